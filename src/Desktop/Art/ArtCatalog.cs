@@ -1,0 +1,16 @@
+namespace Desktop.Art;
+
+/// <summary>Every painter of the program, one file per side.</summary>
+public static class ArtCatalog
+{
+    public static ArtBook Build()
+    {
+        var book = new ArtBook();
+        CommonArt.Register(book);
+        HubArt.Register(book);
+        SlotArt.Register(book);
+        RouletteArt.Register(book);
+        BlackjackArt.Register(book);
+        return book;
+    }
+}

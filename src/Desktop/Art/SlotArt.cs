@@ -1,0 +1,9 @@
+namespace Desktop.Art;
+
+/// <summary>Painters of the slot sprites.</summary>
+public static class SlotArt
+{
+    public static void Register(ArtBook book)
+    {
+    }
+}

@@ -1,0 +1,78 @@
+using Engine.Core;
+
+namespace Engine.Audio;
+
+/// <summary>A source on an object: a clip with volume, pitch and loop, played, stopped or played once over.</summary>
+public sealed class AudioSource : Component
+{
+    private double startedAt = double.NaN;
+    private float volume = 1f;
+    private float pitch = 1f;
+
+    public AudioClip? Clip { get; set; }
+    public bool Loop { get; set; }
+    public bool Mute { get; set; }
+    public bool PlayOnAwake { get; set; }
+
+    public float Volume
+    {
+        get => volume;
+        set => volume = Math.Clamp(value, 0f, 1f);
+    }
+
+    /// <summary>Playback speed; a clip lasts its length divided by this.</summary>
+    public float Pitch
+    {
+        get => pitch;
+        set => pitch = Math.Clamp(value, 0.01f, 3f);
+    }
+
+    /// <summary>Whether the clip is sounding, timed on real time.</summary>
+    public bool IsPlaying
+    {
+        get
+        {
+            if (double.IsNaN(startedAt) || Clip is null || IsDestroyed) return false;
+            if (Loop) return true;
+            return Runtime.Time.RealTime - startedAt < Clip.Length / pitch;
+        }
+    }
+
+    /// <summary>Seconds into the clip.</summary>
+    public float PlaybackTime => double.IsNaN(startedAt) || Clip is null ? 0f :
+        Loop ? (float)((Runtime.Time.RealTime - startedAt) * pitch % Math.Max(Clip.Length, 1e-3f)) : (float)Math.Min((Runtime.Time.RealTime - startedAt) * pitch, Clip.Length);
+
+    protected override void Awake()
+    {
+        Runtime.Audio.Add(this);
+        if (PlayOnAwake && Clip is not null) Play();
+    }
+
+    protected override void OnDestroy()
+    {
+        Stop();
+        Runtime.Audio.Remove(this);
+    }
+
+    protected override void OnDisable() => Stop();
+
+    public void Play()
+    {
+        if (Clip is null) return;
+        startedAt = Runtime.Time.RealTime;
+        Runtime.Audio.Backend.Play(this, Clip);
+    }
+
+    public void Stop()
+    {
+        if (double.IsNaN(startedAt)) return;
+        startedAt = double.NaN;
+        Runtime.Audio.Backend.Stop(this);
+    }
+
+    public void PlayOneShot(AudioClip? clip, float volumeScale = 1f)
+    {
+        if (clip is null) return;
+        Runtime.Audio.Backend.PlayOneShot(this, clip, Math.Clamp(volumeScale, 0f, 1f) * volume);
+    }
+}

@@ -1,0 +1,3 @@
+namespace Engine.Logging;
+
+public readonly record struct LogLine(LogLevel Level, string Text);

@@ -1,0 +1,14 @@
+using System.Numerics;
+
+namespace Engine.Physics;
+
+public sealed class CircleHitArea : HitArea
+{
+    public float Radius { get; set; } = 0.5f;
+
+    public override bool Contains(Vector2 worldPoint)
+    {
+        var p = ToLocal(worldPoint);
+        return p.LengthSquared() <= Radius * Radius;
+    }
+}

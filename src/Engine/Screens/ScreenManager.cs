@@ -1,0 +1,208 @@
+using Engine.Core;
+
+namespace Engine.Screens;
+
+/// <summary>
+/// Loads screens by index or name. A load takes effect at the end of the frame: the previous
+/// screen's objects are destroyed, the survivors are kept, and the new screen is built.
+/// </summary>
+public sealed class ScreenManager
+{
+    private readonly Runtime runtime;
+    private readonly List<GameObject> survivors = new();
+    private readonly List<GameObject> looseRoots = new();
+    private readonly List<LoadOperation> background = new();
+    private ScreenEntry? pending;
+
+    internal ScreenManager(Runtime runtime, ScreenList list)
+    {
+        this.runtime = runtime;
+        List = list;
+    }
+
+    public ScreenList List { get; }
+
+    /// <summary>The screen showing now, if any.</summary>
+    public Screen? Active { get; private set; }
+
+    /// <summary>The screen whose builder is running; new root objects join it.</summary>
+    internal Screen? BuildingScreen { get; private set; }
+
+    /// <summary>Raised after a new screen has been built.</summary>
+    public event Action<Screen>? Loaded;
+
+    /// <summary>Frames a background load takes before it is ready (a stand-in for reading a real scene).</summary>
+    public int BackgroundLoadFrames { get; set; } = 10;
+
+    public IReadOnlyList<GameObject> Survivors => survivors;
+
+    /// <summary>Asks for the screen of this index in the side showing now; it loads at the end of the frame.</summary>
+    public bool Load(int index)
+    {
+        var side = Active?.Side ?? pending?.Side;
+        var entry = side is null ? null : List.Find(side, index);
+        if (entry is null)
+        {
+            runtime.Log.Warning($"Screen index {index} is not in the screen list.");
+            return false;
+        }
+        pending = entry;
+        return true;
+    }
+
+    public bool Load(string name)
+    {
+        var entry = List.Find(name);
+        if (entry is null)
+        {
+            runtime.Log.Warning($"Screen {name} is not in the screen list.");
+            return false;
+        }
+        pending = entry;
+        return true;
+    }
+
+    /// <summary>Builds a screen at once (the program's first screen, tests).</summary>
+    public bool LoadNow(string name)
+    {
+        if (!Load(name)) return false;
+        ApplyPending();
+        runtime.FlushDestroyed();
+        return true;
+    }
+
+    public LoadOperation? LoadInBackground(int index)
+    {
+        var side = Active?.Side;
+        var entry = side is null ? null : List.Find(side, index);
+        if (entry is null)
+        {
+            runtime.Log.Warning($"Screen index {index} is not in the screen list.");
+            return null;
+        }
+        return Queue(entry);
+    }
+
+    public LoadOperation? LoadInBackground(string name)
+    {
+        var entry = List.Find(name);
+        if (entry is null)
+        {
+            runtime.Log.Warning($"Screen {name} is not in the screen list.");
+            return null;
+        }
+        return Queue(entry);
+    }
+
+    private LoadOperation Queue(ScreenEntry entry)
+    {
+        var op = new LoadOperation(entry, BackgroundLoadFrames);
+        background.Add(op);
+        return op;
+    }
+
+    /// <summary>Every root object: survivors first, then the screen's, then those made outside any screen.</summary>
+    public IEnumerable<GameObject> AllRoots()
+    {
+        foreach (var s in survivors) yield return s;
+        if (Active is not null)
+            foreach (var r in Active.Roots) yield return r;
+        foreach (var r in looseRoots) yield return r;
+    }
+
+    internal void ApplyPending()
+    {
+        foreach (var op in background.ToArray())
+        {
+            if (op.FramesLoaded < op.FramesToLoad)
+            {
+                op.FramesLoaded++;
+                op.Progress = 0.9f * op.FramesLoaded / op.FramesToLoad;
+            }
+            if (op.FramesLoaded >= op.FramesToLoad && op.AllowSceneActivation && pending is null)
+            {
+                background.Remove(op);
+                Switch(op.Entry);
+                op.Complete();
+                return;
+            }
+        }
+        if (pending is { } entry)
+        {
+            pending = null;
+            Switch(entry);
+        }
+    }
+
+    private void Switch(ScreenEntry entry)
+    {
+        if (Active is not null)
+        {
+            foreach (var root in Active.Roots.ToArray())
+                root.Destroy();
+            Active.IsLoaded = false;
+        }
+        foreach (var root in looseRoots.ToArray())
+            root.Destroy();
+        runtime.FlushDestroyed();
+
+        var screen = new Screen(entry);
+        Active = screen;
+        BuildingScreen = screen;
+        try
+        {
+            entry.Build(new ScreenContext(runtime, screen));
+        }
+        catch (Exception ex)
+        {
+            runtime.Log.Error($"Screen {entry.Name} failed to build: {ex}");
+        }
+        finally
+        {
+            BuildingScreen = null;
+        }
+        screen.IsLoaded = true;
+        Loaded?.Invoke(screen);
+    }
+
+    internal void AddRoot(GameObject go)
+    {
+        if (go.KeepAcrossScreens) { if (!survivors.Contains(go)) survivors.Add(go); return; }
+        var screen = go.Screen ?? BuildingScreen ?? Active;
+        go.Screen = screen;
+        if (screen is null) looseRoots.Add(go);
+        else screen.Roots.Add(go);
+    }
+
+    internal void RemoveRoot(GameObject go)
+    {
+        if (survivors.Remove(go)) return;
+        if (go.Screen?.Roots.Remove(go) == true) return;
+        looseRoots.Remove(go);
+    }
+
+    internal void MakeSurvivor(GameObject go)
+    {
+        RemoveRoot(go);
+        go.Screen = null;
+        if (!survivors.Contains(go)) survivors.Add(go);
+        foreach (var t in Descendants(go.Transform)) t.GameObject.Screen = null;
+    }
+
+    internal int RootIndex(GameObject go)
+    {
+        int i = survivors.IndexOf(go);
+        if (i >= 0) return i;
+        if (go.Screen is { } s) return s.Roots.IndexOf(go);
+        return looseRoots.IndexOf(go);
+    }
+
+    private static IEnumerable<Transform> Descendants(Transform t)
+    {
+        foreach (var c in t.Children)
+        {
+            yield return c;
+            foreach (var d in Descendants(c)) yield return d;
+        }
+    }
+}

@@ -1,0 +1,60 @@
+namespace Engine.Storage;
+
+/// <summary>The store kept in memory only; the base of the on-disk store and what tests use.</summary>
+public class MemoryStore : IPersistentStore
+{
+    protected readonly Dictionary<string, StoredValue> Values = new(StringComparer.Ordinal);
+    protected readonly HashSet<string> Dirty = new(StringComparer.Ordinal);
+
+    public bool HasKey(string key) => Values.ContainsKey(key);
+
+    public int GetInt(string key, int defaultValue = 0) =>
+        Values.TryGetValue(key, out var v) && v.Type == StoredType.Int ? v.Int : defaultValue;
+
+    public float GetFloat(string key, float defaultValue = 0f) =>
+        Values.TryGetValue(key, out var v) && v.Type == StoredType.Float ? v.Float : defaultValue;
+
+    public string GetString(string key, string defaultValue = "") =>
+        Values.TryGetValue(key, out var v) && v.Type == StoredType.String ? v.Text ?? defaultValue : defaultValue;
+
+    public void SetInt(string key, int value) => Set(key, StoredValue.Of(value));
+    public void SetFloat(string key, float value) => Set(key, StoredValue.Of(value));
+    public void SetString(string key, string value) => Set(key, StoredValue.Of(value ?? ""));
+
+    private void Set(string key, StoredValue value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        if (Values.TryGetValue(key, out var old) && old == value) return;
+        Values[key] = value;
+        Dirty.Add(key);
+    }
+
+    public void DeleteKey(string key)
+    {
+        if (Values.Remove(key)) Dirty.Add(key);
+    }
+
+    public void DeleteAll()
+    {
+        foreach (var k in Values.Keys) Dirty.Add(k);
+        Values.Clear();
+    }
+
+    public bool HasUnsavedChanges => Dirty.Count > 0;
+
+    /// <summary>How many saves have happened (a test can see that a change was saved at once).</summary>
+    public int SaveCount { get; private set; }
+
+    public void Save()
+    {
+        if (Dirty.Count == 0 && SaveCount > 0) { SaveCount++; return; }
+        Persist();
+        Dirty.Clear();
+        SaveCount++;
+    }
+
+    /// <summary>Writes the dirty keys out; nothing to do in memory.</summary>
+    protected virtual void Persist() { }
+
+    public virtual void Dispose() { }
+}

@@ -1,0 +1,13 @@
+using Engine.Core;
+
+namespace Engine.UI;
+
+/// <summary>
+/// The root of a screen-space interface laid out against the 1280 × 720 reference: children
+/// are placed in reference pixels, x right and y down from the top left. Canvases draw over the
+/// world, in <see cref="SortOrder"/>; within a canvas later children draw on top.
+/// </summary>
+public sealed class Canvas : Component
+{
+    public int SortOrder { get; set; }
+}

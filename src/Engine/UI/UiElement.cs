@@ -1,0 +1,66 @@
+using System.Numerics;
+using Engine.Core;
+
+namespace Engine.UI;
+
+/// <summary>A rectangle of the canvas. Its object's position is the pivot's place in reference pixels.</summary>
+public abstract class UiElement : Component
+{
+    public Vector2 Size { get; set; } = new(100, 40);
+    /// <summary>Where the position sits inside the rectangle: (0, 0) top left, (1, 1) bottom right.</summary>
+    public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
+    /// <summary>Whether the pointer can hit this element (and so not what lies under it).</summary>
+    public bool RaycastTarget { get; set; } = true;
+
+    /// <summary>The rectangle on the canvas in reference pixels, scaled by the transform (rotation ignored).</summary>
+    public (Vector2 Min, Vector2 Max) CanvasRect()
+    {
+        var p = Transform.Position;
+        var s = Transform.LossyScale;
+        var size = new Vector2(Size.X * MathF.Abs(s.X), Size.Y * MathF.Abs(s.Y));
+        var min = new Vector2(p.X, p.Y) - size * Pivot;
+        return (min, min + size);
+    }
+
+    public bool ContainsCanvasPoint(Vector2 point)
+    {
+        var (min, max) = CanvasRect();
+        return point.X >= min.X && point.X <= max.X && point.Y >= min.Y && point.Y <= max.Y;
+    }
+
+    /// <summary>Opacity from the groups above, multiplied.</summary>
+    public float GroupAlpha
+    {
+        get
+        {
+            float a = 1f;
+            for (var t = Transform; t is not null; t = t.Parent)
+                foreach (var g in t.GameObject.Components)
+                    if (g is UiGroup grp && !grp.IsDestroyed && grp.Enabled) a *= grp.Alpha;
+            return a;
+        }
+    }
+
+    /// <summary>False when a group above turns interaction off.</summary>
+    public bool GroupInteractable
+    {
+        get
+        {
+            for (var t = Transform; t is not null; t = t.Parent)
+                foreach (var g in t.GameObject.Components)
+                    if (g is UiGroup grp && !grp.IsDestroyed && grp.Enabled && !grp.Interactable) return false;
+            return true;
+        }
+    }
+
+    internal bool GroupBlocksRaycasts
+    {
+        get
+        {
+            for (var t = Transform; t is not null; t = t.Parent)
+                foreach (var g in t.GameObject.Components)
+                    if (g is UiGroup grp && !grp.IsDestroyed && grp.Enabled && !grp.BlocksRaycasts) return false;
+            return true;
+        }
+    }
+}

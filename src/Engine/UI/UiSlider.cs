@@ -1,0 +1,46 @@
+using System.Numerics;
+using Engine.Input;
+
+namespace Engine.UI;
+
+/// <summary>A horizontal slider of the canvas; pressing or dragging sets the value from the pointer's x.</summary>
+public sealed class UiSlider : UiImage, IPointerDownHandler, IDragHandler, IBeginDragHandler
+{
+    private float value;
+
+    public float MinValue { get; set; }
+    public float MaxValue { get; set; } = 1f;
+    public bool WholeNumbers { get; set; }
+    public bool Interactable { get; set; } = true;
+    public event Action<float>? ValueChanged;
+
+    public float Value
+    {
+        get => value;
+        set
+        {
+            float v = Math.Clamp(value, MinValue, MaxValue);
+            if (WholeNumbers) v = MathF.Round(v);
+            if (v == this.value) return;
+            this.value = v;
+            ValueChanged?.Invoke(v);
+        }
+    }
+
+    /// <summary>The value as a fraction of the range, for drawing the fill and the handle.</summary>
+    public float Normalized => MaxValue > MinValue ? (value - MinValue) / (MaxValue - MinValue) : 0f;
+
+    public void SetWithoutNotify(float v) => value = Math.Clamp(v, MinValue, MaxValue);
+
+    public void OnPointerDown(PointerEventData e) => SetFrom(e.Position);
+    public void OnBeginDrag(PointerEventData e) => SetFrom(e.Position);
+    public void OnDrag(PointerEventData e) => SetFrom(e.Position);
+
+    private void SetFrom(Vector2 point)
+    {
+        if (!Interactable || !GroupInteractable) return;
+        var (min, max) = CanvasRect();
+        float t = max.X > min.X ? Math.Clamp((point.X - min.X) / (max.X - min.X), 0f, 1f) : 0f;
+        Value = MinValue + t * (MaxValue - MinValue);
+    }
+}

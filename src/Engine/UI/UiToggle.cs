@@ -1,0 +1,38 @@
+using Engine.Core;
+using Engine.Input;
+
+namespace Engine.UI;
+
+/// <summary>A switch of the canvas: a click flips <see cref="IsOn"/>; its check mark object shows while on.</summary>
+public sealed class UiToggle : UiImage, IPointerClickHandler
+{
+    private bool isOn;
+
+    public bool Interactable { get; set; } = true;
+    public GameObject? CheckMark { get; set; }
+    public event Action<bool>? ValueChanged;
+
+    public bool IsOn
+    {
+        get => isOn;
+        set
+        {
+            if (isOn == value) return;
+            isOn = value;
+            CheckMark?.SetActive(value);
+            ValueChanged?.Invoke(value);
+        }
+    }
+
+    /// <summary>Sets the state without raising <see cref="ValueChanged"/>.</summary>
+    public void SetWithoutNotify(bool value)
+    {
+        isOn = value;
+        CheckMark?.SetActive(value);
+    }
+
+    public void OnPointerClick(PointerEventData e)
+    {
+        if (Interactable && GroupInteractable) IsOn = !IsOn;
+    }
+}

@@ -1,0 +1,28 @@
+using Engine.Screens;
+
+namespace Screens;
+
+/// <summary>
+/// Every screen of the program. Each side keeps its own indices (the slot lobby is 0 of the
+/// slot side; the blackjack menu and table are 0 and 1 of theirs); the hub sits above them.
+/// </summary>
+public static class ScreenCatalog
+{
+    public const string HubSide = "Hub";
+    public const string SlotSide = "Slots";
+    public const string RouletteSide = "Roulette";
+    public const string BlackjackSide = "Blackjack";
+
+    /// <summary>The screen the program opens on.</summary>
+    public const string FirstScreen = "Hub";
+
+    public static ScreenList Build()
+    {
+        var list = new ScreenList();
+        HubScreens.Register(list);
+        SlotScreens.Register(list);
+        RouletteScreens.Register(list);
+        BlackjackScreens.Register(list);
+        return list;
+    }
+}
