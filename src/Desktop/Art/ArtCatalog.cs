@@ -9,6 +9,7 @@ public static class ArtCatalog
         CommonArt.Register(book);
         HubArt.Register(book);
         SlotArt.Register(book);
+        SlotGuiArt.Register(book);
         RouletteArt.Register(book);
         BlackjackArt.Register(book);
         return book;

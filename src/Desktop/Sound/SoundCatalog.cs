@@ -9,6 +9,7 @@ public static class SoundCatalog
         CommonSounds.Register(book);
         HubSounds.Register(book);
         SlotSounds.Register(book);
+        SlotGuiSounds.Register(book);
         RouletteSounds.Register(book);
         BlackjackSounds.Register(book);
         return book;
