@@ -48,13 +48,22 @@ public class MemoryStore : IPersistentStore
     public void Save()
     {
         if (Dirty.Count == 0 && SaveCount > 0) { SaveCount++; return; }
-        Persist();
-        Dirty.Clear();
+        if (TryPersist()) Dirty.Clear();
         SaveCount++;
     }
 
     /// <summary>Writes the dirty keys out; nothing to do in memory.</summary>
     protected virtual void Persist() { }
+
+    /// <summary>
+    /// Writes the dirty keys out and says whether that worked; on false the keys stay dirty so
+    /// the next save writes them again.
+    /// </summary>
+    protected virtual bool TryPersist()
+    {
+        Persist();
+        return true;
+    }
 
     public virtual void Dispose() { }
 }
