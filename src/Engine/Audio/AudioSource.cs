@@ -6,6 +6,7 @@ namespace Engine.Audio;
 public sealed class AudioSource : Component
 {
     private double startedAt = double.NaN;
+    private double oneShotsUntil = double.NegativeInfinity;
     private float volume = 1f;
     private float pitch = 1f;
 
@@ -32,9 +33,12 @@ public sealed class AudioSource : Component
     {
         get
         {
-            if (double.IsNaN(startedAt) || Clip is null || IsDestroyed) return false;
+            if (IsDestroyed) return false;
+            double now = Runtime.Time.RealTime;
+            if (now < oneShotsUntil) return true;
+            if (double.IsNaN(startedAt) || Clip is null) return false;
             if (Loop) return true;
-            return Runtime.Time.RealTime - startedAt < Clip.Length / pitch;
+            return now - startedAt < Clip.Length / pitch;
         }
     }
 
@@ -63,16 +67,20 @@ public sealed class AudioSource : Component
         Runtime.Audio.Backend.Play(this, Clip);
     }
 
+    /// <summary>Stops the clip and any sounds played once over it.</summary>
     public void Stop()
     {
-        if (double.IsNaN(startedAt)) return;
+        bool sounding = !double.IsNaN(startedAt) || oneShotsUntil > double.NegativeInfinity;
         startedAt = double.NaN;
-        Runtime.Audio.Backend.Stop(this);
+        oneShotsUntil = double.NegativeInfinity;
+        if (sounding) Runtime.Audio.Backend.Stop(this);
     }
 
+    /// <summary>Plays a clip once over whatever this source plays; the source counts as playing until it ends.</summary>
     public void PlayOneShot(AudioClip? clip, float volumeScale = 1f)
     {
         if (clip is null) return;
+        oneShotsUntil = Math.Max(oneShotsUntil, Runtime.Time.RealTime + clip.Length / pitch);
         Runtime.Audio.Backend.PlayOneShot(this, clip, Math.Clamp(volumeScale, 0f, 1f) * volume);
     }
 }

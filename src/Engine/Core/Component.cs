@@ -27,6 +27,8 @@ public abstract class Component
     public bool IsDestroyed { get; private set; }
     internal bool Started { get; set; }
     internal bool StartQueued { get; set; }
+    /// <summary>Asked to go at the end of the frame; until then it hears no further moments.</summary>
+    internal bool DestroyQueued { get; set; }
     internal ComponentInfo Info { get; private set; } = ComponentInfo.None;
 
     /// <summary>Whether the component takes part; turning it off or on raises disabled or enabled.</summary>
@@ -37,12 +39,18 @@ public abstract class Component
         {
             if (enabled == value) return;
             enabled = value;
-            if (gameObject is null || !GameObject.ActiveInHierarchy || !awoken) return;
+            if (gameObject is null || IsDestroyed || !GameObject.ActiveInHierarchy || !awoken) return;
             if (value) Enable(); else Disable();
         }
     }
 
     public bool IsActiveAndEnabled => enabled && !IsDestroyed && gameObject is not null && GameObject.ActiveInHierarchy;
+
+    /// <summary>Whether the frame loop gives this component its moments: enabled, active and not on its way out.</summary>
+    /// <summary>Routines go on while the component is switched off, but not once it or its object is on its way out.</summary>
+    internal bool TakesPartInRoutines => !IsDestroyed && !DestroyQueued && gameObject is not null && gameObject.IsLiveAndActive;
+
+    internal bool TakesPart => enabled && !IsDestroyed && !DestroyQueued && gameObject is not null && gameObject.IsLiveAndActive;
 
     /// <summary>Right when the component is made on an active object (or when its object first becomes active).</summary>
     protected virtual void Awake() { }
@@ -91,6 +99,13 @@ public abstract class Component
     public void DestroyComponent()
     {
         if (IsDestroyed || gameObject is null) return;
+        Runtime.QueueDestroy(this);
+    }
+
+    /// <summary>The deferred half of <see cref="DestroyComponent"/>, run at the end of the frame.</summary>
+    internal void DestroyNow()
+    {
+        if (IsDestroyed || gameObject is null) return;
         Runtime.Routines.StopAll(this);
         if (isEnabledNow) Disable();
         InvokeDestroyed();
@@ -107,7 +122,7 @@ public abstract class Component
     /// <summary>The object became active in the hierarchy (or the component was added to an active one).</summary>
     internal void Activate()
     {
-        if (IsDestroyed) return;
+        if (IsDestroyed || !GameObject.ActiveInHierarchy) return;
         if (!awoken)
         {
             awoken = true;

@@ -32,6 +32,8 @@ public sealed class GameObject
     public bool KeepAcrossScreens { get; private set; }
     public bool IsDestroyed { get; private set; }
     internal bool DestroyQueued { get; set; }
+    /// <summary>Whether the screen manager holds this object among its roots.</summary>
+    internal bool ListedAsRoot { get; set; }
 
     public bool ActiveSelf => activeSelf;
 
@@ -42,6 +44,21 @@ public sealed class GameObject
             if (IsDestroyed) return false;
             for (var t = Transform; t is not null; t = t.Parent)
                 if (!t.GameObject.activeSelf) return false;
+            return true;
+        }
+    }
+
+    /// <summary>Active in the hierarchy and neither destroyed nor waiting to be: what the frame loop asks.</summary>
+    internal bool IsLiveAndActive
+    {
+        get
+        {
+            if (IsDestroyed) return false;
+            for (var t = Transform; t is not null; t = t.Parent)
+            {
+                var go = t.GameObject;
+                if (!go.activeSelf || go.DestroyQueued) return false;
+            }
             return true;
         }
     }
@@ -86,6 +103,7 @@ public sealed class GameObject
         c.Bind(this);
         components.Add(c);
         Runtime.Register(c);
+        Runtime.HierarchyVersion++;
         if (ActiveInHierarchy)
             c.Activate();
     }
@@ -169,11 +187,16 @@ public sealed class GameObject
             c.InvokeDestroyed();
         }
         IsDestroyed = true;
-        Transform.DetachForDestroy();
+        Runtime.HierarchyVersion++;
         Runtime.Screens.RemoveRoot(this);
+        Transform.DetachForDestroy();
     }
 
-    internal void RemoveComponent(Component c) => components.Remove(c);
+    internal void RemoveComponent(Component c)
+    {
+        components.Remove(c);
+        Runtime.HierarchyVersion++;
+    }
 
     /// <summary>Finds a descendant by its path of names ("Panel/Button").</summary>
     public GameObject? Find(string path)

@@ -21,10 +21,19 @@ public sealed class Runtime : IDisposable
     [ThreadStatic] private static Runtime? current;
 
     private readonly List<Component> components = new();
+    // Only the components whose type has the moment, so a frame never walks the rest.
+    private readonly List<Component> updaters = new();
+    private readonly List<Component> fixedUpdaters = new();
+    private readonly List<Component> lateUpdaters = new();
+    private readonly List<Camera> cameras = new();
     private readonly List<Component> pendingStart = new();
-    private readonly List<GameObject> pendingDestroy = new();
+    private List<GameObject> pendingDestroy = new();
+    private List<GameObject> destroyBatch = new();
+    private List<Component> pendingComponentDestroy = new();
+    private List<Component> componentDestroyBatch = new();
     private readonly List<IFrameSystem> systems = new();
-    private Component[] snapshot = new Component[64];
+    private int iterating;
+    private bool needsCompaction;
     private bool disposed;
 
     public Runtime(RuntimeOptions? options = null)
@@ -73,14 +82,17 @@ public sealed class Runtime : IDisposable
     {
         get
         {
-            foreach (var c in components)
+            foreach (var cam in cameras)
             {
-                if (c is Camera cam && cam.IsMain && cam.IsActiveAndEnabled && !c.IsDestroyed)
+                if (cam.IsMain && cam.IsActiveAndEnabled)
                     return cam;
             }
             return null;
         }
     }
+
+    /// <summary>Bumped whenever objects or components come, go or move in the hierarchy, so lookups can cache.</summary>
+    internal int HierarchyVersion { get; set; }
 
     /// <summary>Every live component, in creation order.</summary>
     public IReadOnlyList<Component> Components => components;
@@ -115,18 +127,19 @@ public sealed class Runtime : IDisposable
         Time.Advance(realDelta);
         Pointer.Dispatch();
         RunStarts();
-        RunPhase(Phase.Update);
-        foreach (var s in systems.ToArray())
-            s.Update(Time.DeltaTime, Time.UnscaledDeltaTime);
+        RunPhase(updaters, Phase.Update);
+        // Systems added during a system's update join from the next frame.
+        for (int i = 0, n = systems.Count; i < n; i++)
+            systems[i].Update(Time.DeltaTime, Time.UnscaledDeltaTime);
         int steps = Time.TakeFixedSteps();
         for (int i = 0; i < steps; i++)
         {
             Time.BeginFixedStep(i, steps);
-            RunPhase(Phase.FixedUpdate);
+            RunPhase(fixedUpdaters, Phase.FixedUpdate);
         }
         Time.EndFixedSteps();
         Routines.ResumeFrame();
-        RunPhase(Phase.LateUpdate);
+        RunPhase(lateUpdaters, Phase.LateUpdate);
         Routines.ResumeEndOfFrame();
         FlushDestroyed();
         Screens.ApplyPending();
@@ -140,6 +153,12 @@ public sealed class Runtime : IDisposable
     internal void Register(Component c)
     {
         components.Add(c);
+        var info = c.Info;
+        if (info.HasUpdate) updaters.Add(c);
+        if (info.HasFixedUpdate) fixedUpdaters.Add(c);
+        if (info.HasLateUpdate) lateUpdaters.Add(c);
+        if (c is Camera cam) cameras.Add(cam);
+        if (c is HitArea area) Physics2D.Add(area);
     }
 
     internal void QueueStart(Component c)
@@ -160,71 +179,101 @@ public sealed class Runtime : IDisposable
         }
     }
 
+    internal void QueueDestroy(Component c)
+    {
+        if (!c.DestroyQueued)
+        {
+            c.DestroyQueued = true;
+            pendingComponentDestroy.Add(c);
+        }
+    }
+
     /// <summary>Destroys every queued object now (end of frame; also when a screen is unloaded).</summary>
     internal void FlushDestroyed()
     {
-        while (pendingDestroy.Count > 0)
+        // OnDestroy may queue more; keep going until nothing is left.
+        while (pendingDestroy.Count > 0 || pendingComponentDestroy.Count > 0)
         {
-            var batch = pendingDestroy.ToArray();
-            pendingDestroy.Clear();
-            foreach (var go in batch)
+            (destroyBatch, pendingDestroy) = (pendingDestroy, destroyBatch);
+            foreach (var go in destroyBatch)
                 go.DestroyNow();
+            destroyBatch.Clear();
+
+            (componentDestroyBatch, pendingComponentDestroy) = (pendingComponentDestroy, componentDestroyBatch);
+            foreach (var c in componentDestroyBatch)
+                c.DestroyNow();
+            componentDestroyBatch.Clear();
+            needsCompaction = true;
         }
+        // A screen loaded from inside a moment must not shift the lists that moment is walking.
+        if (needsCompaction && iterating == 0)
+            Compact();
+    }
+
+    private void Compact()
+    {
+        needsCompaction = false;
         components.RemoveAll(c => c.IsDestroyed);
+        updaters.RemoveAll(c => c.IsDestroyed);
+        fixedUpdaters.RemoveAll(c => c.IsDestroyed);
+        lateUpdaters.RemoveAll(c => c.IsDestroyed);
+        cameras.RemoveAll(c => c.IsDestroyed);
+        Physics2D.RemoveDestroyed();
     }
 
     private void RunStarts()
     {
         // Components made during a Start get theirs in the same pass, as they would before the next frame.
-        for (int i = 0; i < pendingStart.Count; i++)
+        iterating++;
+        try
         {
-            var c = pendingStart[i];
-            if (c.IsDestroyed || c.Started) continue;
-            if (!c.IsActiveAndEnabled)
-                continue;
-            c.Started = true;
-            c.InvokeStart();
+            for (int i = 0; i < pendingStart.Count; i++)
+            {
+                var c = pendingStart[i];
+                c.StartQueued = false;
+                if (c.Started || !c.TakesPart) continue;
+                c.Started = true;
+                c.InvokeStart();
+            }
         }
-        pendingStart.RemoveAll(c => c.Started || c.IsDestroyed);
-        foreach (var c in pendingStart)
-            c.StartQueued = false;
-        pendingStart.Clear();
+        finally
+        {
+            pendingStart.Clear();
+            iterating--;
+        }
     }
 
     private enum Phase { Update, FixedUpdate, LateUpdate }
 
-    private void RunPhase(Phase phase)
+    private void RunPhase(List<Component> list, Phase phase)
     {
-        int n = components.Count;
-        if (snapshot.Length < n)
-            snapshot = new Component[Math.Max(n, snapshot.Length * 2)];
-        components.CopyTo(snapshot);
-        for (int i = 0; i < n; i++)
+        // Components added during the phase are not started yet, so the count taken here is all that can run.
+        iterating++;
+        try
         {
-            var c = snapshot[i];
-            snapshot[i] = null!;
-            var info = c.Info;
-            bool wants = phase switch
+            for (int i = 0, n = list.Count; i < n; i++)
             {
-                Phase.Update => info.HasUpdate,
-                Phase.FixedUpdate => info.HasFixedUpdate,
-                _ => info.HasLateUpdate,
-            };
-            if (!wants || c.IsDestroyed || !c.Started || !c.IsActiveAndEnabled)
-                continue;
-            try
-            {
-                switch (phase)
+                var c = list[i];
+                if (!c.Started || !c.TakesPart)
+                    continue;
+                try
                 {
-                    case Phase.Update: c.InvokeUpdate(); break;
-                    case Phase.FixedUpdate: c.InvokeFixedUpdate(); break;
-                    default: c.InvokeLateUpdate(); break;
+                    switch (phase)
+                    {
+                        case Phase.Update: c.InvokeUpdate(); break;
+                        case Phase.FixedUpdate: c.InvokeFixedUpdate(); break;
+                        default: c.InvokeLateUpdate(); break;
+                    }
+                }
+                catch (Exception ex)
+                {
+                    Log.Error($"{c.GetType().Name} on {c.GameObject.Name}: {ex}");
                 }
             }
-            catch (Exception ex)
-            {
-                Log.Error($"{c.GetType().Name} on {c.GameObject.Name}: {ex}");
-            }
+        }
+        finally
+        {
+            iterating--;
         }
     }
 

@@ -110,6 +110,7 @@ public sealed class Transform
             var list = Parent.children;
             list.Remove(this);
             list.Insert(Math.Clamp(value, 0, list.Count), this);
+            GameObject.Runtime.HierarchyVersion++;
         }
     }
 
@@ -142,6 +143,7 @@ public sealed class Transform
             if (!GameObject.KeepAcrossScreens) GameObject.Screen = parent.GameObject.Screen;
         }
 
+        GameObject.Runtime.HierarchyVersion++;
         MarkDirty();
         if (worldPositionStays)
         {
@@ -172,15 +174,21 @@ public sealed class Transform
         return t;
     }
 
+    /// <summary>
+    /// Tells the components here and below that the object went on or off. A callback that turns
+    /// the object back again has already told everyone below, so the walk stops there.
+    /// </summary>
     internal void PropagateActivation(bool active)
     {
         foreach (var c in GameObject.Components.ToArray())
         {
+            if (GameObject.ActiveInHierarchy != active) return;
             if (active) c.Activate(); else c.Deactivate();
         }
         foreach (var child in children.ToArray())
         {
-            if (child.GameObject.ActiveSelf) child.PropagateActivation(active);
+            if (GameObject.ActiveInHierarchy != active) return;
+            if (child.GameObject.ActiveSelf && child.Parent == this) child.PropagateActivation(active);
         }
     }
 
@@ -193,9 +201,11 @@ public sealed class Transform
         }
     }
 
+    // A stale cache here means every cache below is stale too (a child is only ever refreshed
+    // through its parent), so there is nothing further to mark.
     private void MarkDirty()
     {
-        if (worldDirty && children.Count == 0) return;
+        if (worldDirty) return;
         worldDirty = true;
         foreach (var c in children) c.MarkDirty();
     }

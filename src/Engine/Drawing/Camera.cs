@@ -47,7 +47,7 @@ public sealed class Camera : Component
         return new Vector3((nx + 1) * 0.5f * ReferenceWidth, (1 - ny) * 0.5f * ReferenceHeight, v.Z);
     }
 
-    /// <summary>Screen point to world point at <paramref name="depth"/> in front of the camera (ignored when orthographic, which uses the z = 0 plane's depth).</summary>
+    /// <summary>Screen point to world point <paramref name="depth"/> units in front of the camera; the inverse of <see cref="WorldToScreenPoint"/>.</summary>
     public Vector3 ScreenToWorldPoint(Vector2 screen, float depth = 0f)
     {
         float nx = screen.X / ReferenceWidth * 2 - 1;

@@ -15,7 +15,10 @@ public sealed class PointerEventSystem
     private const float DragThreshold = 6f;
 
     private readonly Runtime runtime;
+    private readonly List<UiElement> uiAll = new();
     private readonly List<UiElement> uiOrder = new();
+    private readonly List<Canvas> canvases = new();
+    private int uiVersion = -1;
     private GameObject? hovered;
     private GameObject? pressed;
     private GameObject? dragTarget;
@@ -39,96 +42,108 @@ public sealed class PointerEventSystem
         if (!moved && !input.PointerPressed && !input.PointerReleased && !input.PointerHeld && hovered is null)
             return;
 
-        var data = new PointerEventData
+        // Made only when an event is sent: a pointer resting over a control costs a hit test and nothing more.
+        PointerEventData? data = null;
+
+        var over = input.PointerInside ? HitTest(pos) : null;
+        if (hovered is not null && (hovered.IsDestroyed || !hovered.ActiveInHierarchy)) hovered = null;
+        if (over != hovered)
+        {
+            if (hovered is not null) Send<IPointerExitHandler>(hovered, Data(), (h, d) => h.OnPointerExit(d));
+            hovered = over;
+            if (data is not null) data.PointerEnter = hovered;
+            if (over is not null) Send<IPointerEnterHandler>(over, Data(), (h, d) => h.OnPointerEnter(d));
+        }
+
+        if (input.PointerPressed)
+        {
+            pressPosition = pos;
+            Data().PressPosition = pos;
+            pressed = over is null ? null : HandlerObject<IPointerDownHandler>(over) ?? HandlerObject<IPointerClickHandler>(over) ?? HandlerObject<IPointerUpHandler>(over);
+            dragTarget = over is null ? null : HandlerObject<IDragHandler>(over) ?? HandlerObject<IBeginDragHandler>(over);
+            dragging = false;
+            Data().PointerPress = pressed;
+            if (over is not null) Send<IPointerDownHandler>(over, Data(), (h, d) => h.OnPointerDown(d));
+        }
+
+        if (input.PointerHeld && dragTarget is not null && !dragTarget.IsDestroyed)
+        {
+            if (!dragging && Vector2.Distance(pos, pressPosition) >= DragThreshold)
+            {
+                dragging = true;
+                var d0 = Data();
+                d0.PointerDrag = dragTarget;
+                d0.Dragging = true;
+                SendTo<IBeginDragHandler>(dragTarget, d0, (h, d) => h.OnBeginDrag(d));
+                if (pressed is not null && pressed != dragTarget)
+                {
+                    SendTo<IPointerUpHandler>(pressed, d0, (h, d) => h.OnPointerUp(d));
+                    pressed = null;
+                }
+            }
+            if (dragging && moved)
+            {
+                var d1 = Data();
+                d1.PointerDrag = dragTarget;
+                d1.Dragging = true;
+                SendTo<IDragHandler>(dragTarget, d1, (h, d) => h.OnDrag(d));
+            }
+        }
+
+        if (input.PointerReleased)
+        {
+            var d2 = Data();
+            d2.PointerPress = pressed;
+            d2.PointerDrag = dragTarget;
+            d2.Dragging = dragging;
+            if (pressed is not null && !pressed.IsDestroyed)
+            {
+                SendTo<IPointerUpHandler>(pressed, d2, (h, d) => h.OnPointerUp(d));
+                var clickOver = over is null ? null : HandlerObject<IPointerClickHandler>(over);
+                if (clickOver == pressed && pressed.ActiveInHierarchy)
+                    SendTo<IPointerClickHandler>(pressed, d2, (h, d) => h.OnPointerClick(d));
+            }
+            if (dragging && dragTarget is not null && !dragTarget.IsDestroyed)
+            {
+                if (over is not null) Send<IDropHandler>(over, d2, (h, d) => h.OnDrop(d));
+                SendTo<IEndDragHandler>(dragTarget, d2, (h, d) => h.OnEndDrag(d));
+            }
+            pressed = null;
+            dragTarget = null;
+            dragging = false;
+        }
+
+        PointerEventData Data() => data ??= new PointerEventData
         {
             PointerId = input.PointerId,
             Position = pos,
             Delta = input.PointerDelta,
             PressPosition = pressPosition,
             WorldPosition = runtime.MainCamera?.ScreenToWorldOnPlane(pos) ?? Vector3.Zero,
+            PointerEnter = hovered,
         };
-
-        var over = input.PointerInside ? HitTest(pos) : null;
-        if (hovered is not null && (hovered.IsDestroyed || !hovered.ActiveInHierarchy)) hovered = null;
-        if (over != hovered)
-        {
-            if (hovered is not null) Send<IPointerExitHandler>(hovered, data, (h, d) => h.OnPointerExit(d));
-            hovered = over;
-            if (over is not null) Send<IPointerEnterHandler>(over, data, (h, d) => h.OnPointerEnter(d));
-        }
-        data.PointerEnter = hovered;
-
-        if (input.PointerPressed)
-        {
-            pressPosition = pos;
-            data.PressPosition = pos;
-            pressed = over is null ? null : HandlerObject<IPointerDownHandler>(over) ?? HandlerObject<IPointerClickHandler>(over) ?? HandlerObject<IPointerUpHandler>(over);
-            dragTarget = over is null ? null : HandlerObject<IDragHandler>(over) ?? HandlerObject<IBeginDragHandler>(over);
-            dragging = false;
-            data.PointerPress = pressed;
-            if (over is not null) Send<IPointerDownHandler>(over, data, (h, d) => h.OnPointerDown(d));
-        }
-
-        if (input.PointerHeld && dragTarget is not null && !dragTarget.IsDestroyed)
-        {
-            data.PointerDrag = dragTarget;
-            if (!dragging && Vector2.Distance(pos, pressPosition) >= DragThreshold)
-            {
-                dragging = true;
-                data.Dragging = true;
-                SendTo<IBeginDragHandler>(dragTarget, data, (h, d) => h.OnBeginDrag(d));
-                if (pressed is not null && pressed != dragTarget)
-                {
-                    SendTo<IPointerUpHandler>(pressed, data, (h, d) => h.OnPointerUp(d));
-                    pressed = null;
-                }
-            }
-            if (dragging && moved)
-            {
-                data.Dragging = true;
-                SendTo<IDragHandler>(dragTarget, data, (h, d) => h.OnDrag(d));
-            }
-        }
-
-        if (input.PointerReleased)
-        {
-            data.PointerPress = pressed;
-            data.Dragging = dragging;
-            if (pressed is not null && !pressed.IsDestroyed)
-            {
-                SendTo<IPointerUpHandler>(pressed, data, (h, d) => h.OnPointerUp(d));
-                var clickOver = over is null ? null : HandlerObject<IPointerClickHandler>(over);
-                if (clickOver == pressed && pressed.ActiveInHierarchy)
-                    SendTo<IPointerClickHandler>(pressed, data, (h, d) => h.OnPointerClick(d));
-            }
-            if (dragging && dragTarget is not null && !dragTarget.IsDestroyed)
-            {
-                if (over is not null) Send<IDropHandler>(over, data, (h, d) => h.OnDrop(d));
-                SendTo<IEndDragHandler>(dragTarget, data, (h, d) => h.OnEndDrag(d));
-            }
-            pressed = null;
-            dragTarget = null;
-            dragging = false;
-        }
     }
 
     /// <summary>The top-most object under a canvas point: interface elements first, then world hit areas.</summary>
     public GameObject? HitTest(Vector2 canvasPoint)
     {
-        CollectUi();
-        for (int i = uiOrder.Count - 1; i >= 0; i--)
+        RebuildUi();
+        for (int i = uiAll.Count - 1; i >= 0; i--)
         {
-            var e = uiOrder[i];
-            if (e.RaycastTarget && e.ContainsCanvasPoint(canvasPoint) && e.GroupBlocksRaycasts && InsideMasks(e, canvasPoint))
+            var e = uiAll[i];
+            if (e.RaycastTarget && e.IsActiveAndEnabled && e.ContainsCanvasPoint(canvasPoint) && e.GroupBlocksRaycasts && InsideMasks(e, canvasPoint))
                 return e.GameObject;
         }
         var cam = runtime.MainCamera;
         if (cam is null) return null;
-        var world = cam.ScreenToWorldOnPlane(canvasPoint);
+        var world3 = cam.ScreenToWorldOnPlane(canvasPoint);
+        var world = new Vector2(world3.X, world3.Y);
         HitArea? best = null;
         int bestOrder = int.MinValue;
-        foreach (var area in runtime.Physics2D.OverlapPointAll(new Vector2(world.X, world.Y)))
+        // Later areas win ties: they were made, and so drawn, on top.
+        foreach (var area in runtime.Physics2D.Areas)
         {
+            if (!area.IsActiveAndEnabled || !area.Contains(world)) continue;
             var sr = area.GetComponent<SpriteRenderer>();
             int order = sr is null ? int.MinValue + 1 : sr.SortingLayer * 100000 + sr.SortingOrder;
             if (best is null || order >= bestOrder)
@@ -143,25 +158,52 @@ public sealed class PointerEventSystem
     /// <summary>Interface elements in drawing order: canvases by sort order, then depth first.</summary>
     public IReadOnlyList<UiElement> UiDrawOrder()
     {
-        CollectUi();
+        RebuildUi();
+        uiOrder.Clear();
+        foreach (var e in uiAll)
+            if (e.IsActiveAndEnabled) uiOrder.Add(e);
         return uiOrder;
     }
 
-    private void CollectUi()
+    /// <summary>
+    /// Every element under every canvas, shown or not, in drawing order. Rebuilt only when the
+    /// hierarchy changed; whether an element is shown is asked at the time of use.
+    /// </summary>
+    private void RebuildUi()
     {
-        uiOrder.Clear();
-        var canvases = new List<Canvas>();
+        if (uiVersion == runtime.HierarchyVersion) return;
+        uiVersion = runtime.HierarchyVersion;
+        uiAll.Clear();
+        canvases.Clear();
         foreach (var root in runtime.Screens.AllRoots())
-            canvases.AddRange(root.GetComponentsInChildren<Canvas>());
-        canvases.Sort((a, b) => a.SortOrder.CompareTo(b.SortOrder));
+            FindCanvases(root);
+        // Stable: canvases of equal sort order keep the order they stand in the hierarchy.
+        for (int i = 1; i < canvases.Count; i++)
+        {
+            var c = canvases[i];
+            int j = i - 1;
+            while (j >= 0 && canvases[j].SortOrder > c.SortOrder)
+            {
+                canvases[j + 1] = canvases[j];
+                j--;
+            }
+            canvases[j + 1] = c;
+        }
         foreach (var c in canvases)
             Walk(c.GameObject);
 
+        void FindCanvases(GameObject go)
+        {
+            foreach (var comp in go.Components)
+                if (comp is Canvas canvas && !canvas.IsDestroyed) canvases.Add(canvas);
+            foreach (var child in go.Transform.Children)
+                FindCanvases(child.GameObject);
+        }
+
         void Walk(GameObject go)
         {
-            if (!go.ActiveInHierarchy) return;
             foreach (var comp in go.Components)
-                if (comp is UiElement e && e.Enabled && !e.IsDestroyed) uiOrder.Add(e);
+                if (comp is UiElement e && !e.IsDestroyed) uiAll.Add(e);
             foreach (var child in go.Transform.Children)
                 if (child.GameObject.GetComponent<Canvas>() is null) Walk(child.GameObject);
         }
@@ -194,7 +236,7 @@ public sealed class PointerEventSystem
     {
         foreach (var h in target.GetComponents<T>())
         {
-            if (h is Component c && (c.IsDestroyed || !c.IsActiveAndEnabled)) continue;
+            if (h is Component c && !c.TakesPart) continue;
             runtime.Guard(h as Component, () => call(h, data));
         }
     }

@@ -12,9 +12,20 @@ public abstract class HitArea : Component
     /// <summary>Whether the world point (x, y) lies inside the area.</summary>
     public abstract bool Contains(Vector2 worldPoint);
 
+    /// <summary>
+    /// Where the line through the world point along z meets the area's own plane, in local units,
+    /// so an area turned about x or y is hit where it is seen. NaN when the area is edge-on or
+    /// squashed to nothing (which nothing can hit).
+    /// </summary>
     protected Vector2 ToLocal(Vector2 worldPoint)
     {
-        var local = Transform.InverseTransformPoint(new Vector3(worldPoint, Transform.Position.Z));
+        if (!Matrix4x4.Invert(Transform.LocalToWorld, out var inv))
+            return new Vector2(float.NaN);
+        var origin = Vector3.Transform(new Vector3(worldPoint, 0f), inv);
+        var along = Vector3.TransformNormal(Vector3.UnitZ, inv);
+        if (MathF.Abs(along.Z) < 1e-6f)
+            return new Vector2(float.NaN);
+        var local = origin - along * (origin.Z / along.Z);
         return new Vector2(local.X, local.Y) - Offset;
     }
 }

@@ -26,8 +26,10 @@ public sealed class SeededRandom : IRandom
         if (maxInclusive <= minInclusive) return minInclusive;
         // 2^24 + 1 equally likely steps, so both ends can come up.
         int step = random.Next(0, (1 << 24) + 1);
+        if (step == 1 << 24) return maxInclusive;
         float t = step / (float)(1 << 24);
-        return minInclusive + (maxInclusive - minInclusive) * t;
+        // Rounding of the span must not carry a draw past either end.
+        return Math.Clamp(minInclusive + (maxInclusive - minInclusive) * t, minInclusive, maxInclusive);
     }
 
     public float Value => Range(0f, 1f);

@@ -65,8 +65,15 @@ public sealed class ScreenManager
     /// <summary>Builds a screen at once (the program's first screen, tests).</summary>
     public bool LoadNow(string name)
     {
-        if (!Load(name)) return false;
-        ApplyPending();
+        var entry = List.Find(name);
+        if (entry is null)
+        {
+            runtime.Log.Warning($"Screen {name} is not in the screen list.");
+            return false;
+        }
+        // A load asked for earlier in the frame is overtaken by this one.
+        pending = null;
+        Switch(entry);
         runtime.FlushDestroyed();
         return true;
     }
@@ -110,28 +117,40 @@ public sealed class ScreenManager
         foreach (var r in looseRoots) yield return r;
     }
 
+    /// <summary>End of frame: background loads advance one frame, then at most one screen switch happens.</summary>
     internal void ApplyPending()
     {
-        foreach (var op in background.ToArray())
-        {
-            if (op.FramesLoaded < op.FramesToLoad)
-            {
-                op.FramesLoaded++;
-                op.Progress = 0.9f * op.FramesLoaded / op.FramesToLoad;
-            }
-            if (op.FramesLoaded >= op.FramesToLoad && op.AllowSceneActivation && pending is null)
-            {
-                background.Remove(op);
-                Switch(op.Entry);
-                op.Complete();
-                return;
-            }
-        }
+        if (background.Count > 0 && AdvanceBackground()) return;
         if (pending is { } entry)
         {
             pending = null;
             Switch(entry);
         }
+    }
+
+    private bool AdvanceBackground()
+    {
+        for (int i = 0; i < background.Count; i++)
+        {
+            var op = background[i];
+            if (op.FramesLoaded < op.FramesToLoad)
+            {
+                op.FramesLoaded++;
+                op.Progress = 0.9f * op.FramesLoaded / op.FramesToLoad;
+            }
+        }
+        for (int i = 0; i < background.Count; i++)
+        {
+            var op = background[i];
+            if (op.FramesLoaded >= op.FramesToLoad && op.AllowSceneActivation && pending is null)
+            {
+                background.RemoveAt(i);
+                Switch(op.Entry);
+                op.Complete();
+                return true;
+            }
+        }
+        return false;
     }
 
     private void Switch(ScreenEntry entry)
@@ -167,7 +186,10 @@ public sealed class ScreenManager
 
     internal void AddRoot(GameObject go)
     {
-        if (go.KeepAcrossScreens) { if (!survivors.Contains(go)) survivors.Add(go); return; }
+        if (go.ListedAsRoot) return;
+        go.ListedAsRoot = true;
+        runtime.HierarchyVersion++;
+        if (go.KeepAcrossScreens) { survivors.Add(go); return; }
         var screen = go.Screen ?? BuildingScreen ?? Active;
         go.Screen = screen;
         if (screen is null) looseRoots.Add(go);
@@ -176,6 +198,9 @@ public sealed class ScreenManager
 
     internal void RemoveRoot(GameObject go)
     {
+        if (!go.ListedAsRoot) return;
+        go.ListedAsRoot = false;
+        runtime.HierarchyVersion++;
         if (survivors.Remove(go)) return;
         if (go.Screen?.Roots.Remove(go) == true) return;
         looseRoots.Remove(go);
@@ -185,7 +210,9 @@ public sealed class ScreenManager
     {
         RemoveRoot(go);
         go.Screen = null;
-        if (!survivors.Contains(go)) survivors.Add(go);
+        go.ListedAsRoot = true;
+        runtime.HierarchyVersion++;
+        survivors.Add(go);
         foreach (var t in Descendants(go.Transform)) t.GameObject.Screen = null;
     }
 

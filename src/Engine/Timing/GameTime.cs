@@ -18,7 +18,15 @@ public sealed class GameTime
     public float DeltaTime { get; private set; }
     /// <summary>Real seconds of the last frame.</summary>
     public float UnscaledDeltaTime { get; private set; }
-    public float TimeScale { get; set; } = 1f;
+    private float timeScale = 1f;
+
+    /// <summary>How fast game time runs against real time; never below 0 (0 pauses).</summary>
+    public float TimeScale
+    {
+        get => timeScale;
+        set => timeScale = float.IsNaN(value) ? 0f : Math.Max(0f, value);
+    }
+
     public float MaximumDeltaTime { get; set; } = 1f / 3f;
     public long FrameCount { get; internal set; }
 
@@ -45,10 +53,10 @@ public sealed class GameTime
 
     internal void Advance(double realDelta)
     {
-        if (realDelta < 0 || double.IsNaN(realDelta)) realDelta = 0;
+        if (!(realDelta >= 0) || double.IsInfinity(realDelta)) realDelta = 0;
         UnscaledDeltaTime = (float)realDelta;
         RealTime += realDelta;
-        double game = Math.Min(realDelta, MaximumDeltaTime) * Math.Max(0f, TimeScale);
+        double game = Math.Min(realDelta, MaximumDeltaTime) * timeScale;
         DeltaTime = (float)game;
         frameDelta = DeltaTime;
         Time += game;

@@ -11,7 +11,16 @@ public sealed class RoutineScheduler
 
     internal RoutineScheduler(Runtime runtime) => this.runtime = runtime;
 
-    public int Count => running.Count;
+    /// <summary>Routines still running.</summary>
+    public int Count
+    {
+        get
+        {
+            int n = 0;
+            foreach (var r in running) if (!r.IsDone) n++;
+            return n;
+        }
+    }
 
     internal Routine Start(Component owner, IEnumerator body)
     {
@@ -28,22 +37,14 @@ public sealed class RoutineScheduler
         return r;
     }
 
-    internal void Stop(Routine r)
-    {
-        r.IsDone = true;
-        running.Remove(r);
-    }
+    // Stopped routines are only marked here and swept after the next pass, so stopping one from
+    // inside another never shifts the list a pass is walking.
+    internal void Stop(Routine r) => r.IsDone = true;
 
     internal void StopAll(Component owner)
     {
-        for (int i = running.Count - 1; i >= 0; i--)
-        {
-            if (running[i].Owner == owner)
-            {
-                running[i].IsDone = true;
-                running.RemoveAt(i);
-            }
-        }
+        foreach (var r in running)
+            if (r.Owner == owner) r.IsDone = true;
     }
 
     internal void ResumeFrame() => Resume(endOfFrame: false);
@@ -53,9 +54,11 @@ public sealed class RoutineScheduler
     private void Resume(bool endOfFrame)
     {
         if (running.Count == 0) return;
-        foreach (var r in running.ToArray())
+        // Routines started during the pass have already run to their first wait.
+        for (int i = 0, n = running.Count; i < n; i++)
         {
-            if (r.IsDone) continue;
+            var r = running[i];
+            if (r.IsDone || !r.Owner.TakesPartInRoutines) continue;
             if (r.WaitingFor is { } other)
             {
                 if (!other.IsDone || endOfFrame) continue;

@@ -9,5 +9,17 @@ namespace Engine.UI;
 /// </summary>
 public sealed class Canvas : Component
 {
-    public int SortOrder { get; set; }
+    private int sortOrder;
+
+    public int SortOrder
+    {
+        get => sortOrder;
+        set
+        {
+            if (sortOrder == value) return;
+            sortOrder = value;
+            // The pointer's cached drawing order depends on it.
+            if (Runtime.Current is { } rt) rt.HierarchyVersion++;
+        }
+    }
 }
