@@ -1,0 +1,140 @@
+using System.Collections;
+using Engine.Audio;
+using Engine.Core;
+using Engine.Timing;
+using Engine.UI;
+
+namespace Vexo;
+
+/// <summary>
+/// The base of every window: runs its opening and its closing once each (sound, transition and
+/// input lock) and reports when each has ended.
+/// </summary>
+public class PopUpsController : Component
+{
+    /// <summary>Seconds between the start of a transition and its sound.</summary>
+    public const float SoundDelay = 0.2f;
+
+    public string description = "";
+    public AudioClip? openClip;
+    public bool playOpen = true;
+    public AudioClip? closeClip;
+    public bool playClose = true;
+    public bool open;
+    public bool close;
+
+    private bool openEnded;
+    private bool closeWaitsForOpen;
+
+    public event Action<PopUpsController>? OpenEvent;
+    public event Action<PopUpsController>? CloseEvent;
+
+    /// <summary>True between the end of the opening and the start of the closing.</summary>
+    public bool IsVisible { get; set; }
+
+    public virtual void RefreshWindow()
+    {
+    }
+
+    public void PlayOpenSound()
+    {
+    }
+
+    public void PlayCloseSound()
+    {
+    }
+
+    public void PopUpInit(Action<PopUpsController>? openDel, Action<PopUpsController>? closeDel)
+    {
+        if (openDel is not null) OpenEvent += openDel;
+        if (closeDel is not null) CloseEvent += closeDel;
+    }
+
+    public void ShowWindow() => ShowWindow(playOpen);
+
+    public void ShowWindow(bool playSound)
+    {
+        if (open) return;
+        open = true;
+        RefreshWindow();
+        playOpen = playSound;
+        if (playSound) PlaySound(openClip);
+        var transition = GetComponent<PopUpTransition>();
+        if (transition is null) OpenEnded();
+        else transition.PlayOpen(OpenEnded);
+    }
+
+    public void CloseWindow() => CloseWindow(playClose);
+
+    /// <summary>
+    /// Closes the window once. A close asked for while the window is still coming in waits for
+    /// the opening to end, so the window is always tracked before it goes and never lingers.
+    /// </summary>
+    public void CloseWindow(bool playSound)
+    {
+        if (close) return;
+        close = true;
+        SetControlActivity(false);
+        playClose = playSound;
+        if (open && !openEnded)
+        {
+            closeWaitsForOpen = true;
+            return;
+        }
+        StartClosing();
+    }
+
+    /// <summary>Every button, toggle and slider below the window gets this interactable flag.</summary>
+    public void SetControlActivity(bool activity) => GuiControls.SetActivity(GameObject, activity);
+
+    private void OpenEnded()
+    {
+        if (IsDestroyed) return;
+        openEnded = true;
+        if (closeWaitsForOpen)
+        {
+            closeWaitsForOpen = false;
+            OpenEvent?.Invoke(this);
+            StartClosing();
+            return;
+        }
+        SetControlActivity(true);
+        IsVisible = true;
+        OpenEvent?.Invoke(this);
+    }
+
+    private void StartClosing()
+    {
+        IsVisible = false;
+        if (playClose) PlaySound(closeClip);
+        var transition = GetComponent<PopUpTransition>();
+        if (transition is null) CloseEnded();
+        else transition.PlayClose(CloseEnded);
+    }
+
+    private void CloseEnded()
+    {
+        if (IsDestroyed) return;
+        IsVisible = false;
+        CloseEvent?.Invoke(this);
+    }
+
+    /// <summary>
+    /// Window sounds are played by the controller the window stands under, so that a closing
+    /// sound outlives the window it belongs to.
+    /// </summary>
+    private void PlaySound(AudioClip? clip)
+    {
+        if (clip is null) return;
+        var host = GetComponentInParent<GuiController>() ?? (GuiController?)SlotGuiController.Instance;
+        if (host is not null) host.PlayWindowSound(clip, SoundDelay);
+        else StartRoutine(PlayLater(clip));
+    }
+
+    private IEnumerator PlayLater(AudioClip clip)
+    {
+        yield return Wait.Seconds(SoundDelay);
+        var source = GetComponent<AudioSource>() ?? GameObject.AddComponent<AudioSource>();
+        source.PlayOneShot(clip);
+    }
+}
