@@ -6,6 +6,7 @@ namespace Engine.Tweening;
 internal sealed class CallbackTween : Tween
 {
     private readonly Action callback;
+    private bool called;
 
     internal CallbackTween(Runtime runtime, Action callback) : base(runtime) => this.callback = callback;
 
@@ -13,6 +14,9 @@ internal sealed class CallbackTween : Tween
 
     private protected override void Render(double local, bool done)
     {
-        if (done) Invoke(callback);
+        // The callback may finish its own sequence, which comes back here: it still runs once.
+        if (!done || called) return;
+        called = true;
+        Invoke(callback);
     }
 }

@@ -104,13 +104,38 @@ public abstract class Tween
         {
             Transform t => t.GameObject,
             GameObject g => g,
+            Component c => OwnerOf(c) ?? Link,
             _ => Link,
         };
     }
 
-    /// <summary>True when what the tween works on is gone.</summary>
-    internal bool IsTargetGone =>
-        Link?.IsDestroyed == true || (Target is Component c && c.IsDestroyed);
+    /// <summary>
+    /// True when what the tween works on is destroyed or about to be (destroyed this frame, or
+    /// under an object that is): its tweens end before they touch it again.
+    /// </summary>
+    internal bool IsTargetGone
+    {
+        get
+        {
+            if (Target is Component c && (c.IsDestroyed || c.DestroyQueued)) return true;
+            for (var t = Link?.Transform; t is not null; t = t.Parent)
+                if (t.GameObject.IsDestroyed || t.GameObject.DestroyQueued) return true;
+            return false;
+        }
+    }
+
+    private static GameObject? OwnerOf(Component c)
+    {
+        // A component not yet attached has no object to follow; it is then watched by itself.
+        try
+        {
+            return c.GameObject;
+        }
+        catch (InvalidOperationException)
+        {
+            return null;
+        }
+    }
 
     internal virtual void KillQuietly()
     {

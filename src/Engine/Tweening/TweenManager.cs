@@ -69,7 +69,7 @@ public sealed class TweenManager : IFrameSystem
         tweens.RemoveAll(t => !t.IsActive || t.Sequence is not null);
     }
 
-    /// <summary>Kills every tween of <paramref name="target"/> (for an object, also those of its transform); the count killed.</summary>
+    /// <summary>Kills every tween of <paramref name="target"/> (given an object: also those of its transform and components); the count killed.</summary>
     public int Kill(object target, bool complete = false)
     {
         int n = 0;

@@ -94,6 +94,24 @@ public class SequenceTests
     }
 
     [Fact]
+    public void ACallbackThatCompletesItsOwnSequenceFinishesEverythingOnce()
+    {
+        using var f = new TweenFixture();
+        var t = f.Object();
+        var log = new List<string>();
+        Sequence? seq = null;
+        seq = Tweens.Sequence()
+            .AppendCallback(() => { log.Add("first"); seq!.Complete(); })
+            .Append(t.ScaleTo(2f, 1f).OnComplete(() => log.Add("scaled")))
+            .AppendCallback(() => log.Add("last"))
+            .OnComplete(() => log.Add("done"));
+
+        f.Driver.Frames(5);
+        Assert.Equal(new[] { "first", "scaled", "last", "done" }, log);
+        Assert.Equal(new Vector3(2f), t.LocalScale);
+    }
+
+    [Fact]
     public void AnEmptySequenceCompletesOnItsFirstUpdate()
     {
         using var f = new TweenFixture();

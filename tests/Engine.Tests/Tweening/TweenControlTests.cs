@@ -105,6 +105,42 @@ public class TweenControlTests
     }
 
     [Fact]
+    public void AnObjectDestroyedDuringTheFrameGetsNoMoreStepsOrCallbacks()
+    {
+        using var f = new TweenFixture();
+        var parent = f.Object("pile");
+        var chip = f.Object("chip");
+        chip.SetParent(parent, false);
+        var killer = f.Object("killer").GameObject.AddComponent<DestroysInUpdate>();
+        int calls = 0;
+        chip.ScaleTo(2f, 1f).OnUpdate(() => calls++);
+        parent.LocalMoveTo(Vector3.One, 1f).OnUpdate(() => calls++);
+        f.Driver.Frame();
+        Assert.Equal(2, calls);
+
+        killer.Victim = parent.GameObject;
+        f.Driver.Frame();
+        Assert.Equal(2, calls);
+        Assert.True(parent.GameObject.IsDestroyed && chip.GameObject.IsDestroyed);
+        Assert.Equal(0, Tweens.Manager.ActiveCount);
+    }
+
+    [Fact]
+    public void KillingAnObjectReachesTheTweensOfItsComponents()
+    {
+        using var f = new TweenFixture();
+        var panel = f.Object("panel");
+        var group = panel.GameObject.AddComponent<UiGroup>();
+        var fade = group.FadeTo(0f, 0.2f);
+        var scale = panel.ScaleTo(0f, 0.2f);
+
+        Assert.True(Tweens.IsTweening(group));
+        Assert.Equal(2, Tweens.Kill(panel.GameObject));
+        Assert.True(fade.IsKilled && scale.IsKilled);
+        Assert.False(Tweens.IsTweening(panel));
+    }
+
+    [Fact]
     public void AFailingCallbackIsLoggedAndTheLoopGoesOn()
     {
         using var f = new TweenFixture();
@@ -122,6 +158,13 @@ public class TweenControlTests
         Assert.True(badSetter.IsKilled);
         Assert.Contains(f.Errors, l => l.Text.StartsWith("Tween callback: System.InvalidOperationException: boom"));
         Assert.Contains(f.Errors, l => l.Text.Contains("setter"));
+    }
+
+    private sealed class DestroysInUpdate : Engine.Core.Component
+    {
+        public Engine.Core.GameObject? Victim { get; set; }
+
+        protected override void Update() => Victim?.Destroy();
     }
 
     [Fact]
