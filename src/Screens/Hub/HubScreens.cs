@@ -7,6 +7,6 @@ public static class HubScreens
 {
     public static void Register(ScreenList list)
     {
-        list.Add(ScreenCatalog.HubSide, "Hub", _ => { });
+        list.Add(ScreenCatalog.HubSide, "Hub", HubHomeBuilder.Build);
     }
 }

@@ -1,0 +1,108 @@
+using System.Diagnostics;
+using Desktop.Art;
+using Desktop.Cli;
+using Desktop.Input;
+using Desktop.Rendering;
+using Engine.Audio;
+using Engine.Core;
+using Engine.Input;
+using Engine.Logging;
+using Raylib_cs;
+
+namespace Desktop.App;
+
+/// <summary>Runs the game in a window: start-up, the frame loop, and an orderly shutdown that saves the game.</summary>
+public static class GameHost
+{
+    public const int ExitOk = 0;
+    public const int ExitNoWindow = 3;
+
+    public static int Run(ProgramOptions options)
+    {
+        string dataDir = DataFolderLocator.Resolve(options.DataDir);
+        var log = new Logger(new ConsoleLogSink(), new FileLogSink(DataFolderLocator.LogFile(dataDir)));
+
+        if (!Window.Open())
+        {
+            log.Error("Cannot open a window: no display, or no OpenGL 3.3.");
+            log.Dispose();
+            return ExitNoWindow;
+        }
+
+        TextureLibrary? textures = null;
+        TextRenderer? text = null;
+        FrameRenderer? renderer = null;
+        Runtime? runtime = null;
+        try
+        {
+            textures = TextureLibrary.Load(ArtCatalog.Build(), log);
+            text = Fonts.Load(log);
+            renderer = new FrameRenderer(textures, text);
+
+            runtime = new Runtime(new RuntimeOptions
+            {
+                Store = StoreFactory.Open(dataDir, log),
+                Log = log,
+                Seed = options.Seed,
+                AudioBackend = new HeadlessAudioBackend(),
+                ScreenList = Screens.ScreenCatalog.Build(),
+            });
+            string first = options.Screen ?? Screens.ScreenCatalog.FirstScreen;
+            runtime.Screens.LoadNow(first);
+
+            Loop(runtime, renderer, options, log);
+
+            if (options.Screenshot is { } shot)
+            {
+                if (renderer.SavePicture(shot)) log.Info($"Screenshot saved to {Path.GetFullPath(shot)}");
+                else log.Error($"Could not save the screenshot to {shot}");
+            }
+            return ExitOk;
+        }
+        finally
+        {
+            runtime?.Dispose();
+            renderer?.Dispose();
+            text?.Dispose();
+            textures?.Dispose();
+            Window.Close();
+            if (runtime is null) log.Dispose();
+        }
+    }
+
+    private static void Loop(Runtime runtime, FrameRenderer renderer, ProgramOptions options, Logger log)
+    {
+        var clock = Stopwatch.StartNew();
+        double last = 0;
+        int fps = 0;
+        long frames = 0;
+        while (!Raylib.WindowShouldClose() && !runtime.Application.QuitRequested)
+        {
+            int target = runtime.Time.TargetFrameRate > 0 ? runtime.Time.TargetFrameRate : 60;
+            if (target != fps)
+            {
+                fps = target;
+                Raylib.SetTargetFPS(fps);
+            }
+
+            var box = Window.Picture();
+            InputFeeder.Feed(runtime.Input, box);
+            if (runtime.Input.GetKeyDown(Key.F11)) Window.ToggleFullScreen();
+            if (runtime.Input.GetKeyDown(Key.M)) runtime.Audio.Muted = !runtime.Audio.Muted;
+            runtime.Application.FullScreen = Window.IsFullScreen;
+
+            double now = clock.Elapsed.TotalSeconds;
+            double dt = frames == 0 ? 1.0 / fps : now - last;
+            last = now;
+            runtime.Frame(dt);
+
+            while (runtime.Application.OpenRequests.TryDequeue(out var address))
+                BrowserLauncher.Open(address, log);
+
+            renderer.DrawPicture(runtime);
+            renderer.Present(box);
+            frames++;
+            if (options.Frames is int limit && frames >= limit) break;
+        }
+    }
+}

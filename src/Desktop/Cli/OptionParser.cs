@@ -1,0 +1,90 @@
+using System.Globalization;
+
+namespace Desktop.Cli;
+
+/// <summary>Reads the program's command line. Screen names are checked against the screen list so a typo is caught before a window opens.</summary>
+public sealed class OptionParser
+{
+    public const string Usage =
+        """
+        Usage: VexoCasino [options]
+
+          --screen NAME      open this screen first (default: Hub)
+          --data-dir DIR     keep the saved game and the log in DIR
+          --seed N           seed the random generator, for a reproducible run
+          --frames N         quit after N frames
+          --screenshot FILE  save the last frame as a PNG file before quitting
+          --help             show this help
+
+        Keys: Space spins or deals, Escape goes back, F11 full screen, M mutes.
+        """;
+
+    private readonly IReadOnlyCollection<string> screenNames;
+
+    public OptionParser(IEnumerable<string> screenNames) =>
+        this.screenNames = screenNames.ToArray();
+
+    public ParseResult Parse(IReadOnlyList<string> args)
+    {
+        var options = new ProgramOptions();
+        for (int i = 0; i < args.Count; i++)
+        {
+            string arg = args[i];
+            string name = arg;
+            string? inline = null;
+            int eq = arg.IndexOf('=');
+            if (arg.StartsWith("--", StringComparison.Ordinal) && eq > 2)
+            {
+                name = arg[..eq];
+                inline = arg[(eq + 1)..];
+            }
+
+            if (name is "--help" or "-h")
+            {
+                options = options with { ShowHelp = true };
+                continue;
+            }
+
+            if (name is not ("--screen" or "--data-dir" or "--seed" or "--frames" or "--screenshot"))
+                return Fail(options, $"Unknown option '{arg}'.");
+
+            string? value = inline;
+            if (value is null)
+            {
+                if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                    return Fail(options, $"Option {name} needs a value.");
+                value = args[++i];
+            }
+            if (value.Length == 0)
+                return Fail(options, $"Option {name} needs a value.");
+
+            switch (name)
+            {
+                case "--screen":
+                    if (!screenNames.Contains(value))
+                        return Fail(options, $"Unknown screen '{value}'. Screens: {string.Join(", ", screenNames)}.");
+                    options = options with { Screen = value };
+                    break;
+                case "--data-dir":
+                    options = options with { DataDir = value };
+                    break;
+                case "--screenshot":
+                    options = options with { Screenshot = value };
+                    break;
+                case "--seed":
+                    if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed))
+                        return Fail(options, $"Option --seed needs a whole number, not '{value}'.");
+                    options = options with { Seed = seed };
+                    break;
+                case "--frames":
+                    if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int frames) || frames < 1)
+                        return Fail(options, $"Option --frames needs a whole number of at least 1, not '{value}'.");
+                    options = options with { Frames = frames };
+                    break;
+            }
+        }
+        return new ParseResult(options, null);
+    }
+
+    private static ParseResult Fail(ProgramOptions options, string error) => new(options, error);
+}

@@ -1,0 +1,14 @@
+namespace Desktop.Cli;
+
+/// <summary>What the command line asked for; null leaves the program's default.</summary>
+public sealed record ProgramOptions
+{
+    public string? Screen { get; init; }
+    public string? DataDir { get; init; }
+    public int? Seed { get; init; }
+    /// <summary>Quit after this many frames; null runs until the player quits.</summary>
+    public int? Frames { get; init; }
+    /// <summary>Where the last frame is saved as PNG before quitting.</summary>
+    public string? Screenshot { get; init; }
+    public bool ShowHelp { get; init; }
+}

@@ -1,0 +1,37 @@
+using Engine.Input;
+using Raylib_cs;
+
+namespace Desktop.Input;
+
+/// <summary>The keyboard keys the game reads, with their names in the engine.</summary>
+public static class KeyMap
+{
+    public static IReadOnlyList<(KeyboardKey Keyboard, Key Key)> Keys { get; } = Build();
+
+    private static (KeyboardKey, Key)[] Build()
+    {
+        var list = new List<(KeyboardKey, Key)>
+        {
+            (KeyboardKey.Escape, Key.Escape),
+            (KeyboardKey.Space, Key.Space),
+            (KeyboardKey.Enter, Key.Enter),
+            (KeyboardKey.KpEnter, Key.Enter),
+            (KeyboardKey.Backspace, Key.Backspace),
+            (KeyboardKey.Tab, Key.Tab),
+            (KeyboardKey.Left, Key.Left),
+            (KeyboardKey.Right, Key.Right),
+            (KeyboardKey.Up, Key.Up),
+            (KeyboardKey.Down, Key.Down),
+            (KeyboardKey.F1, Key.F1),
+            (KeyboardKey.F11, Key.F11),
+        };
+        for (int i = 0; i < 26; i++)
+            list.Add(((KeyboardKey)((int)KeyboardKey.A + i), (Key)((int)Key.A + i)));
+        for (int i = 0; i < 10; i++)
+        {
+            list.Add(((KeyboardKey)((int)KeyboardKey.Zero + i), (Key)((int)Key.Digit0 + i)));
+            list.Add(((KeyboardKey)((int)KeyboardKey.Kp0 + i), (Key)((int)Key.Digit0 + i)));
+        }
+        return list.ToArray();
+    }
+}

@@ -1,0 +1,195 @@
+using System.Numerics;
+using System.Text;
+using Engine.Drawing;
+using Engine.UI;
+using RColor = Raylib_cs.Color;
+
+namespace Desktop.Rendering;
+
+/// <summary>Lays out and draws texts glyph by glyph as quads, so a text can be placed, turned or squashed like any sprite.</summary>
+public sealed unsafe class TextRenderer : IDisposable
+{
+    private readonly List<TextLine> lines = new();
+    private FontFace measuring;
+    private float measuringSize;
+    private readonly TextMeasure measure;
+
+    public TextRenderer(FontFace regular, FontFace bold)
+    {
+        Regular = regular;
+        Bold = bold;
+        measuring = regular;
+        measure = span => measuring.Measure(span, measuringSize);
+    }
+
+    public FontFace Regular { get; }
+    public FontFace Bold { get; }
+
+    public FontFace Face(bool bold) => bold ? Bold : Regular;
+
+    /// <summary>
+    /// Draws a text laid out in a rectangle of the canvas, as a text of the interface is.
+    /// <paramref name="scale"/> is the transform's scale, which grows the letters too.
+    /// </summary>
+    public void DrawInRect(UiText text, Vector2 min, Vector2 max, float scale, float alpha)
+    {
+        if (string.IsNullOrEmpty(text.Text)) return;
+        var face = Face(text.Bold);
+        float width = max.X - min.X;
+        float height = max.Y - min.Y;
+        float size = text.FontSize * scale;
+        if (size <= 0.5f) return;
+
+        Layout(face, text.Text, size, text.Wrap ? width : 0);
+        if (text.ShrinkToFit && width > 0)
+        {
+            if (text.Wrap)
+            {
+                for (int tries = 0; tries < 12 && lines.Count * size > height && size > 6; tries++)
+                {
+                    size *= 0.9f;
+                    Layout(face, text.Text, size, width);
+                }
+            }
+            float widest = Widest();
+            if (widest > width)
+            {
+                size *= width / widest;
+                Layout(face, text.Text, size, text.Wrap ? width : 0);
+            }
+        }
+
+        float total = lines.Count * size;
+        float top = text.VerticalAlign switch
+        {
+            VerticalAlign.Top => min.Y,
+            VerticalAlign.Bottom => max.Y - total,
+            _ => min.Y + (height - total) / 2,
+        };
+
+        if (text.Shadow is { } shadow)
+            DrawLines(face, text.Text, size, text.Align, min.X, width, top, new Vector2(size * 0.05f, size * 0.07f), shadow, alpha);
+        if (text.Outline is { } outline)
+        {
+            float t = MathF.Max(1f, size * 0.06f);
+            for (int i = 0; i < 8; i++)
+            {
+                float a = i * MathF.PI / 4;
+                DrawLines(face, text.Text, size, text.Align, min.X, width, top, new Vector2(MathF.Cos(a), MathF.Sin(a)) * t, outline, alpha);
+            }
+        }
+        DrawLines(face, text.Text, size, text.Align, min.X, width, top, Vector2.Zero, text.Color, alpha);
+    }
+
+    /// <summary>
+    /// Draws a text whose letters map onto the screen through two axes: <paramref name="xAxis"/>
+    /// and <paramref name="yAxis"/> are the screen vectors of one pixel of the text to the right
+    /// and downwards. The anchor is the middle left, centre or right of the text block.
+    /// </summary>
+    public void DrawMapped(string text, bool bold, float size, TextAlign align, Vector2 anchor, Vector2 xAxis, Vector2 yAxis, Color color, Color? outline)
+    {
+        if (string.IsNullOrEmpty(text) || size <= 0) return;
+        var face = Face(bold);
+        Layout(face, text, size, 0);
+        float top = -lines.Count * size / 2;
+        if (outline is { } o)
+        {
+            float t = MathF.Max(1f, size * 0.06f);
+            for (int i = 0; i < 8; i++)
+            {
+                float a = i * MathF.PI / 4;
+                DrawMappedLines(face, text, size, align, anchor, xAxis, yAxis, top, new Vector2(MathF.Cos(a), MathF.Sin(a)) * t, o);
+            }
+        }
+        DrawMappedLines(face, text, size, align, anchor, xAxis, yAxis, top, Vector2.Zero, color);
+    }
+
+    private void DrawMappedLines(FontFace face, string text, float size, TextAlign align, Vector2 anchor, Vector2 xAxis, Vector2 yAxis, float top, Vector2 offset, Color color)
+    {
+        var c = Premultiplied.From(color);
+        if (c.A == 0) return;
+        for (int i = 0; i < lines.Count; i++)
+        {
+            var line = lines[i];
+            float x = align switch
+            {
+                TextAlign.Left => 0,
+                TextAlign.Right => -line.Width,
+                _ => -line.Width / 2,
+            };
+            var origin = anchor + xAxis * (x + offset.X) + yAxis * (top + i * size + offset.Y);
+            DrawRun(face, text.AsSpan(line.Start, line.Length), origin, xAxis, yAxis, size, c);
+        }
+    }
+
+    private void DrawLines(FontFace face, string text, float size, TextAlign align, float left, float width, float top, Vector2 offset, Color color, float alpha)
+    {
+        var c = Premultiplied.From(color, alpha);
+        if (c.A == 0) return;
+        for (int i = 0; i < lines.Count; i++)
+        {
+            var line = lines[i];
+            float x = align switch
+            {
+                TextAlign.Left => left,
+                TextAlign.Right => left + width - line.Width,
+                _ => left + (width - line.Width) / 2,
+            };
+            var origin = new Vector2(x, top + i * size) + offset;
+            DrawRun(face, text.AsSpan(line.Start, line.Length), origin, Vector2.UnitX, Vector2.UnitY, size, c);
+        }
+    }
+
+    /// <summary>One line of glyphs from <paramref name="origin"/> (its top left).</summary>
+    public static void DrawRun(FontFace face, ReadOnlySpan<char> text, Vector2 origin, Vector2 xAxis, Vector2 yAxis, float size, RColor color)
+    {
+        var font = face.Font;
+        float scale = size / font.BaseSize;
+        float pad = font.GlyphPadding;
+        float texW = font.Texture.Width, texH = font.Texture.Height;
+        uint tex = font.Texture.Id;
+        float pen = 0;
+        foreach (Rune r in text.EnumerateRunes())
+        {
+            int index = face.IndexOf(r.Value);
+            if (r.Value != ' ' && r.Value != '\t')
+            {
+                var g = font.Glyphs[index];
+                var rec = font.Recs[index];
+                float x0 = pen + (g.OffsetX - pad) * scale;
+                float y0 = (g.OffsetY - pad) * scale;
+                float x1 = x0 + (rec.Width + 2 * pad) * scale;
+                float y1 = y0 + (rec.Height + 2 * pad) * scale;
+                var uv0 = new Vector2((rec.X - pad) / texW, (rec.Y - pad) / texH);
+                var uv1 = new Vector2((rec.X + rec.Width + pad) / texW, (rec.Y + rec.Height + pad) / texH);
+                QuadDrawer.Quad(tex,
+                    origin + xAxis * x0 + yAxis * y0,
+                    origin + xAxis * x0 + yAxis * y1,
+                    origin + xAxis * x1 + yAxis * y1,
+                    origin + xAxis * x1 + yAxis * y0,
+                    uv0, uv1, color);
+            }
+            pen += face.Advance(index, size);
+        }
+    }
+
+    private void Layout(FontFace face, string text, float size, float wrapWidth)
+    {
+        measuring = face;
+        measuringSize = size;
+        TextLayout.Lines(text, wrapWidth, measure, lines);
+    }
+
+    private float Widest()
+    {
+        float w = 0;
+        foreach (var l in lines) w = MathF.Max(w, l.Width);
+        return w;
+    }
+
+    public void Dispose()
+    {
+        Regular.Dispose();
+        if (!ReferenceEquals(Bold, Regular)) Bold.Dispose();
+    }
+}
