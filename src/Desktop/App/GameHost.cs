@@ -7,6 +7,7 @@ using Engine.Audio;
 using Engine.Core;
 using Engine.Input;
 using Engine.Logging;
+using Engine.Storage;
 using Raylib_cs;
 
 namespace Desktop.App;
@@ -19,8 +20,8 @@ public static class GameHost
 
     public static int Run(ProgramOptions options)
     {
-        string dataDir = DataFolderLocator.Resolve(options.DataDir);
-        var log = new Logger(new ConsoleLogSink(), new FileLogSink(DataFolderLocator.LogFile(dataDir)));
+        string dataDir = DataFolder.Resolve(options.DataDir);
+        var log = new Logger(new ConsoleLogSink(), new FileLogSink(DataFolder.LogFile(dataDir)));
 
         if (!Window.Open())
         {
