@@ -6,7 +6,8 @@ namespace Engine.Tweening;
 /// A timeline of tweens, intervals and callbacks. <see cref="Append"/> places a tween at the end,
 /// <see cref="Join"/> beside the one placed last, <see cref="Insert"/> at a given time. Whatever
 /// falls due at the same moment plays in the order it was added, so a callback appended after a
-/// tween runs after that tween's completion.
+/// tween runs after that tween's completion. The sequence's own delay, time mode (SetUpdate) and
+/// pausing govern its tweens; each tween reads its start values when its turn comes.
 /// </summary>
 public sealed class Sequence : Tween
 {

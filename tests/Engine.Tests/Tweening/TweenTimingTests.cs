@@ -64,13 +64,17 @@ public class TweenTimingTests
         Assert.Equal(7.5f, x, 4);
     }
 
-    [Fact]
-    public void AZeroDurationTweenCompletesOnItsFirstUpdate()
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(-1f, -1f)]
+    [InlineData(float.NaN, float.NaN)]
+    [InlineData(float.PositiveInfinity, float.NegativeInfinity)]
+    public void AZeroOrNonsenseDurationCompletesOnItsFirstUpdate(float duration, float delay)
     {
         using var f = new TweenFixture();
         var t = f.Object();
         int completed = 0;
-        t.ScaleTo(2f, 0f).OnComplete(() => completed++);
+        t.ScaleTo(2f, duration).SetDelay(delay).OnComplete(() => completed++);
         Assert.Equal(Vector3.One, t.LocalScale);
 
         f.Driver.Frame();
