@@ -35,10 +35,11 @@ public sealed class AudioSource : Component
         {
             if (IsDestroyed) return false;
             double now = Runtime.Time.RealTime;
-            if (now < oneShotsUntil) return true;
+            // The same tolerance as the timed waits, so a clip ends on the frame its length says.
+            if (now < oneShotsUntil - 1e-9) return true;
             if (double.IsNaN(startedAt) || Clip is null) return false;
             if (Loop) return true;
-            return now - startedAt < Clip.Length / pitch;
+            return now - startedAt < Clip.Length / pitch - 1e-9;
         }
     }
 
