@@ -1,0 +1,201 @@
+using System.Globalization;
+using Engine.Core;
+
+namespace Vexo;
+
+/// <summary>
+/// The slot screen's central object: the reels, the symbol list, the pay tables and the settings
+/// of the machine. It builds the reels and the full pay table before the first frame, redraws the
+/// stops every frame and starts the reels of a spin.
+/// </summary>
+public sealed class SlotController : Component
+{
+    [ThreadStatic] private static SlotController? currentSlot;
+
+    public SlotIcon[] slotIcons = Array.Empty<SlotIcon>();
+    public WinSymbolPrefab[] winSymbolBehaviors = Array.Empty<WinSymbolPrefab>();
+    public List<PayLine> payTable = new();
+    public List<PayLine> payTableFull = new();
+    public int scatter_id;
+    public int wild_id;
+    public bool useWild;
+    public bool useScatter;
+    public List<ScatterPay> scatterPayTable = new();
+    public Template? tilePrefab;
+    public SlotGroupBehavior[] slotGroupsBeh = Array.Empty<SlotGroupBehavior>();
+    public HoldFeature? holdFeature;
+
+    public EaseAnim inRotType = EaseAnim.EaseOutSine;
+    private float inRotTime = 0.3f;
+    private float inRotAngle = 7f;
+    public EaseAnim outRotType = EaseAnim.EaseOutBack;
+    private float outRotTime = 0.3f;
+    private float outRotAngle = 7f;
+    public EaseAnim mainRotateType = EaseAnim.EaseInOutSine;
+    public float mainRotateTime = 4f;
+    private int mainRotateTimeRandomize = 10;
+
+    /// <summary>Which generator draws the stops; read when the screen starts.</summary>
+    public RNGType RandomGenerator = RNGType.Tamsel;
+    public bool debugPredictSymbols;
+    public bool useWildInFirstPosition;
+    private int slotTilesCount = 30;
+
+    internal RNG? rng;
+
+    /// <summary>The slot screen's controller, set before its first frame.</summary>
+    public static SlotController? CurrentSlot
+    {
+        get => currentSlot is { IsDestroyed: false } s && s.Runtime == Runtime.Current ? s : null;
+        set => currentSlot = value;
+    }
+
+    public float InRotTime { get => inRotTime; set => inRotTime = Math.Clamp(value, 0f, 1f); }
+    public float InRotAngle { get => inRotAngle; set => inRotAngle = Math.Clamp(value, 0f, 10f); }
+    public float OutRotTime { get => outRotTime; set => outRotTime = Math.Clamp(value, 0f, 1f); }
+    public float OutRotAngle { get => outRotAngle; set => outRotAngle = Math.Clamp(value, 0f, 10f); }
+    public int MainRotateTimeRandomize { get => mainRotateTimeRandomize; set => mainRotateTimeRandomize = Math.Clamp(value, 0, 20); }
+    public int SlotTilesCount { get => slotTilesCount; set => slotTilesCount = Math.Max(1, value); }
+
+    public int ReelsCount => slotGroupsBeh?.Length ?? 0;
+
+    public RNG? Rng => rng;
+
+    /// <summary>Whether the hold feature takes part in spins: it exists and is active.</summary>
+    public bool UseHold => holdFeature is { IsActiveAndEnabled: true };
+
+    protected override void Start()
+    {
+        var reelsData = new ReelData[ReelsCount];
+        for (int i = 0; i < ReelsCount; i++)
+        {
+            var reel = slotGroupsBeh[i];
+            reelsData[i] = new ReelData(reel.symbOrder);
+            reel.CreateSlotCylinder(slotIcons, slotTilesCount, tilePrefab);
+        }
+        CreateFullPaytable();
+        rng = new RNG(RandomGenerator, reelsData);
+        CurrentSlot = this;
+    }
+
+    protected override void Update() => rng?.Update();
+
+    /// <summary>Starts every reel that is not held towards the latest stops; <paramref name="rotCallBack"/> runs once all of them rest.</summary>
+    public void RotateSlots(Action? rotCallBack)
+    {
+        var group = new ParallelTween();
+        if (rng is null)
+        {
+            Log.Warning("SlotController: the reels are not built yet");
+            group.Start(rotCallBack);
+            return;
+        }
+
+        int[] stops = (int[])rng.GetRandSymbols().Clone();
+        bool[]? held = null;
+        if (UseHold && holdFeature!.Length == stops.Length)
+        {
+            held = holdFeature.GetHoldReels();
+            for (int i = 0; i < stops.Length; i++)
+                if (held[i]) stops[i] = slotGroupsBeh[i].CurrOrderPosition;
+        }
+
+        if (debugPredictSymbols) LogPrediction(stops);
+
+        for (int i = 0; i < ReelsCount && i < stops.Length; i++)
+        {
+            if (held is not null && held[i]) continue;
+            var reel = slotGroupsBeh[i];
+            int stop = stops[i];
+            group.Add(next => reel.NextRotateCylinderEase(mainRotateType, inRotType, outRotType,
+                mainRotateTime, mainRotateTimeRandomize / 100f, inRotTime, outRotTime, inRotAngle, outRotAngle, stop, next));
+        }
+        group.Start(rotCallBack);
+    }
+
+    /// <summary>Every authored row, clamped to the reels, each followed by its wild variants.</summary>
+    public void CreateFullPaytable()
+    {
+        payTableFull = new List<PayLine>();
+        foreach (var row in payTable)
+        {
+            if (row is null) continue;
+            row.ClampLine(ReelsCount);
+            payTableFull.Add(row);
+            if (useWild) payTableFull.AddRange(row.GetWildLines(this));
+        }
+    }
+
+    /// <summary>
+    /// The analytic return of the full pay table, one grid row per full row, per unit of line bet on
+    /// one line; a design tool for the author, not run in play.
+    /// </summary>
+    public string[,] CreatePayTable(out float sumPayOut, out float sumPayoutFreeSpins)
+    {
+        sumPayOut = 0;
+        CreateFullPaytable();
+        int r = ReelsCount;
+        int rows = payTableFull.Count;
+        var table = new string[rows + 1, r + 3];
+
+        var header = new List<string> { "PayLine / reel" };
+        for (int i = 0; i < r; i++) header.Add("reel #" + (i + 1));
+        header.Add("Payout");
+        header.Add("Payout, %");
+        SetRow(table, header, 0, 0);
+
+        var freeRows = new List<PayLine>();
+        for (int j = 0; j < rows; j++)
+        {
+            var row = payTableFull[j];
+            table[j + 1, 0] = "Payline #" + (j + 1);
+            SetRow(table, new List<string>(row.Names(slotIcons, r)), 1, j + 1);
+            table[j + 1, r + 1] = row.pay.ToString(CultureInfo.InvariantCulture);
+            float p = row.GetProbability(this) * 100f * row.pay;
+            table[j + 1, r + 2] = p.ToString("F6", CultureInfo.InvariantCulture);
+            sumPayOut += p;
+            Log.Info(j.ToString(CultureInfo.InvariantCulture));
+            if (row.freeSpins > 0) freeRows.Add(row);
+        }
+
+        Log.Info("sum (without free spins) % = " + sumPayOut.ToString(CultureInfo.InvariantCulture));
+        sumPayoutFreeSpins = sumPayOut;
+        foreach (var row in freeRows)
+            sumPayoutFreeSpins += sumPayOut * row.GetProbability(this) * row.freeSpins;
+        Log.Info("sum (with free spins) % = " + sumPayoutFreeSpins.ToString(CultureInfo.InvariantCulture));
+        return table;
+    }
+
+    /// <summary>Writes <paramref name="row"/> into a grid row from a column on; what does not fit is dropped.</summary>
+    public void SetRow<T>(string[,] table, List<T> row, int beginColumn, int rowNumber)
+    {
+        if (table is null || row is null || rowNumber < 0 || rowNumber >= table.GetLength(0)) return;
+        for (int i = 0; i < row.Count; i++)
+        {
+            Log.Info("sr" + i);
+            int column = beginColumn + i;
+            if (column >= 0 && column < table.GetLength(1))
+                table[rowNumber, column] = Convert.ToString(row[i], CultureInfo.InvariantCulture) ?? "";
+        }
+    }
+
+    /// <summary>The first of the slot's shared win effects whose tag contains <paramref name="tag"/>.</summary>
+    public WinSymbolPrefab? GetWinPrefab(string tag) => WinSymbolPrefab.FindByTag(winSymbolBehaviors, tag);
+
+    private void LogPrediction(int[] stops)
+    {
+        for (int i = 0; i < ReelsCount && i < stops.Length; i++)
+        {
+            var reel = slotGroupsBeh[i];
+            var strip = reel.symbOrder;
+            if (strip.Count == 0) continue;
+            Log.Info("------- Reel: " + i + " ------- (down up)");
+            for (int j = 0; j < reel.rayCasters.Length; j++)
+            {
+                int id = strip[(j + stops[i]) % strip.Count];
+                string name = id >= 0 && id < slotIcons.Length ? slotIcons[id].iconSprite ?? "null" : "null";
+                Log.Info("NextSymb ID: " + id + " ;name : " + name);
+            }
+        }
+    }
+}
