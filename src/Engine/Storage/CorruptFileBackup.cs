@@ -7,6 +7,8 @@ namespace Engine.Storage;
 /// </summary>
 internal static class CorruptFileBackup
 {
+    private const int MaxPerSecond = 100;
+
     private static readonly string[] Companions = { "-wal", "-shm", "-journal" };
 
     public static string MoveAside(string path, DateTime now)
@@ -24,7 +26,11 @@ internal static class CorruptFileBackup
     {
         var stem = $"{path}.corrupt-{now:yyyyMMdd-HHmmss}";
         var name = stem;
-        for (var n = 2; Taken(name); n++) name = $"{stem}-{n}";
+        for (var n = 2; Taken(name); n++)
+        {
+            if (n > MaxPerSecond) throw new IOException($"no free backup name beside \"{path}\"");
+            name = $"{stem}-{n}";
+        }
         return name;
     }
 

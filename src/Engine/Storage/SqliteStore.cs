@@ -66,20 +66,23 @@ public sealed class SqliteStore : MemoryStore
             return;
         }
 
-        string reason;
-        try
+        var reason = Probe();
+        if (reason is null)
         {
-            OpenAndLoad();
-            return;
-        }
-        catch (Exception ex) when (IsDamage(ex))
-        {
-            reason = Reason(ex);
-        }
-        catch (Exception ex)
-        {
-            NotSaving(Reason(ex));
-            return;
+            try
+            {
+                OpenAndLoad();
+                return;
+            }
+            catch (Exception ex) when (IsDamage(ex))
+            {
+                reason = Reason(ex);
+            }
+            catch (Exception ex)
+            {
+                NotSaving(Reason(ex));
+                return;
+            }
         }
 
         string backup;
@@ -105,25 +108,54 @@ public sealed class SqliteStore : MemoryStore
         }
     }
 
+    /// <summary>
+    /// Looks at an existing file read-only first: a writer would replay or drop its journal on
+    /// close, and a damaged file must go to its backup exactly as it was found.
+    /// </summary>
+    /// <returns>Why the file is unusable, or null when nothing speaks against opening it.</returns>
+    private string? Probe()
+    {
+        if (!File.Exists(FilePath)) return null;
+        try
+        {
+            using var c = new SqliteConnection(ConnectionString(SqliteOpenMode.ReadOnly));
+            c.Open();
+            CheckIntegrity(c);
+            StoreTable.Exists(c);
+            return null;
+        }
+        catch (Exception ex) when (IsDamage(ex))
+        {
+            return Reason(ex);
+        }
+        catch (Exception)
+        {
+            // Not a verdict on the file; the real open below reports what is wrong.
+            return null;
+        }
+    }
+
+    private string ConnectionString(SqliteOpenMode mode) => new SqliteConnectionStringBuilder
+    {
+        DataSource = FilePath,
+        Mode = mode,
+        // A pooled connection would keep the file open after Dispose.
+        Pooling = false,
+    }.ToString();
+
     private void OpenAndLoad()
     {
-        var builder = new SqliteConnectionStringBuilder
-        {
-            DataSource = FilePath,
-            Mode = SqliteOpenMode.ReadWriteCreate,
-            // A pooled connection would keep the file open after Dispose.
-            Pooling = false,
-        };
-        var c = new SqliteConnection(builder.ToString());
+        var c = new SqliteConnection(ConnectionString(SqliteOpenMode.ReadWriteCreate));
         try
         {
             c.Open();
             // Another copy of the game writing at the same moment is waited for briefly, not for long.
             Execute(c, "PRAGMA busy_timeout = 250");
+            // Only reads until the file is known to be ours, so a backup keeps the bytes as they were.
             CheckIntegrity(c);
+            tableReady = StoreTable.Exists(c);
             TrySetJournal(c);
             Execute(c, "PRAGMA synchronous = FULL");
-            tableReady = StoreTable.Exists(c);
             if (!tableReady) TryCreateTable(c);
             var loaded = new Dictionary<string, StoredValue>(StringComparer.Ordinal);
             var skipped = tableReady ? StoreTable.Load(c, loaded) : 0;
