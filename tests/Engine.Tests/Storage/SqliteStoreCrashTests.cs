@@ -1,0 +1,95 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Reflection;
+using Engine.Logging;
+using Engine.Storage;
+
+namespace Engine.Tests.Storage;
+
+/// <summary>
+/// A child process plays frames against a save file and is killed at random moments; every
+/// reopened file must hold one whole frame, never a mix, and no frame whose save had returned
+/// may be lost.
+/// </summary>
+public sealed class SqliteStoreCrashTests : IDisposable
+{
+    private readonly TempFolder folder = new();
+
+    public void Dispose() => folder.Dispose();
+
+    private static string ChildPath =>
+        Path.GetFullPath(typeof(SqliteStoreCrashTests).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
+            .Single(a => a.Key == "StoreChild").Value!);
+
+    [Fact]
+    public void KillingTheGameMidSaveNeverTearsTheFile()
+    {
+        var random = new Random();
+        var lastReported = 0;
+        for (var round = 0; round < 6; round++)
+        {
+            var (started, reported) = RunAndKill(TimeSpan.FromMilliseconds(random.Next(20, 250)));
+            var captured = new CapturedLog();
+            using var store = SqliteStore.Open(folder.StoreFile, new Logger(captured));
+
+            Assert.Empty(captured.Lines);
+            var counter = store.GetInt("counter");
+            Assert.Equal(lastReported, started);
+            Assert.True(counter >= reported, $"frame {reported} was saved but the file holds {counter}");
+            Assert.True(counter <= reported + 1, $"the file holds {counter} but only {reported} was reached");
+            for (var i = 0; i < 4; i++) Assert.Equal(counter, store.GetInt("int" + i, -1));
+            Assert.Equal(counter, store.GetFloat("float", -1f));
+            Assert.Equal(counter.ToString(CultureInfo.InvariantCulture), store.GetString("text"));
+            if (counter > 0) Assert.Equal(new string((char)('a' + counter % 26), 6000), store.GetString("padding"));
+            lastReported = counter;
+        }
+        Assert.True(lastReported > 0, "the child never saved a frame");
+        Assert.Empty(Directory.GetFiles(folder.Path, "*.corrupt-*"));
+    }
+
+    /// <summary>Runs the child until it has been playing for <paramref name="playFor"/>, then kills it.</summary>
+    /// <returns>The counter it found at start and the last frame it reported saved.</returns>
+    private (int Started, int Reported) RunAndKill(TimeSpan playFor)
+    {
+        var info = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        info.ArgumentList.Add(ChildPath);
+        info.ArgumentList.Add(folder.StoreFile);
+
+        using var child = Process.Start(info)!;
+        try
+        {
+            var errors = child.StandardError.ReadToEndAsync();
+            var readyLine = child.StandardOutput.ReadLineAsync();
+            // Guards against a hung child only; the test takes well under a second per round.
+            if (!readyLine.Wait(TimeSpan.FromSeconds(60)) || readyLine.Result is not { } ready || !ready.StartsWith("ready ", StringComparison.Ordinal))
+            {
+                child.Kill();
+                child.WaitForExit();
+                Assert.Fail("the child did not start: " + errors.Result);
+                return default;
+            }
+            var started = int.Parse(ready["ready ".Length..], CultureInfo.InvariantCulture);
+
+            var reported = started;
+            var reader = Task.Run(() =>
+            {
+                while (child.StandardOutput.ReadLine() is { } line)
+                    if (int.TryParse(line, NumberStyles.None, CultureInfo.InvariantCulture, out var n)) Volatile.Write(ref reported, n);
+            });
+            Thread.Sleep(playFor);
+            child.Kill();
+            child.WaitForExit();
+            reader.Wait();
+            return (started, reported);
+        }
+        finally
+        {
+            if (!child.HasExited) child.Kill();
+        }
+    }
+}
