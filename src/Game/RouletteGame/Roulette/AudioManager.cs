@@ -1,0 +1,110 @@
+using System.Collections;
+using Engine.Audio;
+using Engine.Core;
+using Engine.UI;
+
+/// <summary>
+/// The table's sound player: numbered sound events played on a rotating pool of players, the
+/// music player, and the sound and music switches.
+/// </summary>
+public sealed class AudioManager : Component
+{
+    public int maxAudioSourcePool = 15;
+    public AudioEvent[] audioEvent = [];
+    public List<AudioSource> AudioSourcePool = new();
+    public AudioSource? AudioSourceBGM;
+    public AudioSource? auxiliarAS;
+    public SceneRoulette? scene;
+
+    public static AudioManager? _Instance => Runtime.Current?.Singletons.Get<AudioManager>();
+    public static AudioManager? Instance => _Instance;
+
+    public static float MusicVolume
+    {
+        get => RouletteShared.Current.musicVolume;
+        set => RouletteShared.Current.musicVolume = value;
+    }
+
+    public static float SoundVolume
+    {
+        get => RouletteShared.Current.soundVolume;
+        set => RouletteShared.Current.soundVolume = value;
+    }
+
+    /// <summary>Plays a sound event on the table's player, if the table has one.</summary>
+    public static void Play(int iType) => _Instance?.SoundPlay(iType);
+
+    protected override void Awake()
+    {
+        Runtime.Singletons.TryClaim(this);
+        AudioSourcePool.Clear();
+        for (int i = 0; i < Math.Max(0, maxAudioSourcePool); i++)
+        {
+            var source = GameObject.AddComponent<AudioSource>();
+            source.Loop = false;
+            AudioSourcePool.Add(source);
+        }
+    }
+
+    protected override void Start()
+    {
+        if (scene?.musicToggle is { } music) music.ValueChanged += ToggleVolumeSlider;
+        if (scene?.soundToggle is { } sound) sound.ValueChanged += ToggleSound;
+    }
+
+    private AudioSource? AudioSourcePop()
+    {
+        if (AudioSourcePool.Count == 0) return null;
+        var first = AudioSourcePool[0];
+        AudioSourcePool.RemoveAt(0);
+        AudioSourcePool.Add(first);
+        return first;
+    }
+
+    public void SoundPlay(int iType)
+    {
+        var player = AudioSourcePop();
+        if (player is null) return;
+        if (iType == 2) auxiliarAS = player;
+        if (iType < 0 || iType >= audioEvent.Length || audioEvent[iType] is null) return;
+        audioEvent[iType].PlayIn(player, SoundVolume);
+    }
+
+    public void StopAuxiliar() => auxiliarAS?.Stop();
+
+    public void SoundPlayDelayed(int iType, float fDelay) => StartRoutine(PlayDelayed(iType, fDelay));
+
+    private IEnumerator PlayDelayed(int iType, float fDelay)
+    {
+        if (fDelay > 0.0001f) yield return Engine.Timing.Wait.Seconds(fDelay);
+        SoundPlay(iType);
+    }
+
+    public void MusicPlay()
+    {
+        if (MusicVolume == 0f || AudioSourceBGM is null) return;
+        AudioSourceBGM.Volume = MusicVolume;
+        AudioSourceBGM.Play();
+    }
+
+    public bool MusicIsPlaying() => AudioSourceBGM?.IsPlaying ?? false;
+
+    public void MusicStop() => AudioSourceBGM?.Stop();
+
+    public void ToggleVolumeSlider(bool on) => scene?.volumeSlider?.GameObject.SetActive(on);
+
+    /// <summary>The sound switch mutes the effects while it is on.</summary>
+    public void ToggleSound(bool on)
+    {
+        SoundVolume = on ? 0f : 1f;
+        if (auxiliarAS is not null) auxiliarAS.Volume = SoundVolume;
+    }
+
+    public void ChangeVolume()
+    {
+        var slider = scene?.volumeSlider;
+        if (slider is null) return;
+        MusicVolume = slider.Value;
+        if (AudioSourceBGM is not null) AudioSourceBGM.Volume = MusicVolume;
+    }
+}

@@ -1,0 +1,80 @@
+using System.Numerics;
+using Engine.Core;
+
+/// <summary>
+/// The chip pile on a field, showing its stake. It is rebuilt from scratch at every change; a
+/// winning pile flies to the player's side and is then emptied.
+/// </summary>
+public sealed class ChipStack : Component
+{
+    public static readonly int[] CHIP_VALUES = [1, 5, 10, 25, 50, 100];
+    public static readonly Vector3 CollectPosition = new(0, 0, -3);
+
+    public Vector3 initialPosition;
+    public float value;
+    public List<GameObject> chips = new();
+
+    private TableTween? collect;
+
+    /// <summary>True while won chips are on their way to the player; they are no stake any more.</summary>
+    public bool IsCollecting => collect is { IsActive: true };
+
+    protected override void Start() => initialPosition = Transform.Position;
+
+    public void SetInitialPosition(Vector3 position)
+    {
+        Transform.Position = position;
+        initialPosition = position;
+    }
+
+    public float GetValue() => value;
+
+    public void SetValue(float v)
+    {
+        Clear();
+        if (!(v > 0f)) return;
+        value = v;
+        chips = new List<GameObject>();
+        ChipPile.Build(Transform, v, chips, null);
+    }
+
+    public void Add(float x) => SetValue(value + x);
+
+    public void Remove(float x) => SetValue(value - x);
+
+    public float Clear()
+    {
+        float had = value;
+        value = 0f;
+        collect?.Kill();
+        collect = null;
+        Transform.Position = initialPosition;
+        foreach (var chip in chips) chip.Destroy();
+        chips.Clear();
+        return had;
+    }
+
+    public float Win(int multiplier)
+    {
+        float w = value * multiplier;
+        SetValue(w);
+        if (w > 0f) CollectChips();
+        return w;
+    }
+
+    /// <summary>After 1.5 seconds the pile flies to the collect position in 1 second and is emptied.</summary>
+    public void CollectChips()
+    {
+        var from = Transform.Position;
+        collect = TableTween.Run(this, 1f, TableEase.InSine,
+            t => Transform.Position = Vector3.Lerp(from, CollectPosition, t),
+            () => { collect = null; Clear(); },
+            delay: 1.5f);
+    }
+
+    /// <summary>Ends a collection at once, so a new stake never lands on chips that are about to vanish.</summary>
+    public void FinishCollect()
+    {
+        if (IsCollecting) collect!.Complete();
+    }
+}

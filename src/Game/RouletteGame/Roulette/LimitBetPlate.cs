@@ -1,0 +1,70 @@
+using System.Globalization;
+using Engine.Core;
+using Engine.Drawing;
+using Engine.UI;
+
+/// <summary>The table limits and their plate, which flashes when a bet would break them.</summary>
+public sealed class LimitBetPlate : Component
+{
+    public UiImage? plate;
+    public UiText? minT;
+    public UiText? maxT;
+
+    private TableTween? flash;
+
+    public static LimitBetPlate? Instance => Runtime.Current?.Singletons.Get<LimitBetPlate>();
+
+    /// <summary>Table maximum; it outlives a screen so another screen can set it before the table opens.</summary>
+    public static float max
+    {
+        get => RouletteShared.Current.limitMax;
+        set => RouletteShared.Current.limitMax = value;
+    }
+
+    public static float min
+    {
+        get => RouletteShared.Current.limitMin;
+        set => RouletteShared.Current.limitMin = value;
+    }
+
+    public static string LimitLabel(string name, float limit) =>
+        string.Format(CultureInfo.InvariantCulture, "<color=red>{0}</color> {1}", name, limit.ToString("0.0", CultureInfo.InvariantCulture));
+
+    protected override void Awake() => Runtime.Singletons.TryClaim(this);
+
+    protected override void Start()
+    {
+        Runtime.Singletons.TryClaim(this);
+        UpdateText();
+    }
+
+    public void UpdateText()
+    {
+        if (minT is not null) minT.Text = LimitLabel("Min", min);
+        if (maxT is not null) maxT.Text = LimitLabel("Max", max);
+    }
+
+    public static void SetBetLimits(float minBet, float maxBet)
+    {
+        min = Math.Max(0f, minBet);
+        max = Math.Max(min, maxBet);
+    }
+
+    public bool AllowLimit(float value)
+    {
+        float t = ResultManager.totalBet + value;
+        if (t <= max && t >= min) return true;
+        Flash();
+        return false;
+    }
+
+    private void Flash()
+    {
+        if (plate is null) return;
+        var image = plate;
+        flash?.Kill();
+        image.Color = Color.White.WithAlpha(0f);
+        flash = TableTween.Run(this, 0.3f, TableEase.OutBounce, t => image.Color = Color.White.WithAlpha(t),
+            () => flash = TableTween.Run(this, 0.3f, TableEase.Default, t => image.Color = Color.White.WithAlpha(1f - t)));
+    }
+}

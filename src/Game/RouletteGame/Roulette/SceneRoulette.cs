@@ -1,0 +1,186 @@
+using System.Globalization;
+using Engine.Core;
+using Engine.UI;
+
+/// <summary>
+/// The table screen: its four buttons, the balance and bet labels, the roll, and blocking the
+/// bets while a menu covers the table. Each room has its own; the first visit of a run tops an
+/// empty balance up to 1000.
+/// </summary>
+public sealed class SceneRoulette : Component
+{
+    public const float StartingBalance = 1000f;
+
+    public BetPool? pool;
+    public EuropeanWheel? _EuroWheel;
+    public AmericanWheel? _AmeWheel;
+    public UiText? textBalance;
+    public UiText? textBet;
+    public UiText? resultText;
+    public UiButton? clearButton;
+    public UiButton? undoButton;
+    public UiButton? rebetButton;
+    public UiButton? rollButton;
+    public UiSlider? volumeSlider;
+    public UiToggle? soundToggle;
+    public UiToggle? musicToggle;
+    public CameraController? camCtrl;
+
+    public static SceneRoulette? _Instance => Runtime.Current?.Singletons.Get<SceneRoulette>();
+    public static SceneRoulette? Instance => _Instance;
+
+    /// <summary>True from the wheel's spin until two seconds after the result is shown.</summary>
+    public static bool GameStarted
+    {
+        get => RouletteShared.Current.gameStarted;
+        set => RouletteShared.Current.gameStarted = value;
+    }
+
+    public static bool MenuOn
+    {
+        get => RouletteShared.Current.menuOn;
+        set => RouletteShared.Current.menuOn = value;
+    }
+
+    protected override void Awake()
+    {
+        if (!Runtime.Singletons.TryClaim(this))
+        {
+            GameObject.Destroy();
+            return;
+        }
+        GameStarted = false;
+        MenuOn = false;
+        BetSpace.EnableBets(true);
+        ResultManager.totalBet = 0f;
+    }
+
+    protected override void Start()
+    {
+        var shared = RouletteShared.Current;
+        if (!shared.tableVisited && BalanceManager.Balance == 0f)
+        {
+            shared.tableVisited = true;
+            BalanceManager.SetBalance(StartingBalance);
+        }
+        else
+        {
+            shared.tableVisited = true;
+            UpdateLocalPlayerText();
+        }
+    }
+
+    public static void UpdateLocalPlayerText()
+    {
+        var scene = _Instance;
+        var log = Runtime.Current?.Log;
+        if (scene is null)
+        {
+            log?.Error("SceneRoulette instance is not set.");
+            return;
+        }
+        if (scene.textBet is null) log?.Error("textBet is not assigned.");
+        else scene.textBet.Text = "Bet: " + ResultManager.totalBet.ToString("F2", CultureInfo.InvariantCulture);
+        if (scene.textBalance is null)
+        {
+            log?.Error("textBalance is not assigned.");
+            return;
+        }
+        scene.textBalance.Text = BalanceManager.Balance.ToString("F2", CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>Clear, undo and roll together: on while the round has stakes to act on.</summary>
+    public static void SetStakeButtons(bool on)
+    {
+        var scene = _Instance;
+        if (scene is null) return;
+        SetInteractable(scene.clearButton, on);
+        SetInteractable(scene.undoButton, on);
+        SetInteractable(scene.rollButton, on);
+    }
+
+    public static void SetClearUndo(bool on)
+    {
+        var scene = _Instance;
+        if (scene is null) return;
+        SetInteractable(scene.clearButton, on);
+        SetInteractable(scene.undoButton, on);
+    }
+
+    public static void ShowRebet(bool show) => _Instance?.rebetButton?.GameObject.SetActive(show);
+
+    public void OnButtonClear()
+    {
+        if (GameStarted) return;
+        AudioManager.Play(3);
+        SetInteractable(clearButton, false);
+        SetInteractable(rollButton, false);
+        pool?.Clear();
+    }
+
+    public void OnButtonUndo()
+    {
+        if (GameStarted) return;
+        SetInteractable(undoButton, false);
+        AudioManager.Play(3);
+        pool?.Undo();
+    }
+
+    public void OnButtonRebet()
+    {
+        ShowRebet(false);
+        if (pool is not null) pool.StartRoutine(pool.Rebet());
+    }
+
+    public void OnButtonRoll()
+    {
+        if (GameStarted) return;
+        SetInteractable(undoButton, false);
+        SetInteractable(clearButton, false);
+        SetInteractable(rollButton, false);
+        if (resultText is not null) resultText.Text = "";
+        SpinRoulette();
+    }
+
+    public void SpinRoulette()
+    {
+        if (_EuroWheel is not null) _EuroWheel.Spin();
+        else if (_AmeWheel is not null) _AmeWheel.Spin();
+        else Log.Warning("SceneRoulette: the table has no wheel.");
+        ChangeUI();
+        AudioManager.Play(2);
+    }
+
+    public void ChangeUI()
+    {
+        camCtrl?.GoToTarget();
+        ToolTipManager.Deselect();
+        SetInteractable(clearButton, false);
+        SetInteractable(undoButton, false);
+        ShowRebet(false);
+        SetInteractable(rollButton, false);
+        ChipManager.Instance?.EnableChips(false);
+    }
+
+    public void BlockBets()
+    {
+        MenuOn = true;
+        BetSpace.EnableBets(false);
+    }
+
+    public void ReleaseBets()
+    {
+        MenuOn = false;
+        BetSpace.EnableBets(!GameStarted);
+    }
+
+    public void MessageQuitResult(int value)
+    {
+        if (value == 0) Runtime.Application.Quit();
+    }
+
+    private static void SetInteractable(UiButton? button, bool on)
+    {
+        if (button is not null) button.Interactable = on;
+    }
+}

@@ -1,0 +1,72 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Engine.Core;
+
+/// <summary>
+/// The turning wheel: one result marker per pocket, turning with it all the time. Spinning
+/// closes the bets and launches the ball; the wheel itself never stops.
+/// </summary>
+public abstract class Wheel : Component
+{
+    public bool spinning = true;
+    public BallManager? ball;
+    public GameObject?[] resultCheckerObject = [];
+    public static readonly Vector3 pivot = new(0, 0, -1);
+    public const float speed = 0.3f;
+
+    /// <summary>The pocket numbers in order round the wheel.</summary>
+    public abstract byte[] Numbers { get; }
+
+    public abstract bool IsEuropean { get; }
+
+    protected override void Start()
+    {
+        BetSpace.numLenght = IsEuropean ? 36 : 37;
+        var numbers = Numbers;
+        int l = numbers.Length;
+        resultCheckerObject = new GameObject?[l];
+        for (int i = 0; i < l; i++)
+        {
+            int p = numbers[i];
+            var marker = new GameObject("resultchecker", Transform);
+            resultCheckerObject[p] = marker;
+            marker.Transform.LocalPosition = new Vector3(0, 0.215f, 0);
+            RotateAround(marker.Transform, Transform.Position, Vector3.UnitY, MarkerAngle(i));
+            marker.Name = p.ToString(CultureInfo.InvariantCulture);
+        }
+    }
+
+    /// <summary>Angle in degrees of the marker of the i-th pocket round the wheel's axis.</summary>
+    public float MarkerAngle(int i) => IsEuropean ? 180 + i * 360 / 37 : i * 360 / 38;
+
+    protected override void FixedUpdate()
+    {
+        if (spinning) Transform.Rotate(pivot * speed);
+    }
+
+    public virtual void Spin()
+    {
+        BetSpace.EnableBets(false);
+        SceneRoulette.GameStarted = true;
+        if (ball is null) Log.Warning($"{Name}: no ball to launch.");
+        else ball.StartSpin();
+    }
+
+    /// <summary>Waits 5 real seconds, draws the number uniformly over the pockets and steers the ball to it.</summary>
+    protected IEnumerator SetResult()
+    {
+        yield return Engine.Timing.Wait.RealSeconds(5f);
+        if (!IsEuropean) Log.Info("Set Result");
+        int number = Runtime.Random.Range(0, IsEuropean ? 37 : 38);
+        ball?.FindNumber(number, IsEuropean);
+    }
+
+    /// <summary>Turns a transform round a world point about a world axis, position and orientation alike.</summary>
+    public static void RotateAround(Transform t, Vector3 point, Vector3 axis, float degrees)
+    {
+        var q = Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), degrees * MathF.PI / 180f);
+        t.Position = point + Vector3.Transform(t.Position - point, q);
+        t.Rotation = Quaternion.Concatenate(t.Rotation, q);
+    }
+}
