@@ -1,0 +1,13 @@
+using Engine.Core;
+
+namespace Screens;
+
+/// <summary>Keeps a sprite turned to the main camera, so the ball looks round from any pose.</summary>
+public sealed class FaceCamera : Component
+{
+    protected override void LateUpdate()
+    {
+        var camera = Runtime.MainCamera;
+        if (camera is not null) Transform.Rotation = camera.Transform.Rotation;
+    }
+}

@@ -1,0 +1,80 @@
+using Engine.Core;
+using Engine.Drawing;
+using Engine.UI;
+
+namespace Screens;
+
+/// <summary>
+/// Shows a text that carries colour tags ("&lt;color=red&gt;Min&lt;/color&gt; 1.0") as coloured runs:
+/// the tagged text keeps its exact wording, and two plain texts beside it draw it.
+/// </summary>
+public sealed class RichTextView : Component
+{
+    private UiText source = null!;
+    private UiText head = null!;
+    private UiText tail = null!;
+    private string shown = "\0";
+
+    protected override void Awake()
+    {
+        source = GetComponent<UiText>()!;
+        head = MakeRun("Head");
+        tail = MakeRun("Tail");
+    }
+
+    protected override void LateUpdate()
+    {
+        if (source is null || source.Text == shown && source.Color.A == 0f) return;
+        shown = source.Text;
+        var (color, tagged, rest) = Parse(shown);
+        var baseColor = source.Color.A > 0f ? source.Color : tail.Color;
+        source.Color = baseColor.WithAlpha(0f);
+        head.Text = tagged;
+        head.Color = color ?? baseColor;
+        tail.Text = rest;
+        tail.Color = baseColor;
+        // Lay the two runs out as one line centred where the source would be.
+        float width = (tagged.Length + rest.Length + 1) * source.FontSize * 0.55f;
+        float headWidth = (tagged.Length + 1) * source.FontSize * 0.55f;
+        head.Transform.LocalPosition = new System.Numerics.Vector3(-width / 2 + headWidth / 2, 0, 0);
+        tail.Transform.LocalPosition = new System.Numerics.Vector3(-width / 2 + headWidth + (width - headWidth) / 2, 0, 0);
+        head.Size = new System.Numerics.Vector2(headWidth, source.Size.Y);
+        tail.Size = new System.Numerics.Vector2(width - headWidth, source.Size.Y);
+    }
+
+    private UiText MakeRun(string name)
+    {
+        var go = new GameObject(name, Transform);
+        var t = go.AddComponent<UiText>();
+        t.FontSize = source?.FontSize ?? 20f;
+        t.Bold = source?.Bold ?? true;
+        t.Shadow = source?.Shadow;
+        t.Color = source?.Color ?? Color.White;
+        return t;
+    }
+
+    /// <summary>Splits "&lt;color=X&gt;A&lt;/color&gt; B" into the colour, A and B; a text without tags is all B.</summary>
+    public static (Color? Color, string Tagged, string Remainder) Parse(string text)
+    {
+        const string open = "<color=";
+        const string close = "</color>";
+        int start = text.IndexOf(open, StringComparison.Ordinal);
+        int end = start < 0 ? -1 : text.IndexOf('>', start);
+        int stop = end < 0 ? -1 : text.IndexOf(close, end, StringComparison.Ordinal);
+        if (start != 0 || end < 0 || stop < 0) return (null, "", text);
+        string name = text[(start + open.Length)..end];
+        string tagged = text[(end + 1)..stop];
+        string rest = text[(stop + close.Length)..].TrimStart();
+        return (ColorByName(name), tagged, rest);
+    }
+
+    private static Color? ColorByName(string name) => name.TrimStart('#').ToLowerInvariant() switch
+    {
+        "red" => Color.Hex("#FF4D4D"),
+        "yellow" => Color.Hex("#FFD84A"),
+        "green" => Color.Hex("#3EE07A"),
+        "white" => Color.White,
+        _ when name.StartsWith('#') && (name.Length == 7 || name.Length == 9) => Color.Hex(name),
+        _ => null,
+    };
+}

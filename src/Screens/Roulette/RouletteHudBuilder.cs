@@ -1,0 +1,87 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Drawing;
+using Engine.UI;
+
+namespace Screens;
+
+/// <summary>The table's interface bars: balance and bet, room and hub buttons, the limits plate, the chip bar and the four table buttons.</summary>
+internal static class RouletteHudBuilder
+{
+    public static readonly float[] ChipBarValues = [1, 5, 10, 25, 50, 100];
+
+    public static void Build(Transform canvas, SceneRoulette scene, bool european, Action<int> changeRoom, Action goHub, Action openMenu)
+    {
+        var top = RouletteUi.Image(canvas, "TopBar", 640, 32, 1280, 64, RouletteResources.TopBar);
+        top.RaycastTarget = false;
+        var bottom = RouletteUi.Image(canvas, "BottomBar", 640, 672, 1280, 96, RouletteResources.BottomBar);
+        bottom.RaycastTarget = false;
+
+        var hub = RouletteUi.Button(canvas, "HubButton", 70, 32, 110, 42, RouletteResources.Button, "HUB", 20, goHub);
+        var room = RouletteUi.Button(canvas, "RoomButton", 215, 32, 160, 42, RouletteResources.Button, european ? "DOUBLE ZERO" : "SINGLE ZERO", 18, () => { });
+        room.GameObject.AddComponent<RoomButton>().Bind(() => changeRoom(european ? 1 : 0));
+        var lockDuringRound = canvas.GameObject.AddComponent<RoundLock>();
+        lockDuringRound.Buttons = [hub, room];
+
+        RouletteUi.Text(canvas, "Title", 640, 30, 420, 44, european ? "ROULETTE  ·  SINGLE ZERO" : "ROULETTE  ·  DOUBLE ZERO", 28, RoulettePalette.Gold);
+
+        RouletteUi.Text(canvas, "BalanceCaption", 1010, 18, 150, 18, "BALANCE", 13, RoulettePalette.Muted, TextAlign.Right);
+        scene.textBalance = RouletteUi.Text(canvas, "Balance", 1010, 40, 190, 30, "", 26, RoulettePalette.SoftGold, TextAlign.Right);
+        scene.textBet = RouletteUi.Text(canvas, "Bet", 1150, 32, 130, 30, "", 20, Color.White, TextAlign.Left);
+
+        RouletteUi.Button(canvas, "MenuButton", 1248, 32, 44, 44, RouletteResources.GearIcon, "", 10, openMenu);
+
+        BuildLimits(canvas);
+        BuildChipBar(canvas);
+
+        scene.clearButton = RouletteUi.Button(canvas, "ClearButton", 720, 672, 140, 52, RouletteResources.Button, "CLEAR", 20, scene.OnButtonClear);
+        scene.undoButton = RouletteUi.Button(canvas, "UndoButton", 870, 672, 140, 52, RouletteResources.Button, "UNDO", 20, scene.OnButtonUndo);
+        scene.rebetButton = RouletteUi.Button(canvas, "RebetButton", 1020, 672, 140, 52, RouletteResources.Button, "REBET", 20, scene.OnButtonRebet);
+        scene.rollButton = RouletteUi.Button(canvas, "RollButton", 1180, 672, 170, 62, RouletteResources.RollButton, "ROLL", 28, scene.OnButtonRoll);
+        scene.clearButton.Interactable = false;
+        scene.undoButton.Interactable = false;
+        scene.rollButton.Interactable = false;
+        scene.rebetButton.GameObject.SetActive(false);
+    }
+
+    private static void BuildLimits(Transform canvas)
+    {
+        var holder = RouletteUi.Node(canvas, "LimitPlate", 1160, 112);
+        var back = RouletteUi.Image(holder.Transform, "Back", 0, 0, 200, 60, RouletteResources.Plate);
+        back.RaycastTarget = false;
+        var plate = holder.AddComponent<LimitBetPlate>();
+        plate.minT = RouletteUi.Text(holder.Transform, "Min", 0, -12, 180, 24, "", 18, Color.White);
+        plate.maxT = RouletteUi.Text(holder.Transform, "Max", 0, 13, 180, 24, "", 18, Color.White);
+        plate.minT.GameObject.AddComponent<RichTextView>();
+        plate.maxT.GameObject.AddComponent<RichTextView>();
+        plate.plate = RouletteUi.Image(holder.Transform, "Flash", 0, 0, 200, 60, RouletteResources.PlateFlash, Color.White.WithAlpha(0f));
+        plate.plate.RaycastTarget = false;
+    }
+
+    private static void BuildChipBar(Transform canvas)
+    {
+        var bar = RouletteUi.Node(canvas, "ChipBar", 0, 672);
+        var group = bar.AddComponent<UiGroup>();
+        var manager = bar.AddComponent<ChipManager>();
+        manager.cg = group;
+        manager.Chips = Enumerable.Range(0, ChipStack.CHIP_VALUES.Length)
+            .Select(i => bar.Runtime.Resources.Load<Template>(RouletteResources.PileChipTemplate(i)))
+            .ToArray();
+        for (int i = 0; i < ChipBarValues.Length; i++)
+        {
+            float value = ChipBarValues[i];
+            var image = RouletteUi.Image(bar.Transform, "Chip" + value, 64 + i * 82, 0, 70, 70, RouletteResources.ChipSprite((int)value));
+            var ring = RouletteUi.Image(image.Transform, "Ring", 0, 0, 84, 84, RouletteResources.ChipRing);
+            ring.RaycastTarget = false;
+            ring.GameObject.SetActive(false);
+            var chip = image.GameObject.AddComponent<Chip>();
+            chip.value = value;
+            chip.ring = ring.GameObject;
+        }
+    }
+
+    /// <summary>The first chip of the bar, picked for the player when the room opens.</summary>
+    public static Chip? FirstChip(Transform canvas) => canvas.Find("ChipBar")?.GameObject.GetComponentInChildren<Chip>();
+
+    public static Vector2 ChipPosition(int index) => new(64 + index * 82, 672);
+}

@@ -1,0 +1,98 @@
+using Engine.Audio;
+using Engine.Core;
+using Engine.Drawing;
+using Engine.UI;
+
+namespace Screens;
+
+/// <summary>The settings menu (volume, sound and music), the quit question on Escape, the tool-tip and the frame-time display.</summary>
+internal static class RouletteMenuBuilder
+{
+    public static GameObject BuildMenu(Transform canvas, SceneRoulette scene, AudioManager audio)
+    {
+        var menu = RouletteUi.Node(canvas, "Menu", 640, 360);
+        RouletteUi.Image(menu.Transform, "Shade", 0, 0, 1280, 720, null, RoulettePalette.Shade);
+        RouletteUi.Image(menu.Transform, "Panel", 0, 0, 380, 300, RouletteResources.Panel);
+        RouletteUi.Text(menu.Transform, "Title", 0, -115, 300, 40, "SETTINGS", 30, RoulettePalette.Gold);
+
+        RouletteUi.Text(menu.Transform, "MusicLabel", -70, -60, 160, 30, "Music", 22, Color.White, TextAlign.Left);
+        scene.musicToggle = Toggle(menu.Transform, "MusicToggle", 130, -60, true);
+        RouletteUi.Text(menu.Transform, "VolumeLabel", -70, -10, 160, 30, "Music volume", 20, RoulettePalette.Muted, TextAlign.Left);
+        var sliderHolder = RouletteUi.Node(menu.Transform, "Volume", 40, 25);
+        var slider = sliderHolder.AddComponent<UiSlider>();
+        slider.Sprite = RouletteResources.Slider;
+        slider.Size = new System.Numerics.Vector2(260, 22);
+        slider.SetWithoutNotify(AudioManager.MusicVolume);
+        slider.ValueChanged += _ => audio.ChangeVolume();
+        scene.volumeSlider = slider;
+
+        RouletteUi.Text(menu.Transform, "SoundLabel", -70, 70, 160, 30, "Mute sounds", 22, Color.White, TextAlign.Left);
+        scene.soundToggle = Toggle(menu.Transform, "SoundToggle", 130, 70, AudioManager.SoundVolume == 0f);
+
+        scene.musicToggle.ValueChanged += on =>
+        {
+            if (on) audio.MusicPlay();
+            else audio.MusicStop();
+        };
+
+        RouletteUi.Button(menu.Transform, "Close", 0, 118, 150, 46, RouletteResources.Button, "CLOSE", 20, () =>
+        {
+            AudioManager.Play(3);
+            menu.SetActive(false);
+            scene.ReleaseBets();
+        });
+        menu.SetActive(false);
+        return menu;
+    }
+
+    public static void BuildQuit(Transform canvas, SceneRoulette scene, Quit quit)
+    {
+        var panel = RouletteUi.Node(canvas, "QuitPanel", 640, 360);
+        RouletteUi.Image(panel.Transform, "Shade", 0, 0, 1280, 720, null, RoulettePalette.Shade);
+        RouletteUi.Image(panel.Transform, "Panel", 0, 0, 420, 200, RouletteResources.Panel);
+        RouletteUi.Text(panel.Transform, "Question", 0, -40, 380, 40, "Leave the casino?", 30, Color.White);
+        RouletteUi.Button(panel.Transform, "Yes", -90, 45, 150, 50, RouletteResources.Button, "QUIT", 22, () => scene.MessageQuitResult(0));
+        RouletteUi.Button(panel.Transform, "No", 90, 45, 150, 50, RouletteResources.Button, "STAY", 22, () =>
+        {
+            scene.MessageQuitResult(1);
+            panel.SetActive(false);
+        });
+        panel.SetActive(false);
+        quit.toggledObj = panel;
+    }
+
+    public static ToolTipManager BuildToolTip(Transform canvas)
+    {
+        var holder = RouletteUi.Node(canvas, "ToolTipManager", 0, 0);
+        var manager = holder.AddComponent<ToolTipManager>();
+        var tip = RouletteUi.Node(holder.Transform, "ToolTip", 0, 0);
+        var back = RouletteUi.Image(tip.Transform, "Back", 0, -34, 86, 36, RouletteResources.ToolTip);
+        back.RaycastTarget = false;
+        manager.toolTipText = RouletteUi.Text(back.Transform, "Text", 0, -2, 76, 28, "0", 20, RoulettePalette.SoftGold);
+        manager.toolTip = tip;
+        tip.SetActive(false);
+        return manager;
+    }
+
+    public static void BuildFps(Transform canvas)
+    {
+        var text = RouletteUi.Text(canvas, "FPS", 1215, 712, 130, 14, "", 11, RoulettePalette.Muted, TextAlign.Right, bold: false);
+        text.GameObject.AddComponent<FPSDisplay>().text = text;
+    }
+
+    private static UiToggle Toggle(Transform parent, string name, float x, float y, bool on)
+    {
+        var go = RouletteUi.Node(parent, name, x, y);
+        var toggle = go.AddComponent<UiToggle>();
+        toggle.Sprite = RouletteResources.Toggle;
+        toggle.Size = new System.Numerics.Vector2(40, 40);
+        var mark = RouletteUi.Image(go.Transform, "Mark", 0, 0, 40, 40, RouletteResources.ToggleMark);
+        mark.RaycastTarget = false;
+        toggle.CheckMark = mark.GameObject;
+        toggle.SetWithoutNotify(on);
+        return toggle;
+    }
+
+    public static AudioEvent Event(Engine.Resources.ResourceRegistry resources, string clip, float volume = 1f, bool loop = false) =>
+        new() { clip = resources.Load<AudioClip>(clip), volume = volume, loop = loop };
+}

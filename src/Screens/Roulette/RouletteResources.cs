@@ -1,0 +1,100 @@
+using System.Globalization;
+using System.Numerics;
+using Engine.Audio;
+using Engine.Core;
+using Engine.Drawing;
+using Engine.Resources;
+
+namespace Screens;
+
+/// <summary>The named sprites, templates and sounds of the roulette rooms.</summary>
+public static class RouletteResources
+{
+    public const float PileChipSize = 0.075f;
+    public const int AvatarCount = 4;
+
+    public const string ClothEuropean = "roulette_cloth_eu";
+    public const string ClothAmerican = "roulette_cloth_us";
+    public const string WheelEuropean = "roulette_wheel_eu";
+    public const string WheelAmerican = "roulette_wheel_us";
+    public const string WheelTurret = "roulette_wheel_turret";
+    public const string WheelBowl = "roulette_wheel_bowl";
+    public const string Ball = "roulette_ball";
+    public const string Glow = "roulette_glow";
+    public const string ChipRing = "roulette_chip_ring";
+    public const string Button = "roulette_button";
+    public const string RollButton = "roulette_button_roll";
+    public const string Plate = "roulette_plate";
+    public const string PlateFlash = "roulette_plate_flash";
+    public const string Panel = "roulette_panel";
+    public const string TopBar = "roulette_topbar";
+    public const string BottomBar = "roulette_bottombar";
+    public const string ToolTip = "roulette_tooltip";
+    public const string HistoryEntry = "roulette_history_entry";
+    public const string ResultDisc = "roulette_result_disc";
+    public const string Backdrop = "roulette_backdrop";
+    public const string GearIcon = "roulette_gear";
+    public const string Toggle = "roulette_toggle";
+    public const string ToggleMark = "roulette_toggle_mark";
+    public const string Slider = "roulette_slider";
+
+    public const string SoundWin = "roulette_win";
+    public const string SoundBounce = "roulette_bounce";
+    public const string SoundSpin = "roulette_spin";
+    public const string SoundChip = "roulette_chip";
+    public const string Music = "roulette_music";
+
+    public static string ChipSprite(int value) => "roulette_chip_" + value.ToString(CultureInfo.InvariantCulture);
+    public static string PileChipTemplate(int index) => "roulette_pilechip_" + index.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>Sprite sizes in reference pixels (the painters draw at these sizes).</summary>
+    public static readonly (string Name, float W, float H)[] Sprites =
+    [
+        (ClothEuropean, 1120, 497), (ClothAmerican, 1120, 497),
+        (WheelEuropean, 700, 700), (WheelAmerican, 700, 700), (WheelTurret, 240, 240), (WheelBowl, 760, 760),
+        (Ball, 48, 48), (Glow, 64, 64), (ChipRing, 84, 84),
+        (Button, 150, 52), (RollButton, 190, 64), (Plate, 210, 64), (PlateFlash, 210, 64),
+        (Panel, 320, 240), (TopBar, 1280, 64), (BottomBar, 1280, 96), (ToolTip, 96, 40),
+        (HistoryEntry, 72, 30), (ResultDisc, 120, 120), (Backdrop, 1280, 720), (GearIcon, 44, 44),
+        (Toggle, 40, 40), (ToggleMark, 40, 40), (Slider, 200, 22),
+        ("Avatars/neutralRim", 96, 96), ("Avatars/playerRim", 96, 96),
+    ];
+
+    public static readonly (string Name, float Length)[] Sounds =
+    [
+        (SoundWin, 1.4f), (SoundBounce, 0.14f), (SoundSpin, 3.0f), (SoundChip, 0.16f), (Music, 16f),
+    ];
+
+    public static void Register(ResourceRegistry resources)
+    {
+        foreach (var (name, w, h) in Sprites) resources.RegisterSprite(name, w, h);
+        foreach (int v in ChipStack.CHIP_VALUES) resources.RegisterSprite(ChipSprite(v), 96, 96);
+        for (int i = 0; i < AvatarCount; i++)
+            resources.RegisterSprite(string.Format(CultureInfo.InvariantCulture, AvatarInfo.AvatarFormat, i), 96, 96);
+        foreach (var (name, length) in Sounds) resources.Register(name, new AudioClip(name, length));
+
+        resources.Register(Cloth.ChipStackResource, new Template(Cloth.ChipStackResource, parent =>
+        {
+            var go = new GameObject("ChipStack", parent);
+            go.AddComponent<ChipStack>();
+            return go;
+        }));
+
+        for (int i = 0; i < ChipStack.CHIP_VALUES.Length; i++)
+        {
+            int value = ChipStack.CHIP_VALUES[i];
+            resources.Register(PileChipTemplate(i), new Template(PileChipTemplate(i), parent =>
+            {
+                var go = new GameObject("Chip" + value.ToString(CultureInfo.InvariantCulture), parent);
+                go.Transform.LocalEulerAngles = new Vector3(90, 0, 0);
+                var sprite = go.AddComponent<SpriteRenderer>();
+                sprite.Sprite = ChipSprite(value);
+                sprite.Size = new Vector2(PileChipSize, PileChipSize);
+                sprite.SortingLayer = RouletteLayers.Chips;
+                return go;
+            }));
+        }
+    }
+
+    public static AudioClip? Clip(ResourceRegistry resources, string name) => resources.Load<AudioClip>(name);
+}

@@ -1,0 +1,46 @@
+using Engine.Core;
+using Engine.Drawing;
+using Engine.UI;
+
+namespace Screens;
+
+/// <summary>The result display: the big number, the win panel and the strip of the last fifteen numbers.</summary>
+internal static class RouletteResultBuilder
+{
+    public static readonly Color HistoryRed = Color.Hex("#FF4D4D");
+
+    public static WinSequence Build(Transform canvas, SceneRoulette scene)
+    {
+        var holder = RouletteUi.Node(canvas, "Result", 0, 0);
+        var sequence = holder.AddComponent<WinSequence>();
+
+        var disc = RouletteUi.Image(holder.Transform, "ResultDisc", 70, 128, 96, 96, RouletteResources.ResultDisc);
+        disc.RaycastTarget = false;
+        RouletteUi.Text(holder.Transform, "ResultCaption", 70, 70, 120, 18, "LAST NUMBER", 13, RoulettePalette.Muted);
+        var result = RouletteUi.Text(disc.Transform, "ResultText", 0, 2, 84, 60, "", 46, Color.White);
+        sequence.resultText = result;
+        scene.resultText = result;
+
+        RouletteUi.Text(holder.Transform, "HistoryCaption", 330, 88, 90, 18, "HISTORY", 13, RoulettePalette.Muted, TextAlign.Left);
+        var strip = RouletteUi.Node(holder.Transform, "History", 420, 90);
+        strip.AddComponent<HistoryStripLayout>();
+        sequence.historyContent = strip.Transform;
+        sequence.historyEntryTemplate = new Template("HistoryEntry", parent =>
+        {
+            var entry = RouletteUi.Image(parent!, "Entry", 0, 0, 42, 28, RouletteResources.HistoryEntry);
+            entry.RaycastTarget = false;
+            RouletteUi.Text(entry.Transform, "Black", 0, 0, 40, 26, "", 18, Color.White);
+            RouletteUi.Text(entry.Transform, "Red", 0, 0, 40, 26, "", 18, HistoryRed);
+            return entry.GameObject;
+        });
+
+        var panel = RouletteUi.Image(canvas, "WinPanel", 820, 330, 330, 110, RouletteResources.Panel);
+        panel.RaycastTarget = false;
+        var winText = RouletteUi.Text(panel.Transform, "WinText", 0, 0, 300, 64, "", 46, Color.White);
+        winText.GameObject.AddComponent<RichTextView>();
+        sequence.winText = winText;
+        sequence.winPanel = panel.GameObject;
+        panel.GameObject.SetActive(false);
+        return sequence;
+    }
+}

@@ -1,0 +1,85 @@
+using Engine.Core;
+using Engine.Screens;
+using Engine.UI;
+
+namespace Screens;
+
+/// <summary>Builds a roulette room: camera, cloth with its fields, wheel and ball, the services of the table and its interface.</summary>
+public static class RouletteTableBuilder
+{
+    public static void Build(ScreenContext context, bool european)
+    {
+        var runtime = context.Runtime;
+        RouletteResources.Register(runtime.Resources);
+
+        var camera = RouletteCameraRig.Build();
+
+        var table = new GameObject("Table");
+        var results = table.AddComponent<ResultManager>();
+        var pool = table.AddComponent<BetPool>();
+        var scene = table.AddComponent<SceneRoulette>();
+        table.AddComponent<BalanceManager>();
+        table.AddComponent<RoomManager>();
+        var quit = table.AddComponent<Quit>();
+        var audio = BuildAudio(table, scene);
+
+        var cloth = new RouletteClothBuilder(european);
+        cloth.Build();
+        var wheel = RouletteWheelBuilder.Build(european);
+
+        var canvasObject = new GameObject("Canvas");
+        canvasObject.AddComponent<Canvas>();
+        GameObject? menu = null;
+        RouletteUi.Image(canvasObject.Transform, "Backdrop", 640, 360, 1280, 720, RouletteResources.Backdrop).RaycastTarget = false;
+        RouletteHudBuilder.Build(canvasObject.Transform, scene, european,
+            index => RoomManager.ChangeScene(index),
+            () => runtime.Screens.Load("Hub"),
+            () => OpenMenu(scene, menu));
+        results.winSequience = RouletteResultBuilder.Build(canvasObject.Transform, scene);
+        RouletteMenuBuilder.BuildToolTip(canvasObject.Transform);
+        menu = RouletteMenuBuilder.BuildMenu(canvasObject.Transform, scene, audio);
+        RouletteMenuBuilder.BuildQuit(canvasObject.Transform, scene, quit);
+        RouletteMenuBuilder.BuildFps(canvasObject.Transform);
+
+        scene.pool = pool;
+        scene.camCtrl = camera.GetComponent<CameraController>();
+        if (european) scene._EuroWheel = (EuropeanWheel)wheel;
+        else scene._AmeWheel = (AmericanWheel)wheel;
+
+        var router = table.AddComponent<ClothPointer>();
+        router.TableHeight = 0f;
+        table.AddComponent<TableKeys>().Scene = scene;
+
+        RouletteHudBuilder.FirstChip(canvasObject.Transform)?.Select();
+        audio.ChangeVolume();
+        audio.MusicPlay();
+    }
+
+    private static void OpenMenu(SceneRoulette scene, GameObject? menu)
+    {
+        if (menu is null || menu.IsDestroyed) return;
+        AudioManager.Play(3);
+        menu.SetActive(true);
+        scene.BlockBets();
+    }
+
+    private static AudioManager BuildAudio(GameObject table, SceneRoulette scene)
+    {
+        var resources = table.Runtime.Resources;
+        var holder = new GameObject("AudioManager", table.Transform);
+        var audio = holder.AddComponent<AudioManager>();
+        audio.scene = scene;
+        audio.audioEvent =
+        [
+            RouletteMenuBuilder.Event(resources, RouletteResources.SoundWin),
+            RouletteMenuBuilder.Event(resources, RouletteResources.SoundBounce, 0.8f),
+            RouletteMenuBuilder.Event(resources, RouletteResources.SoundSpin, 0.7f, loop: true),
+            RouletteMenuBuilder.Event(resources, RouletteResources.SoundChip),
+        ];
+        var music = holder.AddComponent<Engine.Audio.AudioSource>();
+        music.Clip = resources.Load<Engine.Audio.AudioClip>(RouletteResources.Music);
+        music.Loop = true;
+        audio.AudioSourceBGM = music;
+        return audio;
+    }
+}

@@ -1,0 +1,16 @@
+using Engine.Core;
+using Engine.Input;
+
+namespace Screens;
+
+/// <summary>Space rolls the wheel when the roll button could be pressed.</summary>
+public sealed class TableKeys : Component
+{
+    public SceneRoulette? Scene { get; set; }
+
+    protected override void Update()
+    {
+        if (!Runtime.Input.GetKeyDown(Key.Space) || Scene is null || SceneRoulette.MenuOn) return;
+        Scene.rollButton?.PerformClick();
+    }
+}

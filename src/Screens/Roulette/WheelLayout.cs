@@ -1,0 +1,32 @@
+using System.Numerics;
+
+namespace Screens;
+
+/// <summary>
+/// The wheel's geometry in world units. The result markers sit at 0.215 from the axis; the ball
+/// runs on the track outside the numbers and drops to the pocket ring.
+/// </summary>
+public static class WheelLayout
+{
+    public static readonly Vector3 Centre = new(-1.0f, 0f, 0.1f);
+    public const float MarkerRadius = 0.215f;
+    public const float PocketInner = 0.185f;
+    public const float PocketOuter = 0.245f;
+    public const float NumberOuter = 0.28f;
+    public const float TrackOuter = 0.325f;
+    public const float RimOuter = 0.365f;
+    public const float ConeRadius = 0.12f;
+    public const float BallTrackRadius = 0.3f;
+    public const float BallHeight = 0.012f;
+    public const float BallSize = 0.024f;
+    public const float DiscSize = 2 * RimOuter;
+
+    /// <summary>
+    /// Where pocket i round the wheel is painted, as an angle in degrees on the disc image,
+    /// clockwise from the top. The markers of the wheel follow the same angle.
+    /// </summary>
+    public static float PocketAngle(int i, bool european) =>
+        european ? 180f + i * 360f / 37f : i * 360f / 38f;
+
+    public static int PocketCount(bool european) => european ? 37 : 38;
+}

@@ -1,0 +1,46 @@
+using Engine.Core;
+using Engine.Randomness;
+using Screens;
+
+namespace Screens.Tests.Roulette;
+
+public sealed class ManyRoundsTests
+{
+    [Theory]
+    [InlineData(RouletteScreens.European, 36)]
+    [InlineData(RouletteScreens.American, 37)]
+    public void Three_hundred_rounds_end_in_the_drawn_pocket_and_every_coin_is_accounted_for(string screen, int numerator)
+    {
+        using var room = new RouletteRoom(screen, seed: 1234, framesPerSecond: 20);
+        var rng = new SeededRandom(99);
+        float[] chips = [1, 5, 10, 25, 50, 100];
+        double expected = BalanceManager.Balance;
+        Assert.Equal(1000f, BalanceManager.Balance);
+
+        for (int round = 0; round < 300; round++)
+        {
+            var stakes = new Dictionary<BetSpace, float>();
+            int placements = rng.Range(0, 5);
+            for (int i = 0; i < placements; i++)
+            {
+                var field = room.Fields[rng.Range(0, room.Fields.Count)];
+                float before = field.GetValue();
+                field.ApplyBet(chips[rng.Range(0, chips.Length)]);
+                float placed = field.GetValue() - before;
+                if (placed > 0) stakes[field] = stakes.GetValueOrDefault(field) + placed;
+                expected -= placed;
+            }
+
+            Assert.True(room.PlayRound(), $"round {round} did not end");
+            int drawn = room.Ball.res;
+            Assert.Equal(drawn, room.PocketOfBall());
+            foreach (var (field, stake) in stakes)
+                if (field.winningNumbers.Contains(drawn))
+                    expected += stake * (numerator / field.winningNumbers.Length);
+            Assert.Equal(expected, BalanceManager.Balance, 3);
+            Assert.Equal(0f, ResultManager.totalBet);
+            if (BalanceManager.Balance < 1) BalanceManager.SetBalance(1000);
+            expected = BalanceManager.Balance;
+        }
+    }
+}

@@ -1,0 +1,18 @@
+using Screens;
+
+namespace Screens.Tests.Roulette;
+
+public sealed class RoundTests
+{
+    [Theory]
+    [InlineData(RouletteScreens.European)]
+    [InlineData(RouletteScreens.American)]
+    public void A_round_ends_with_the_ball_in_the_drawn_pocket(string screen)
+    {
+        using var room = new RouletteRoom(screen);
+        room.SelectChip(5);
+        room.Straight(17).ApplyBet(5);
+        Assert.True(room.PlayRound());
+        Assert.Equal(room.Ball.res, room.PocketOfBall());
+    }
+}
