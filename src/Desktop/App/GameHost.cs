@@ -3,7 +3,8 @@ using Desktop.Art;
 using Desktop.Cli;
 using Desktop.Input;
 using Desktop.Rendering;
-using Engine.Audio;
+using Desktop.Audio;
+using Desktop.Sound;
 using Engine.Core;
 using Engine.Input;
 using Engine.Logging;
@@ -23,9 +24,9 @@ public static class GameHost
         string dataDir = DataFolder.Resolve(options.DataDir);
         var log = new Logger(new ConsoleLogSink(), new FileLogSink(DataFolder.LogFile(dataDir)));
 
-        if (!Window.Open())
+        if (!DisplayProbe.CanOpenWindow(out string reason) || !Window.Open())
         {
-            log.Error("Cannot open a window: no display, or no OpenGL 3.3.");
+            log.Error($"Cannot open a window: {(reason.Length > 0 ? reason : "no OpenGL 3.3")}.");
             log.Dispose();
             return ExitNoWindow;
         }
@@ -40,14 +41,18 @@ public static class GameHost
             text = Fonts.Load(log);
             renderer = new FrameRenderer(textures, text);
 
+            var audio = new RaylibAudioBackend(SoundCatalog.Build(), log);
             runtime = new Runtime(new RuntimeOptions
             {
                 Store = StoreFactory.Open(dataDir, log),
                 Log = log,
                 Seed = options.Seed,
-                AudioBackend = new HeadlessAudioBackend(),
+                AudioBackend = audio,
                 ScreenList = Screens.ScreenCatalog.Build(),
             });
+            var loaded = runtime;
+            // Every screen registers its clips as it is built; they are synthesized before it shows.
+            runtime.Screens.Loaded += _ => audio.Prepare(loaded.Resources.Clips);
             string first = options.Screen ?? Screens.ScreenCatalog.FirstScreen;
             runtime.Screens.LoadNow(first);
 

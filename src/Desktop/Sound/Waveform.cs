@@ -1,0 +1,11 @@
+namespace Desktop.Sound;
+
+/// <summary>The shapes of the synthesizer's oscillators.</summary>
+public enum Waveform
+{
+    Sine,
+    Square,
+    Triangle,
+    Saw,
+    Noise,
+}

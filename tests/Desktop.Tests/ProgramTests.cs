@@ -1,0 +1,92 @@
+using Engine.Logging;
+using Engine.Storage;
+using SkiaSharp;
+using Xunit.Abstractions;
+
+namespace Desktop.Tests;
+
+/// <summary>The real program, started as a player would start it.</summary>
+public sealed class ProgramTests : IDisposable
+{
+    private readonly ITestOutputHelper output;
+    private readonly string dir = Path.Combine(Path.GetTempPath(), "vexo-test-" + Guid.NewGuid().ToString("N"));
+
+    public ProgramTests(ITestOutputHelper output)
+    {
+        this.output = output;
+        Directory.CreateDirectory(dir);
+    }
+
+    public void Dispose()
+    {
+        try { Directory.Delete(dir, recursive: true); } catch (IOException) { }
+    }
+
+    [Theory]
+    [InlineData("--bogus", "Unknown option '--bogus'")]
+    [InlineData("--frames", "Option --frames needs a value")]
+    [InlineData("--frames=abc", "--frames needs a whole number")]
+    [InlineData("--screen=Nowhere", "Unknown screen 'Nowhere'")]
+    public void ABadOptionExitsWithTwoAndPrintsTheUsage(string arg, string expected)
+    {
+        var r = ProgramRunner.Run(arg);
+        Assert.Equal(2, r.ExitCode);
+        Assert.Contains(expected, r.Errors);
+        Assert.Contains("Usage: VexoCasino", r.Errors);
+    }
+
+    [Fact]
+    public void HelpPrintsTheUsageAndExitsWithZero()
+    {
+        var r = ProgramRunner.Run("--help");
+        Assert.Equal(0, r.ExitCode);
+        Assert.Contains("--screenshot FILE", r.Output);
+        Assert.Contains("--data-dir DIR", r.Output);
+    }
+
+    [DisplayFact]
+    public void TheHubIsDrawnAndItsVisitsAreKeptAcrossRuns()
+    {
+        string shot = Path.Combine(dir, "hub.png");
+        var first = ProgramRunner.Run("--screen", "Hub", "--frames", "60", "--seed", "7", "--data-dir", dir, "--screenshot", shot);
+        if (first.NoWindow)
+        {
+            output.WriteLine("Skipped: the program could not open a window here: " + first.Errors);
+            return;
+        }
+        Assert.True(first.ExitCode == 0, first.Errors);
+        Assert.True(File.Exists(shot), "no screenshot was written");
+
+        using (var bitmap = SKBitmap.Decode(shot))
+        {
+            Assert.Equal(1280, bitmap.Width);
+            Assert.Equal(720, bitmap.Height);
+            var colours = new HashSet<SKColor>();
+            for (int y = 0; y < bitmap.Height; y += 3)
+                for (int x = 0; x < bitmap.Width; x += 3)
+                    colours.Add(bitmap.GetPixel(x, y));
+            Assert.True(colours.Count > 500, $"the picture looks blank: {colours.Count} colours");
+            // The gold title at the top and the gold coin in the middle.
+            Assert.True(CountGold(bitmap, new SKRectI(380, 50, 900, 140)) > 2000, "no gold title");
+            Assert.True(CountGold(bitmap, new SKRectI(600, 280, 680, 360)) > 1000, "no coin");
+        }
+
+        var second = ProgramRunner.Run("--frames", "5", "--data-dir", dir);
+        Assert.True(second.ExitCode == 0, second.Errors);
+        using var store = SqliteStore.Open(DataFolder.StoreFile(dir), new Logger());
+        Assert.Equal(2, store.GetInt("hub_visits"));
+        Assert.True(File.Exists(DataFolder.LogFile(dir)));
+    }
+
+    private static int CountGold(SKBitmap bitmap, SKRectI area)
+    {
+        int n = 0;
+        for (int y = area.Top; y < area.Bottom; y++)
+            for (int x = area.Left; x < area.Right; x++)
+            {
+                var c = bitmap.GetPixel(x, y);
+                if (c.Red > 190 && c.Green > 130 && c.Blue < 120 && c.Red > c.Blue + 90) n++;
+            }
+        return n;
+    }
+}
