@@ -116,7 +116,7 @@ public sealed class Runtime : IDisposable
 
     /// <summary>
     /// Runs one frame that took <paramref name="realDelta"/> seconds of real time.
-    /// Order: input, start, every frame, systems, fixed steps, routines, end of frame, destroys,
+    /// Order: start, pointer events, start (for what the events made), every frame, systems, fixed steps, routines, end of frame, destroys,
     /// screen changes, store commit.
     /// </summary>
     public void Frame(double realDelta)
@@ -125,6 +125,9 @@ public sealed class Runtime : IDisposable
         current = this;
         Time.FrameCount++;
         Time.Advance(realDelta);
+        // Starts come before the pointer's events, so a control made last frame is set up before it can be clicked;
+        // what a handler makes gets its Start before this frame's updates.
+        RunStarts();
         Pointer.Dispatch();
         RunStarts();
         RunPhase(updaters, Phase.Update);
@@ -223,6 +226,7 @@ public sealed class Runtime : IDisposable
 
     private void RunStarts()
     {
+        if (pendingStart.Count == 0) return;
         // Components made during a Start get theirs in the same pass, as they would before the next frame.
         iterating++;
         try

@@ -12,7 +12,7 @@ public sealed class Physics2DWorld
     internal Physics2DWorld(Runtime runtime) => this.runtime = runtime;
 
     /// <summary>Every hit area not yet destroyed, in the order they were made.</summary>
-    internal IReadOnlyList<HitArea> Areas => areas;
+    internal List<HitArea> Areas => areas;
 
     /// <summary>Every active hit area containing the world point, in the order the areas were made.</summary>
     public List<HitArea> OverlapPointAll(Vector2 worldPoint)

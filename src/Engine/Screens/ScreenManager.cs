@@ -157,13 +157,19 @@ public sealed class ScreenManager
     {
         if (Active is not null)
         {
+            // Unloaded first, so what OnDestroy makes during the teardown is not filed under it.
+            Active.IsLoaded = false;
             foreach (var root in Active.Roots.ToArray())
                 root.Destroy();
-            Active.IsLoaded = false;
         }
-        foreach (var root in looseRoots.ToArray())
-            root.Destroy();
-        runtime.FlushDestroyed();
+        // Objects made while the old screen goes are loose; they go too (a few rounds, in case they make more).
+        for (int round = 0; round < 8; round++)
+        {
+            foreach (var root in looseRoots.ToArray())
+                root.Destroy();
+            runtime.FlushDestroyed();
+            if (looseRoots.Count == 0) break;
+        }
 
         var screen = new Screen(entry);
         Active = screen;
@@ -191,6 +197,7 @@ public sealed class ScreenManager
         runtime.HierarchyVersion++;
         if (go.KeepAcrossScreens) { survivors.Add(go); return; }
         var screen = go.Screen ?? BuildingScreen ?? Active;
+        if (screen is { IsLoaded: false } && screen != BuildingScreen) screen = null;
         go.Screen = screen;
         if (screen is null) looseRoots.Add(go);
         else screen.Roots.Add(go);

@@ -230,4 +230,21 @@ public class PointerEventSystemTests : IDisposable
         var line = Assert.Single(log.Lines);
         Assert.Contains("handler", line.Text);
     }
+
+    /// <summary>A control that is only ready once its Start has run.</summary>
+    private sealed class LateControl : UiElement, IPointerDownHandler
+    {
+        public List<string> Journal { get; set; } = new();
+        protected override void Start() => Journal.Add("start");
+        public void OnPointerDown(PointerEventData e) => Journal.Add("down");
+    }
+
+    [Fact]
+    public void AControlIsStartedBeforeItsFirstEvent()
+    {
+        rt.Input.SetPointer(new Vector2(300, 300), true);
+        GameObject.Create("late", canvas.Transform, new Vector3(300, 300, 0)).Add(new LateControl { Journal = journal });
+        driver.Frame();
+        Assert.Equal(["start", "down"], journal);
+    }
 }

@@ -175,4 +175,23 @@ public class ScreenManagerTests : IDisposable
         local.Frame(0.02);
         Assert.Contains(log.Lines, l => l.Level == LogLevel.Error && l.Text.StartsWith("Screen broken failed to build: System.InvalidOperationException: no data"));
     }
+
+    /// <summary>Leaves something behind when it goes, as effects spawned from OnDestroy do.</summary>
+    private sealed class Litterer : Component
+    {
+        public GameObject? Left { get; private set; }
+        protected override void OnDestroy() => Left = new GameObject("litter");
+    }
+
+    [Fact]
+    public void WhatTheOldScreenMakesAsItGoesDoesNotOutliveIt()
+    {
+        rt.Screens.LoadNow("lobby");
+        var litterer = new GameObject("litterer").AddComponent<Litterer>();
+        rt.Screens.Load("slot1");
+        rt.Frame(0.02);
+        Assert.NotNull(litterer.Left);
+        Assert.True(litterer.Left!.IsDestroyed);
+        Assert.Equal(["slot1-root"], LiveRootNames());
+    }
 }
