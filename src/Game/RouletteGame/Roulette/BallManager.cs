@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Engine.Core;
 using Engine.Physics;
+using Engine.Tweening;
 
 /// <summary>
 /// The ball's carrier: it turns about the wheel's axis holding the ball at the rim, slows once the
@@ -27,8 +28,8 @@ public sealed class BallManager : Component
     public int res = -1;
     public bool bouncing;
 
-    private TableTween? slowDown;
-    private TableTween? drop;
+    private Tween? slowDown;
+    private Tween? drop;
 
     protected override void Start()
     {
@@ -71,10 +72,9 @@ public sealed class BallManager : Component
         }
         Target = markers[index]!.Transform;
         res = index;
-        float from = angularSpeed;
-        slowDown = TableTween.Run(this, 5f, TableEase.Default,
-            t => angularSpeed = from + (1.5f - from) * t,
-            () => stopping = true);
+        slowDown = Tweens.To(() => angularSpeed, v => angularSpeed = v, 1.5f, 5f)
+            .SetLink(GameObject)
+            .OnComplete(() => stopping = true);
     }
 
     protected override void FixedUpdate()
@@ -126,11 +126,9 @@ public sealed class BallManager : Component
         bouncing = true;
         AudioManager.Instance?.StopAuxiliar();
         StartRoutine(BounceSounds());
-        var start = ball.Transform.LocalPosition;
-        var body = ball.Transform;
-        drop = TableTween.Run(this, ballTimeSpeed, TableEase.Linear,
-            t => body.LocalPosition = Jump(start, Vector3.Zero, 0.04f, 5, t),
-            () => bouncing = false);
+        drop = ball.Transform.LocalJumpTo(Vector3.Zero, 0.04f, 5, ballTimeSpeed)
+            .SetEase(Ease.Linear)
+            .OnComplete(() => bouncing = false);
     }
 
     private void Settle()
@@ -151,16 +149,6 @@ public sealed class BallManager : Component
             yield return Engine.Timing.Wait.Seconds(0.3f);
             AudioManager.Play(1);
         }
-    }
-
-    /// <summary>A point on a path of <paramref name="jumps"/> hops of <paramref name="height"/> from start to end, at progress t.</summary>
-    private static Vector3 Jump(Vector3 start, Vector3 end, float height, int jumps, float t)
-    {
-        var p = Vector3.Lerp(start, end, t);
-        float hop = t * jumps % 1f;
-        if (t >= 1f) hop = 0f;
-        p.Y += height * 4f * hop * (1f - hop);
-        return p;
     }
 
     private static float SignedAngle(Vector3 from, Vector3 to, Vector3 up)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Tweening;
 
 /// <summary>Moves the camera to its close-up over the wheel at the spin and back to the overview at the result.</summary>
 public sealed class CameraController : Component
@@ -8,9 +9,9 @@ public sealed class CameraController : Component
     public Vector3 originPosition;
     public Quaternion originRotation = Quaternion.Identity;
     public float animationTime = 1f;
-    internal TableEase animationStyle = TableEase.InOutSine;
+    public Ease animationStyle = Ease.InOutSine;
 
-    private TableTween? move;
+    private Sequence? move;
 
     protected override void Start()
     {
@@ -21,32 +22,22 @@ public sealed class CameraController : Component
     public void GoToTarget()
     {
         if (target is null) return;
-        MoveTo(target.Position, target.Rotation, 0f);
+        MoveTo(target.Position, target.EulerAngles, 0f);
     }
 
     public void GoToOrigin()
     {
         if (target is null) return;
-        MoveTo(originPosition, originRotation, 0.45f);
+        MoveTo(originPosition, Engine.Core.EulerMath.ToEuler(originRotation), 0.45f);
     }
 
-    private void MoveTo(Vector3 position, Quaternion rotation, float delay)
+    private void MoveTo(Vector3 position, Vector3 eulerAngles, float delay)
     {
         move?.Kill();
-        Vector3 fromPosition = Vector3.Zero;
-        Quaternion fromRotation = Quaternion.Identity;
-        bool begun = false;
-        move = TableTween.Run(this, animationTime, animationStyle, t =>
-        {
-            if (!begun)
-            {
-                // The move starts from wherever the camera is when the delay ends.
-                begun = true;
-                fromPosition = Transform.Position;
-                fromRotation = Transform.Rotation;
-            }
-            Transform.Position = Vector3.Lerp(fromPosition, position, t);
-            Transform.Rotation = Quaternion.Slerp(fromRotation, rotation, t);
-        }, delay: delay);
+        move = Tweens.Sequence()
+            .Append(Transform.MoveTo(position, animationTime).SetEase(animationStyle))
+            .Join(Transform.RotateTo(eulerAngles, animationTime).SetEase(animationStyle))
+            .SetDelay(delay)
+            .SetLink(GameObject);
     }
 }

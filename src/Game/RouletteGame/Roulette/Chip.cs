@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Input;
+using Engine.Tweening;
 using Engine.UI;
 
 /// <summary>A chip of the chip bar: clicking selects it (with a shake), hovering lifts it.</summary>
@@ -8,8 +9,6 @@ public sealed class Chip : Component, IPointerClickHandler, IPointerEnterHandler
 {
     public float value;
     public GameObject? ring;
-
-    private TableTween? scaling;
 
     public void Select()
     {
@@ -60,24 +59,10 @@ public sealed class Chip : Component, IPointerClickHandler, IPointerEnterHandler
 
     private bool BarInteractable => GetComponent<UiElement>()?.GroupInteractable ?? true;
 
-    private void FinishAnimations() => scaling?.Complete();
+    private void FinishAnimations() => Transform.CompleteTweens();
 
-    private void ScaleTo(float to, float duration)
-    {
-        scaling?.Kill();
-        float from = Transform.LocalScale.X;
-        scaling = TableTween.Run(this, duration, TableEase.Default, t => Transform.LocalScale = Vector3.One * (from + (to - from) * t));
-    }
+    private void ScaleTo(float to, float duration) => Transform.ScaleTo(to, duration);
 
     /// <summary>A fading scale shake: 0.3 s, strength 0.2, 10 vibrations, no randomness.</summary>
-    private void Shake()
-    {
-        scaling?.Kill();
-        var rest = Transform.LocalScale;
-        scaling = TableTween.Run(this, 0.3f, TableEase.Linear, t =>
-        {
-            float s = t >= 1f ? 0f : 0.2f * (1f - t) * MathF.Sin(t * 10f * MathF.PI);
-            Transform.LocalScale = rest + Vector3.One * s;
-        });
-    }
+    private void Shake() => Transform.ShakeScale(0.3f, 0.2f, 10, 0f, fadeOut: true);
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Tweening;
 
 /// <summary>
 /// The chip pile on a field, showing its stake. It is rebuilt from scratch at every change; a
@@ -14,7 +15,7 @@ public sealed class ChipStack : Component
     public float value;
     public List<GameObject> chips = new();
 
-    private TableTween? collect;
+    private Tween? collect;
 
     /// <summary>True while won chips are on their way to the player; they are no stake any more.</summary>
     public bool IsCollecting => collect is { IsActive: true };
@@ -65,11 +66,14 @@ public sealed class ChipStack : Component
     /// <summary>After 1.5 seconds the pile flies to the collect position in 1 second and is emptied.</summary>
     public void CollectChips()
     {
-        var from = Transform.Position;
-        collect = TableTween.Run(this, 1f, TableEase.InSine,
-            t => Transform.Position = Vector3.Lerp(from, CollectPosition, t),
-            () => { collect = null; Clear(); },
-            delay: 1.5f);
+        collect = Transform.MoveTo(CollectPosition, 1f)
+            .SetEase(Ease.InSine)
+            .SetDelay(1.5f)
+            .OnComplete(() =>
+            {
+                collect = null;
+                Clear();
+            });
     }
 
     /// <summary>Ends a collection at once, so a new stake never lands on chips that are about to vanish.</summary>

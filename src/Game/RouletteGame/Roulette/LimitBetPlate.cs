@@ -1,6 +1,7 @@
 using System.Globalization;
 using Engine.Core;
 using Engine.Drawing;
+using Engine.Tweening;
 using Engine.UI;
 
 /// <summary>The table limits and their plate, which flashes when a bet would break them.</summary>
@@ -10,7 +11,7 @@ public sealed class LimitBetPlate : Component
     public UiText? minT;
     public UiText? maxT;
 
-    private TableTween? flash;
+    private Sequence? flash;
 
     public static LimitBetPlate? Instance => Runtime.Current?.Singletons.Get<LimitBetPlate>();
 
@@ -64,7 +65,9 @@ public sealed class LimitBetPlate : Component
         var image = plate;
         flash?.Kill();
         image.Color = Color.White.WithAlpha(0f);
-        flash = TableTween.Run(this, 0.3f, TableEase.OutBounce, t => image.Color = Color.White.WithAlpha(t),
-            () => flash = TableTween.Run(this, 0.3f, TableEase.Default, t => image.Color = Color.White.WithAlpha(1f - t)));
+        flash = Tweens.Sequence()
+            .Append(image.FadeTo(1f, 0.3f).SetEase(Ease.OutBounce))
+            .Append(image.FadeTo(0f, 0.3f))
+            .SetLink(GameObject);
     }
 }
