@@ -23,6 +23,7 @@ public static class ScreenCatalog
         SlotScreens.Register(list);
         RouletteScreens.Register(list);
         BlackjackScreens.Register(list);
+        SlotGuiScreens.Register(list);
         return list;
     }
 }

@@ -21,7 +21,7 @@ public sealed class PopUpTransition : Component
     public event Action? OpenCompleteEvent;
     public event Action? CloseCompleteEvent;
 
-    private readonly List<(UiImage? Image, UiText? Text, float Alpha)> faded = new();
+    private readonly List<Action<float>> faders = new();
     private Vector3 restPosition;
     private Vector3 restScale = Vector3.One;
     private Vector2 restSize;
@@ -146,19 +146,43 @@ public sealed class PopUpTransition : Component
         {
             if (root is null) continue;
             foreach (var image in root.GetComponentsInChildren<UiImage>(true))
-                if (seen.Add(image)) faded.Add((image, null, image.Color.A));
+                if (seen.Add(image)) faders.Add(ImageFader(image));
             foreach (var text in root.GetComponentsInChildren<UiText>(true))
-                if (seen.Add(text)) faded.Add((null, text, text.Color.A));
+                if (seen.Add(text)) faders.Add(TextFader(text));
         }
+    }
+
+    /// <summary>Fades an image's colour and outline from their own opacity.</summary>
+    private static Action<float> ImageFader(UiImage image)
+    {
+        var colour = image.Color.A;
+        var outline = image.Outline?.A;
+        return t =>
+        {
+            if (image.IsDestroyed) return;
+            image.Color = image.Color.WithAlpha(colour * t);
+            if (outline is { } o && image.Outline is { } c) image.Outline = c.WithAlpha(o * t);
+        };
+    }
+
+    /// <summary>Fades a text with its outline and shadow, so no ghost of the letters stays behind.</summary>
+    private static Action<float> TextFader(UiText text)
+    {
+        var colour = text.Color.A;
+        var outline = text.Outline?.A;
+        var shadow = text.Shadow?.A;
+        return t =>
+        {
+            if (text.IsDestroyed) return;
+            text.Color = text.Color.WithAlpha(colour * t);
+            if (outline is { } o && text.Outline is { } c) text.Outline = c.WithAlpha(o * t);
+            if (shadow is { } sh && text.Shadow is { } d) text.Shadow = d.WithAlpha(sh * t);
+        };
     }
 
     private void SetFade(float t)
     {
-        foreach (var (image, text, alpha) in faded)
-        {
-            if (image is { IsDestroyed: false }) image.Color = image.Color.WithAlpha(alpha * t);
-            if (text is { IsDestroyed: false }) text.Color = text.Color.WithAlpha(alpha * t);
-        }
+        foreach (var fade in faders) fade(t);
     }
 
     private void SetPanelPosition(Vector3 position)

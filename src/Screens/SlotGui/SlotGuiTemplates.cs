@@ -1,0 +1,147 @@
+using System.Numerics;
+using Engine.Audio;
+using Engine.Core;
+using Engine.Drawing;
+using Engine.UI;
+using Vexo;
+using static Screens.SlotGuiWidgets;
+
+namespace Screens;
+
+/// <summary>
+/// The slot side's window templates: the message window, a framed pop-up and the big-win
+/// window. Each is a full-screen shade with a panel on it, copied under the window manager.
+/// </summary>
+public static class SlotGuiTemplates
+{
+    public const float Width = 1280f;
+    public const float Height = 720f;
+
+    /// <summary>A caption on a ribbon, a text and up to three answers; it grows in with a little overshoot.</summary>
+    public static Template MessageWindow() => new("MessageWindow", parent =>
+    {
+        var (root, panel) = Frame("MessageWindow", parent, SlotGuiLook.MessagePanel, new Vector2(560, 340));
+        var mess = root.AddComponent<WarningMessController>();
+        Image(panel.Transform, "Ribbon", SlotGuiLook.Ribbon, new Vector2(0, -168), new Vector2(440, 84));
+        mess.caption = Text(panel.Transform, "Caption", "", new Vector2(0, -175), new Vector2(320, 46), 32, Color.White, bold: true,
+            outline: SlotGuiLook.Plum, shadow: SlotGuiLook.Shadow);
+        mess.message = Text(panel.Transform, "Message", "", new Vector2(0, -22), new Vector2(470, 150), 27, SlotGuiLook.Lavender,
+            shadow: SlotGuiLook.Shadow, wrap: true);
+        var row = GameObject.Create("Answers", panel.Transform, new Vector3(0, 108, 0));
+        row.AddComponent<AnswerRow>().Spacing = 160;
+        mess.yesButton = Button(row.Transform, "Yes", SlotGuiLook.ButtonYes, "Yes", new Vector2(-160, 0), new Vector2(146, 54));
+        mess.cancelButton = Button(row.Transform, "Close", SlotGuiLook.ButtonCancel, "Close", Vector2.Zero, new Vector2(146, 54));
+        mess.noButton = Button(row.Transform, "No", SlotGuiLook.ButtonNo, "No", new Vector2(160, 0), new Vector2(146, 54));
+        mess.Bind();
+        Sounds(mess, root, SlotGuiLook.WindowOpen, mess.yesButton, mess.cancelButton, mess.noButton);
+        var options = new WindowOpions(new ScaleAnim { time = 0.3f }, new ScaleAnim { time = 0.2f })
+        {
+            instantiatePosition = Position.Center,
+            inEase = EaseAnim.EaseOutBack,
+            outEase = EaseAnim.EaseInBack,
+        };
+        Transition(root, panel, options);
+        return root;
+    });
+
+    /// <summary>A framed window with a title, a text, an "OK" button and a close cross; it slides down from above and leaves below.</summary>
+    public static Template PopUpWindow(string title, string body) => new("PopUpWindow", parent =>
+    {
+        var (root, panel) = Frame("PopUpWindow", parent, SlotGuiLook.PopUpFrame, new Vector2(720, 460));
+        var window = root.AddComponent<ScreenPU>();
+        window.description = title;
+        Image(panel.Transform, "Ribbon", SlotGuiLook.Ribbon, new Vector2(0, -228), new Vector2(440, 84));
+        Text(panel.Transform, "Title", title, new Vector2(0, -235), new Vector2(320, 46), 32, Color.White, bold: true,
+            outline: SlotGuiLook.Plum, shadow: SlotGuiLook.Shadow);
+        Text(panel.Transform, "Body", body, new Vector2(0, -20), new Vector2(600, 230), 27, SlotGuiLook.Lavender,
+            shadow: SlotGuiLook.Shadow, wrap: true);
+        var ok = Button(panel.Transform, "Ok", SlotGuiLook.ButtonYes, "OK", new Vector2(0, 160), new Vector2(200, 62), 30);
+        var close = Button(panel.Transform, "CloseCross", SlotGuiLook.ButtonClose, "", new Vector2(330, -200), new Vector2(56, 56));
+        ok.Click += () => window.CloseWindow();
+        close.Click += () => window.CloseWindow();
+        Sounds(window, root, SlotGuiLook.WindowOpen, ok, close);
+        var options = new WindowOpions(
+            new MoveAnim { toPosition = Position.MiddleTopOut, time = 0.35f },
+            new MoveAnim { toPosition = Position.MiddleBottomOut, time = 0.3f })
+        {
+            instantiatePosition = Position.Center,
+            inEase = EaseAnim.EaseOutBack,
+            outEase = EaseAnim.EaseInCubic,
+        };
+        Transition(root, panel, options);
+        return root;
+    });
+
+    /// <summary>
+    /// The big-win window: the amount in large gold figures on a burst of rays. It is a message
+    /// without answers, shown for a while by the spin cycle; its caption carries the amount.
+    /// </summary>
+    public static Template BigWinWindow() => new("BigWinWindow", parent =>
+    {
+        var root = new GameObject("BigWinWindow", parent);
+        var dim = root.AddComponent<UiImage>();
+        dim.Sprite = SlotGuiLook.Dim;
+        dim.Size = new Vector2(Width, Height);
+        dim.Pivot = Vector2.Zero;
+        var panel = GameObject.Create("Panel", root.Transform, new Vector3(Width / 2, Height / 2, 0));
+        var bounds = panel.AddComponent<UiImage>();
+        bounds.Size = new Vector2(620, 380);
+        bounds.Color = Color.Clear;
+        bounds.RaycastTarget = false;
+        var rays = Image(panel.Transform, "Rays", SlotGuiLook.BigWinRays, new Vector2(0, 10), new Vector2(760, 760));
+        rays.RaycastTarget = false;
+        rays.GameObject.AddComponent<RaysSpin>();
+        Image(panel.Transform, "Plate", SlotGuiLook.BigWinPanel, Vector2.Zero, new Vector2(620, 380));
+        var mess = root.AddComponent<WarningMessController>();
+        Text(panel.Transform, "Banner", "BIG WIN", new Vector2(0, -105), new Vector2(520, 96), 84, SlotGuiLook.GoldLight, bold: true,
+            outline: SlotGuiLook.Plum, shadow: SlotGuiLook.Shadow);
+        mess.caption = Text(panel.Transform, "Amount", "", new Vector2(0, 20), new Vector2(460, 96), 76, Color.White, bold: true,
+            outline: Color.Hex("#7A4A08"), shadow: SlotGuiLook.Shadow);
+        mess.message = Text(panel.Transform, "Message", "", new Vector2(0, 110), new Vector2(460, 40), 26, SlotGuiLook.Lavender);
+        Sounds(mess, root, SlotGuiLook.BigWin);
+        var options = new WindowOpions
+        {
+            inAnim = WinAnimType.Scale,
+            inScaleAnim = new ScaleAnim { time = 0.6f },
+            outFadeAnim = new FadeAnim { time = 0.3f },
+            instantiatePosition = Position.Center,
+            inEase = EaseAnim.EaseOutElastic,
+            outEase = EaseAnim.EaseInSine,
+        };
+        Transition(root, panel, options);
+        return root;
+    });
+
+    /// <summary>The shade over the screen and the panel in its middle.</summary>
+    private static (GameObject Root, GameObject Panel) Frame(string name, Transform? parent, string sprite, Vector2 size)
+    {
+        var root = new GameObject(name, parent);
+        var dim = root.AddComponent<UiImage>();
+        dim.Sprite = SlotGuiLook.Dim;
+        dim.Size = new Vector2(Width, Height);
+        dim.Pivot = Vector2.Zero;
+        var panel = GameObject.Create("Panel", root.Transform, new Vector3(Width / 2, Height / 2, 0));
+        var image = panel.AddComponent<UiImage>();
+        image.Sprite = sprite;
+        image.Size = size;
+        return (root, panel);
+    }
+
+    private static void Transition(GameObject root, GameObject panel, WindowOpions options)
+    {
+        var t = root.AddComponent<PopUpTransition>();
+        t.windowOptions = options;
+        t.background = root;
+        t.panel = panel;
+    }
+
+    /// <summary>The window's own opening and closing sounds, and a click on each of its buttons.</summary>
+    private static void Sounds(PopUpsController window, GameObject root, AudioClip open, params UiButton?[] buttons)
+    {
+        window.openClip = open;
+        window.closeClip = SlotGuiLook.WindowClose;
+        var source = root.AddComponent<AudioSource>();
+        foreach (var b in buttons)
+            if (b is not null) b.Click += () => source.PlayOneShot(SlotGuiLook.ButtonClick);
+    }
+}
