@@ -23,6 +23,8 @@ public sealed class SlotSymbol : Component
     public Vector3 oldPos;
     public WinSymbolBehavior? wsb;
     private bool blurShown;
+    private bool hidden;
+    private bool facing = true;
     private GameObject? winEffect;
 
     public SlotIcon? Icon { get; set; }
@@ -36,6 +38,8 @@ public sealed class SlotSymbol : Component
         Slot = GetComponentInParent<SlotController>();
         // Measuring from the tile's real place keeps the first frame from reading as a jump.
         pos = oldPos = Transform.Position;
+        facing = Transform.Forward.Z > 0;
+        ApplyVisibility();
     }
 
     protected override void Update()
@@ -46,6 +50,14 @@ public sealed class SlotSymbol : Component
         oldPos = pos;
         bool blur = speed > BlurSpeed;
         if (blur != blurShown) SetIcon(blur);
+
+        // The far side of the cylinder is never seen; drawing it would show it through the window.
+        bool front = Transform.Forward.Z > 0;
+        if (front != facing)
+        {
+            facing = front;
+            ApplyVisibility();
+        }
     }
 
     protected override void OnDisable() => DestroyWinObject();
@@ -75,12 +87,19 @@ public sealed class SlotSymbol : Component
 
     public void ShowSymbol()
     {
-        if (sR is not null) sR.Enabled = true;
+        hidden = false;
+        ApplyVisibility();
     }
 
     public void HideSymbol()
     {
-        if (sR is not null) sR.Enabled = false;
+        hidden = true;
+        ApplyVisibility();
+    }
+
+    private void ApplyVisibility()
+    {
+        if (sR is not null) sR.Enabled = !hidden && facing;
     }
 
     /// <summary>Puts the first win effect that answers to <paramref name="tag"/> on the tile: the symbol's own first, then the slot's.</summary>

@@ -1,0 +1,20 @@
+using Vexo;
+
+namespace Screens;
+
+/// <summary>A slot machine read from its content file and checked: everything the slot screen is built from.</summary>
+public sealed class SlotMachine
+{
+    public required string Title { get; init; }
+    public required SlotIcon[] Icons { get; init; }
+    public required string[] SymbolNames { get; init; }
+    public required int WildId { get; init; }
+    public required int ScatterId { get; init; }
+    public required bool UseWild { get; init; }
+    public required bool UseScatter { get; init; }
+    public required bool UseWildInFirstPosition { get; init; }
+    public required SlotMachineReel[] Reels { get; init; }
+    public required List<PayLine> PayTable { get; init; }
+    public required List<ScatterPay> ScatterPayTable { get; init; }
+    public required SlotMachineSpin Spin { get; init; }
+}

@@ -1,0 +1,137 @@
+using System.Numerics;
+using Engine.Audio;
+using Engine.Core;
+using Engine.Drawing;
+using Engine.Physics;
+using Engine.Screens;
+using Vexo;
+
+namespace Screens;
+
+/// <summary>
+/// Builds a slot machine screen from its content file: the reels on their cylinders inside the
+/// framed, clipped reel window, and the screen around it. A file with an error leaves the screen
+/// with the message and a way back instead.
+/// </summary>
+public static class SlotMachineBuilder
+{
+    public const float TileSize = 3.13f;
+    public const float ReelPitch = 3.72f;
+    public const int WindowRows = 3;
+    public static readonly Vector3 WindowCentre = new(0, 0.7f, 0);
+
+    /// <summary>Builds the machine of <paramref name="fileName"/> with the art of <paramref name="theme"/> ("slots/classic").</summary>
+    public static void Build(ScreenContext context, string fileName, string theme)
+    {
+        var machine = SlotMachineLoader.Load(fileName, out string? error);
+        if (machine is null)
+        {
+            context.Runtime.Log.Warning("Slot screen " + context.Screen.Name + " refused: " + error);
+            SlotRefusedScreen.Build(context, error ?? fileName);
+            return;
+        }
+        Build(context, machine, theme);
+    }
+
+    public static SlotController Build(ScreenContext context, SlotMachine machine, string theme)
+    {
+        var runtime = context.Runtime;
+        runtime.Time.TargetFrameRate = 35;
+        SlotScreenParts.Camera();
+        SlotScreenParts.Sprite("Background", null, theme + "/background", new Vector2(32, 18), new Vector3(0, 0, 5), -100);
+
+        var slot = BuildSlot(machine);
+        BuildReels(slot, machine, theme);
+
+        var canvas = SlotScreenParts.Canvas();
+        var spinner = slot.GameObject.AddComponent<SlotSpinner>();
+        spinner.Slot = slot;
+        spinner.Loop = slot.GameObject.AddComponent<AudioSource>();
+        spinner.Loop.Clip = SlotReelSounds.Clip(runtime, SlotReelSounds.Spin, 1.6f);
+        spinner.Loop.Loop = true;
+        spinner.Loop.Volume = 0.55f;
+        spinner.Effects = slot.GameObject.AddComponent<AudioSource>();
+        spinner.StopClip = SlotReelSounds.Clip(runtime, SlotReelSounds.Stop, 0.3f);
+        SlotMachineHud.Build(canvas, machine.Title, theme, spinner, SlotReelSounds.Clip(runtime, SlotReelSounds.Click, 0.12f));
+        return slot;
+    }
+
+    private static SlotController BuildSlot(SlotMachine machine)
+    {
+        var go = GameObject.Create("Slot", null, Vector3.Zero);
+        var slot = go.AddComponent<SlotController>();
+        slot.slotIcons = machine.Icons;
+        slot.wild_id = machine.WildId;
+        slot.scatter_id = machine.ScatterId;
+        slot.useWild = machine.UseWild;
+        slot.useScatter = machine.UseScatter;
+        slot.useWildInFirstPosition = machine.UseWildInFirstPosition;
+        slot.payTable = machine.PayTable;
+        slot.scatterPayTable = machine.ScatterPayTable;
+        var spin = machine.Spin;
+        slot.mainRotateTime = spin.MainRotateTime;
+        slot.MainRotateTimeRandomize = spin.MainRotateTimeRandomize;
+        slot.InRotTime = spin.InRotTime;
+        slot.InRotAngle = spin.InRotAngle;
+        slot.OutRotTime = spin.OutRotTime;
+        slot.OutRotAngle = spin.OutRotAngle;
+        slot.mainRotateType = spin.MainRotateType;
+        slot.inRotType = spin.InRotType;
+        slot.outRotType = spin.OutRotType;
+        slot.RandomGenerator = spin.RandomGenerator;
+        slot.tilePrefab = TileTemplate();
+        return slot;
+    }
+
+    /// <summary>A tile: the symbol's sprite and the hit area the reading points find it by.</summary>
+    private static Template TileTemplate() => new("SlotSymbol", parent =>
+    {
+        var go = new GameObject("SlotSymbol", parent);
+        var sr = go.AddComponent<SpriteRenderer>();
+        sr.Size = new Vector2(TileSize, TileSize);
+        sr.SortingOrder = 10;
+        go.AddComponent<RectHitArea>().Size = new Vector2(TileSize, TileSize);
+        go.AddComponent<SlotSymbol>();
+        return go;
+    });
+
+    private static void BuildReels(SlotController slot, SlotMachine machine, string theme)
+    {
+        int count = machine.Reels.Length;
+        int tiles = slot.SlotTilesCount;
+        float rowPitch = SlotGroupBehavior.WindowRowY(tiles, 3.13f, 0.35f, WindowRows, 0);
+        var windowSize = new Vector2(count * ReelPitch, 2 * rowPitch + TileSize + 0.3f);
+
+        var window = GameObject.Create("Reel Window", slot.Transform, WindowCentre);
+        window.AddComponent<ClipRect>().Size = windowSize;
+        // Behind the tiles the reels are lit paper; in front of them, the shading that makes them round.
+        SlotScreenParts.Sprite("Reel Paper", window.Transform, theme + "/reel_paper", windowSize, new Vector3(0, 0, 1), 0);
+
+        var reels = new SlotGroupBehavior[count];
+        for (int i = 0; i < count; i++)
+        {
+            float x = (i - (count - 1) / 2f) * ReelPitch;
+            var go = GameObject.Create("Reel " + (i + 1), window.Transform, new Vector3(x, 0, 0));
+            var reel = go.AddComponent<SlotGroupBehavior>();
+            var data = machine.Reels[i];
+            reel.symbOrder = data.Strip;
+            reel.spinStartDelay = data.SpinStartDelay;
+            reel.spinStartRandomize = data.SpinStartRandomize;
+            reel.addRotateTime = data.AddRotateTime;
+            reel.spinSpeedMultiplier = data.SpinSpeedMultiplier;
+            reel.randomStartPosition = data.RandomStartPosition;
+            reel.rayCasters = new RayCaster[WindowRows];
+            for (int k = 0; k < WindowRows; k++)
+            {
+                float y = SlotGroupBehavior.WindowRowY(tiles, reel.tileSizeY, reel.gapY, WindowRows, k);
+                reel.rayCasters[k] = GameObject.Create("RayCaster " + k, go.Transform, new Vector3(0, y, 0)).AddComponent<RayCaster>();
+            }
+            SlotScreenParts.Sprite("Shade", go.Transform, theme + "/reel_shade", new Vector2(ReelPitch, windowSize.Y), new Vector3(0, 0, -0.5f), 20);
+            reels[i] = reel;
+        }
+        slot.slotGroupsBeh = reels;
+
+        var frameSize = windowSize + new Vector2(1.6f, 1.6f);
+        SlotScreenParts.Sprite("Reel Frame", slot.Transform, theme + "/frame", frameSize, WindowCentre + new Vector3(0, 0, -1), 30);
+    }
+}

@@ -1,0 +1,67 @@
+namespace Screens;
+
+/// <summary>The shape of a slot machine's content file, as an author writes it (symbols named, not numbered).</summary>
+internal sealed class SlotMachineFile
+{
+    public string? title { get; set; }
+    public List<SymbolEntry>? symbols { get; set; }
+    public string? wild { get; set; }
+    public string? scatter { get; set; }
+    public bool useWild { get; set; }
+    public bool useScatter { get; set; }
+    public bool useWildInFirstPosition { get; set; }
+    public List<ReelEntry>? reels { get; set; }
+    public List<PayRowEntry>? payTable { get; set; }
+    public List<ScatterRowEntry>? scatterPayTable { get; set; }
+    public SpinEntry? spin { get; set; }
+
+    internal sealed class SymbolEntry
+    {
+        public string? name { get; set; }
+        public string? sprite { get; set; }
+        public string? blur { get; set; }
+        public bool useWildSubstitute { get; set; } = true;
+    }
+
+    internal sealed class ReelEntry
+    {
+        public List<string>? strip { get; set; }
+        public float spinStartDelay { get; set; }
+        public int spinStartRandomize { get; set; }
+        public float addRotateTime { get; set; }
+        public int spinSpeedMultiplier { get; set; } = 1;
+        public bool randomStartPosition { get; set; } = true;
+    }
+
+    internal sealed class PayRowEntry
+    {
+        public List<string>? line { get; set; }
+        public int pay { get; set; }
+        public int freeSpins { get; set; }
+        public int payMult { get; set; } = 1;
+        public int freeSpinsMult { get; set; } = 1;
+    }
+
+    internal sealed class ScatterRowEntry
+    {
+        public int scattersCount { get; set; } = 3;
+        public int pay { get; set; }
+        public int freeSpins { get; set; }
+        public int payMult { get; set; } = 1;
+        public int freeSpinsMult { get; set; } = 1;
+    }
+
+    internal sealed class SpinEntry
+    {
+        public float mainRotateTime { get; set; } = 4f;
+        public int mainRotateTimeRandomize { get; set; } = 10;
+        public float inRotTime { get; set; } = 0.3f;
+        public float inRotAngle { get; set; } = 7f;
+        public float outRotTime { get; set; } = 0.3f;
+        public float outRotAngle { get; set; } = 7f;
+        public string? mainRotateType { get; set; }
+        public string? inRotType { get; set; }
+        public string? outRotType { get; set; }
+        public string? randomGenerator { get; set; }
+    }
+}

@@ -1,0 +1,66 @@
+using Engine.Audio;
+using Engine.Core;
+using Engine.Input;
+using Vexo;
+
+namespace Screens;
+
+/// <summary>
+/// Starts the reels with the generator's stops on Space (or the spin button) while they rest, and
+/// gives them their sound: the running loop while any reel turns and a clack as each one lands.
+/// </summary>
+public sealed class SlotSpinner : Component
+{
+    private bool[] wasTurning = Array.Empty<bool>();
+    private bool spinning;
+
+    public SlotController? Slot { get; set; }
+    public AudioSource? Loop { get; set; }
+    public AudioSource? Effects { get; set; }
+    public AudioClip? StopClip { get; set; }
+
+    public event Action? SpinStarted;
+
+    /// <summary>Raised when every reel of a spin is at rest again.</summary>
+    public event Action? SpinEnded;
+
+    public bool IsSpinning => spinning;
+
+    /// <summary>Starts a spin; does nothing while the reels still turn.</summary>
+    public void Spin()
+    {
+        if (spinning || Slot is null || Slot.Rng is null) return;
+        spinning = true;
+        Loop?.Play();
+        SpinStarted?.Invoke();
+        Slot.RotateSlots(EndSpin);
+    }
+
+    protected override void Update()
+    {
+        if (Runtime.Input.GetKeyDown(Key.Space)) Spin();
+        if (Runtime.Input.GetKeyDown(Key.Escape)) Runtime.Screens.Load(SlotScreens.Lobby);
+        ListenForStops();
+    }
+
+    private void ListenForStops()
+    {
+        var reels = Slot?.slotGroupsBeh;
+        if (reels is null) return;
+        if (wasTurning.Length != reels.Length) wasTurning = new bool[reels.Length];
+        for (int i = 0; i < reels.Length; i++)
+        {
+            bool turning = reels[i].IsRotating;
+            if (wasTurning[i] && !turning && StopClip is not null)
+                Effects?.PlayOneShot(StopClip, 0.8f);
+            wasTurning[i] = turning;
+        }
+    }
+
+    private void EndSpin()
+    {
+        spinning = false;
+        Loop?.Stop();
+        SpinEnded?.Invoke();
+    }
+}

@@ -1,0 +1,106 @@
+using Engine.Core;
+using Engine.Input;
+using Engine.Logging;
+using Engine.UI;
+using Screens;
+using Vexo;
+
+namespace Screens.Tests.Slots;
+
+public class ClassicSlotScreenTests
+{
+    private static (Runtime rt, HeadlessDriver driver, CapturedLog log) Open(string screen)
+    {
+        var log = new CapturedLog();
+        var rt = new Runtime(new RuntimeOptions { ScreenList = ScreenCatalog.Build(), Seed = 3, Log = new Logger(log) });
+        rt.Screens.LoadNow(screen);
+        var driver = new HeadlessDriver(rt, 35);
+        driver.Frames(2);
+        return (rt, driver, log);
+    }
+
+    private static int[] Window(SlotGroupBehavior reel) => reel.rayCasters.Select(r => r.GetSymbol()?.IconID ?? -1).ToArray();
+
+    private static int[] Expected(SlotGroupBehavior reel) =>
+        Enumerable.Range(0, 3).Select(k => reel.symbOrder[(reel.CurrOrderPosition + 2 - k) % reel.symbOrder.Count]).ToArray();
+
+    [Fact]
+    public void TheLobbyIsTheFirstScreenOfTheSlotSide()
+    {
+        var list = ScreenCatalog.Build();
+        Assert.Equal(SlotScreens.Lobby, list.Find(ScreenCatalog.SlotSide, 0)!.Name);
+        Assert.Equal(SlotScreens.Classic, list.Find(ScreenCatalog.SlotSide, 1)!.Name);
+    }
+
+    [Fact]
+    public void TheClassicMachineBuildsFiveReelsThatSpinAndSettleOnTheirStops()
+    {
+        var (rt, driver, log) = Open(SlotScreens.Classic);
+        using (rt)
+        {
+            var slot = SlotController.CurrentSlot;
+            Assert.NotNull(slot);
+            Assert.Equal(5, slot!.ReelsCount);
+            Assert.InRange(slot.slotIcons.Length, 9, 12);
+            Assert.All(slot.slotGroupsBeh, r =>
+            {
+                Assert.InRange(r.symbOrder.Count, 30, 60);
+                Assert.Equal(Expected(r), Window(r));
+            });
+            Assert.Equal(5, slot.slotGroupsBeh.Select(r => string.Join(",", r.symbOrder)).Distinct().Count());
+            Assert.True(slot.payTableFull.Count > slot.payTable.Count);
+            Assert.DoesNotContain(log.Lines, l => l.Level != LogLevel.Info);
+
+            var spinner = slot.GetComponent<SlotSpinner>()!;
+            driver.Press(Key.Space);
+            Assert.True(spinner.IsSpinning);
+            var stops = slot.slotGroupsBeh.Select(r => r.NextOrderPosition).ToArray();
+            driver.Frames(20);
+            Assert.Contains(slot.slotGroupsBeh.SelectMany(r => r.SlotSymbols), t => t.sR!.Sprite!.EndsWith("_blur"));
+
+            Assert.True(driver.RunUntil(() => !spinner.IsSpinning, 15));
+            driver.Frames(2);
+            for (int i = 0; i < 5; i++)
+            {
+                Assert.Equal(stops[i], slot.slotGroupsBeh[i].CurrOrderPosition);
+                Assert.Equal(Expected(slot.slotGroupsBeh[i]), Window(slot.slotGroupsBeh[i]));
+            }
+            Assert.DoesNotContain(slot.slotGroupsBeh.SelectMany(r => r.SlotSymbols), t => t.sR!.Enabled && t.sR.Sprite!.EndsWith("_blur"));
+        }
+    }
+
+    [Fact]
+    public void ASecondSpaceWhileTheReelsTurnDoesNotRestartThem()
+    {
+        var (rt, driver, _) = Open(SlotScreens.Classic);
+        using (rt)
+        {
+            var slot = SlotController.CurrentSlot!;
+            driver.Press(Key.Space);
+            var stops = slot.slotGroupsBeh.Select(r => r.NextOrderPosition).ToArray();
+            driver.Frames(10);
+            driver.Press(Key.Space);
+            Assert.Equal(stops, slot.slotGroupsBeh.Select(r => r.NextOrderPosition).ToArray());
+        }
+    }
+
+    [Fact]
+    public void TheLobbyOpensTheMachineAndTheMachineLeadsBack()
+    {
+        var (rt, driver, _) = Open(SlotScreens.Lobby);
+        using (rt)
+        {
+            FindButton(rt, "Classic Fruits").PerformClick();
+            driver.Frames(2);
+            Assert.Equal(SlotScreens.Classic, rt.Screens.Active!.Name);
+            driver.Press(Key.Escape);
+            Assert.Equal(SlotScreens.Lobby, rt.Screens.Active!.Name);
+            FindButton(rt, "Hub").PerformClick();
+            driver.Frames(2);
+            Assert.Equal("Hub", rt.Screens.Active!.Name);
+        }
+    }
+
+    private static UiButton FindButton(Runtime rt, string name) =>
+        rt.Components.OfType<UiButton>().First(b => b.Name == name);
+}
