@@ -18,14 +18,14 @@ public sealed class AudioSource : Component
     public float Volume
     {
         get => volume;
-        set => volume = Math.Clamp(value, 0f, 1f);
+        set => volume = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
     }
 
     /// <summary>Playback speed; a clip lasts its length divided by this.</summary>
     public float Pitch
     {
         get => pitch;
-        set => pitch = Math.Clamp(value, 0.01f, 3f);
+        set => pitch = float.IsNaN(value) ? 1f : Math.Clamp(value, 0.01f, 3f);
     }
 
     /// <summary>Whether the clip is sounding, timed on real time.</summary>

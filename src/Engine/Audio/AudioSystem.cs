@@ -14,7 +14,7 @@ public sealed class AudioSystem : IDisposable
     public float MasterVolume
     {
         get => masterVolume;
-        set => masterVolume = Math.Clamp(value, 0f, 1f);
+        set => masterVolume = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
     }
 
     /// <summary>Mutes everything (the program's M key) without touching the game's own settings.</summary>

@@ -19,7 +19,7 @@ public sealed class UiSlider : UiImage, IPointerDownHandler, IDragHandler, IBegi
         get => value;
         set
         {
-            float v = Math.Clamp(value, MinValue, MaxValue);
+            float v = Clamp(value);
             if (WholeNumbers) v = MathF.Round(v);
             if (v == this.value) return;
             this.value = v;
@@ -30,7 +30,10 @@ public sealed class UiSlider : UiImage, IPointerDownHandler, IDragHandler, IBegi
     /// <summary>The value as a fraction of the range, for drawing the fill and the handle.</summary>
     public float Normalized => MaxValue > MinValue ? (value - MinValue) / (MaxValue - MinValue) : 0f;
 
-    public void SetWithoutNotify(float v) => value = Math.Clamp(v, MinValue, MaxValue);
+    public void SetWithoutNotify(float v) => value = Clamp(v);
+
+    // A range authored upside down clamps to its lower end instead of throwing.
+    private float Clamp(float v) => float.IsNaN(v) ? MinValue : Math.Max(MinValue, Math.Min(v, MaxValue));
 
     public void OnPointerDown(PointerEventData e) => SetFrom(e.Position);
     public void OnBeginDrag(PointerEventData e) => SetFrom(e.Position);
