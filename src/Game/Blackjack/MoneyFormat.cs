@@ -1,7 +1,7 @@
 using System.Globalization;
 
 /// <summary>Money as the table shows it: whole coins in groups of three digits ("12 500").</summary>
-internal static class MoneyFormat
+public static class MoneyFormat
 {
     private static readonly NumberFormatInfo Groups = new() { NumberGroupSeparator = " ", NumberGroupSizes = new[] { 3 } };
 

@@ -1,0 +1,209 @@
+using System.Numerics;
+using Engine.Audio;
+using Engine.Core;
+using Engine.Drawing;
+using Engine.Resources;
+using Engine.Screens;
+using Engine.UI;
+
+namespace Screens;
+
+/// <summary>
+/// The blackjack table: deep-green felt with a brass rail, the banker's hand at the top and the
+/// player's below, the shoe at the right, the stake in the middle, chips along the rail.
+/// </summary>
+internal static class BlackjackTableBuilder
+{
+    public static readonly Vector2 BankerHand = new(590, 180);
+    public static readonly Vector2 PlayerHand = new(590, 440);
+    public static readonly Vector2 StakeAnchor = new(640, 306);
+    public static readonly Vector2 ShoePlace = new(1150, 150);
+    public static readonly Vector2 ChipRow = new(640, 650);
+    public const float ChipStep = 112f;
+    public const float FanSpacing = 34f;
+
+    public static void Build(ScreenContext context)
+    {
+        var runtime = context.Runtime;
+        BlackjackSprites.Register(runtime.Resources);
+
+        var camera = new GameObject("Main Camera").AddComponent<Camera>();
+        camera.Background = Color.Hex("#06140D");
+
+        var canvasObject = new GameObject("Canvas");
+        canvasObject.AddComponent<Canvas>();
+        var canvas = canvasObject.Transform;
+
+        BlackjackUi.Image(canvas, "Felt", BlackjackSprites.Felt, new Vector2(640, 360), new Vector2(1280, 720));
+        BlackjackUi.Image(canvas, "Shoe", BlackjackSprites.Shoe, ShoePlace + new Vector2(10, 6), new Vector2(180, 130));
+
+        var sound = BuildSound(canvasObject, runtime.Resources);
+
+        var dealer = BlackjackUi.Node(canvas, "Dealer", ShoePlace + new Vector2(-20, 0)).AddComponent<Dealer>();
+        dealer.cardTemplate = CardTemplate();
+
+        var banker = Hand(canvas, "Banker Hand", BankerHand);
+        var player = Hand(canvas, "Player Hand", PlayerHand);
+        var bankerBadge = ScoreBadge(canvas, "Banker Score", BankerHand + new Vector2(-120, -30), "BANKER");
+        var playerBadge = ScoreBadge(canvas, "Player Score", PlayerHand + new Vector2(-120, -30), "YOU");
+
+        StakeDisplay(canvas);
+        var chipsPanel = ChipsPanel(canvas);
+        var buttons = ActionButtons(canvas);
+
+        var deal = BlackjackUi.Button(canvas, "Deal", BlackjackSprites.ButtonGold, new Vector2(1110, 566), BlackjackSprites.ButtonSize, "DEAL", 30);
+        var cancel = BlackjackUi.Button(canvas, "Cancel", BlackjackSprites.ButtonRed, new Vector2(1110, 644), BlackjackSprites.ButtonSize, "CANCEL", 26);
+
+        var (money, back, music) = TopBar(canvas);
+        var (winPanel, winMoney, winBJ) = BlackjackPanels.Win(canvas);
+        var (rewardPanel, rewardMoney) = BlackjackPanels.Reward(canvas);
+
+        var game = BlackjackUi.Node(canvas, "Game", Vector2.Zero).AddComponent<Game>();
+        game.totalMonty = money;
+        game.btnDeal = deal;
+        game.btnCancel = cancel;
+        game.chipsPanel = chipsPanel;
+        game.buttonsPanel = buttons;
+        game.dealer = dealer;
+        game.bankerSlot = banker;
+        game.playerSlot = player;
+        game.bankerScorePanel = bankerBadge.Group;
+        game.playerScorePanel = playerBadge.Group;
+        game.bankerScore = bankerBadge.Score;
+        game.playerScore = playerBadge.Score;
+        game.winPanel = winPanel;
+        game.winMoney = winMoney;
+        game.winBJ = winBJ;
+        game.rewardPanel = rewardPanel;
+        game.rewardMoney = rewardMoney;
+        game.musicSwitch = music;
+
+        deal.Click += game.GameStart;
+        cancel.Click += game.ClearChips;
+        buttons.buttonHit!.GetComponent<UiButton>()!.Click += game.Hit;
+        buttons.buttonStand!.GetComponent<UiButton>()!.Click += game.Stand;
+        buttons.buttonDouble!.GetComponent<UiButton>()!.Click += game.Double;
+        buttons.buttonSplit!.GetComponent<UiButton>()!.Click += game.Split;
+        back.Click += () =>
+        {
+            sound.PlayButton();
+            game.Exit();
+        };
+        music.ValueChanged += muted => sound.mute = muted;
+
+        var keys = canvasObject.AddComponent<TableKeys>();
+        keys.game = game;
+    }
+
+    /// <summary>A card: its image shows the patterned back until the card is turned.</summary>
+    public static Template CardTemplate() => new("Card", parent =>
+    {
+        var go = new GameObject("Card", parent);
+        var image = go.AddComponent<UiImage>();
+        image.Size = BlackjackSprites.CardSize;
+        image.RaycastTarget = false;
+        var card = go.AddComponent<Card>();
+        card.back = new Sprite(BlackjackSprites.Back, BlackjackSprites.CardSize.X, BlackjackSprites.CardSize.Y);
+        card.image = image;
+        image.Sprite = card.back.Name;
+        return go;
+    });
+
+    private static SoundManager BuildSound(GameObject host, ResourceRegistry resources)
+    {
+        var go = new GameObject("Sound", host.Transform);
+        var sound = go.AddComponent<SoundManager>();
+        sound.uiAudio = go.AddComponent<AudioSource>();
+        sound.musicAudio = go.AddComponent<AudioSource>();
+        sound.click = BlackjackClips.Get(resources, BlackjackClips.Click);
+        sound.button = BlackjackClips.Get(resources, BlackjackClips.Button);
+        sound.flip = BlackjackClips.Get(resources, BlackjackClips.Flip);
+        sound.deal = BlackjackClips.Get(resources, BlackjackClips.Deal);
+        sound.win = BlackjackClips.Get(resources, BlackjackClips.Win);
+        sound.failed = BlackjackClips.Get(resources, BlackjackClips.Failed);
+        sound.musicAudio.Clip = BlackjackClips.Get(resources, BlackjackClips.Music);
+        sound.musicAudio.Loop = true;
+        sound.musicAudio.Volume = 0.1f;
+        go.AddComponent<TableMusic>().source = sound.musicAudio;
+        return sound;
+    }
+
+    private static CardsSlot Hand(Transform canvas, string name, Vector2 place)
+    {
+        var hand = BlackjackUi.Node(canvas, name, place).AddComponent<CardsSlot>();
+        hand.spacing = FanSpacing;
+        return hand;
+    }
+
+    private static (UiGroup Group, UiText Score) ScoreBadge(Transform canvas, string name, Vector2 place, string caption)
+    {
+        var badge = BlackjackUi.Image(canvas, name, BlackjackSprites.Badge, place, new Vector2(84, 52));
+        var group = badge.GameObject.AddComponent<UiGroup>();
+        group.Alpha = 0f;
+        var score = BlackjackUi.Text(badge.Transform, "Score", "0", new Vector2(0, -2), new Vector2(70, 40), 32, Color.White);
+        BlackjackUi.Text(badge.Transform, "Caption", caption, new Vector2(0, 40), new Vector2(110, 22), 16, BlackjackUi.GoldLight);
+        return (group, score);
+    }
+
+    private static Chips StakeDisplay(Transform canvas)
+    {
+        var anchor = BlackjackUi.Node(canvas, "Stake", StakeAnchor);
+        var go = new GameObject("Chips", anchor.Transform);
+        var stake = go.AddComponent<Chips>();
+        BlackjackUi.Image(go.Transform, "Glow", BlackjackSprites.Glow, Vector2.Zero, new Vector2(170, 170));
+        stake.image = BlackjackUi.Image(go.Transform, "Chip", null, Vector2.Zero, BlackjackSprites.ChipSize);
+        // The amount sits on its own plate, on the same object, so the two show and hide together.
+        var amount = BlackjackUi.Image(go.Transform, "Amount", BlackjackSprites.Plate, new Vector2(0, 66), new Vector2(150, 38));
+        var text = amount.GameObject.AddComponent<UiText>();
+        text.Size = new Vector2(136, 32);
+        text.FontSize = 26;
+        text.Bold = true;
+        text.Color = BlackjackUi.GoldLight;
+        text.Shadow = BlackjackUi.Shadow;
+        stake.text = text;
+        stake.flyChip = BlackjackUi.Image(go.Transform, "Fly Chip", null, Vector2.Zero, BlackjackSprites.ChipSize);
+        return stake;
+    }
+
+    private static UIChipsPanel ChipsPanel(Transform canvas)
+    {
+        var go = BlackjackUi.Node(canvas, "Chips Panel", ChipRow);
+        var panel = go.AddComponent<UIChipsPanel>();
+        panel.chips = new UiButton?[BlackjackSprites.ChipCount];
+        for (int i = 0; i < BlackjackSprites.ChipCount; i++)
+        {
+            float x = (i - (BlackjackSprites.ChipCount - 1) / 2f) * ChipStep;
+            panel.chips[i] = BlackjackUi.Button(go.Transform, "Chip " + UIChipsPanel.ChipValue(i), BlackjackSprites.Chip(i),
+                new Vector2(x, 0), BlackjackSprites.ChipSize);
+        }
+        return panel;
+    }
+
+    private static UIButtonsPanel ActionButtons(Transform canvas)
+    {
+        var go = BlackjackUi.Node(canvas, "Buttons Panel", Vector2.Zero);
+        var panel = go.AddComponent<UIButtonsPanel>();
+        panel.buttonHit = BlackjackUi.Button(go.Transform, "Hit", BlackjackSprites.ButtonGreen, new Vector2(1110, 372), BlackjackSprites.ButtonSize, "HIT", 32).GameObject;
+        panel.buttonStand = BlackjackUi.Button(go.Transform, "Stand", BlackjackSprites.ButtonBlue, new Vector2(1110, 450), BlackjackSprites.ButtonSize, "STAND", 30).GameObject;
+        panel.buttonDouble = BlackjackUi.Button(go.Transform, "Double", BlackjackSprites.ButtonGold, new Vector2(170, 372), BlackjackSprites.ButtonSize, "DOUBLE", 28).GameObject;
+        panel.buttonSplit = BlackjackUi.Button(go.Transform, "Split", BlackjackSprites.ButtonGold, new Vector2(170, 450), BlackjackSprites.ButtonSize, "SPLIT", 28).GameObject;
+        return panel;
+    }
+
+    private static (UiText Money, UiButton Back, UiToggle Music) TopBar(Transform canvas)
+    {
+        var back = BlackjackUi.Button(canvas, "Back", BlackjackSprites.ButtonBack, new Vector2(48, 44), new Vector2(64, 64));
+        var plate = BlackjackUi.Image(canvas, "Money Plate", BlackjackSprites.Plate, new Vector2(260, 44), new Vector2(300, 60));
+        BlackjackUi.Image(plate.Transform, "Coin", BlackjackSprites.Coin, new Vector2(-118, 0), new Vector2(44, 44));
+        var money = BlackjackUi.Text(plate.Transform, "Money", "", new Vector2(18, -1), new Vector2(220, 44), 34, Color.White);
+
+        var toggleObject = BlackjackUi.Node(canvas, "Music", new Vector2(1232, 44));
+        var toggle = toggleObject.AddComponent<UiToggle>();
+        toggle.Sprite = BlackjackSprites.ButtonMusic;
+        toggle.Size = new Vector2(64, 64);
+        var slash = BlackjackUi.Image(toggleObject.Transform, "Muted", BlackjackSprites.MuteSlash, Vector2.Zero, new Vector2(64, 64));
+        toggle.CheckMark = slash.GameObject;
+        slash.GameObject.SetActive(false);
+        return (money, back, toggle);
+    }
+}

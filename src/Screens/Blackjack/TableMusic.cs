@@ -1,0 +1,12 @@
+using Engine.Audio;
+using Engine.Core;
+
+namespace Screens;
+
+/// <summary>Starts the table's quiet music loop when the screen opens.</summary>
+public sealed class TableMusic : Component
+{
+    public AudioSource? source;
+
+    protected override void Start() => source?.Play();
+}
