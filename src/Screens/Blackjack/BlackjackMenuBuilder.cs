@@ -58,6 +58,6 @@ internal static class BlackjackMenuBuilder
             sound.PlayButton();
             main.BackToHub();
         };
-        canvasObject.AddComponent<MenuKeys>().menu = main;
+        canvasObject.AddComponent<BlackjackMenuKeys>().menu = main;
     }
 }

@@ -91,7 +91,7 @@ internal static class BlackjackTableBuilder
         };
         music.ValueChanged += muted => sound.mute = muted;
 
-        var keys = canvasObject.AddComponent<TableKeys>();
+        var keys = canvasObject.AddComponent<BlackjackTableKeys>();
         keys.game = game;
     }
 
@@ -124,7 +124,7 @@ internal static class BlackjackTableBuilder
         sound.musicAudio.Clip = BlackjackClips.Get(resources, BlackjackClips.Music);
         sound.musicAudio.Loop = true;
         sound.musicAudio.Volume = 0.1f;
-        go.AddComponent<TableMusic>().source = sound.musicAudio;
+        go.AddComponent<BlackjackMusic>().source = sound.musicAudio;
         return sound;
     }
 

@@ -4,7 +4,7 @@ using Engine.Input;
 namespace Screens;
 
 /// <summary>The table's keys: Space deals when the deal button is up, Escape goes back to the menu.</summary>
-public sealed class TableKeys : Component
+public sealed class BlackjackTableKeys : Component
 {
     public Game? game;
 

@@ -4,7 +4,7 @@ using Engine.Input;
 namespace Screens;
 
 /// <summary>The title screen's keys: Space or Enter plays, Escape goes back to the casino.</summary>
-public sealed class MenuKeys : Component
+public sealed class BlackjackMenuKeys : Component
 {
     public UIMain? menu;
 

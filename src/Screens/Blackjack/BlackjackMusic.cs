@@ -4,7 +4,7 @@ using Engine.Core;
 namespace Screens;
 
 /// <summary>Starts the table's quiet music loop when the screen opens.</summary>
-public sealed class TableMusic : Component
+public sealed class BlackjackMusic : Component
 {
     public AudioSource? source;
 
