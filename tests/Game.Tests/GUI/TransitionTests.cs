@@ -173,6 +173,24 @@ public sealed class TransitionTests : IDisposable
     }
 
     [Fact]
+    public void AFadeTakesTextsWithTheirOutlinesAndShadows()
+    {
+        var template = new Template("texted", p =>
+        {
+            var go = GuiFixture.WindowTemplate().Instantiate(p);
+            var text = GameObject.Create("text", go.GetComponent<PopUpTransition>()!.panel!.Transform, Vector3.Zero).AddComponent<UiText>();
+            text.Outline = new Engine.Drawing.Color(0, 0, 0, 0.8f);
+            text.Shadow = new Engine.Drawing.Color(0, 0, 0, 0.5f);
+            return go;
+        });
+        var w = f.Show(template);
+        var label = w.GameObject.GetComponentInChildren<UiText>()!;
+        Assert.Equal((0f, 0f, 0f), (label.Color.A, label.Outline!.Value.A, label.Shadow!.Value.A));
+        f.UntilOpen(w);
+        Assert.Equal((1f, 0.8f, 0.5f), (label.Color.A, label.Outline!.Value.A, label.Shadow!.Value.A));
+    }
+
+    [Fact]
     public void ATransitionWithoutBackgroundOrPanelEndsAtOnce()
     {
         var go = new GameObject("t");
