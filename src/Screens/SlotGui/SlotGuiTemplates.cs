@@ -53,7 +53,15 @@ public static class SlotGuiTemplates
         Image(panel.Transform, "Ribbon", SlotGuiLook.Ribbon, new Vector2(0, -228), new Vector2(440, 84));
         Text(panel.Transform, "Title", title, new Vector2(0, -235), new Vector2(320, 46), 32, Color.White, bold: true,
             outline: SlotGuiLook.Plum, shadow: SlotGuiLook.Shadow);
-        Text(panel.Transform, "Body", body, new Vector2(0, -20), new Vector2(600, 230), 27, SlotGuiLook.Lavender,
+        var inset = GameObject.Create("Inset", panel.Transform, new Vector3(0, -30, 0)).AddComponent<UiImage>();
+        inset.Size = new Vector2(620, 250);
+        inset.CornerRadius = 22;
+        inset.Color = new Color(0.03f, 0.02f, 0.12f, 0.55f);
+        inset.Outline = SlotGuiLook.Gold.WithAlpha(0.45f);
+        inset.RaycastTarget = false;
+        foreach (var x in new[] { -250f, 250f })
+            Image(panel.Transform, "Star", "common/star", new Vector2(x, -228), new Vector2(34, 34)).RaycastTarget = false;
+        Text(panel.Transform, "Body", body, new Vector2(0, -30), new Vector2(570, 220), 27, SlotGuiLook.Lavender,
             shadow: SlotGuiLook.Shadow, wrap: true);
         var ok = Button(panel.Transform, "Ok", SlotGuiLook.ButtonYes, "OK", new Vector2(0, 160), new Vector2(200, 62), 30);
         var close = Button(panel.Transform, "CloseCross", SlotGuiLook.ButtonClose, "", new Vector2(330, -200), new Vector2(56, 56));
