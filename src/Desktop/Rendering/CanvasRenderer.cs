@@ -32,7 +32,7 @@ public sealed class CanvasRenderer
         {
             var e = order[i];
             if (e is UiMask || e.IsDestroyed) continue;
-            float alpha = e.GroupAlpha;
+            float alpha = GroupAlpha(e);
             if (alpha <= 0.002f) continue;
             var clip = MaskClip(e);
             if (clip.IsEmpty) continue;
@@ -55,6 +55,19 @@ public sealed class CanvasRenderer
             }
         }
         scissor.Reset();
+    }
+
+    /// <summary>The opacity of the groups above, multiplied (walked by index: this runs for every element every frame).</summary>
+    private static float GroupAlpha(UiElement e)
+    {
+        float a = 1f;
+        for (var t = e.Transform; t is not null; t = t.Parent)
+        {
+            var components = t.GameObject.Components;
+            for (int i = 0; i < components.Count; i++)
+                if (components[i] is UiGroup g && g.Enabled && !g.IsDestroyed) a *= Math.Clamp(g.Alpha, 0f, 1f);
+        }
+        return a;
     }
 
     private static ClipArea MaskClip(UiElement e)

@@ -69,17 +69,22 @@ public sealed class WorldRenderer
             if (components[i] is ClipRect rect && rect.Enabled && !rect.IsDestroyed)
                 clip = clip.Intersect(ScreenRect(rect));
         }
+        float depth = float.NaN;
         for (int i = 0; i < components.Count; i++)
         {
             var c = components[i];
             if (!c.Enabled || c.IsDestroyed) continue;
+            int layer, order;
             switch (c)
             {
-                case SpriteRenderer s: items.Add(new DrawItem(c, s.SortingLayer, s.SortingOrder, sequence++, clip)); break;
-                case TextMesh t: items.Add(new DrawItem(c, t.SortingLayer, t.SortingOrder, sequence++, clip)); break;
-                case LineRenderer l: items.Add(new DrawItem(c, l.SortingLayer, l.SortingOrder, sequence++, clip)); break;
-                case ParticleEmitter p: items.Add(new DrawItem(c, p.SortingLayer, p.SortingOrder, sequence++, clip)); break;
+                case SpriteRenderer s: layer = s.SortingLayer; order = s.SortingOrder; break;
+                case TextMesh t: layer = t.SortingLayer; order = t.SortingOrder; break;
+                case LineRenderer l: layer = l.SortingLayer; order = l.SortingOrder; break;
+                case ParticleEmitter p: layer = p.SortingLayer; order = p.SortingOrder; break;
+                default: continue;
             }
+            if (float.IsNaN(depth)) depth = camera.WorldToScreenPoint(go.Transform.Position).Z;
+            items.Add(new DrawItem(c, layer, order, depth, sequence++, clip));
         }
         var children = go.Transform.Children;
         for (int i = 0; i < children.Count; i++)
