@@ -1,9 +1,464 @@
+using Desktop.Rendering;
+using Screens;
+using SkiaSharp;
+
 namespace Desktop.Art;
 
-/// <summary>Painters of the roulette sprites.</summary>
+/// <summary>
+/// Painters of the roulette sprites: green felt with gold lines, the turning wheel with its
+/// pockets, the bowl and ball, chips with edge stripes, and the room's buttons and plates.
+/// The cloth and the wheel are painted from the same layout the fields and markers use.
+/// </summary>
 public static class RouletteArt
 {
+    private static readonly SKColor FeltLight = new(0x1C, 0x8E, 0x52);
+    private static readonly SKColor FeltDark = new(0x07, 0x4A, 0x27);
+    private static readonly SKColor Line = new(0xF2, 0xD2, 0x7A);
+    private static readonly SKColor NumberRed = new(0xC8, 0x1E, 0x2B);
+    private static readonly SKColor NumberBlack = new(0x14, 0x16, 0x1C);
+    private static readonly SKColor ZeroGreen = new(0x0F, 0x9A, 0x48);
+    private static readonly SKColor Wood = new(0x6B, 0x3A, 0x1A);
+    private static readonly SKColor WoodDark = new(0x36, 0x1A, 0x0A);
+
+    private static readonly Lazy<SKTypeface> BoldFace = new(() =>
+        FontFinder.Bold() is { } path && SKTypeface.FromFile(path) is { } face ? face : SKTypeface.Default);
+
+    private static readonly Dictionary<int, (SKColor Body, SKColor Stripe, SKColor Ink)> ChipColors = new()
+    {
+        [1] = (new SKColor(0xE9, 0xE9, 0xEE), new SKColor(0x3B, 0x6C, 0xD8), new SKColor(0x1E, 0x2A, 0x55)),
+        [5] = (new SKColor(0xD3, 0x25, 0x33), SKColors.White, SKColors.White),
+        [10] = (new SKColor(0x25, 0x5F, 0xD9), SKColors.White, SKColors.White),
+        [25] = (new SKColor(0x1A, 0x9E, 0x4F), SKColors.White, SKColors.White),
+        [50] = (new SKColor(0xF0, 0x8A, 0x1C), new SKColor(0x4A, 0x22, 0x05), SKColors.White),
+        [100] = (new SKColor(0x22, 0x22, 0x28), new SKColor(0xF6, 0xC4, 0x4A), new SKColor(0xF6, 0xC4, 0x4A)),
+    };
+
     public static void Register(ArtBook book)
     {
+        var sizes = RouletteResources.Sprites.ToDictionary(s => s.Name, s => (s.W, s.H));
+        void Add(string name, Action<SKCanvas, float, float> paint)
+        {
+            var (w, h) = sizes[name];
+            book.Add(name, w, h, c => paint(c, w, h));
+        }
+
+        Add(RouletteResources.ClothEuropean, (c, w, h) => PaintCloth(c, w, h, european: true));
+        Add(RouletteResources.ClothAmerican, (c, w, h) => PaintCloth(c, w, h, european: false));
+        Add(RouletteResources.WheelEuropean, (c, w, _) => PaintWheel(c, w, european: true));
+        Add(RouletteResources.WheelAmerican, (c, w, _) => PaintWheel(c, w, european: false));
+        Add(RouletteResources.WheelTurret, (c, w, _) => PaintTurret(c, w));
+        Add(RouletteResources.WheelBowl, (c, w, _) => PaintBowl(c, w));
+        Add(RouletteResources.Ball, (c, w, _) => PaintBall(c, w));
+        Add(RouletteResources.Glow, PaintGlow);
+        Add(RouletteResources.ChipRing, (c, w, _) => PaintChipRing(c, w));
+        Add(RouletteResources.Button, (c, w, h) => Paint.GlossyButton(c, new SKRect(2, 2, w - 2, h - 2), h * 0.3f, new SKColor(0x2A, 0x3F, 0x8F)));
+        Add(RouletteResources.RollButton, (c, w, h) => Paint.GlossyButton(c, new SKRect(2, 2, w - 2, h - 2), h * 0.45f, new SKColor(0x1E, 0xA0, 0x52)));
+        Add(RouletteResources.Plate, (c, w, h) => Paint.Panel(c, new SKRect(2, 2, w - 2, h - 2), 12, new SKColor(0x1A, 0x22, 0x44), new SKColor(0x0B, 0x10, 0x24), Paint.Gold, 2));
+        Add(RouletteResources.PlateFlash, (c, w, h) =>
+        {
+            using var p = Paint.Stroke(new SKColor(0xFF, 0x4D, 0x4D), 5);
+            p.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Solid, 3);
+            c.DrawRoundRect(new SKRect(4, 4, w - 4, h - 4), 12, 12, p);
+            using var f = Paint.Fill(new SKColor(0xFF, 0x4D, 0x4D, 60));
+            c.DrawRoundRect(new SKRect(4, 4, w - 4, h - 4), 12, 12, f);
+        });
+        Add(RouletteResources.Panel, (c, w, h) => Paint.Panel(c, new SKRect(3, 3, w - 3, h - 3), 18, new SKColor(0x1E, 0x26, 0x52, 245), new SKColor(0x0A, 0x0E, 0x24, 245), Paint.Gold, 3));
+        Add(RouletteResources.TopBar, (c, w, h) => PaintBar(c, w, h, top: true));
+        Add(RouletteResources.BottomBar, (c, w, h) => PaintBar(c, w, h, top: false));
+        Add(RouletteResources.ToolTip, (c, w, h) => Paint.Panel(c, new SKRect(2, 2, w - 2, h - 2), h / 2 - 2, new SKColor(0x12, 0x18, 0x33, 240), new SKColor(0x05, 0x08, 0x16, 240), Paint.Gold, 2, highlight: false));
+        Add(RouletteResources.HistoryEntry, (c, w, h) => Paint.Panel(c, new SKRect(1, 1, w - 1, h - 1), 8, new SKColor(0x17, 0x1D, 0x3A), new SKColor(0x0A, 0x0E, 0x22), Paint.GoldDark, 1.5f, highlight: false));
+        Add(RouletteResources.ResultDisc, (c, w, _) => PaintResultDisc(c, w));
+        Add(RouletteResources.Backdrop, PaintBackdrop);
+        Add(RouletteResources.GearIcon, (c, w, _) => PaintGear(c, w));
+        Add(RouletteResources.Toggle, (c, w, h) => Paint.Panel(c, new SKRect(3, 3, w - 3, h - 3), 8, new SKColor(0x0B, 0x10, 0x24), new SKColor(0x1A, 0x22, 0x44), Paint.Gold, 2, highlight: false));
+        Add(RouletteResources.ToggleMark, (c, w, h) =>
+        {
+            using var p = Paint.Stroke(Paint.GoldLight, w * 0.12f);
+            p.StrokeCap = SKStrokeCap.Round;
+            using var path = new SKPath();
+            path.MoveTo(w * 0.25f, h * 0.52f);
+            path.LineTo(w * 0.44f, h * 0.7f);
+            path.LineTo(w * 0.76f, h * 0.3f);
+            c.DrawPath(path, p);
+        });
+        Add(RouletteResources.Slider, (c, w, h) =>
+        {
+            Paint.Panel(c, new SKRect(2, h * 0.3f, w - 2, h * 0.7f), h * 0.2f, new SKColor(0x05, 0x08, 0x16), new SKColor(0x22, 0x2A, 0x55), Paint.GoldDark, 1.5f, highlight: false);
+        });
+        Add("Avatars/neutralRim", (c, w, _) => PaintRim(c, w, new SKColor(0x9A, 0xA4, 0xC0)));
+        Add("Avatars/playerRim", (c, w, _) => PaintRim(c, w, Paint.Gold));
+
+        foreach (int value in ChipColors.Keys)
+            book.Add(RouletteResources.ChipSprite(value), 96, 96, c => PaintChip(c, 96, value));
+        SKColor[] avatarColors = [new(0x5B, 0x8D, 0xEF), new(0xE0, 0x2A, 0x9A), new(0x1A, 0x9E, 0x4F), new(0xF0, 0x8A, 0x1C)];
+        for (int i = 0; i < RouletteResources.AvatarCount; i++)
+        {
+            var color = avatarColors[i % avatarColors.Length];
+            book.Add(string.Format(System.Globalization.CultureInfo.InvariantCulture, AvatarInfo.AvatarFormat, i), 96, 96, c => PaintAvatar(c, 96, color));
+        }
+    }
+
+    // ----- the cloth -----
+
+    private static void PaintCloth(SKCanvas c, float w, float h, bool european)
+    {
+        var (left, near, right, far) = ClothLayout.Bounds;
+        float s = w / (right - left);
+        SKPoint P(float x, float z) => new((x - left) * s, (far - z) * s);
+        SKRect R(float x0, float z0, float x1, float z1) => new((x0 - left) * s, (far - z1) * s, (x1 - left) * s, (far - z0) * s);
+
+        using (var felt = Paint.Fill(SKColors.White))
+        {
+            felt.Shader = SKShader.CreateRadialGradient(new SKPoint(w * 0.5f, h * 0.45f), w * 0.62f, [FeltLight, FeltDark], SKShaderTileMode.Clamp);
+            c.DrawRoundRect(new SKRect(0, 0, w, h), 26, 26, felt);
+        }
+        using (var weave = Paint.Stroke(SKColors.Black.WithAlpha(14), 1))
+        {
+            for (float y = 3; y < h; y += 4) c.DrawLine(0, y, w, y, weave);
+        }
+        using (var rim = Paint.Stroke(Paint.GoldDark, 6)) c.DrawRoundRect(new SKRect(3, 3, w - 3, h - 3), 24, 24, rim);
+        using (var rim = Paint.Stroke(Line.WithAlpha(160), 2)) c.DrawRoundRect(new SKRect(10, 10, w - 10, h - 10), 18, 18, rim);
+
+        float cellW = ClothLayout.CellWidth * s, cellH = ClothLayout.CellDepth * s;
+        for (int n = 1; n <= 36; n++)
+        {
+            var centre = ClothLayout.NumberCentre(n);
+            var cell = R(centre.X - ClothLayout.CellWidth / 2, centre.Y - ClothLayout.CellDepth / 2, centre.X + ClothLayout.CellWidth / 2, centre.Y + ClothLayout.CellDepth / 2);
+            var patch = new SKRect(cell.MidX - cellW * 0.32f, cell.MidY - cellH * 0.3f, cell.MidX + cellW * 0.32f, cell.MidY + cellH * 0.3f);
+            Paint.Panel(c, patch, cellH * 0.28f, Paint.Shade(WinSequence.IsRed(n) ? NumberRed : NumberBlack, 0.12f),
+                Paint.Shade(WinSequence.IsRed(n) ? NumberRed : NumberBlack, -0.2f), Line.WithAlpha(90), 1.2f);
+            Text(c, n.ToString(System.Globalization.CultureInfo.InvariantCulture), cell.MidX, cell.MidY, cellH * 0.36f, SKColors.White);
+        }
+
+        if (european)
+        {
+            var (centre, size) = ClothLayout.ZeroCell(0, true);
+            ZeroPatch(c, R(centre.X - size.X / 2, centre.Y - size.Y / 2, centre.X + size.X / 2, centre.Y + size.Y / 2), "0", cellH);
+        }
+        else
+        {
+            foreach (int z in new[] { 0, 37 })
+            {
+                var (centre, size) = ClothLayout.ZeroCell(z, false);
+                ZeroPatch(c, R(centre.X - size.X / 2, centre.Y - size.Y / 2, centre.X + size.X / 2, centre.Y + size.Y / 2), z == 37 ? "00" : "0", cellH);
+            }
+        }
+
+        for (int row = 0; row < 3; row++)
+        {
+            var (centre, _) = ClothLayout.ColumnBet(row);
+            var p = P(centre.X, centre.Y);
+            Text(c, "2 to 1", p.X, p.Y, cellH * 0.22f, Line);
+        }
+        for (int d = 0; d < 3; d++)
+        {
+            var (centre, _) = ClothLayout.Dozen(d);
+            var p = P(centre.X, centre.Y);
+            Text(c, ClothLayout.DozenLabels[d], p.X, p.Y, cellH * 0.3f, Line);
+        }
+        for (int i = 0; i < 6; i++)
+        {
+            var (centre, size) = ClothLayout.EvenMoney(i);
+            var p = P(centre.X, centre.Y);
+            if (i is 2 or 3) Diamond(c, p, size.X * s * 0.36f, ClothLayout.OutsideDepth * s * 0.32f, i == 2 ? NumberRed : NumberBlack);
+            else Text(c, ClothLayout.EvenMoneyLabels[i], p.X, p.Y, cellH * 0.27f, Line);
+        }
+
+        using var line = Paint.Stroke(Line, 2.2f);
+        float gl = ClothLayout.GridLeft, gr = ClothLayout.GridRight, gn = ClothLayout.GridNear, gf = ClothLayout.GridFar;
+        c.DrawRect(R(ClothLayout.ZeroLeft, ClothLayout.OutsideNear, ClothLayout.ColumnRight, gf), line);
+        for (int col = 0; col <= 13; col++)
+        {
+            float x = gl + col * ClothLayout.CellWidth;
+            if (col <= 12 || col == 13) c.DrawLine(P(x, gn), P(x, gf), line);
+        }
+        for (int row = 1; row < 3; row++)
+        {
+            float z = gn + row * ClothLayout.CellDepth;
+            c.DrawLine(P(gl, z), P(ClothLayout.ColumnRight, z), line);
+        }
+        c.DrawLine(P(gl, gn), P(gl, ClothLayout.OutsideNear), line);
+        c.DrawLine(P(gl, gn), P(ClothLayout.ColumnRight, gn), line);
+        c.DrawLine(P(gl, ClothLayout.DozenNear), P(gr, ClothLayout.DozenNear), line);
+        c.DrawLine(P(ClothLayout.ZeroLeft, gn), P(gl, gn), line);
+        for (int d = 1; d < 3; d++) c.DrawLine(P(gl + d * 4 * ClothLayout.CellWidth, gn), P(gl + d * 4 * ClothLayout.CellWidth, ClothLayout.DozenNear), line);
+        for (int e = 1; e < 6; e++) c.DrawLine(P(gl + e * 2 * ClothLayout.CellWidth, ClothLayout.DozenNear), P(gl + e * 2 * ClothLayout.CellWidth, ClothLayout.OutsideNear), line);
+        c.DrawLine(P(gr, gn), P(gr, ClothLayout.OutsideNear), line);
+        if (!european)
+        {
+            float mid = gn + 1.5f * ClothLayout.CellDepth;
+            c.DrawLine(P(ClothLayout.ZeroLeft, mid), P(gl, mid), line);
+        }
+    }
+
+    private static void ZeroPatch(SKCanvas c, SKRect cell, string label, float cellH)
+    {
+        var patch = SKRect.Inflate(cell, -cell.Width * 0.14f, -MathF.Min(cell.Height * 0.1f, cellH * 0.2f));
+        Paint.Panel(c, patch, cell.Width * 0.3f, Paint.Shade(ZeroGreen, 0.15f), Paint.Shade(ZeroGreen, -0.25f), Line.WithAlpha(120), 1.5f);
+        Text(c, label, cell.MidX, cell.MidY, cellH * 0.38f, SKColors.White);
+    }
+
+    private static void Diamond(SKCanvas c, SKPoint centre, float halfWidth, float halfHeight, SKColor color)
+    {
+        using var path = new SKPath();
+        path.MoveTo(centre.X, centre.Y - halfHeight);
+        path.LineTo(centre.X + halfWidth, centre.Y);
+        path.LineTo(centre.X, centre.Y + halfHeight);
+        path.LineTo(centre.X - halfWidth, centre.Y);
+        path.Close();
+        using var fill = Paint.Fill(color);
+        c.DrawPath(path, fill);
+        using var edge = Paint.Stroke(Line, 1.5f);
+        c.DrawPath(path, edge);
+    }
+
+    // ----- the wheel -----
+
+    private static void PaintWheel(SKCanvas c, float size, bool european)
+    {
+        float cx = size / 2, cy = size / 2;
+        float s = size / WheelLayout.DiscSize;
+        float rIn = WheelLayout.PocketInner * s, rPocket = WheelLayout.PocketOuter * s, rOut = WheelLayout.NumberOuter * s;
+        var numbers = european ? EuropeanWheel.numbers : AmericanWheel.numbers;
+        int count = numbers.Length;
+        float step = 360f / count;
+
+        using (var wood = Paint.Fill(SKColors.White))
+        {
+            wood.Shader = SKShader.CreateRadialGradient(new SKPoint(cx, cy), rOut, [new SKColor(0x9A, 0x5A, 0x2A), Wood, WoodDark], [0f, 0.6f, 1f], SKShaderTileMode.Clamp);
+            c.DrawCircle(cx, cy, rOut, wood);
+        }
+
+        for (int i = 0; i < count; i++)
+        {
+            int number = numbers[i];
+            float mid = WheelLayout.ImageAngle(i, european);
+            var color = number == 0 || number == 37 ? ZeroGreen : WinSequence.IsRed(number) ? NumberRed : NumberBlack;
+            // Angles on the canvas run clockwise from the right, so the top is -90.
+            float start = mid - 90f - step / 2;
+            using (var seg = Paint.Fill(color))
+            using (var path = new SKPath())
+            {
+                path.AddArc(new SKRect(cx - rOut, cy - rOut, cx + rOut, cy + rOut), start, step);
+                path.ArcTo(new SKRect(cx - rIn, cy - rIn, cx + rIn, cy + rIn), start + step, -step, false);
+                path.Close();
+                c.DrawPath(path, seg);
+            }
+            using (var shade = Paint.Fill(SKColors.Black.WithAlpha(70)))
+            using (var path = new SKPath())
+            {
+                path.AddArc(new SKRect(cx - rPocket, cy - rPocket, cx + rPocket, cy + rPocket), start, step);
+                path.ArcTo(new SKRect(cx - rIn, cy - rIn, cx + rIn, cy + rIn), start + step, -step, false);
+                path.Close();
+                c.DrawPath(path, shade);
+            }
+            c.Save();
+            c.Translate(cx, cy);
+            c.RotateDegrees(mid);
+            Text(c, WinSequence.Label(number), 0, -(rPocket + rOut) / 2, (rOut - rPocket) * 0.62f, SKColors.White);
+            c.Restore();
+        }
+
+        using (var fret = Paint.Stroke(Paint.GoldLight, 1.6f))
+        {
+            for (int i = 0; i < count; i++)
+            {
+                float a = (WheelLayout.ImageAngle(i, european) - 90f - step / 2) * MathF.PI / 180f;
+                c.DrawLine(cx + rIn * MathF.Cos(a), cy + rIn * MathF.Sin(a), cx + rOut * MathF.Cos(a), cy + rOut * MathF.Sin(a), fret);
+            }
+            c.DrawCircle(cx, cy, rPocket, fret);
+        }
+        using (var ring = Paint.Stroke(Paint.Gold, 3f)) c.DrawCircle(cx, cy, rIn, ring);
+        using (var ring = Paint.Stroke(Paint.GoldDark, 3f)) c.DrawCircle(cx, cy, rOut - 1.5f, ring);
+
+        using var cone = Paint.Fill(SKColors.White);
+        cone.Shader = SKShader.CreateRadialGradient(new SKPoint(cx - rIn * 0.2f, cy - rIn * 0.25f), rIn, [new SKColor(0xB0, 0x6E, 0x38), Wood, WoodDark], [0f, 0.55f, 1f], SKShaderTileMode.Clamp);
+        c.DrawCircle(cx, cy, rIn - 1.5f, cone);
+    }
+
+    private static void PaintTurret(SKCanvas c, float size)
+    {
+        float cx = size / 2, r = size / 2;
+        using (var arm = Paint.Stroke(Paint.Gold, size * 0.07f))
+        {
+            arm.StrokeCap = SKStrokeCap.Round;
+            c.DrawLine(cx - r * 0.85f, cx, cx + r * 0.85f, cx, arm);
+            c.DrawLine(cx, cx - r * 0.85f, cx, cx + r * 0.85f, arm);
+        }
+        foreach (var (x, y) in new[] { (-0.85f, 0f), (0.85f, 0f), (0f, -0.85f), (0f, 0.85f) })
+        {
+            using var knob = Paint.Fill(SKColors.White);
+            knob.Shader = SKShader.CreateRadialGradient(new SKPoint(cx + x * r - 3, cx + y * r - 3), size * 0.08f, [Paint.GoldLight, Paint.GoldDark], SKShaderTileMode.Clamp);
+            c.DrawCircle(cx + x * r, cx + y * r, size * 0.07f, knob);
+        }
+        using var dome = Paint.Fill(SKColors.White);
+        dome.Shader = SKShader.CreateRadialGradient(new SKPoint(cx - r * 0.1f, cx - r * 0.12f), r * 0.35f, [Paint.GoldLight, Paint.Gold, Paint.GoldDark], [0f, 0.5f, 1f], SKShaderTileMode.Clamp);
+        c.DrawCircle(cx, cx, r * 0.3f, dome);
+    }
+
+    private static void PaintBowl(SKCanvas c, float size)
+    {
+        float cx = size / 2;
+        float s = size / (2 * WheelLayout.RimOuter + 0.02f);
+        float rTrackIn = (WheelLayout.NumberOuter - 0.004f) * s, rTrackOut = WheelLayout.TrackOuter * s, rRim = WheelLayout.RimOuter * s;
+        using (var shadow = Paint.Fill(SKColors.Black.WithAlpha(150)))
+        {
+            shadow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, size * 0.012f);
+            c.DrawCircle(cx, cx + size * 0.01f, rRim + 2, shadow);
+        }
+        using (var rim = Paint.Fill(SKColors.White))
+        {
+            rim.Shader = SKShader.CreateSweepGradient(new SKPoint(cx, cx), [new SKColor(0x8A, 0x4B, 0x22), WoodDark, new SKColor(0x9A, 0x58, 0x2A), WoodDark, new SKColor(0x8A, 0x4B, 0x22)]);
+            c.DrawCircle(cx, cx, rRim, rim);
+        }
+        using (var track = Paint.Fill(SKColors.White))
+        {
+            track.Shader = SKShader.CreateRadialGradient(new SKPoint(cx, cx), rTrackOut, [new SKColor(0x12, 0x0C, 0x08), new SKColor(0x3A, 0x24, 0x14), new SKColor(0x1A, 0x10, 0x0A)], [0.8f, 0.93f, 1f], SKShaderTileMode.Clamp);
+            c.DrawCircle(cx, cx, rTrackOut, track);
+        }
+        using (var edge = Paint.Stroke(Paint.Gold, 2.5f)) c.DrawCircle(cx, cx, rTrackOut, edge);
+        using (var edge = Paint.Stroke(Paint.GoldDark, 2f)) c.DrawCircle(cx, cx, rRim - 1, edge);
+        using (var hole = new SKPaint { BlendMode = SKBlendMode.Clear, IsAntialias = true }) c.DrawCircle(cx, cx, rTrackIn, hole);
+    }
+
+    private static void PaintBall(SKCanvas c, float size)
+    {
+        float r = size / 2 - 1;
+        using var ball = Paint.Fill(SKColors.White);
+        ball.Shader = SKShader.CreateRadialGradient(new SKPoint(size * 0.38f, size * 0.34f), r * 1.2f, [SKColors.White, new SKColor(0xE4, 0xE6, 0xEE), new SKColor(0x8A, 0x90, 0xA0)], [0f, 0.45f, 1f], SKShaderTileMode.Clamp);
+        c.DrawCircle(size / 2, size / 2, r, ball);
+        using var spot = Paint.Fill(SKColors.White.WithAlpha(230));
+        c.DrawCircle(size * 0.36f, size * 0.32f, r * 0.22f, spot);
+    }
+
+    private static void PaintGlow(SKCanvas c, float w, float h)
+    {
+        using var p = Paint.Fill(SKColors.White);
+        p.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, w * 0.08f);
+        c.DrawRoundRect(new SKRect(w * 0.1f, h * 0.1f, w * 0.9f, h * 0.9f), w * 0.12f, h * 0.12f, p);
+    }
+
+    // ----- chips -----
+
+    private static void PaintChip(SKCanvas c, float size, int value)
+    {
+        var (body, stripe, ink) = ChipColors[value];
+        float cx = size / 2, r = size / 2 - 3;
+        using (var shadow = Paint.Fill(SKColors.Black.WithAlpha(120)))
+        {
+            shadow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 2.5f);
+            c.DrawCircle(cx, cx + 1.5f, r, shadow);
+        }
+        using (var disc = Paint.Fill(SKColors.White))
+        {
+            disc.Shader = SKShader.CreateRadialGradient(new SKPoint(cx - r * 0.3f, cx - r * 0.3f), r * 1.6f, [Paint.Shade(body, 0.25f), body, Paint.Shade(body, -0.35f)], [0f, 0.5f, 1f], SKShaderTileMode.Clamp);
+            c.DrawCircle(cx, cx, r, disc);
+        }
+        using (var edge = Paint.Fill(stripe))
+        {
+            for (int i = 0; i < 8; i++)
+            {
+                c.Save();
+                c.Translate(cx, cx);
+                c.RotateDegrees(i * 45f);
+                c.DrawRoundRect(new SKRect(-r * 0.13f, -r, r * 0.13f, -r * 0.72f), 2, 2, edge);
+                c.Restore();
+            }
+        }
+        using (var ring = Paint.Stroke(stripe.WithAlpha(220), 2f)) c.DrawCircle(cx, cx, r * 0.64f, ring);
+        using (var dash = Paint.Stroke(stripe.WithAlpha(160), 1.5f))
+        {
+            dash.PathEffect = SKPathEffect.CreateDash([4f, 4f], 0);
+            c.DrawCircle(cx, cx, r * 0.56f, dash);
+        }
+        using (var outline = Paint.Stroke(Paint.Shade(body, -0.5f), 1.5f)) c.DrawCircle(cx, cx, r, outline);
+        Text(c, value.ToString(System.Globalization.CultureInfo.InvariantCulture), cx, cx, value >= 100 ? r * 0.5f : r * 0.6f, ink);
+    }
+
+    private static void PaintChipRing(SKCanvas c, float size)
+    {
+        float cx = size / 2;
+        using var glow = Paint.Stroke(Paint.GoldLight, 5f);
+        glow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Solid, 4f);
+        c.DrawCircle(cx, cx, size / 2 - 6, glow);
+    }
+
+    // ----- interface -----
+
+    private static void PaintBar(SKCanvas c, float w, float h, bool top)
+    {
+        var r = new SKRect(0, 0, w, h);
+        using (var fill = Paint.Fill(SKColors.White))
+        {
+            fill.Shader = Paint.Vertical(r, top ? new SKColor(0x14, 0x19, 0x3A, 245) : new SKColor(0x0A, 0x0D, 0x22, 235), top ? new SKColor(0x0A, 0x0D, 0x22, 235) : new SKColor(0x14, 0x19, 0x3A, 245));
+            c.DrawRect(r, fill);
+        }
+        using var line = Paint.Stroke(Paint.Gold.WithAlpha(200), 2);
+        float y = top ? h - 1 : 1;
+        c.DrawLine(0, y, w, y, line);
+    }
+
+    private static void PaintResultDisc(SKCanvas c, float size)
+    {
+        float cx = size / 2;
+        Paint.Glow(c, cx, cx, size / 2, Paint.Gold.WithAlpha(90));
+        using (var disc = Paint.Fill(SKColors.White))
+        {
+            disc.Shader = SKShader.CreateRadialGradient(new SKPoint(cx, cx * 0.8f), size * 0.45f, [new SKColor(0x22, 0x2C, 0x5C), new SKColor(0x08, 0x0B, 0x1E)], SKShaderTileMode.Clamp);
+            c.DrawCircle(cx, cx, size * 0.42f, disc);
+        }
+        using var ring = Paint.Stroke(Paint.Gold, 3);
+        c.DrawCircle(cx, cx, size * 0.42f, ring);
+    }
+
+    private static void PaintBackdrop(SKCanvas c, float w, float h)
+    {
+        using (var fill = Paint.Fill(SKColors.White))
+        {
+            fill.Shader = SKShader.CreateRadialGradient(new SKPoint(w * 0.55f, h * 0.5f), w * 0.7f, [new SKColor(0x1A, 0x1E, 0x48, 0), new SKColor(0x0C, 0x0E, 0x26, 60), new SKColor(0x05, 0x06, 0x12, 170)], [0f, 0.6f, 1f], SKShaderTileMode.Clamp);
+            c.DrawRect(0, 0, w, h, fill);
+        }
+        Paint.Bokeh(c, w, h, 18, 5, [Paint.Gold.WithAlpha(24), Paint.Violet.WithAlpha(36), Paint.Magenta.WithAlpha(14)]);
+    }
+
+    private static void PaintGear(SKCanvas c, float size)
+    {
+        float cx = size / 2;
+        Paint.GlossyButton(c, new SKRect(1, 1, size - 1, size - 1), size / 2 - 1, new SKColor(0x2A, 0x3F, 0x8F));
+        using var teeth = Paint.Stroke(Paint.GoldLight, size * 0.11f);
+        for (int i = 0; i < 8; i++)
+        {
+            float a = i * MathF.PI / 4;
+            c.DrawLine(cx + MathF.Cos(a) * size * 0.16f, cx + MathF.Sin(a) * size * 0.16f, cx + MathF.Cos(a) * size * 0.3f, cx + MathF.Sin(a) * size * 0.3f, teeth);
+        }
+        using var ring = Paint.Stroke(Paint.GoldLight, size * 0.08f);
+        c.DrawCircle(cx, cx, size * 0.18f, ring);
+    }
+
+    private static void PaintRim(SKCanvas c, float size, SKColor color)
+    {
+        using var p = Paint.Stroke(color, size * 0.07f);
+        c.DrawCircle(size / 2, size / 2, size / 2 - size * 0.05f, p);
+    }
+
+    private static void PaintAvatar(SKCanvas c, float size, SKColor color)
+    {
+        float cx = size / 2;
+        using (var back = Paint.Fill(SKColors.White))
+        {
+            back.Shader = SKShader.CreateRadialGradient(new SKPoint(cx, cx * 0.7f), size * 0.6f, [Paint.Shade(color, 0.3f), Paint.Shade(color, -0.4f)], SKShaderTileMode.Clamp);
+            c.DrawCircle(cx, cx, size * 0.45f, back);
+        }
+        using var figure = Paint.Fill(SKColors.White.WithAlpha(220));
+        c.DrawCircle(cx, size * 0.38f, size * 0.15f, figure);
+        c.DrawOval(new SKRect(cx - size * 0.25f, size * 0.58f, cx + size * 0.25f, size * 0.9f), figure);
+    }
+
+    private static void Text(SKCanvas c, string text, float x, float y, float size, SKColor color)
+    {
+        using var font = new SKFont(BoldFace.Value, size);
+        using var paint = Paint.Fill(color);
+        font.MeasureText(text, out var bounds);
+        c.DrawText(text, x - bounds.MidX, y - bounds.MidY, SKTextAlign.Left, font, paint);
     }
 }

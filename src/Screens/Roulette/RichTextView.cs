@@ -20,15 +20,16 @@ public sealed class RichTextView : Component
         source = GetComponent<UiText>()!;
         head = MakeRun("Head");
         tail = MakeRun("Tail");
+        // The tagged text keeps its words for whoever reads it; the two runs are what shows.
+        source.Enabled = false;
     }
 
     protected override void LateUpdate()
     {
-        if (source is null || source.Text == shown && source.Color.A == 0f) return;
+        if (source is null || source.Text == shown) return;
         shown = source.Text;
         var (color, tagged, rest) = Parse(shown);
-        var baseColor = source.Color.A > 0f ? source.Color : tail.Color;
-        source.Color = baseColor.WithAlpha(0f);
+        var baseColor = source.Color;
         head.Text = tagged;
         head.Color = color ?? baseColor;
         tail.Text = rest;

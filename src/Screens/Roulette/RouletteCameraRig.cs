@@ -7,7 +7,7 @@ namespace Screens;
 /// <summary>The table camera: a perspective view over cloth and wheel, and the close-up over the wheel for the spin.</summary>
 internal static class RouletteCameraRig
 {
-    public static readonly Vector3 Overview = Pose(new Vector3(-0.22f, 0f, 0.13f), 3.1f, 58f);
+    public static readonly Vector3 Overview = Pose(new Vector3(-0.23f, 0f, 0.09f), 2.95f, 58f);
     public static readonly Vector3 CloseUp = Pose(WheelLayout.Centre + new Vector3(0, 0, 0.02f), 1.55f, 64f);
     public const float OverviewPitch = 58f;
     public const float CloseUpPitch = 64f;

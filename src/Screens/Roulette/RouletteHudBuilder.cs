@@ -25,9 +25,10 @@ internal static class RouletteHudBuilder
 
         RouletteUi.Text(canvas, "Title", 640, 30, 420, 44, european ? "ROULETTE  ·  SINGLE ZERO" : "ROULETTE  ·  DOUBLE ZERO", 28, RoulettePalette.Gold);
 
-        RouletteUi.Text(canvas, "BalanceCaption", 1010, 18, 150, 18, "BALANCE", 13, RoulettePalette.Muted, TextAlign.Right);
-        scene.textBalance = RouletteUi.Text(canvas, "Balance", 1010, 40, 190, 30, "", 26, RoulettePalette.SoftGold, TextAlign.Right);
-        scene.textBet = RouletteUi.Text(canvas, "Bet", 1150, 32, 130, 30, "", 20, Color.White, TextAlign.Left);
+        RouletteUi.Text(canvas, "BalanceCaption", 955, 16, 170, 16, "BALANCE", 13, RoulettePalette.Muted, TextAlign.Right);
+        scene.textBalance = RouletteUi.Text(canvas, "Balance", 955, 40, 170, 30, "", 27, RoulettePalette.SoftGold, TextAlign.Right);
+        RouletteUi.Text(canvas, "BetCaption", 1120, 16, 150, 16, "ON THE TABLE", 13, RoulettePalette.Muted);
+        scene.textBet = RouletteUi.Text(canvas, "Bet", 1120, 40, 150, 28, "", 21, Color.White);
 
         RouletteUi.Button(canvas, "MenuButton", 1248, 32, 44, 44, RouletteResources.GearIcon, "", 10, openMenu);
 

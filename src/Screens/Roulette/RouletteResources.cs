@@ -50,7 +50,7 @@ public static class RouletteResources
     /// <summary>Sprite sizes in reference pixels (the painters draw at these sizes).</summary>
     public static readonly (string Name, float W, float H)[] Sprites =
     [
-        (ClothEuropean, 1120, 497), (ClothAmerican, 1120, 497),
+        (ClothEuropean, 1120, 493), (ClothAmerican, 1120, 493),
         (WheelEuropean, 700, 700), (WheelAmerican, 700, 700), (WheelTurret, 240, 240), (WheelBowl, 760, 760),
         (Ball, 48, 48), (Glow, 64, 64), (ChipRing, 84, 84),
         (Button, 150, 52), (RollButton, 190, 64), (Plate, 210, 64), (PlateFlash, 210, 64),

@@ -18,7 +18,6 @@ public static class RouletteTableBuilder
         var results = table.AddComponent<ResultManager>();
         var pool = table.AddComponent<BetPool>();
         var scene = table.AddComponent<SceneRoulette>();
-        table.AddComponent<BalanceManager>();
         table.AddComponent<RoomManager>();
         var quit = table.AddComponent<Quit>();
         var audio = BuildAudio(table, scene);
@@ -50,6 +49,8 @@ public static class RouletteTableBuilder
         router.TableHeight = 0f;
         table.AddComponent<TableKeys>().Scene = scene;
 
+        // The balance is read once the labels it refreshes are in place.
+        table.AddComponent<BalanceManager>();
         RouletteHudBuilder.FirstChip(canvasObject.Transform)?.Select();
         audio.ChangeVolume();
         audio.MusicPlay();

@@ -19,14 +19,14 @@ public static class WheelLayout
     public const float BallTrackRadius = 0.3f;
     public const float BallHeight = 0.012f;
     public const float BallSize = 0.024f;
-    public const float DiscSize = 2 * RimOuter;
+    public const float DiscSize = 2 * NumberOuter;
 
-    /// <summary>
-    /// Where pocket i round the wheel is painted, as an angle in degrees on the disc image,
-    /// clockwise from the top. The markers of the wheel follow the same angle.
-    /// </summary>
+    /// <summary>The turn in degrees of the marker of pocket i about the wheel's axis (unrounded).</summary>
     public static float PocketAngle(int i, bool european) =>
         european ? 180f + i * 360f / 37f : i * 360f / 38f;
+
+    /// <summary>Where pocket i is painted on the disc image: degrees clockwise from the image's top.</summary>
+    public static float ImageAngle(int i, bool european) => PocketAngle(i, european) - 180f;
 
     public static int PocketCount(bool european) => european ? 37 : 38;
 }
