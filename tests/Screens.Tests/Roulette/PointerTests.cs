@@ -1,0 +1,48 @@
+using System.Numerics;
+using Screens;
+
+namespace Screens.Tests.Roulette;
+
+public sealed class PointerTests
+{
+    private static Vector2 ScreenOf(RouletteRoom room, Vector3 world)
+    {
+        var p = room.Runtime.MainCamera!.WorldToScreenPoint(world);
+        return new Vector2(p.X, p.Y);
+    }
+
+    [Fact]
+    public void Taps_on_the_cloth_place_the_selected_chip_on_the_field_under_the_pointer()
+    {
+        using var room = new RouletteRoom();
+        room.SelectChip(5);
+        var at = ScreenOf(room, room.Straight(17).Transform.Position);
+        room.Driver.Tap(at);
+        room.Driver.Tap(at);
+        room.SelectChip(10);
+        room.Driver.Tap(at);
+        Assert.Equal(20f, room.Straight(17).GetValue());
+        Assert.Equal(980f, BalanceManager.Balance);
+    }
+
+    [Fact]
+    public void A_tap_on_the_line_between_two_numbers_bets_the_split()
+    {
+        using var room = new RouletteRoom();
+        room.SelectChip(1);
+        var between = (room.Straight(17).Transform.Position + room.Straight(20).Transform.Position) / 2;
+        room.Driver.Tap(ScreenOf(room, between));
+        var split = room.Fields.Single(f => f.GetValue() > 0);
+        Assert.Equal(BetType.Split, split.betType);
+        Assert.Equal([17, 20], split.winningNumbers.Order());
+    }
+
+    [Fact]
+    public void The_interface_over_the_cloth_takes_the_tap()
+    {
+        using var room = new RouletteRoom();
+        room.SelectChip(1);
+        room.Driver.Tap(new Vector2(720, 672));
+        Assert.All(room.Fields, f => Assert.Equal(0f, f.GetValue()));
+    }
+}
