@@ -86,15 +86,10 @@ public static class BlackjackArt
         }
         else
         {
-            var box = new SKRect(33, 24, 67, 116);
+            // Every pip stands upright: an inverted spade reads as a heart at a glance.
+            var box = new SKRect(34, 25, 72, 115);
             foreach (var (px, py) in Pips(rank))
-            {
-                float x = box.Left + px * box.Width, y = box.Top + py * box.Height;
-                c.Save();
-                if (py > 0.55f) c.RotateDegrees(180, x, y);
-                Suit(c, suit, x, y, 19, ink);
-                c.Restore();
-            }
+                Suit(c, suit, box.Left + px * box.Width, box.Top + py * box.Height, rank >= 9 ? 18 : 21, ink);
         }
     }
 

@@ -14,13 +14,13 @@ namespace Screens;
 /// </summary>
 internal static class BlackjackTableBuilder
 {
-    public static readonly Vector2 BankerHand = new(590, 180);
-    public static readonly Vector2 PlayerHand = new(590, 440);
+    public static readonly Vector2 BankerHand = new(580, 180);
+    public static readonly Vector2 PlayerHand = new(580, 440);
     public static readonly Vector2 StakeAnchor = new(640, 306);
     public static readonly Vector2 ShoePlace = new(1150, 150);
     public static readonly Vector2 ChipRow = new(640, 650);
     public const float ChipStep = 112f;
-    public const float FanSpacing = 34f;
+    public const float FanSpacing = 46f;
 
     public static void Build(ScreenContext context)
     {
@@ -51,8 +51,8 @@ internal static class BlackjackTableBuilder
         var chipsPanel = ChipsPanel(canvas);
         var buttons = ActionButtons(canvas);
 
-        var deal = BlackjackUi.Button(canvas, "Deal", BlackjackSprites.ButtonGold, new Vector2(1110, 566), BlackjackSprites.ButtonSize, "DEAL", 30);
-        var cancel = BlackjackUi.Button(canvas, "Cancel", BlackjackSprites.ButtonRed, new Vector2(1110, 644), BlackjackSprites.ButtonSize, "CANCEL", 26);
+        var deal = BlackjackUi.Button(canvas, "Deal", BlackjackSprites.ButtonGold, new Vector2(1110, 372), BlackjackSprites.ButtonSize, "DEAL", 30);
+        var cancel = BlackjackUi.Button(canvas, "Cancel", BlackjackSprites.ButtonRed, new Vector2(1110, 450), BlackjackSprites.ButtonSize, "CANCEL", 26);
 
         var (money, back, music) = TopBar(canvas);
         var (winPanel, winMoney, winBJ) = BlackjackPanels.Win(canvas);
