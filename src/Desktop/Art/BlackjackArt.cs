@@ -630,15 +630,15 @@ public static class BlackjackArt
     private static void MenuFan(SKCanvas c)
     {
         const float cw = 100, ch = 140;
-        float[] angles = { -24, -8, 8, 24 };
+        float[] angles = { -30, -10, 10, 30 };
         int[] suits = { 0, 1, 2, 3 };
         for (int i = 0; i < angles.Length; i++)
         {
             c.Save();
-            c.Translate(230, 250);
+            c.Translate(230, 292);
             c.RotateDegrees(angles[i]);
-            c.Translate(-cw * 0.75f, -ch * 1.05f);
-            c.Scale(1.5f);
+            c.Translate(-cw * 0.65f, -250);
+            c.Scale(1.3f);
             CardFace(c, cw, ch, suits[i], i == 3 ? 13 : 1);
             c.Restore();
         }
