@@ -5,12 +5,14 @@ using Engine.Core;
 using Engine.Screens;
 using Engine.Timing;
 using Engine.Tweening;
+using Engine.UI;
 
 namespace Bench;
 
 /// <summary>
 /// The cost of one frame of a busy screen: 1 000 objects each with a per-frame component, 200
-/// tweens playing and 50 timed routines waiting. One operation is one frame at 60 a second.
+/// tweens playing and 50 timed routines waiting, under a canvas of 100 buttons. One operation is
+/// one frame at 60 a second; once with the pointer away, once resting on a button.
 /// </summary>
 [MemoryDiagnoser]
 public class FrameLoopBenchmark
@@ -21,6 +23,9 @@ public class FrameLoopBenchmark
     private const double FrameSeconds = 1.0 / 60.0;
 
     private Runtime runtime = null!;
+
+    [Params(false, true)]
+    public bool PointerOnButton { get; set; }
 
     /// <summary>Wobbles its object a little every frame, as the screen's idle animations do.</summary>
     private sealed class Wobbler : Component
@@ -76,6 +81,7 @@ public class FrameLoopBenchmark
         list.Add("Bench", "busy", Build);
         runtime = new Runtime(new RuntimeOptions { ScreenList = list, Seed = 1 });
         runtime.Screens.LoadNow("busy");
+        if (PointerOnButton) runtime.Input.SetPointer(new Vector2(45, 45), false);
         // Let every Start run and the routines settle into their waits.
         for (int i = 0; i < 120; i++) runtime.Frame(FrameSeconds);
     }
@@ -103,6 +109,13 @@ public class FrameLoopBenchmark
                 .SetEase(Ease.InOutSine)
                 .SetLoops(-1, LoopType.Yoyo);
         }
+        var canvas = new GameObject("canvas");
+        canvas.AddComponent<Canvas>();
+        for (int i = 0; i < 100; i++)
+        {
+            var button = GameObject.Create($"button{i}", canvas.Transform, new Vector3(45 + i % 10 * 120, 45 + i / 10 * 60, 0));
+            button.AddComponent<UiButton>().Size = new Vector2(100, 40);
+        }
         var ticker = new GameObject("ticker").AddComponent<Ticker>();
         for (int i = 0; i < RoutineCount; i++)
         {
@@ -118,6 +131,6 @@ public class FrameLoopBenchmark
     [GlobalCleanup]
     public void Cleanup() => runtime.Dispose();
 
-    [Benchmark(Description = "One frame: 1000 objects, 200 tweens, 50 routines")]
+    [Benchmark(Description = "One frame: 1000 objects, 200 tweens, 50 routines, 100 buttons")]
     public void Frame() => runtime.Frame(FrameSeconds);
 }

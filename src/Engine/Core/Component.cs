@@ -83,14 +83,14 @@ public abstract class Component
     public static List<T> FindAll<T>(bool includeInactive = false) where T : class
     {
         var list = new List<T>();
-        foreach (var c in Runtime.Require.Components)
+        foreach (var c in Runtime.Require.ComponentList)
             if (c is T t && !c.IsDestroyed && (includeInactive || c.IsActiveAndEnabled)) list.Add(t);
         return list;
     }
 
     public static T? FindFirst<T>(bool includeInactive = false) where T : class
     {
-        foreach (var c in Runtime.Require.Components)
+        foreach (var c in Runtime.Require.ComponentList)
             if (c is T t && !c.IsDestroyed && (includeInactive || c.IsActiveAndEnabled)) return t;
         return null;
     }

@@ -25,6 +25,7 @@ public sealed class GameObject
     public string Tag { get; set; } = "";
     public Transform Transform { get; }
     public IReadOnlyList<Component> Components => components;
+    internal List<Component> ComponentList => components;
 
     /// <summary>The screen this object belongs to; null for survivors of screen changes.</summary>
     public Engine.Screens.Screen? Screen { get; internal set; }
@@ -145,7 +146,7 @@ public sealed class GameObject
         if (!includeInactive && !ActiveInHierarchy) return null;
         var own = GetComponent<T>();
         if (own is not null) return own;
-        foreach (var child in Transform.Children)
+        foreach (var child in Transform.ChildList)
         {
             var found = child.GameObject.GetComponentInChildren<T>(includeInactive);
             if (found is not null) return found;
@@ -163,7 +164,7 @@ public sealed class GameObject
         {
             if (!inactive && !go.ActiveInHierarchy) return;
             into.AddRange(go.GetComponents<T>());
-            foreach (var child in go.Transform.Children)
+            foreach (var child in go.Transform.ChildList)
                 Collect(child.GameObject, into, inactive);
         }
     }

@@ -96,6 +96,7 @@ public sealed class Runtime : IDisposable
 
     /// <summary>Every live component, in creation order.</summary>
     public IReadOnlyList<Component> Components => components;
+    internal List<Component> ComponentList => components;
 
     /// <summary>Makes this runtime the current one of the calling thread.</summary>
     public void MakeCurrent() => current = this;

@@ -20,6 +20,8 @@ public sealed class Transform
     public GameObject GameObject { get; }
     public Transform? Parent { get; private set; }
     public IReadOnlyList<Transform> Children => children;
+    /// <summary>The children as the list itself, so engine walks do not box an enumerator.</summary>
+    internal List<Transform> ChildList => children;
     public int ChildCount => children.Count;
     public Transform GetChild(int index) => children[index];
 

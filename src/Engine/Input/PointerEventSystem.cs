@@ -24,6 +24,7 @@ public sealed class PointerEventSystem
     private GameObject? dragTarget;
     private bool dragging;
     private Vector2 pressPosition;
+    private Vector2 lastPosition = new(-1, -1);
 
     internal PointerEventSystem(Runtime runtime) => this.runtime = runtime;
 
@@ -38,7 +39,9 @@ public sealed class PointerEventSystem
         var input = runtime.Input;
         if (!Enabled) return;
         var pos = input.PointerPosition;
-        bool moved = input.PointerDelta != Vector2.Zero;
+        // The first placement of the pointer has no delta, but it is a move all the same.
+        bool moved = input.PointerDelta != Vector2.Zero || pos != lastPosition;
+        lastPosition = pos;
         if (!moved && !input.PointerPressed && !input.PointerReleased && !input.PointerHeld && hovered is null)
             return;
 
@@ -194,17 +197,17 @@ public sealed class PointerEventSystem
 
         void FindCanvases(GameObject go)
         {
-            foreach (var comp in go.Components)
+            foreach (var comp in go.ComponentList)
                 if (comp is Canvas canvas && !canvas.IsDestroyed) canvases.Add(canvas);
-            foreach (var child in go.Transform.Children)
+            foreach (var child in go.Transform.ChildList)
                 FindCanvases(child.GameObject);
         }
 
         void Walk(GameObject go)
         {
-            foreach (var comp in go.Components)
+            foreach (var comp in go.ComponentList)
                 if (comp is UiElement e && !e.IsDestroyed) uiAll.Add(e);
-            foreach (var child in go.Transform.Children)
+            foreach (var child in go.Transform.ChildList)
                 if (child.GameObject.GetComponent<Canvas>() is null) Walk(child.GameObject);
         }
     }

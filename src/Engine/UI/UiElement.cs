@@ -35,32 +35,29 @@ public abstract class UiElement : Component
         {
             float a = 1f;
             for (var t = Transform; t is not null; t = t.Parent)
-                foreach (var g in t.GameObject.Components)
-                    if (g is UiGroup grp && !grp.IsDestroyed && grp.Enabled) a *= grp.Alpha;
+            {
+                var comps = t.GameObject.ComponentList;
+                for (int i = 0; i < comps.Count; i++)
+                    if (comps[i] is UiGroup grp && !grp.IsDestroyed && grp.Enabled) a *= grp.Alpha;
+            }
             return a;
         }
     }
 
     /// <summary>False when a group above turns interaction off.</summary>
-    public bool GroupInteractable
-    {
-        get
-        {
-            for (var t = Transform; t is not null; t = t.Parent)
-                foreach (var g in t.GameObject.Components)
-                    if (g is UiGroup grp && !grp.IsDestroyed && grp.Enabled && !grp.Interactable) return false;
-            return true;
-        }
-    }
+    public bool GroupInteractable => !AnyGroup(static g => !g.Interactable);
 
-    internal bool GroupBlocksRaycasts
+    internal bool GroupBlocksRaycasts => !AnyGroup(static g => !g.BlocksRaycasts);
+
+    // These are asked for every element every frame: no enumerator boxed, no list made.
+    private bool AnyGroup(Func<UiGroup, bool> test)
     {
-        get
+        for (var t = Transform; t is not null; t = t.Parent)
         {
-            for (var t = Transform; t is not null; t = t.Parent)
-                foreach (var g in t.GameObject.Components)
-                    if (g is UiGroup grp && !grp.IsDestroyed && grp.Enabled && !grp.BlocksRaycasts) return false;
-            return true;
+            var comps = t.GameObject.ComponentList;
+            for (int i = 0; i < comps.Count; i++)
+                if (comps[i] is UiGroup grp && !grp.IsDestroyed && grp.Enabled && test(grp)) return true;
         }
+        return false;
     }
 }

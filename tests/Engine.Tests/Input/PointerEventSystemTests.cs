@@ -247,4 +247,16 @@ public class PointerEventSystemTests : IDisposable
         driver.Frame();
         Assert.Equal(["start", "down"], journal);
     }
+
+    [Fact]
+    public void ThePointersFirstPlacementCountsAsAMove()
+    {
+        var go = GameObject.Create("panel", canvas.Transform, new Vector3(100, 100, 0));
+        go.AddComponent<Panel>();
+        ProbeOn(go);
+        Move(100, 100);
+        driver.Frames(2);
+        Assert.Equal(["panel.enter"], journal);
+        Assert.Same(go, rt.Pointer.Hovered);
+    }
 }
