@@ -54,7 +54,7 @@ public sealed class ProgramTests : IDisposable
             output.WriteLine("Skipped: the program could not open a window here: " + first.Errors);
             return;
         }
-        Assert.True(first.ExitCode == 0, first.Errors);
+        Assert.True(first.ExitCode == 0, $"exit code {first.ExitCode}: {first.Errors}{first.Output}");
         Assert.True(File.Exists(shot), "no screenshot was written");
 
         using (var bitmap = SKBitmap.Decode(shot))
@@ -66,27 +66,24 @@ public sealed class ProgramTests : IDisposable
                 for (int x = 0; x < bitmap.Width; x += 3)
                     colours.Add(bitmap.GetPixel(x, y));
             Assert.True(colours.Count > 500, $"the picture looks blank: {colours.Count} colours");
-            // The gold title at the top and the gold coin in the middle.
-            Assert.True(CountGold(bitmap, new SKRectI(380, 50, 900, 140)) > 2000, "no gold title");
-            Assert.True(CountGold(bitmap, new SKRectI(600, 280, 680, 360)) > 1000, "no coin");
+            // The gold title at the top and the magenta lucky button at the bottom.
+            Assert.True(Count(bitmap, new SKRectI(380, 50, 900, 140), c => c.Red > 190 && c.Green > 130 && c.Blue < 120 && c.Red > c.Blue + 90) > 2000, "no gold title");
+            Assert.True(Count(bitmap, new SKRectI(500, 595, 780, 650), c => c.Red > 170 && c.Blue > 90 && c.Green < 110) > 3000, "no lucky button");
         }
 
         var second = ProgramRunner.Run("--frames", "5", "--data-dir", dir);
-        Assert.True(second.ExitCode == 0, second.Errors);
+        Assert.True(second.ExitCode == 0, $"exit code {second.ExitCode}: {second.Errors}{second.Output}");
         using var store = SqliteStore.Open(DataFolder.StoreFile(dir), new Logger());
         Assert.Equal(2, store.GetInt("hub_visits"));
         Assert.True(File.Exists(DataFolder.LogFile(dir)));
     }
 
-    private static int CountGold(SKBitmap bitmap, SKRectI area)
+    private static int Count(SKBitmap bitmap, SKRectI area, Func<SKColor, bool> wanted)
     {
         int n = 0;
         for (int y = area.Top; y < area.Bottom; y++)
             for (int x = area.Left; x < area.Right; x++)
-            {
-                var c = bitmap.GetPixel(x, y);
-                if (c.Red > 190 && c.Green > 130 && c.Blue < 120 && c.Red > c.Blue + 90) n++;
-            }
+                if (wanted(bitmap.GetPixel(x, y))) n++;
         return n;
     }
 }

@@ -24,7 +24,9 @@ public static class GameHost
         string dataDir = DataFolder.Resolve(options.DataDir);
         var log = new Logger(new ConsoleLogSink(), new FileLogSink(DataFolder.LogFile(dataDir)));
 
-        if (!DisplayProbe.CanOpenWindow(out string reason) || !Window.Open())
+        bool opened = DisplayProbe.CanOpenWindow(out string reason) && Window.Open();
+        DisplayProbe.Release();
+        if (!opened)
         {
             log.Error($"Cannot open a window: {(reason.Length > 0 ? reason : "no OpenGL 3.3")}.");
             log.Dispose();
