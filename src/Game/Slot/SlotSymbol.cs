@@ -44,7 +44,8 @@ public sealed class SlotSymbol : Component
 
     protected override void Update()
     {
-        pos = Transform.Position;
+        var world = Transform.LocalToWorld;
+        pos = new Vector3(world.M41, world.M42, world.M43);
         float dt = Time.DeltaTime;
         if (dt > 0) speed = Vector3.Distance(pos, oldPos) / dt;
         oldPos = pos;
@@ -52,7 +53,8 @@ public sealed class SlotSymbol : Component
         if (blur != blurShown) SetIcon(blur);
 
         // The far side of the cylinder is never seen; drawing it would show it through the window.
-        bool front = Transform.Forward.Z > 0;
+        // The z of the tile's own z axis in the world: above 0 while its face is turned to the viewer.
+        bool front = world.M33 > 0;
         if (front != facing)
         {
             facing = front;
