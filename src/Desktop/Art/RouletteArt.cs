@@ -301,11 +301,6 @@ public static class RouletteArt
         float cx = size / 2;
         float s = size / (2 * WheelLayout.RimOuter + 0.02f);
         float rTrackIn = (WheelLayout.NumberOuter - 0.004f) * s, rTrackOut = WheelLayout.TrackOuter * s, rRim = WheelLayout.RimOuter * s;
-        using (var shadow = Paint.Fill(SKColors.Black.WithAlpha(150)))
-        {
-            shadow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, size * 0.012f);
-            c.DrawCircle(cx, cx + size * 0.01f, rRim + 2, shadow);
-        }
         using (var rim = Paint.Fill(SKColors.White))
         {
             rim.Shader = SKShader.CreateSweepGradient(new SKPoint(cx, cx), [new SKColor(0x8A, 0x4B, 0x22), WoodDark, new SKColor(0x9A, 0x58, 0x2A), WoodDark, new SKColor(0x8A, 0x4B, 0x22)]);

@@ -8,9 +8,9 @@ namespace Screens;
 internal static class RouletteCameraRig
 {
     public static readonly Vector3 Overview = Pose(new Vector3(-0.23f, 0f, 0.09f), 2.95f, 58f);
-    public static readonly Vector3 CloseUp = Pose(WheelLayout.Centre + new Vector3(0, 0, 0.02f), 1.55f, 64f);
+    public static readonly Vector3 CloseUp = Pose(WheelLayout.Centre + new Vector3(0.05f, 0, -0.01f), 2.05f, 62f);
     public const float OverviewPitch = 58f;
-    public const float CloseUpPitch = 64f;
+    public const float CloseUpPitch = 62f;
 
     public static Camera Build()
     {
