@@ -58,9 +58,11 @@ public abstract class Wheel : Component
     {
         yield return Engine.Timing.Wait.RealSeconds(5f);
         if (!IsEuropean) Log.Info("Set Result");
-        int number = Runtime.Random.Range(0, IsEuropean ? 37 : 38);
-        ball?.FindNumber(number, IsEuropean);
+        ball?.FindNumber(DrawNumber(), IsEuropean);
     }
+
+    /// <summary>One draw from the shared generator, uniform over every pocket of this wheel.</summary>
+    internal int DrawNumber() => Runtime.Random.Range(0, IsEuropean ? 37 : 38);
 
     /// <summary>Turns a transform round a world point about a world axis, position and orientation alike.</summary>
     public static void RotateAround(Transform t, Vector3 point, Vector3 axis, float degrees)

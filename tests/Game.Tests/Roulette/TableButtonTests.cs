@@ -1,0 +1,82 @@
+namespace Game.Tests.Roulette;
+
+public sealed class TableButtonTests
+{
+    [Fact]
+    public void A_menu_closed_mid_round_keeps_bets_closed_and_between_rounds_reopens_them()
+    {
+        using var table = new TableFixture();
+        table.Scene.BlockBets();
+        Assert.True(SceneRoulette.MenuOn);
+        Assert.False(BetSpace.BetsEnabled);
+        SceneRoulette.GameStarted = true;
+        table.Scene.ReleaseBets();
+        Assert.False(BetSpace.BetsEnabled);
+        SceneRoulette.GameStarted = false;
+        table.Scene.BlockBets();
+        table.Scene.ReleaseBets();
+        Assert.True(BetSpace.BetsEnabled);
+        Assert.False(SceneRoulette.MenuOn);
+    }
+
+    [Fact]
+    public void Selecting_another_chip_plays_the_chip_sound_but_the_first_selection_does_not()
+    {
+        using var table = new TableFixture();
+        var one = new Engine.Core.GameObject("One", table.Chips.Transform).AddComponent<Chip>();
+        one.value = 1;
+        one.ring = new Engine.Core.GameObject("Ring", one.Transform);
+        one.ring.SetActive(false);
+        var five = new Engine.Core.GameObject("Five", table.Chips.Transform).AddComponent<Chip>();
+        five.value = 5;
+        one.OnClick();
+        Assert.Equal(0, table.SoundsPlayed(3));
+        Assert.True(one.ring.ActiveSelf);
+        five.OnClick();
+        Assert.Equal(1, table.SoundsPlayed(3));
+        Assert.False(one.ring.ActiveSelf);
+        Assert.Equal(5f, table.Chips.GetSelectedValue());
+        table.Driver.Run(0.5);
+        Assert.Equal(1f, five.Transform.LocalScale.X, 4);
+    }
+
+    [Fact]
+    public void Clear_and_undo_do_nothing_once_the_wheel_spins()
+    {
+        using var table = new TableFixture();
+        var field = table.Field(BetType.Straight, 3);
+        field.ApplyBet(25);
+        SceneRoulette.GameStarted = true;
+        table.Scene.OnButtonClear();
+        table.Scene.OnButtonUndo();
+        Assert.Equal(25f, field.GetValue());
+        Assert.Equal(975f, BalanceManager.Balance);
+    }
+
+    [Fact]
+    public void The_quit_answer_zero_quits_and_any_other_stays()
+    {
+        using var table = new TableFixture();
+        table.Scene.MessageQuitResult(1);
+        Assert.False(table.Runtime.Application.QuitRequested);
+        table.Scene.MessageQuitResult(0);
+        Assert.True(table.Runtime.Application.QuitRequested);
+    }
+
+    [Fact]
+    public void Sound_events_rotate_through_the_pool_and_the_sound_switch_mutes_them()
+    {
+        using var table = new TableFixture();
+        Assert.Equal(15, table.Audio.AudioSourcePool.Count);
+        var first = table.Audio.AudioSourcePool[0];
+        table.Audio.SoundPlay(2);
+        Assert.Same(first, table.Audio.auxiliarAS);
+        Assert.Same(first, table.Audio.AudioSourcePool[^1]);
+        table.Audio.ToggleSound(true);
+        Assert.Equal(0f, AudioManager.SoundVolume);
+        Assert.Equal(0f, first.Volume);
+        table.Audio.StopAuxiliar();
+        Assert.False(first.IsPlaying);
+        table.Audio.SoundPlay(9);
+    }
+}
