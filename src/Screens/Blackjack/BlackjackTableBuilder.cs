@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Audio;
 using Engine.Core;
 using Engine.Drawing;
+using Engine.Randomness;
 using Engine.Resources;
 using Engine.Screens;
 using Engine.UI;
@@ -41,6 +42,9 @@ internal static class BlackjackTableBuilder
 
         var dealer = BlackjackUi.Node(canvas, "Dealer", ShoePlace + new Vector2(-20, 0)).AddComponent<Dealer>();
         dealer.cardTemplate = CardTemplate();
+        // A run started with a seed deals the same cards every time; otherwise the shoe keeps its own unseeded generator.
+        if (runtime.Random is SeededRandom { Seed: int seed })
+            dealer.random = new SeededRandom(unchecked(seed * 31 + 17));
 
         var banker = Hand(canvas, "Banker Hand", BankerHand);
         var player = Hand(canvas, "Player Hand", PlayerHand);
