@@ -380,7 +380,7 @@ public class Game : RefSingleton<Game>
 
     private static void Fade(UiGroup? panel, float alpha)
     {
-        if (panel is null || panel.Alpha == alpha) return;
+        if (panel is null || (panel.Alpha == alpha && !Tweens.IsTweening(panel))) return;
         Tweens.Kill(panel);
         panel.FadeTo(alpha, ScoreFadeSeconds);
     }

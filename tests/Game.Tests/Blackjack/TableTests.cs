@@ -242,6 +242,40 @@ public class TableTests
     }
 
     [Fact]
+    public void FinalDecidesTheOpenHandAsItStands()
+    {
+        using var t = new TableFixture();
+        t.Shoe.Push(t.Ids(10, 5, 10, 7));
+        t.Game.AddChips(100);
+        t.Game.Final();
+        t.Game.GameStart();
+        t.RunToDecision();
+        t.Game.Final();
+        Assert.Equal(RoundState.Settling, t.Game.State);
+        Assert.Contains("BANKER_WIN,17", t.Log.Texts);
+        Assert.DoesNotContain(t.Log.Texts, l => l.StartsWith("Point:", StringComparison.Ordinal));
+        Assert.Equal(2, t.Banker.cards.Count);
+    }
+
+    [Fact]
+    public void AScoreBadgeAskedToShowWhileFadingOutComesBack()
+    {
+        using var t = new TableFixture();
+        var badge = t.Game.playerScorePanel!;
+        t.Game.ShowScore(2, true, 12);
+        t.Driver.Run(0.3);
+        Assert.Equal(1f, badge.Alpha);
+        Assert.Equal("12", t.Game.playerScore!.Text);
+
+        t.Game.ShowScore(0, false, 0);
+        t.Game.ShowScore(2, true, 15);
+        t.Driver.Run(0.3);
+        Assert.Equal(1f, badge.Alpha);
+        Assert.Equal("15", t.Game.playerScore.Text);
+        Assert.Equal(0f, t.Game.bankerScorePanel!.Alpha);
+    }
+
+    [Fact]
     public void LeavingBeforeTheDealGivesTheStakeBack()
     {
         using var t = new TableFixture();
