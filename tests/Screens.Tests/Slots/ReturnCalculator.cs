@@ -1,0 +1,245 @@
+using Engine.Core;
+using Screens;
+using Vexo;
+
+namespace Screens.Tests.Slots;
+
+/// <summary>
+/// The exact return and hit frequency of a machine, for tuning its content. Every pay line reads one
+/// cell per reel and the reels stop independently, so the symbols under one line are distributed
+/// as the product of the reels' strip frequencies; that makes the expected line pay a sum over
+/// symbol tuples instead of over stop combinations. Whether a spin wins anything depends on all
+/// lines at once, so the hit frequency walks the stop combinations of the first reels (as few as
+/// decide a line win) and folds in the scatter count of the rest.
+/// Pays are in line bets, the total bet is one line bet per line, and a free spin is worth a whole
+/// spin, its own free spins included.
+/// </summary>
+internal static class ReturnCalculator
+{
+    public const int Rows = 3;
+
+    /// <summary>Every path through the window that takes one row per reel, the last reel turning fastest.</summary>
+    public static int[][] AllLines(int reels)
+    {
+        int count = (int)Math.Pow(Rows, reels);
+        var lines = new int[count][];
+        for (int n = 0; n < count; n++)
+        {
+            var line = new int[reels];
+            for (int i = reels - 1, v = n; i >= 0; i--, v /= Rows) line[i] = v % Rows;
+            lines[n] = line;
+        }
+        return lines;
+    }
+
+    /// <summary>
+    /// The pay table the machine plays with: each authored row followed by its wild variants, with
+    /// the index of the authored row every full row comes from.
+    /// </summary>
+    public static (List<PayLine> Full, Dictionary<PayLine, int> Source) FullPayTable(SlotMachine machine)
+    {
+        using var runtime = new Runtime();
+        var slot = new GameObject("Slot").AddComponent<SlotController>();
+        slot.slotIcons = machine.Icons;
+        slot.wild_id = machine.WildId;
+        slot.useWild = machine.UseWild;
+        slot.useWildInFirstPosition = machine.UseWildInFirstPosition;
+        slot.payTable = machine.PayTable.Select(r => new PayLine((int[])r.line.Clone(), r.pay, r.freeSpins)
+            { payMult = r.payMult, freeSpinsMult = r.freeSpinsMult }).ToList();
+        slot.slotGroupsBeh = machine.Reels.Select((_, i) => new GameObject("Reel " + i).AddComponent<SlotGroupBehavior>()).ToArray();
+        slot.CreateFullPaytable();
+        var source = new Dictionary<PayLine, int>(ReferenceEqualityComparer.Instance);
+        int authored = -1;
+        foreach (var row in slot.payTableFull)
+        {
+            if (slot.payTable.Contains(row, ReferenceEqualityComparer.Instance)) authored = slot.payTable.IndexOf(row);
+            source[row] = authored;
+        }
+        return (slot.payTableFull, source);
+    }
+
+    /// <summary>The cell of <paramref name="row"/> (0 = top) when the reel rests at <paramref name="stop"/>: the bottom row shows the stop.</summary>
+    public static int Cell(IReadOnlyList<int> strip, int stop, int row) => strip[(stop + Rows - 1 - row) % strip.Count];
+
+    /// <summary>
+    /// The row a line wins with: the first matching row, replaced by a later one that pays more coins
+    /// or more free spins. Null when nothing matches.
+    /// </summary>
+    public static PayLine? BestRow(IReadOnlyList<PayLine> table, ReadOnlySpan<int> symbols)
+    {
+        PayLine? win = null;
+        foreach (var row in table)
+        {
+            if (!Matches(row, symbols)) continue;
+            if (win is null || row.pay > win.pay || row.freeSpins > win.freeSpins) win = row;
+        }
+        return win;
+    }
+
+    public static ReturnReport Measure(SlotMachine machine, IReadOnlyList<int[]> lines)
+    {
+        var (table, source) = FullPayTable(machine);
+        if (table.Any(r => r.payMult > 1 || r.freeSpinsMult > 1) || machine.ScatterPayTable.Any(r => r.payMult > 1 || r.freeSpinsMult > 1))
+            throw new NotSupportedException("multipliers compound across lines; the sums here assume none");
+
+        int reels = machine.Reels.Length;
+        int symbols = machine.Icons.Length;
+        var strips = machine.Reels.Select(r => r.Strip).ToArray();
+        var frequency = strips.Select(s => Enumerable.Range(0, symbols).Select(id => s.Count(x => x == id) / (double)s.Count).ToArray()).ToArray();
+
+        // One line: every symbol tuple with its probability.
+        double linePay = 0, lineSpins = 0;
+        var byRow = new double[machine.PayTable.Count];
+        var tuple = new int[reels];
+        void Walk(int reel, double p)
+        {
+            if (p == 0) return;
+            if (reel == reels)
+            {
+                var win = BestRow(table, tuple);
+                if (win is null) return;
+                linePay += p * win.pay;
+                lineSpins += p * win.freeSpins;
+                byRow[source[win]] += p * win.pay;
+                return;
+            }
+            for (int s = 0; s < symbols; s++)
+            {
+                tuple[reel] = s;
+                Walk(reel + 1, p * frequency[reel][s]);
+            }
+        }
+        Walk(0, 1);
+
+        var scatterCounts = ScatterCounts(machine, strips, 0, reels);
+        double scatterPay = 0, scatterSpins = 0;
+        for (int n = 0; n < scatterCounts.Length; n++)
+        {
+            var row = ScatterRow(machine, n);
+            if (row is null) continue;
+            scatterPay += scatterCounts[n] * row.pay;
+            scatterSpins += scatterCounts[n] * row.freeSpins;
+        }
+
+        int l = lines.Count;
+        double cash = linePay + scatterPay / l;
+        double freeSpins = lineSpins * l + scatterSpins;
+        double total = freeSpins < 1 ? cash / (1 - freeSpins) : double.PositiveInfinity;
+        var shares = byRow.Select((share, i) => (string.Join(" ", machine.PayTable[i].line.Take(reels)
+            .Select(e => e < 0 ? "any" : machine.SymbolNames[e])), share)).ToList();
+        return new ReturnReport(linePay, scatterPay / l, freeSpins, total, HitFrequency(machine, table, lines, strips), shares);
+    }
+
+    private static bool Matches(PayLine row, ReadOnlySpan<int> symbols)
+    {
+        if (row.line.Length < symbols.Length) return false;
+        for (int i = 0; i < symbols.Length; i++)
+            if (row.line[i] >= 0 && row.line[i] != symbols[i]) return false;
+        return true;
+    }
+
+    /// <summary>The scatter row paid for exactly <paramref name="count"/> scatters: the last one listed, if it pays anything.</summary>
+    private static ScatterPay? ScatterRow(SlotMachine machine, int count)
+    {
+        if (!machine.UseScatter || count == 0) return null;
+        var row = machine.ScatterPayTable.LastOrDefault(r => r.scattersCount > 0 && r.scattersCount == count);
+        return row is { } r && (r.pay > 0 || r.freeSpins > 0) ? r : null;
+    }
+
+    /// <summary>Probability of each number of scatters in the window of reels [from, to).</summary>
+    private static double[] ScatterCounts(SlotMachine machine, List<int>[] strips, int from, int to)
+    {
+        var dist = new double[] { 1 };
+        for (int i = from; i < to; i++)
+        {
+            var strip = strips[i];
+            var reel = new double[Rows + 1];
+            for (int stop = 0; stop < strip.Count; stop++)
+            {
+                int n = 0;
+                for (int row = 0; row < Rows; row++) if (Cell(strip, stop, row) == machine.ScatterId) n++;
+                reel[n] += 1.0 / strip.Count;
+            }
+            var next = new double[dist.Length + Rows];
+            for (int a = 0; a < dist.Length; a++)
+                for (int b = 0; b <= Rows; b++) next[a + b] += dist[a] * reel[b];
+            dist = next;
+        }
+        return dist;
+    }
+
+    private static double HitFrequency(SlotMachine machine, List<PayLine> table, IReadOnlyList<int[]> lines, List<int>[] strips)
+    {
+        int reels = strips.Length;
+        int symbols = machine.Icons.Length;
+        var paying = table.Where(r => r.pay > 0 || r.freeSpins > 0).ToList();
+        int depth = DecidingDepth(paying, reels);
+
+        // Which symbol prefixes of that depth win on a line.
+        int size = (int)Math.Pow(symbols, depth);
+        var wins = new bool[size];
+        var prefix = new int[depth];
+        for (int index = 0; index < size; index++)
+        {
+            for (int i = 0, v = index; i < depth; i++, v /= symbols) prefix[i] = v % symbols;
+            wins[index] = paying.Any(r => Short(r, depth) && Matches(r, prefix));
+        }
+        var rows = lines.Select(l => l.Take(depth).ToArray()).DistinctBy(p => string.Join(",", p)).ToArray();
+
+        var tail = ScatterCounts(machine, strips, depth, reels);
+        var stops = new int[depth];
+        double hit = 0, combos = 1;
+        for (int i = 0; i < depth; i++) combos *= strips[i].Count;
+        while (true)
+        {
+            bool lineWin = false;
+            foreach (var path in rows)
+            {
+                int index = 0;
+                for (int i = depth - 1; i >= 0; i--) index = index * symbols + Cell(strips[i], stops[i], path[i]);
+                if (wins[index]) { lineWin = true; break; }
+            }
+            if (lineWin) hit += 1;
+            else
+            {
+                int n = 0;
+                for (int i = 0; i < depth; i++)
+                    for (int row = 0; row < Rows; row++) if (Cell(strips[i], stops[i], row) == machine.ScatterId) n++;
+                for (int k = 0; k < tail.Length; k++)
+                    if (ScatterRow(machine, n + k) is not null) hit += tail[k];
+            }
+
+            int r = depth - 1;
+            while (r >= 0 && ++stops[r] == strips[r].Count) stops[r--] = 0;
+            if (r < 0) break;
+        }
+        return hit / combos;
+    }
+
+    private static bool Short(PayLine row, int depth) => row.line.Skip(depth).All(e => e < 0);
+
+    /// <summary>
+    /// How many reels from the left decide whether a line wins: the fewest such that every paying
+    /// row implies a paying row that looks no further.
+    /// </summary>
+    private static int DecidingDepth(List<PayLine> paying, int reels)
+    {
+        for (int depth = 1; depth < reels; depth++)
+        {
+            var shortRows = paying.Where(r => Short(r, depth)).ToList();
+            bool decided = paying.All(r => shortRows.Any(s => s.line.Take(depth).Select((e, i) => e < 0 || e == r.line[i]).All(x => x)));
+            if (decided) return depth;
+        }
+        return reels;
+    }
+}
+
+/// <summary>What one spin returns on average, as shares of the total bet.</summary>
+internal sealed record ReturnReport(double LineReturn, double ScatterReturn, double FreeSpinsPerSpin, double Return, double HitFrequency,
+    IReadOnlyList<(string Row, double Share)> RowShares)
+{
+    public override string ToString() =>
+        $"return {Return:P3} (lines {LineReturn:P3}, scatters {ScatterReturn:P3}, free spins per spin {FreeSpinsPerSpin:F4}), " +
+        $"hit frequency {HitFrequency:P2} (1 in {1 / HitFrequency:F2})" + Environment.NewLine +
+        string.Join(Environment.NewLine, RowShares.Select(s => $"  {s.Row,-48} {s.Share:P3}"));
+}

@@ -1,0 +1,128 @@
+using Screens;
+using Xunit.Abstractions;
+
+namespace Screens.Tests.Slots;
+
+public class ReturnTests
+{
+    private readonly ITestOutputHelper output;
+
+    public ReturnTests(ITestOutputHelper output) => this.output = output;
+
+    // Short strips, so every stop combination can be played out; a row that does not start at the
+    // left reel makes the hit search look past the third reel, and a free-spin row and a stacked
+    // scatter make the free spins matter.
+    private const string Small = """
+        {
+          "symbols": [
+            { "name": "a", "sprite": "t/a", "blur": "t/a_b" },
+            { "name": "b", "sprite": "t/b", "blur": "t/b_b" },
+            { "name": "c", "sprite": "t/c", "blur": "t/c_b" },
+            { "name": "w", "sprite": "t/w", "blur": "t/w_b", "useWildSubstitute": false },
+            { "name": "s", "sprite": "t/s", "blur": "t/s_b", "useWildSubstitute": false }
+          ],
+          "wild": "w", "scatter": "s", "useWild": true, "useScatter": true,
+          "reels": [
+            { "strip": ["a", "b", "c", "a", "s"] },
+            { "strip": ["b", "w", "a", "c"] },
+            { "strip": ["c", "a", "s", "s", "b", "w"] },
+            { "strip": ["a", "b", "w", "c", "b"] },
+            { "strip": ["b", "a", "c", "s", "a", "b"] }
+          ],
+          "payTable": [
+            { "line": ["a", "a", "a"], "pay": 5 },
+            { "line": ["a", "a", "a", "a", "a"], "pay": 40 },
+            { "line": ["b", "b", "b", "b"], "pay": 12 },
+            { "line": ["any", "c", "c", "c"], "pay": 7 },
+            { "line": ["c", "c", "c", "c", "c"], "pay": 0, "freeSpins": 1 }
+          ],
+          "scatterPayTable": [
+            { "scattersCount": 2, "pay": 1 },
+            { "scattersCount": 3, "pay": 10, "freeSpins": 2 },
+            { "scattersCount": 3, "pay": 20 },
+            { "scattersCount": 5, "freeSpins": 1 }
+          ]
+        }
+        """;
+
+    public static TheoryData<string, int[][]> SmallLines => new()
+    {
+        { "all 243", ReturnCalculator.AllLines(5) },
+        { "three drawn", new[] { new[] { 1, 1, 1, 1, 1 }, new[] { 0, 1, 2, 1, 0 }, new[] { 2, 2, 0, 0, 1 } } },
+    };
+
+    [Theory]
+    [MemberData(nameof(SmallLines))]
+    public void TheShortcutsAgreeWithPlayingOutEveryStopCombination(string lineSet, int[][] lines)
+    {
+        var machine = SlotMachineLoader.Parse("small.json", Small, out var error) ?? throw new InvalidOperationException(error);
+        var report = ReturnCalculator.Measure(machine, lines);
+        var (cash, freeSpins, hits) = PlayEveryCombination(machine, lines);
+
+        Assert.True(cash > 0 && freeSpins is > 0 and < 1 && hits > 0, $"{lineSet}: cash {cash}, free spins {freeSpins}, hits {hits}");
+        Assert.Equal(cash, report.LineReturn + report.ScatterReturn, 12);
+        Assert.Equal(freeSpins, report.FreeSpinsPerSpin, 12);
+        Assert.Equal(hits, report.HitFrequency, 12);
+        Assert.Equal(cash / (1 - freeSpins), report.Return, 12);
+    }
+
+    [Fact]
+    public void TheGemsMachineReturnsAboutNinetySixPercentAndWinsEveryThirdOrFourthSpin()
+    {
+        var machine = SlotMachineLoader.Load("gems.json", out var error) ?? throw new InvalidOperationException(error);
+        var report = ReturnCalculator.Measure(machine, ReturnCalculator.AllLines(machine.Reels.Length));
+        output.WriteLine(report.ToString());
+
+        Assert.InRange(report.Return, 0.95, 0.97);
+        Assert.InRange(report.HitFrequency, 0.25, 1 / 3.0 + 0.01);
+        Assert.All(report.RowShares, r => Assert.True(r.Share > 0, r.Row + " can never be won"));
+    }
+
+    /// <summary>The cash return and free spins per spin and the share of winning spins, from every window the reels can show.</summary>
+    private static (double Cash, double FreeSpins, double Hits) PlayEveryCombination(SlotMachine machine, int[][] lines)
+    {
+        var table = ReturnCalculator.FullPayTable(machine).Full;
+        var strips = machine.Reels.Select(r => r.Strip).ToArray();
+        var stops = new int[strips.Length];
+        double cash = 0, spins = 0, hits = 0, combos = 0;
+        var symbols = new int[strips.Length];
+        do
+        {
+            int coins = 0, free = 0;
+            bool hit = false;
+            foreach (var line in lines)
+            {
+                for (int i = 0; i < strips.Length; i++) symbols[i] = ReturnCalculator.Cell(strips[i], stops[i], line[i]);
+                if (ReturnCalculator.BestRow(table, symbols) is not { } win) continue;
+                coins += win.pay;
+                free += win.freeSpins;
+                hit |= win.pay > 0 || win.freeSpins > 0;
+            }
+            int scatters = 0;
+            for (int i = 0; i < strips.Length; i++)
+                for (int row = 0; row < ReturnCalculator.Rows; row++)
+                    if (ReturnCalculator.Cell(strips[i], stops[i], row) == machine.ScatterId) scatters++;
+            if (machine.ScatterPayTable.LastOrDefault(r => r.scattersCount == scatters) is { } s)
+            {
+                coins += s.pay;
+                free += s.freeSpins;
+                hit |= s.pay > 0 || s.freeSpins > 0;
+            }
+            cash += coins / (double)lines.Length;
+            spins += free;
+            hits += hit ? 1 : 0;
+            combos++;
+        } while (Advance(stops, strips));
+        return (cash / combos, spins / combos, hits / combos);
+    }
+
+    private static bool Advance(int[] stops, List<int>[] strips)
+    {
+        for (int i = stops.Length - 1; i >= 0; i--)
+        {
+            if (++stops[i] < strips[i].Count) return true;
+            stops[i] = 0;
+        }
+        return false;
+    }
+}
