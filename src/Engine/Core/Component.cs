@@ -17,6 +17,8 @@ public abstract class Component
     private bool isEnabledNow;
 
     public GameObject GameObject => gameObject ?? throw new InvalidOperationException("Component is not attached.");
+    /// <summary>The object, or null before the component is attached.</summary>
+    internal GameObject? Owner => gameObject;
     public Transform Transform => GameObject.Transform;
     public Runtime Runtime => GameObject.Runtime;
     public string Name => GameObject.Name;

@@ -19,7 +19,7 @@ public sealed class Canvas : Component
             if (sortOrder == value) return;
             sortOrder = value;
             // The pointer's cached drawing order depends on it.
-            if (Runtime.Current is { } rt) rt.HierarchyVersion++;
+            if (Owner is { } go) go.Runtime.HierarchyVersion++;
         }
     }
 }
