@@ -1,0 +1,158 @@
+namespace Vexo;
+
+/// <summary>The clamped value operations of the controls; each announces only a real change.</summary>
+public sealed partial class SlotControls
+{
+    public void SetLineBet(int count)
+    {
+        int old = LineBet;
+        LineBet = Math.Min(Math.Max(count, 1), Math.Max(1, maxLineBet));
+        if (LineBet == old) return;
+        ChangeLineBetEvent?.Invoke(LineBet);
+        ChangeTotalBetEvent?.Invoke(TotalBet);
+    }
+
+    public void AddLineBet(int count) => SetLineBet(SlotPlayerMath.Sum(LineBet, count));
+
+    public void SetMaxLineBet() => SetLineBet(maxLineBet);
+
+    public void LoadLineBet() => SetLineBet(defLineBet);
+
+    public void SetSelectedLinesCount(int count, bool burn)
+    {
+        int old = SelectedLinesCount;
+        SelectedLinesCount = Math.Min(Math.Max(count, 1), Math.Max(0, LineListCount()));
+        if (SelectedLinesCount == old) return;
+        ChangeSelectedLinesEvent?.Invoke(SelectedLinesCount, burn);
+        ChangeTotalBetEvent?.Invoke(TotalBet);
+    }
+
+    public void AddSelectedLinesCount(int count, bool burn) => SetSelectedLinesCount(SlotPlayerMath.Sum(SelectedLinesCount, count), burn);
+
+    public void SetFreeSpinsCount(int count)
+    {
+        int old = FreeSpins;
+        FreeSpins = count;
+        if (FreeSpins != old) ChangeFreeSpinsEvent?.Invoke(FreeSpins);
+    }
+
+    public void AddFreeSpins(int count) => SetFreeSpinsCount(SlotPlayerMath.Sum(FreeSpins, count));
+
+    public void LoadFreeSpins() => SetFreeSpinsCount(0);
+
+    /// <summary>Spends one free spin; false when none is left.</summary>
+    public bool ApllyFreeSpin()
+    {
+        if (FreeSpins <= 0) return false;
+        SetFreeSpinsCount(FreeSpins - 1);
+        return true;
+    }
+
+    public void SetAutoSpinsCount(int count)
+    {
+        int old = AutoSpinCount;
+        AutoSpinCount = Math.Min(Math.Max(count, 1), Math.Max(1, maxAutoSpins));
+        if (AutoSpinCount == old) return;
+        if (saveData) Runtime.Store.SetInt(SaveAutoSpinsKey, AutoSpinCount);
+        ChangeAutoSpinsEvent?.Invoke(AutoSpinCount);
+    }
+
+    public void AddAutoSpins(int count) => SetAutoSpinsCount(SlotPlayerMath.Sum(AutoSpinCount, count));
+
+    public void LoadAutoSpins() => SetAutoSpinsCount(defAutoSpins);
+
+    /// <summary>Counts one more automatic spin; the counter stops at the largest count instead of wrapping.</summary>
+    public void IncAutoSpinsCounter() => SetAutoSpinsCounter(SlotPlayerMath.Sum(AutoSpinsCounter, 1));
+
+    public void SetAutoSpinsCounter(int count)
+    {
+        int old = AutoSpinsCounter;
+        AutoSpinsCounter = count;
+        if (AutoSpinsCounter != old) ChangeAutoSpinsCounterEvent?.Invoke(AutoSpinsCounter, AutoSpinCount);
+    }
+
+    public void ResetAutoSpinsMode()
+    {
+        Auto = false;
+        autoSpinButton?.Release();
+    }
+
+    public void SetMiniJackPotCount(int count)
+    {
+        int old = MiniJackPot;
+        MiniJackPot = Math.Max(count, miniStart);
+        if (MiniJackPot == old) return;
+        if (saveData) Runtime.Store.SetInt(SaveMiniJackPotKey, MiniJackPot);
+        ChangeMiniJackPotEvent?.Invoke(MiniJackPot);
+    }
+
+    public void SetMaxiJackPotCount(int count)
+    {
+        int old = MaxiJackPot;
+        MaxiJackPot = Math.Max(count, maxiStart);
+        if (MaxiJackPot == old) return;
+        if (saveData) Runtime.Store.SetInt(SaveMaxiJackPotKey, MaxiJackPot);
+        ChangeMaxiJackPotEvent?.Invoke(MaxiJackPot);
+    }
+
+    public void SetMegaJackPotCount(int count)
+    {
+        int old = MegaJackPot;
+        MegaJackPot = Math.Max(count, megaStart);
+        if (MegaJackPot == old) return;
+        if (saveData) Runtime.Store.SetInt(SaveMegaJackPotKey, MegaJackPot);
+        ChangeMegaJackPotEvent?.Invoke(MegaJackPot);
+    }
+
+    public void AddMiniJackPot(int count) => SetMiniJackPotCount(SlotPlayerMath.Sum(MiniJackPot, count));
+
+    public void AddMaxiJackPot(int count) => SetMaxiJackPotCount(SlotPlayerMath.Sum(MaxiJackPot, count));
+
+    public void AddMegaJackPot(int count) => SetMegaJackPotCount(SlotPlayerMath.Sum(MegaJackPot, count));
+
+    public void LoadMiniJackPot() => SetMiniJackPotCount(Stored(SaveMiniJackPotKey, miniStart));
+
+    public void LoadMaxiJackPot() => SetMaxiJackPotCount(Stored(SaveMaxiJackPotKey, maxiStart));
+
+    public void LoadMegaJackPot() => SetMegaJackPotCount(Stored(SaveMegaJackPotKey, megaStart));
+
+    public void SetDefaultData()
+    {
+        SetMiniJackPotCount(miniStart);
+        SetMaxiJackPotCount(maxiStart);
+        SetMegaJackPotCount(megaStart);
+        SetLineBet(defLineBet);
+        SetAutoSpinsCount(defAutoSpins);
+    }
+
+    /// <summary>Takes the total bet from the player when the player has it; otherwise nothing changes.</summary>
+    public bool ApplyBet()
+    {
+        var player = MPlayer;
+        if (player is null)
+        {
+            Log.Warning("SlotControls: no slot player to take the bet from");
+            return false;
+        }
+        int bet = TotalBet;
+        if (!player.HasMoneyForBet(bet)) return false;
+        player.AddCoins(-bet);
+        return true;
+    }
+
+    public string GetMoneyName(int count) => count > 1 ? "coins" : "coin";
+
+    public void SetControlActivity(bool activity, bool startButtonAcivity)
+    {
+        foreach (var b in buttons)
+            if (b is not null) b.interactable = activity;
+        if (spinButton is not null) spinButton.interactable = startButtonAcivity;
+        SetLinesActivity(activity);
+    }
+
+    private int Stored(string key, int start)
+    {
+        var store = Runtime.Store;
+        return saveData && store.HasKey(key) ? store.GetInt(key, start) : start;
+    }
+}
