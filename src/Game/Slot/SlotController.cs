@@ -1,5 +1,7 @@
+using System.Collections;
 using System.Globalization;
 using Engine.Core;
+using Engine.Timing;
 
 namespace Vexo;
 
@@ -24,6 +26,7 @@ public sealed class SlotController : Component
     public Template? tilePrefab;
     public SlotGroupBehavior[] slotGroupsBeh = Array.Empty<SlotGroupBehavior>();
     public HoldFeature? holdFeature;
+    public SlotControls? controls;
 
     public EaseAnim inRotType = EaseAnim.EaseOutSine;
     private float inRotTime = 0.3f;
@@ -42,6 +45,7 @@ public sealed class SlotController : Component
     private int slotTilesCount = 30;
 
     internal RNG? rng;
+    private bool slotsRunned;
 
     /// <summary>The slot screen's controller, set before its first frame.</summary>
     public static SlotController? CurrentSlot
@@ -181,6 +185,60 @@ public sealed class SlotController : Component
 
     /// <summary>The first of the slot's shared win effects whose tag contains <paramref name="tag"/>.</summary>
     public WinSymbolPrefab? GetWinPrefab(string tag) => WinSymbolPrefab.FindByTag(winSymbolBehaviors, tag);
+
+    public void SpinPress() => RunSlots();
+
+    /// <summary>
+    /// Starts a spin when the controls allow it: lines in play, auto-spins left, and a free spin
+    /// or the total bet to pay with. A request while the reels turn is ignored.
+    /// </summary>
+    public void RunSlots()
+    {
+        if (slotsRunned) return;
+        var c = controls;
+        if (c is null)
+        {
+            Log.Warning("SlotController: no slot controls to take the bet from");
+            return;
+        }
+        if (c.SelectedLinesCount <= 0)
+        {
+            SlotGuiController.Instance?.ShowMessage("", "Please select a any line.", 1.5f, null);
+            c.ResetAutoSpinsMode();
+            return;
+        }
+        if (c.Auto && c.AutoSpinsCounter >= c.AutoSpinCount)
+        {
+            c.ResetAutoSpinsMode();
+            return;
+        }
+        if (!c.ApllyFreeSpin() && !c.ApplyBet())
+        {
+            SlotGuiController.Instance?.ShowMessage("", "You have no money.", 1.5f, null);
+            c.ResetAutoSpinsMode();
+            return;
+        }
+        StartRoutine(RunSlotsAsync(c));
+    }
+
+    private IEnumerator RunSlotsAsync(SlotControls c)
+    {
+        slotsRunned = true;
+        if (c.Auto) c.IncAutoSpinsCounter();
+        SlotPlayer.Instance?.SetWinCoinsCount(0);
+        c.SetControlActivity(false, c.Auto);
+
+        bool stopped = false;
+        RotateSlots(() => stopped = true);
+        while (!stopped) yield return Wait.Seconds(0.2f);
+
+        bool playFreeSpins = c.autoPlayFreeSpins && c.FreeSpins > 0;
+        slotsRunned = false;
+        if (!playFreeSpins) c.SetControlActivity(c.FreeSpins <= 0, true);
+
+        while (SlotGuiController.Instance is { HasNoPopUp: false }) yield return Wait.Seconds(0.1f);
+        if (c.Auto || playFreeSpins) RunSlots();
+    }
 
     private void LogPrediction(int[] stops)
     {
