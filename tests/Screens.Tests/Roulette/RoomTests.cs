@@ -1,0 +1,89 @@
+using Engine.Audio;
+using Engine.Input;
+using Engine.Storage;
+using Screens;
+
+namespace Screens.Tests.Roulette;
+
+public sealed class RoomTests
+{
+    [Fact]
+    public void Both_rooms_are_on_the_roulette_side_and_reach_each_other()
+    {
+        using var room = new RouletteRoom();
+        Assert.Equal(0, room.Runtime.Screens.Active!.Index);
+        room.Straight(5).ApplyBet(25);
+        Assert.Equal(975f, BalanceManager.Balance);
+
+        RoomManager.ChangeScene(1);
+        Assert.Equal(0f, ResultManager.totalBet);
+        Assert.True(room.Driver.RunUntil(() => room.Runtime.Screens.Active!.Name == RouletteScreens.American, 5));
+        room.Driver.Frames(2);
+        Assert.NotNull(room.Scene._AmeWheel);
+        Assert.Equal(37, BetSpace.numLenght);
+        // The stake left on the first room's cloth came back when the room went.
+        Assert.Equal(1000f, BalanceManager.Balance);
+        Assert.Equal("1000.00", room.Scene.textBalance!.Text);
+        Assert.True(room.PlayRound());
+        Assert.Equal(room.Ball.res, room.PocketOfBall());
+    }
+
+    [Fact]
+    public void The_hub_button_loads_the_hub_and_is_closed_while_the_wheel_spins()
+    {
+        using var room = new RouletteRoom();
+        var hub = room.Runtime.Screens.Active!.RootObjects.Single(r => r.Name == "Canvas").Find("HubButton")!.GetComponent<Engine.UI.UiButton>()!;
+        room.Straight(5).ApplyBet(1);
+        room.Scene.OnButtonRoll();
+        room.Driver.Frames(2);
+        Assert.False(hub.IsInteractable);
+        room.Driver.RunUntil(() => !SceneRoulette.GameStarted, 60);
+        room.Driver.Frames(2);
+        hub.PerformClick();
+        room.Driver.Frames(2);
+        Assert.Equal("Hub", room.Runtime.Screens.Active!.Name);
+    }
+
+    [Fact]
+    public void A_later_run_keeps_the_stored_balance()
+    {
+        var store = new MemoryStore();
+        using (var first = new RouletteRoom(store: store))
+        {
+            first.Straight(5).ApplyBet(100);
+            first.Scene.OnButtonClear();
+            first.Straight(5).ApplyBet(50);
+            Assert.True(first.PlayRound());
+        }
+        float left = store.GetFloat(BalanceManager.BalanceKey);
+        using var second = new RouletteRoom(store: store);
+        Assert.Equal(left, BalanceManager.Balance);
+    }
+
+    [Fact]
+    public void A_round_with_no_bets_runs_the_ball_and_adds_a_history_entry_without_a_win()
+    {
+        using var room = new RouletteRoom(RouletteScreens.American);
+        Assert.True(room.PlayRound());
+        var display = ResultManager.Instance!.winSequience!;
+        Assert.Equal(1, display.historyContent!.ChildCount);
+        Assert.False(display.winPanel!.ActiveSelf);
+        Assert.Equal(WinSequence.Label(room.Ball.res), display.resultText!.Text);
+        Assert.Equal(1000f, BalanceManager.Balance);
+    }
+
+    [Fact]
+    public void Escape_asks_before_quitting()
+    {
+        using var room = new RouletteRoom();
+        var panel = room.Runtime.Screens.Active!.RootObjects.Single(r => r.Name == "Canvas").Find("QuitPanel")!;
+        room.Driver.Press(Key.Escape);
+        Assert.True(panel.ActiveSelf);
+        panel.Find("No")!.GetComponent<Engine.UI.UiButton>()!.PerformClick();
+        Assert.False(panel.ActiveSelf);
+        Assert.False(room.Runtime.Application.QuitRequested);
+        room.Driver.Press(Key.Escape);
+        panel.Find("Yes")!.GetComponent<Engine.UI.UiButton>()!.PerformClick();
+        Assert.True(room.Runtime.Application.QuitRequested);
+    }
+}

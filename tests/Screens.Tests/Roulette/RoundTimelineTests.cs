@@ -1,0 +1,89 @@
+using Engine.Audio;
+using Screens;
+
+namespace Screens.Tests.Roulette;
+
+public sealed class RoundTimelineTests
+{
+    [Fact]
+    public void The_number_is_drawn_five_real_seconds_after_the_roll_and_the_ball_slows_then_steers()
+    {
+        using var room = new RouletteRoom();
+        room.Straight(3).ApplyBet(5);
+        room.Scene.resultText!.Text = "7";
+        room.Scene.OnButtonRoll();
+        Assert.Equal("", room.Scene.resultText.Text);
+        Assert.False(BetSpace.BetsEnabled);
+        Assert.True(room.Ball.spinning);
+        Assert.Equal(5f, room.Ball.angularSpeed);
+
+        room.Driver.Run(4.9);
+        Assert.Null(room.Ball.Target);
+        room.Driver.Run(0.2);
+        Assert.NotNull(room.Ball.Target);
+        Assert.False(room.Ball.stopping);
+        room.Driver.Run(5);
+        Assert.True(room.Ball.stopping);
+        Assert.True(room.Ball.angularSpeed <= 1.5f + 1e-3f);
+    }
+
+    [Fact]
+    public void The_drop_stops_the_spin_sound_and_knocks_five_times()
+    {
+        using var room = new RouletteRoom();
+        var backend = (HeadlessAudioBackend)room.Runtime.Audio.Backend;
+        room.Scene.OnButtonRoll();
+        Assert.Contains(RouletteResources.SoundSpin, backend.Played);
+        var spin = AudioManager.Instance!.auxiliarAS!;
+        Assert.True(spin.IsPlaying);
+        Assert.True(room.Driver.RunUntil(() => room.Ball.bouncing, 60));
+        Assert.False(spin.IsPlaying);
+        Assert.True(room.Driver.RunUntil(() => !SceneRoulette.GameStarted, 60));
+        Assert.Equal(5, backend.Played.Count(n => n == RouletteResources.SoundBounce));
+    }
+
+    [Fact]
+    public void Bets_reopen_two_seconds_after_the_result_is_shown()
+    {
+        using var room = new RouletteRoom();
+        room.Scene.OnButtonRoll();
+        Assert.True(room.Driver.RunUntil(() => room.Scene.resultText!.Text != "", 60));
+        double shown = room.Runtime.Time.RealTime;
+        Assert.False(BetSpace.BetsEnabled);
+        Assert.True(room.Driver.RunUntil(() => BetSpace.BetsEnabled, 5));
+        Assert.Equal(2.0, room.Runtime.Time.RealTime - shown, 1);
+        Assert.True(room.Scene.rebetButton!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_camera_goes_to_the_wheel_at_the_spin_and_back_after_the_result()
+    {
+        using var room = new RouletteRoom();
+        var camera = room.Runtime.MainCamera!.Transform;
+        var overview = camera.Position;
+        var closeUp = room.Scene.camCtrl!.target!.Position;
+        room.Scene.OnButtonRoll();
+        room.Driver.Run(1.2);
+        Assert.True(System.Numerics.Vector3.Distance(camera.Position, closeUp) < 1e-3f);
+        Assert.True(room.Driver.RunUntil(() => !SceneRoulette.GameStarted, 60));
+        Assert.True(System.Numerics.Vector3.Distance(camera.Position, overview) < 1e-3f);
+    }
+
+    [Fact]
+    public void Sixteen_rounds_keep_the_last_fifteen_numbers_newest_first()
+    {
+        using var room = new RouletteRoom(framesPerSecond: 20);
+        var drawn = new List<int>();
+        for (int i = 0; i < 16; i++)
+        {
+            Assert.True(room.PlayRound());
+            drawn.Add(room.Ball.res);
+        }
+        room.Driver.Frame();
+        var content = ResultManager.Instance!.winSequience!.historyContent!;
+        Assert.Equal(15, content.ChildCount);
+        var shown = Enumerable.Range(0, 15).Select(i =>
+            string.Concat(Enumerable.Range(0, 2).Select(c => content.GetChild(i).GetChild(c).GameObject.GetComponent<Engine.UI.UiText>()!.Text)));
+        Assert.Equal(drawn.Skip(1).Reverse().Select(WinSequence.Label), shown);
+    }
+}
