@@ -180,6 +180,9 @@ internal static class BlackjackTableBuilder
             panel.chips[i] = BlackjackUi.Button(go.Transform, "Chip " + UIChipsPanel.ChipValue(i), BlackjackSprites.Chip(i),
                 new Vector2(x, 0), BlackjackSprites.ChipSize);
         }
+        var row = go.AddComponent<BlackjackChipRow>();
+        row.panel = panel;
+        row.step = ChipStep;
         return panel;
     }
 

@@ -45,7 +45,7 @@ public class BlackjackScreenTests
         var game = t.Game;
         Assert.False(game.btnDeal!.GameObject.ActiveSelf);
 
-        t.Tap(t.Chip(2));
+        t.TapChip(2);
         Assert.Equal(4900, game.Money);
         Assert.Equal("4 900", game.totalMonty!.Text);
         Assert.True(game.btnDeal.GameObject.ActiveSelf);
@@ -77,7 +77,7 @@ public class BlackjackScreenTests
         {
             using var t = new TableDriver(seed);
             var game = t.Game;
-            t.Tap(t.Chip(1));
+            t.TapChip(1);
             t.Tap(game.btnDeal!);
             t.RunUntil(() => game.State is RoundState.PlayerTurn or RoundState.Betting);
             if (game.State != RoundState.PlayerTurn) continue;
@@ -99,7 +99,7 @@ public class BlackjackScreenTests
     public void EscapeOnTheTableGivesBackTheStakeAndGoesToTheMenu()
     {
         using var t = new TableDriver();
-        t.Tap(t.Chip(3));
+        t.TapChip(3);
         Assert.Equal(4000, t.Game.Money);
         t.Driver.Press(Key.Escape);
         Assert.Equal(BlackjackScreens.Menu, t.ScreenName);

@@ -69,7 +69,7 @@ public class HeadlessRoundsTests
                     break;
                 }
                 int chip = offered[rnd.Next(offered.Count)];
-                t.Tap(t.Chip(chip));
+                t.TapChip(chip);
                 int value = UIChipsPanel.ChipValue(chip);
                 expected -= value;
                 onTableStake += value;

@@ -47,6 +47,13 @@ internal sealed class TableDriver : IDisposable
 
     public UiButton Chip(int i) => Game.chipsPanel!.chips[i]!;
 
+    /// <summary>Taps a chip once it rests in its place on the rail.</summary>
+    public void TapChip(int i)
+    {
+        RunUntil(() => !Tweens.IsTweening(Chip(i).Transform), 2);
+        Tap(Chip(i));
+    }
+
     /// <summary>Checked after every frame this driver runs.</summary>
     public Action? EveryFrame { get; set; }
 
@@ -70,7 +77,8 @@ internal sealed class TableDriver : IDisposable
 
     /// <summary>Waits until the round's controls have settled in place (nothing sliding or popping).</summary>
     public void Settle() => RunUntil(() =>
-        !Tweens.IsTweening(Game.chipsPanel!.Transform) && !Tweens.IsTweening(Game.buttonsPanel!.GameObject), 5);
+        !Tweens.IsTweening(Game.chipsPanel!.Transform) && !Tweens.IsTweening(Game.buttonsPanel!.GameObject)
+        && Game.chipsPanel.chips.All(c => c is null || !Tweens.IsTweening(c.Transform)), 5);
 
     public void RunUntil(Func<bool> condition, double seconds = 30)
     {
