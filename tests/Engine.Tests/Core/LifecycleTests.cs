@@ -333,4 +333,22 @@ public class LifecycleTests
         Assert.Equal(5, journal.Count(j => j == "other.destroy"));
         Assert.Contains("fresh.update", journal);
     }
+
+    private sealed class DeltaReader : Component
+    {
+        public List<(string, float, bool)> Reads { get; } = new();
+        protected override void Update() => Reads.Add(("update", Time.DeltaTime, Time.InFixedStep));
+        protected override void FixedUpdate() => Reads.Add(("fixed", Time.DeltaTime, Time.InFixedStep));
+        protected override void LateUpdate() => Reads.Add(("late", Time.DeltaTime, Time.InFixedStep));
+    }
+
+    [Fact]
+    public void DeltaTimeReadsTheFixedStepOnlyInsideIt()
+    {
+        using var rt = new Runtime();
+        rt.Time.FixedDeltaTime = 0.02f;
+        var reader = new GameObject("r").AddComponent<DeltaReader>();
+        rt.Frame(0.05);
+        Assert.Equal([("update", 0.05f, false), ("fixed", 0.02f, true), ("fixed", 0.02f, true), ("late", 0.05f, false)], reader.Reads);
+    }
 }
