@@ -594,7 +594,7 @@ public static class SlotArt
         for (int i = 0; i < 3; i++)
         {
             c.Save();
-            c.Translate(34 + i * 80, 76);
+            c.Translate(34 + i * 80, 100);
             c.Scale(0.62f);
             symbols[i](c);
             c.Restore();
