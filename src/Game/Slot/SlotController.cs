@@ -44,6 +44,18 @@ public sealed class SlotController : Component
     public bool useWildInFirstPosition;
     private int slotTilesCount = 30;
 
+    public WinController? winController;
+    public Template? particlesStars;
+    public WinLineFlashing winLineFlashing = WinLineFlashing.Sequenced;
+    public bool winSymbolParticles = true;
+    public int jp_symbol_id = -1;
+    public bool useMiniJacPot;
+    private int miniJackPotCount = 7;
+    public bool useMaxiJacPot;
+    private int maxiJackPotCount = 9;
+    public bool useMegaJacPot;
+    private int megaJackPotCount = 10;
+
     internal RNG? rng;
     private bool slotsRunned;
 
@@ -60,6 +72,11 @@ public sealed class SlotController : Component
     public float OutRotAngle { get => outRotAngle; set => outRotAngle = Math.Clamp(value, 0f, 10f); }
     public int MainRotateTimeRandomize { get => mainRotateTimeRandomize; set => mainRotateTimeRandomize = Math.Clamp(value, 0, 20); }
     public int SlotTilesCount { get => slotTilesCount; set => slotTilesCount = Math.Max(1, value); }
+
+    /// <summary>Jackpot sizes: each needs at least one symbol more than the smaller jackpot in use.</summary>
+    public int MiniJackPotCount { get => miniJackPotCount; set { miniJackPotCount = Math.Max(1, value); ValidateJackPotCounts(); } }
+    public int MaxiJackPotCount { get => maxiJackPotCount; set { maxiJackPotCount = value; ValidateJackPotCounts(); } }
+    public int MegaJackPotCount { get => megaJackPotCount; set { megaJackPotCount = value; ValidateJackPotCounts(); } }
 
     public int ReelsCount => slotGroupsBeh?.Length ?? 0;
 
@@ -78,6 +95,7 @@ public sealed class SlotController : Component
             reel.CreateSlotCylinder(slotIcons, slotTilesCount, tilePrefab);
         }
         CreateFullPaytable();
+        winController?.InitCalc();
         rng = new RNG(RandomGenerator, reelsData);
         CurrentSlot = this;
     }
@@ -238,6 +256,12 @@ public sealed class SlotController : Component
 
         while (SlotGuiController.Instance is { HasNoPopUp: false }) yield return Wait.Seconds(0.1f);
         if (c.Auto || playFreeSpins) RunSlots();
+    }
+
+    private void ValidateJackPotCounts()
+    {
+        maxiJackPotCount = Math.Max(useMiniJacPot ? miniJackPotCount + 1 : 1, maxiJackPotCount);
+        megaJackPotCount = Math.Max(useMaxiJacPot ? maxiJackPotCount + 1 : 1, megaJackPotCount);
     }
 
     private void LogPrediction(int[] stops)

@@ -1,0 +1,125 @@
+using Vexo;
+
+namespace Game.Tests.Slot;
+
+public class LinesTests
+{
+    private static readonly int[][] Plain = { new[] { 0, 1, 2 }, new[] { 0, 1, 2 }, new[] { 0, 1, 2 } };
+
+    [Fact]
+    public void AllLinesOfThreeReelsOfThreeRowsAreGeneratedInOdometerOrder()
+    {
+        using var rig = new LineRig(Plain, allLines: true);
+        var lines = rig.Lines.Lines;
+        Assert.Equal(27, lines.Count);
+        Assert.Equal(Enumerable.Range(1, 27), lines.Select(l => l.number));
+        Assert.Equal("Line 4", lines[3].Name);
+        var reels = rig.Slot.slotGroupsBeh;
+        Assert.Equal(new[] { reels[0].rayCasters[0], reels[1].rayCasters[1], reels[2].rayCasters[0] }, lines[3].rayCasters);
+        Assert.Equal(new[] { reels[0].rayCasters[0], reels[1].rayCasters[0], reels[2].rayCasters[1] }, lines[1].rayCasters);
+    }
+
+    [Fact]
+    public void TheOdometerCountsEveryRowOfEveryReelAndLeavesReelsWithoutPointsEmpty()
+    {
+        using var rig = new LineRig(Plain);
+        Assert.Equal(243, rig.Lines.CreateRCCombos(new[] { 3, 3, 3, 3, 3 }).Count);
+        var combos = rig.Lines.CreateRCCombos(new[] { 2, 0, 2 });
+        Assert.Equal(new[] { "1,0,1", "1,0,2", "2,0,1", "2,0,2" }, combos.Select(c => string.Join(",", c)));
+    }
+
+    [Fact]
+    public void TheLinesInPlayAreAlwaysTheFirstOnesOfTheList()
+    {
+        using var rig = new LineRig(Plain, allLines: true);
+        var changes = new List<bool>();
+        rig.Lines.Lines[2].ChangeSelectionEvent += changes.Add;
+
+        rig.Lines.ChangeSelectedLinesHandler(10, false);
+        Assert.Equal(10, rig.Lines.Lines.Count(l => l.IsSelected));
+        Assert.True(rig.Lines.Lines.Take(10).All(l => l.IsSelected));
+        rig.Lines.ChangeSelectedLinesHandler(2, false);
+        Assert.Equal(new[] { true, true }, rig.Lines.Lines.Take(2).Select(l => l.IsSelected));
+        Assert.False(rig.Lines.Lines[2].IsSelected);
+        rig.Lines.ChangeSelectedLinesHandler(100, false);
+        Assert.All(rig.Lines.Lines, l => Assert.True(l.IsSelected));
+        Assert.Equal(new[] { true, false, true }, changes);
+    }
+
+    [Fact]
+    public void ASelectedLineBurnsForFifteenFramesAfterAFrameAndThenHides()
+    {
+        using var rig = new LineRig(Plain, lines: new[] { new[] { 1, 1, 1 } });
+        var line = rig.Lines.Lines[0];
+        bool done = false;
+        line.IsSelected = true;
+        line.LineBurn(true, 0, () => done = true);
+        Assert.False(line.sLR!.IsVisible);
+        rig.Reels.Driver.Frame();
+        Assert.True(line.sLR.IsVisible);
+        rig.Reels.Driver.Frames(15);
+        Assert.False(line.sLR.IsVisible);
+        Assert.True(done);
+        Assert.Equal(3, line.sLR.Pieces[0].Points.Count);
+    }
+
+    [Fact]
+    public void ACancelledBurnStopsAndAnUnselectedLineDoesNotBurn()
+    {
+        using var rig = new LineRig(Plain, lines: new[] { new[] { 1, 1, 1 } });
+        var line = rig.Lines.Lines[0];
+        int done = 0;
+        line.IsSelected = true;
+        line.LineBurn(true, 0, () => done++);
+        rig.Reels.Driver.Frames(3);
+        line.LineBurn(false, 0, () => done += 10);
+        Assert.False(line.sLR!.IsVisible);
+        rig.Reels.Driver.Frames(20);
+        Assert.False(line.sLR.IsVisible);
+        Assert.Equal(1, done);
+
+        line.IsSelected = false;
+        line.LineBurn(true, 0, () => done++);
+        rig.Reels.Driver.Frames(2);
+        Assert.Equal(2, done);
+        Assert.False(line.sLR.IsVisible);
+    }
+
+    [Fact]
+    public void AFlashingLineFadesOutAndInOnceASecondAndStopsWhole()
+    {
+        using var rig = new LineRig(Plain, lines: new[] { new[] { 1, 1, 1 } });
+        var line = rig.Lines.Lines[0];
+        var piece = line.sLR!.Pieces[0];
+        line.LineFlashing(true);
+        rig.Reels.Driver.Run(0.5);
+        Assert.InRange(piece.StartColor.A, 0f, 0.05f);
+        rig.Reels.Driver.Run(0.5);
+        Assert.InRange(piece.StartColor.A, 0.95f, 1f);
+        rig.Reels.Driver.Run(0.5);
+        line.LineFlashing(false);
+        Assert.Equal(1f, piece.StartColor.A);
+    }
+
+    [Fact]
+    public void LineButtonsFollowTheSelectionAndAreLockedDuringASpin()
+    {
+        using var rig = new LineRig(Plain, lines: new[] { new[] { 1, 1, 1 } }, configure: _ => { });
+        var line = rig.Lines.Lines[0];
+        var button = new Engine.Core.GameObject("Button", line.Transform).AddComponent<LineButtonBehavior>();
+        button.spriteRenderer = button.GameObject.AddComponent<Engine.Drawing.SpriteRenderer>();
+        button.normalSprite = "off";
+        button.pressedSprite = "on";
+        line.InitStart(rig.Slot, rig.Lines, null);
+
+        line.Select(false, 0);
+        Assert.Equal("on", button.spriteRenderer.Sprite);
+        line.DeSelect();
+        Assert.Equal("off", button.spriteRenderer.Sprite);
+
+        rig.Lines.SetControlActivity(false);
+        Assert.False(button.interactable);
+        rig.Lines.SetControlActivity(true);
+        Assert.True(button.interactable);
+    }
+}
