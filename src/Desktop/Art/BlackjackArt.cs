@@ -87,7 +87,7 @@ public static class BlackjackArt
         else
         {
             // Every pip stands upright: an inverted spade reads as a heart at a glance.
-            var box = new SKRect(34, 25, 72, 115);
+            var box = new SKRect(33, 25, 69, 115);
             foreach (var (px, py) in Pips(rank))
                 Suit(c, suit, box.Left + px * box.Width, box.Top + py * box.Height, rank >= 9 ? 18 : 21, ink);
         }
