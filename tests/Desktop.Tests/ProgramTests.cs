@@ -67,8 +67,8 @@ public sealed class ProgramTests : IDisposable
                     colours.Add(bitmap.GetPixel(x, y));
             Assert.True(colours.Count > 500, $"the picture looks blank: {colours.Count} colours");
             // The gold title at the top and the magenta lucky button at the bottom.
-            Assert.True(Count(bitmap, new SKRectI(380, 50, 900, 140), c => c.Red > 190 && c.Green > 130 && c.Blue < 120 && c.Red > c.Blue + 90) > 2000, "no gold title");
-            Assert.True(Count(bitmap, new SKRectI(500, 595, 780, 650), c => c.Red > 170 && c.Blue > 90 && c.Green < 110) > 3000, "no lucky button");
+            Assert.True(Count(bitmap, new SKRectI(420, 30, 860, 100), c => c.Red > 190 && c.Green > 130 && c.Blue < 120 && c.Red > c.Blue + 90) > 2000, "no gold title");
+            Assert.True(Count(bitmap, new SKRectI(800, 600, 1080, 650), c => c.Red > 170 && c.Blue > 90 && c.Green < 110) > 3000, "no lucky button");
         }
 
         var second = ProgramRunner.Run("--frames", "5", "--data-dir", dir);

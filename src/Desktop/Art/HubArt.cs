@@ -2,17 +2,27 @@ using SkiaSharp;
 
 namespace Desktop.Art;
 
-/// <summary>Painters of the hub sprites: the night sky of the home screen, the big lucky coin and its button.</summary>
+/// <summary>Painters of the hub sprites: the night sky of the home screen, the lucky coin, the game tiles and the buttons.</summary>
 public static class HubArt
 {
+    public const float TileWidth = 320;
+    public const float TileHeight = 200;
+
     public static void Register(ArtBook book)
     {
         book.Add("hub/background", 1280, 720, Background);
         book.Add("hub/coin", 256, 256, c => Paint.Coin(c, 128, 128, 120));
         book.Add("hub/coin_glow", 256, 256, c => Paint.Glow(c, 128, 128, 128, Paint.Gold.WithAlpha(170)));
         book.Add("hub/button", 320, 88, c => Paint.GlossyButton(c, new SKRect(3, 3, 317, 85), 38, Paint.Magenta));
+        book.Add("hub/button_blue", 240, 80, c => Paint.GlossyButton(c, new SKRect(3, 3, 237, 77), 34, new SKColor(0x3B, 0x5B, 0xC8)));
+        book.Add("hub/button_red", 240, 80, c => Paint.GlossyButton(c, new SKRect(3, 3, 237, 77), 34, new SKColor(0xC8, 0x32, 0x3C)));
         book.Add("hub/plate", 560, 120, c =>
             Paint.Panel(c, new SKRect(3, 3, 557, 117), 26, new SKColor(0x24, 0x1A, 0x52, 235), new SKColor(0x10, 0x0C, 0x2A, 235), Paint.Gold.WithAlpha(210), 3));
+        book.Add("hub/dialog", 560, 260, c =>
+            Paint.Panel(c, new SKRect(4, 4, 556, 256), 30, new SKColor(0x2C, 0x1E, 0x62), new SKColor(0x12, 0x0C, 0x2E), Paint.Gold, 4));
+        book.Add("hub/tile_slots", TileWidth, TileHeight, c => Tile(c, Paint.Magenta, SlotsIcon));
+        book.Add("hub/tile_roulette", TileWidth, TileHeight, c => Tile(c, new SKColor(0x1E, 0x9A, 0x52), RouletteIcon));
+        book.Add("hub/tile_blackjack", TileWidth, TileHeight, c => Tile(c, new SKColor(0x16, 0x6A, 0x48), BlackjackIcon));
     }
 
     private static void Background(SKCanvas c)
@@ -52,5 +62,141 @@ public static class HubArt
             c.DrawLine(0, 560, 1280, 560, edge);
         Paint.Glow(c, 640, 560, 420, Paint.Magenta.WithAlpha(60));
         Paint.Vignette(c, 1280, 720, 0.7f);
+    }
+
+    /// <summary>A game tile: a glossy panel in the game's colour with its emblem in the upper part, room for the name below.</summary>
+    private static void Tile(SKCanvas c, SKColor accent, Action<SKCanvas, float, float> icon)
+    {
+        var r = new SKRect(6, 6, TileWidth - 6, TileHeight - 6);
+        using (var shadow = Paint.Fill(SKColors.Black.WithAlpha(120)))
+        {
+            shadow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 5);
+            c.DrawRoundRect(new SKRect(r.Left + 2, r.Top + 6, r.Right - 2, r.Bottom + 4), 26, 26, shadow);
+        }
+        Paint.Panel(c, r, 26, Paint.Shade(accent, 0.1f), Paint.Shade(accent, -0.6f), Paint.Gold, 4);
+        Paint.Glow(c, TileWidth / 2, 78, 90, SKColors.White.WithAlpha(60));
+        c.Save();
+        c.ClipRoundRect(new SKRoundRect(new SKRect(r.Left + 4, r.Top + 4, r.Right - 4, r.Bottom - 4), 22), antialias: true);
+        using (var band = Paint.Fill(SKColors.Black.WithAlpha(90)))
+            c.DrawRect(new SKRect(r.Left, 140, r.Right, r.Bottom), band);
+        c.Restore();
+        using (var line = Paint.Stroke(Paint.Gold.WithAlpha(160), 2))
+            c.DrawLine(r.Left + 4, 140, r.Right - 4, 140, line);
+        icon(c, TileWidth / 2, 76);
+    }
+
+    private static void SlotsIcon(SKCanvas c, float cx, float cy)
+    {
+        var window = new SKRect(cx - 78, cy - 44, cx + 78, cy + 44);
+        Paint.Panel(c, window, 10, SKColors.White, new SKColor(0xE4, 0xE0, 0xEC), Paint.GoldDark, 3, highlight: false);
+        for (int i = 0; i < 3; i++)
+        {
+            float x = cx - 52 + i * 52;
+            if (i > 0)
+                using (var sep = Paint.Stroke(Paint.Gold, 2))
+                    c.DrawLine(x - 26, window.Top + 3, x - 26, window.Bottom - 3, sep);
+            Cherries(c, x, cy + 6, 13);
+        }
+    }
+
+    private static void Cherries(SKCanvas c, float cx, float cy, float r)
+    {
+        using (var stem = Paint.Stroke(new SKColor(0x2E, 0x7D, 0x32), 2.5f))
+        {
+            using var path = new SKPath();
+            path.MoveTo(cx - r * 0.7f, cy);
+            path.QuadTo(cx - r * 0.2f, cy - r * 1.6f, cx + r * 0.5f, cy - r * 2.1f);
+            path.MoveTo(cx + r * 0.8f, cy + r * 0.2f);
+            path.QuadTo(cx + r * 0.6f, cy - r * 1.2f, cx + r * 0.5f, cy - r * 2.1f);
+            c.DrawPath(path, stem);
+        }
+        foreach (var (x, y) in new[] { (cx - r * 0.7f, cy + r * 0.3f), (cx + r * 0.8f, cy + r * 0.5f) })
+        {
+            using var fruit = Paint.Fill(SKColors.White);
+            fruit.Shader = SKShader.CreateRadialGradient(new SKPoint(x - r * 0.3f, y - r * 0.3f), r * 1.2f,
+                new[] { new SKColor(0xFF, 0x6B, 0x6B), new SKColor(0xC0, 0x10, 0x20), new SKColor(0x60, 0x05, 0x10) }, new[] { 0f, 0.6f, 1f }, SKShaderTileMode.Clamp);
+            c.DrawCircle(x, y, r * 0.75f, fruit);
+        }
+    }
+
+    private static void RouletteIcon(SKCanvas c, float cx, float cy)
+    {
+        const float r = 56;
+        using (var rim = Paint.Fill(SKColors.White))
+        {
+            rim.Shader = SKShader.CreateLinearGradient(new SKPoint(cx, cy - r), new SKPoint(cx, cy + r),
+                new[] { new SKColor(0xB0, 0x72, 0x3A), new SKColor(0x5A, 0x30, 0x12) }, null, SKShaderTileMode.Clamp);
+            c.DrawCircle(cx, cy, r, rim);
+        }
+        const int pockets = 18;
+        for (int i = 0; i < pockets; i++)
+        {
+            float a0 = i * 360f / pockets - 90, sweep = 360f / pockets;
+            var color = i == 0 ? new SKColor(0x1E, 0xA0, 0x50) : i % 2 == 0 ? new SKColor(0x18, 0x18, 0x1C) : new SKColor(0xC8, 0x1E, 0x2A);
+            using var p = Paint.Fill(color);
+            using var path = new SKPath();
+            path.MoveTo(cx, cy);
+            path.ArcTo(new SKRect(cx - r * 0.86f, cy - r * 0.86f, cx + r * 0.86f, cy + r * 0.86f), a0, sweep, false);
+            path.Close();
+            c.DrawPath(path, p);
+        }
+        using (var hub = Paint.Fill(SKColors.White))
+        {
+            hub.Shader = SKShader.CreateRadialGradient(new SKPoint(cx - 6, cy - 6), r * 0.5f,
+                new[] { Paint.GoldLight, Paint.GoldDark }, null, SKShaderTileMode.Clamp);
+            c.DrawCircle(cx, cy, r * 0.42f, hub);
+        }
+        using (var ball = Paint.Fill(SKColors.White))
+            c.DrawCircle(cx + r * 0.62f, cy - r * 0.38f, 5, ball);
+    }
+
+    private static void BlackjackIcon(SKCanvas c, float cx, float cy)
+    {
+        Card(c, cx - 22, cy + 2, -12, Suit.Spade);
+        Card(c, cx + 22, cy, 10, Suit.Heart);
+    }
+
+    private enum Suit { Heart, Spade }
+
+    private static void Card(SKCanvas c, float cx, float cy, float degrees, Suit suit)
+    {
+        c.Save();
+        c.RotateDegrees(degrees, cx, cy);
+        var r = new SKRect(cx - 34, cy - 48, cx + 34, cy + 48);
+        using (var shadow = Paint.Fill(SKColors.Black.WithAlpha(90)))
+        {
+            shadow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 3);
+            c.DrawRoundRect(new SKRect(r.Left + 2, r.Top + 3, r.Right + 2, r.Bottom + 3), 7, 7, shadow);
+        }
+        Paint.Panel(c, r, 7, SKColors.White, new SKColor(0xEE, 0xEA, 0xE2), new SKColor(0xB0, 0xA8, 0x98), 1.5f, highlight: false);
+        var color = suit == Suit.Heart ? new SKColor(0xCC, 0x1E, 0x2E) : new SKColor(0x16, 0x16, 0x1E);
+        using var p = Paint.Fill(color);
+        DrawSuit(c, suit, cx, cy + 4, 22, p);
+        DrawSuit(c, suit, r.Left + 11, r.Top + 13, 7, p);
+        c.Restore();
+    }
+
+    private static void DrawSuit(SKCanvas c, Suit suit, float cx, float cy, float s, SKPaint paint)
+    {
+        using var heart = new SKPath();
+        heart.MoveTo(cx, cy + s * 0.9f);
+        heart.CubicTo(cx - s * 1.3f, cy - s * 0.1f, cx - s * 0.6f, cy - s * 1.1f, cx, cy - s * 0.45f);
+        heart.CubicTo(cx + s * 0.6f, cy - s * 1.1f, cx + s * 1.3f, cy - s * 0.1f, cx, cy + s * 0.9f);
+        heart.Close();
+        if (suit == Suit.Heart)
+        {
+            c.DrawPath(heart, paint);
+            return;
+        }
+        c.Save();
+        c.RotateDegrees(180, cx, cy);
+        c.DrawPath(heart, paint);
+        c.Restore();
+        using var stem = new SKPath();
+        stem.MoveTo(cx, cy + s * 0.3f);
+        stem.LineTo(cx - s * 0.35f, cy + s * 1.0f);
+        stem.LineTo(cx + s * 0.35f, cy + s * 1.0f);
+        stem.Close();
+        c.DrawPath(stem, paint);
     }
 }

@@ -30,12 +30,12 @@ public sealed class TextureLibrary : IDisposable
     public static TextureLibrary Load(ArtBook book, Logger log)
     {
         var library = new TextureLibrary(log);
-        var painted = new ConcurrentBag<PaintedImage>();
+        var painted = new ConcurrentBag<MippedImage>();
         Parallel.ForEach(book.Entries.Values, entry =>
         {
             try
             {
-                painted.Add(ArtRasterizer.Paint(entry));
+                painted.Add(MippedImage.Of(ArtRasterizer.Paint(entry)));
             }
             catch (Exception ex)
             {
@@ -44,20 +44,21 @@ public sealed class TextureLibrary : IDisposable
         });
         foreach (var image in painted)
             library.textures[image.Name] = Upload(image);
+        painted.Clear();
 
-        library.SoftDot = Upload(ArtRasterizer.Paint(new ArtEntry("soft dot", 32, 32, c =>
+        library.SoftDot = Upload(MippedImage.Of(ArtRasterizer.Paint(new ArtEntry("soft dot", 32, 32, c =>
         {
             using var paint = new SKPaint { IsAntialias = true };
             paint.Shader = SKShader.CreateRadialGradient(new SKPoint(16, 16), 16,
                 new[] { SKColors.White, SKColors.White.WithAlpha(140), SKColors.White.WithAlpha(0) },
                 new[] { 0f, 0.45f, 1f }, SKShaderTileMode.Clamp);
             c.DrawCircle(16, 16, 16, paint);
-        })));
-        library.Disc = Upload(ArtRasterizer.Paint(new ArtEntry("disc", 64, 64, c =>
+        }))));
+        library.Disc = Upload(MippedImage.Of(ArtRasterizer.Paint(new ArtEntry("disc", 64, 64, c =>
         {
             using var paint = new SKPaint { IsAntialias = true, Color = SKColors.White };
             c.DrawCircle(32, 32, 31.5f, paint);
-        })));
+        }))));
         return library;
     }
 
@@ -78,25 +79,34 @@ public sealed class TextureLibrary : IDisposable
             Raylib.SetTextureWrap(texture, TextureWrap.Repeat);
     }
 
-    private static unsafe Texture2D Upload(PaintedImage image)
+    private static unsafe Texture2D Upload(MippedImage image)
     {
         Texture2D texture;
-        fixed (byte* pixels = image.Pixels)
+        fixed (byte* pixels = image.Data)
         {
             var raw = new Image
             {
                 Data = pixels,
                 Width = image.Width,
                 Height = image.Height,
-                Mipmaps = 1,
+                Mipmaps = image.Levels,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
             texture = Raylib.LoadTextureFromImage(raw);
         }
-        Raylib.GenTextureMipmaps(ref texture);
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         return texture;
+    }
+
+    /// <summary>A painted image with its whole mip chain in one buffer, ready to upload.</summary>
+    private sealed record MippedImage(string Name, int Width, int Height, int Levels, byte[] Data)
+    {
+        public static MippedImage Of(PaintedImage image)
+        {
+            var data = MipChain.Build(image, out int levels);
+            return new MippedImage(image.Name, image.Width, image.Height, levels, data);
+        }
     }
 
     public void Dispose()

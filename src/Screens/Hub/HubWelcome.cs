@@ -34,6 +34,7 @@ public sealed class HubWelcome : Component
     public ParticleEmitter? Sparkles { get; set; }
     public AudioSource? Sound { get; set; }
     public AudioClip? Chime { get; set; }
+    public HubQuitDialog? QuitDialog { get; set; }
 
     public int Visits => visits;
     public int Taps => taps;
@@ -54,8 +55,16 @@ public sealed class HubWelcome : Component
     protected override void Update()
     {
         var input = Runtime.Input;
-        if (input.GetKeyDown(Key.Space) || input.GetKeyDown(Key.Enter)) LuckyButton?.PerformClick();
-        if (input.GetKeyDown(Key.Escape)) Runtime.Application.Quit();
+        bool asking = QuitDialog is { IsOpen: true };
+        if (input.GetKeyDown(Key.Escape))
+        {
+            // Escape asks before leaving; asked again, it is the answer "stay".
+            if (QuitDialog is null) Runtime.Application.Quit();
+            else if (asking) QuitDialog.Stay_Click();
+            else QuitDialog.Open();
+            return;
+        }
+        if (!asking && (input.GetKeyDown(Key.Space) || input.GetKeyDown(Key.Enter))) LuckyButton?.PerformClick();
     }
 
     protected override void OnDestroy()

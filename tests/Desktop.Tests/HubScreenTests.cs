@@ -1,0 +1,104 @@
+using System.Numerics;
+using Engine.Audio;
+using Engine.Core;
+using Engine.Input;
+using Engine.Storage;
+using Screens;
+
+namespace Desktop.Tests;
+
+/// <summary>The hub's welcome screen, played headless.</summary>
+public class HubScreenTests
+{
+    private static (Runtime Runtime, HeadlessDriver Driver, HeadlessAudioBackend Audio) Start(IPersistentStore store)
+    {
+        var audio = new HeadlessAudioBackend();
+        var rt = new Runtime(new RuntimeOptions { Store = store, ScreenList = ScreenCatalog.Build(), AudioBackend = audio, Seed = 3 });
+        rt.Screens.LoadNow("Hub");
+        var driver = new HeadlessDriver(rt);
+        driver.Frames(2);
+        return (rt, driver, audio);
+    }
+
+    private static HubWelcome Welcome() => Component.FindFirst<HubWelcome>()!;
+
+    [Fact]
+    public void EveryStartCountsAVisitAndTapsAreKeptWithAChime()
+    {
+        var store = new MemoryStore();
+        var (rt, driver, audio) = Start(store);
+        Assert.Equal(1, store.GetInt(HubWelcome.VisitsKey));
+
+        driver.Tap(new Vector2(940, 628));
+        driver.Press(Key.Space);
+        Assert.Equal(2, store.GetInt(HubWelcome.TapsKey));
+        Assert.Equal(new[] { "hub/chime", "hub/chime" }, audio.Played);
+        Assert.Contains("Lucky taps: 2", Welcome().VisitsText!.Text);
+
+        rt.Screens.LoadNow("Hub");
+        driver.Frames(2);
+        Assert.Equal(2, store.GetInt(HubWelcome.VisitsKey));
+        Assert.Contains("Visits: 2", Welcome().VisitsText!.Text);
+        rt.Dispose();
+    }
+
+    [Fact]
+    public void CountsNeverWrapAndABadStoredValueStartsAgain()
+    {
+        var store = new MemoryStore();
+        store.SetInt(HubWelcome.VisitsKey, int.MaxValue);
+        store.SetInt(HubWelcome.TapsKey, int.MaxValue);
+        var (rt, driver, _) = Start(store);
+        driver.Press(Key.Space);
+        Assert.Equal(int.MaxValue, store.GetInt(HubWelcome.VisitsKey));
+        Assert.Equal(int.MaxValue, store.GetInt(HubWelcome.TapsKey));
+        rt.Dispose();
+
+        var damaged = new MemoryStore();
+        damaged.SetInt(HubWelcome.VisitsKey, -40);
+        damaged.SetInt(HubWelcome.TapsKey, -3);
+        (rt, driver, _) = Start(damaged);
+        driver.Press(Key.Space);
+        Assert.Equal(1, damaged.GetInt(HubWelcome.VisitsKey));
+        Assert.Equal(1, damaged.GetInt(HubWelcome.TapsKey));
+        rt.Dispose();
+    }
+
+    [Fact]
+    public void EscapeAsksBeforeLeavingAndAskedAgainStays()
+    {
+        var (rt, driver, _) = Start(new MemoryStore());
+        var dialog = Welcome().QuitDialog!;
+        Assert.False(dialog.IsOpen);
+
+        driver.Press(Key.Escape);
+        Assert.True(dialog.IsOpen);
+        driver.Press(Key.Space);
+        Assert.Equal(0, rt.Store.GetInt(HubWelcome.TapsKey));
+        driver.Tap(new Vector2(940, 628));
+        Assert.Equal(0, rt.Store.GetInt(HubWelcome.TapsKey));
+
+        driver.Press(Key.Escape);
+        Assert.False(dialog.IsOpen);
+        Assert.False(rt.Application.QuitRequested);
+
+        driver.Press(Key.Escape);
+        driver.Tap(new Vector2(640 + 130, 360 + 68));
+        Assert.True(rt.Application.QuitRequested);
+        rt.Dispose();
+    }
+
+    [Theory]
+    [InlineData(290, "SlotLobby")]
+    [InlineData(640, "RouletteEuropean")]
+    [InlineData(990, "BlackjackMenu")]
+    public void EachTileOpensItsGame(float x, string screen)
+    {
+        var (rt, driver, audio) = Start(new MemoryStore());
+        driver.Tap(new Vector2(x, 430));
+        driver.Frames(2);
+        Assert.Equal(screen, rt.Screens.Active?.Name);
+        Assert.Contains("common/click", audio.Played);
+        rt.Dispose();
+    }
+}
