@@ -32,7 +32,8 @@ public class HubScreenTests
         driver.Tap(new Vector2(940, 628));
         driver.Press(Key.Space);
         Assert.Equal(2, store.GetInt(HubWelcome.TapsKey));
-        Assert.Equal(new[] { "hub/chime", "hub/chime" }, audio.Played);
+        Assert.Equal(2, audio.Played.Count(n => n == "hub/chime"));
+        Assert.Contains("hub/music", audio.Played);
         Assert.Contains("Lucky taps: 2", Welcome().VisitsText!.Text);
 
         rt.Screens.LoadNow("Hub");

@@ -1,11 +1,12 @@
 namespace Desktop.Sound;
 
-/// <summary>Synthesizers of the hub sounds: the lucky chime of the home screen.</summary>
+/// <summary>Synthesizers of the hub sounds: the lucky chime and the quiet lounge loop of the home screen.</summary>
 public static class HubSounds
 {
     public static void Register(SoundBook book)
     {
         book.Add("hub/chime", Chime);
+        book.Add("hub/music", Music);
     }
 
     /// <summary>A sparkling rising arpeggio over a soft bell chord, with a shimmer of coins.</summary>
@@ -21,5 +22,47 @@ public static class HubSounds
         Synth.Reverb(b, 0.6f, 0.3f);
         Synth.FadeOut(b, 0.15f);
         return Synth.Normalize(b, 0.8f);
+    }
+
+    /// <summary>
+    /// Four lounge chords with a slow plucked pattern over them. The sound that rings past the end
+    /// is folded back onto the start, so the loop joins without a seam.
+    /// </summary>
+    private static float[] Music(float length)
+    {
+        float loop = MathF.Max(length, 8f);
+        const float tail = 2.5f;
+        var b = Synth.Buffer(loop + tail);
+        string[][] chords =
+        {
+            new[] { "A3", "C4", "E4", "G4" },
+            new[] { "F3", "A3", "C4", "E4" },
+            new[] { "C3", "E4", "G4", "B4" },
+            new[] { "G3", "B3", "D4", "E4" },
+        };
+        float bar = loop / chords.Length;
+        var pad = new Envelope(0.8f, 0.5f, 0.7f, 1.6f);
+        for (int i = 0; i < chords.Length; i++)
+        {
+            var freqs = chords[i].Select(Synth.Note).ToArray();
+            float start = i * bar;
+            Synth.Chord(b, start, bar - 0.6f, freqs, Waveform.Sine, 0.35f, pad);
+            Synth.Chord(b, start, bar - 0.6f, freqs.Select(f => f * 2.003f).ToArray(), Waveform.Triangle, 0.05f, pad);
+            Synth.Tone(b, start, bar * 0.9f, freqs[0] / 2, Waveform.Sine, 0.25f, new Envelope(0.05f, 1.2f, 0.4f, 0.6f));
+            int steps = 8;
+            for (int s = 0; s < steps; s++)
+            {
+                float f = freqs[(s * 3 + i) % freqs.Length] * 2;
+                Synth.Tone(b, start + s * bar / steps + 0.02f, 0.05f, f, Waveform.Sine, s % 2 == 0 ? 0.12f : 0.08f, Envelope.Bell with { Decay = 0.5f, Sustain = 0f });
+            }
+        }
+        Synth.LowPass(b, 2400);
+        Synth.Reverb(b, 0.7f, 0.3f);
+
+        var music = new float[Synth.Samples(loop)];
+        Array.Copy(b, music, music.Length);
+        for (int i = music.Length; i < b.Length; i++)
+            music[i - music.Length] += b[i];
+        return Synth.Normalize(music, 0.6f);
     }
 }

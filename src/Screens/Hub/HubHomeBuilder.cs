@@ -23,6 +23,7 @@ internal static class HubHomeBuilder
         var click = Clip(runtime, "common/click", 0.1f);
         var open = Clip(runtime, "common/open", 0.3f);
         var close = Clip(runtime, "common/close", 0.3f);
+        var music = Clip(runtime, "hub/music", 16f);
 
         var cameraObject = new GameObject("Main Camera");
         cameraObject.Transform.LocalPosition = new Vector3(0, 0, -10);
@@ -42,6 +43,7 @@ internal static class HubHomeBuilder
         canvasObject.AddComponent<Canvas>();
         var canvas = canvasObject.Transform;
         var audio = canvasObject.AddComponent<AudioSource>();
+        Music(canvas, music);
 
         Text(canvas, "Title", "Vexo Casino", new Vector2(640, 62), new Vector2(1000, 100), 80, Gold, bold: true,
             outline: Color.Hex("#4A2A06"), shadow: new Color(0, 0, 0, 0.6f));
@@ -78,6 +80,17 @@ internal static class HubHomeBuilder
         var clip = new AudioClip(name, length);
         runtime.Resources.Register(name, clip);
         return clip;
+    }
+
+    /// <summary>The lounge loop, quiet under the effects as every side's music is.</summary>
+    private static void Music(Transform parent, AudioClip clip)
+    {
+        var go = new GameObject("Music", parent);
+        var source = go.AddComponent<AudioSource>();
+        source.Clip = clip;
+        source.Loop = true;
+        source.Volume = 0.1f;
+        source.Play();
     }
 
     private static ParticleEmitter Sparkles(Vector3 place)
