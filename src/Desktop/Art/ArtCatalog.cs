@@ -10,6 +10,7 @@ public static class ArtCatalog
         HubArt.Register(book);
         SlotArt.Register(book);
         SlotGuiArt.Register(book);
+        SlotPanelArt.Register(book);
         RouletteArt.Register(book);
         BlackjackArt.Register(book);
         return book;

@@ -10,6 +10,7 @@ public static class SoundCatalog
         HubSounds.Register(book);
         SlotSounds.Register(book);
         SlotGuiSounds.Register(book);
+        SlotPanelSounds.Register(book);
         RouletteSounds.Register(book);
         BlackjackSounds.Register(book);
         return book;

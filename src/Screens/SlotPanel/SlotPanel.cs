@@ -1,0 +1,127 @@
+using Engine.Audio;
+using Engine.Core;
+using Engine.Drawing;
+using Engine.Input;
+using Vexo;
+
+namespace Screens;
+
+/// <summary>
+/// Keeps the bottom panel in step with its controls: dims the buttons that are locked, lets a
+/// held spin button start automatic spinning, shows the spin button's mode while the controls
+/// spin by themselves, spins on Space, and plays a sound for every press.
+/// </summary>
+public sealed class SlotPanel : Component
+{
+    private static readonly Color Dimmed = new(0.45f, 0.45f, 0.55f, 1f);
+
+    private readonly List<SceneButton> lockable = new();
+    private bool syncing;
+    private bool swallowClick;
+    private long heldReleaseFrame = -1;
+
+    public SlotControls? Controls { get; set; }
+    public SceneButton? SpinButton { get; set; }
+    public StartButtonBehavior? StartButton { get; set; }
+    public AudioSource? Audio { get; set; }
+    /// <summary>Shown only while free spins are left.</summary>
+    public SpriteRenderer? FreeSpinsBadge { get; set; }
+    public bool SpaceSpins { get; set; } = true;
+
+    public void AddLockable(SceneButton button) => lockable.Add(button);
+
+    public void Play(string sound)
+    {
+        if (Audio is null) return;
+        var clip = Runtime.Resources.Load<AudioClip>(sound);
+        if (clip is not null) Audio.PlayOneShot(clip);
+    }
+
+    /// <summary>A press that changed a value rises or falls; one that met its limit only ticks dully.</summary>
+    public void Step(Func<int> read, Action press, bool up)
+    {
+        int before = read();
+        press();
+        Play(read() == before ? SlotPanelKeys.LimitSound : up ? SlotPanelKeys.StepUpSound : SlotPanelKeys.StepDownSound);
+    }
+
+    public void Wire()
+    {
+        if (StartButton is null) return;
+        StartButton.ChangeStateDelegate = HeldModeChanged;
+        StartButton.ClickDelegate = () =>
+        {
+            if (!swallowClick) return;
+            swallowClick = false;
+            heldReleaseFrame = Time.FrameCount;
+        };
+    }
+
+    /// <summary>The spin button's own click, unless it ends a press that switched the mode.</summary>
+    public void SpinPressed()
+    {
+        if (heldReleaseFrame == Time.FrameCount || swallowClick)
+        {
+            heldReleaseFrame = -1;
+            return;
+        }
+        if (Controls is null) return;
+        Play(Controls.Auto ? SlotPanelKeys.AutoOffSound : SlotPanelKeys.SpinSound);
+        Controls.Spin_Click();
+    }
+
+    public void AutoSpinPressed()
+    {
+        if (Controls is null) return;
+        Play(Controls.Auto ? SlotPanelKeys.AutoOffSound : SlotPanelKeys.AutoOnSound);
+        Controls.AutoSpin_Click();
+    }
+
+    protected override void Update()
+    {
+        if (Controls is null) return;
+        if (SpaceSpins && Runtime.Input.GetKeyDown(Key.Space) && SpinButton is { interactable: true })
+            SpinPressed();
+        ShowMode();
+        ShowLocks();
+        if (FreeSpinsBadge is not null) FreeSpinsBadge.Enabled = Controls.FreeSpins > 0;
+    }
+
+    /// <summary>
+    /// Holding turns automatic spinning on; a press on the automatic button turns it off at once.
+    /// Either way the release that follows is not a spin of its own.
+    /// </summary>
+    private void HeldModeChanged(bool auto)
+    {
+        if (syncing || Controls is null) return;
+        swallowClick = true;
+        if (auto && !Controls.Auto)
+        {
+            AutoSpinPressed();
+        }
+        else if (!auto && Controls.Auto)
+        {
+            Play(SlotPanelKeys.AutoOffSound);
+            Controls.ResetAutoSpinsMode();
+        }
+    }
+
+    private void ShowMode()
+    {
+        if (StartButton is null || Controls is null) return;
+        bool shownAuto = StartButton.SpinType == SpinTypes.Auto;
+        if (shownAuto == Controls.Auto) return;
+        syncing = true;
+        StartButton.SpinType = Controls.Auto ? SpinTypes.Auto : SpinTypes.Single;
+        syncing = false;
+    }
+
+    private void ShowLocks()
+    {
+        foreach (var b in lockable)
+        {
+            var sr = b.spriteRenderer ?? b.GetComponent<SpriteRenderer>();
+            if (sr is not null) sr.Color = b.interactable ? Color.White : Dimmed;
+        }
+    }
+}
