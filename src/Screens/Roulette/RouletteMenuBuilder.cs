@@ -12,8 +12,8 @@ internal static class RouletteMenuBuilder
     {
         var menu = RouletteUi.Node(canvas, "Menu", 640, 360);
         RouletteUi.Image(menu.Transform, "Shade", 0, 0, 1280, 720, null, RoulettePalette.Shade);
-        RouletteUi.Image(menu.Transform, "Panel", 0, 0, 380, 300, RouletteResources.Panel);
-        RouletteUi.Text(menu.Transform, "Title", 0, -115, 300, 40, "SETTINGS", 30, RoulettePalette.Gold);
+        RouletteUi.Image(menu.Transform, "Panel", 0, 0, 400, 340, RouletteResources.Panel);
+        RouletteUi.Text(menu.Transform, "Title", 0, -130, 300, 40, "SETTINGS", 30, RoulettePalette.Gold);
 
         RouletteUi.Text(menu.Transform, "MusicLabel", -70, -60, 160, 30, "Music", 22, Color.White, TextAlign.Left);
         scene.musicToggle = Toggle(menu.Transform, "MusicToggle", 130, -60, true);
@@ -35,7 +35,7 @@ internal static class RouletteMenuBuilder
             else audio.MusicStop();
         };
 
-        RouletteUi.Button(menu.Transform, "Close", 0, 118, 150, 46, RouletteResources.Button, "CLOSE", 20, () =>
+        RouletteUi.Button(menu.Transform, "Close", 0, 124, 150, 46, RouletteResources.Button, "CLOSE", 20, () =>
         {
             AudioManager.Play(3);
             menu.SetActive(false);
