@@ -89,7 +89,10 @@ public static class RouletteArt
         Add("Avatars/playerRim", (c, w, _) => PaintRim(c, w, Paint.Gold));
 
         foreach (int value in ChipColors.Keys)
+        {
             book.Add(RouletteResources.ChipSprite(value), 96, 96, c => PaintChip(c, 96, value));
+            book.Add(RouletteResources.ChipSideSprite(value), 96, 96, c => PaintChipSide(c, 96, value));
+        }
         SKColor[] avatarColors = [new(0x5B, 0x8D, 0xEF), new(0xE0, 0x2A, 0x9A), new(0x1A, 0x9E, 0x4F), new(0xF0, 0x8A, 0x1C)];
         for (int i = 0; i < RouletteResources.AvatarCount; i++)
         {
@@ -368,6 +371,27 @@ public static class RouletteArt
         }
         using (var outline = Paint.Stroke(Paint.Shade(body, -0.5f), 1.5f)) c.DrawCircle(cx, cx, r, outline);
         Text(c, value.ToString(System.Globalization.CultureInfo.InvariantCulture), cx, cx, value >= 100 ? r * 0.5f : r * 0.6f, ink);
+    }
+
+    /// <summary>The chip's underside: a darker disc whose rim carries the edge stripes.</summary>
+    private static void PaintChipSide(SKCanvas c, float size, int value)
+    {
+        var (body, stripe, _) = ChipColors[value];
+        float cx = size / 2, r = size / 2 - 3;
+        using (var disc = Paint.Fill(Paint.Shade(body, -0.3f))) c.DrawCircle(cx, cx, r, disc);
+        using (var edge = Paint.Fill(stripe.WithAlpha(230)))
+        {
+            for (int i = 0; i < 16; i++)
+            {
+                c.Save();
+                c.Translate(cx, cx);
+                c.RotateDegrees(i * 22.5f + 11.25f);
+                c.DrawRect(new SKRect(-r * 0.08f, -r, r * 0.08f, -r * 0.8f), edge);
+                c.Restore();
+            }
+        }
+        using var outline = Paint.Stroke(Paint.Shade(body, -0.6f), 2f);
+        c.DrawCircle(cx, cx, r, outline);
     }
 
     private static void PaintChipRing(SKCanvas c, float size)

@@ -11,6 +11,7 @@ namespace Screens;
 public static class RouletteResources
 {
     public const float PileChipSize = 0.075f;
+    public const float ChipThickness = 0.0085f;
     public const int AvatarCount = 4;
 
     public const string ClothEuropean = "roulette_cloth_eu";
@@ -45,6 +46,7 @@ public static class RouletteResources
     public const string Music = "roulette_music";
 
     public static string ChipSprite(int value) => "roulette_chip_" + value.ToString(CultureInfo.InvariantCulture);
+    public static string ChipSideSprite(int value) => "roulette_chipside_" + value.ToString(CultureInfo.InvariantCulture);
     public static string PileChipTemplate(int index) => "roulette_pilechip_" + index.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>Sprite sizes in reference pixels (the painters draw at these sizes).</summary>
@@ -68,7 +70,11 @@ public static class RouletteResources
     public static void Register(ResourceRegistry resources)
     {
         foreach (var (name, w, h) in Sprites) resources.RegisterSprite(name, w, h);
-        foreach (int v in ChipStack.CHIP_VALUES) resources.RegisterSprite(ChipSprite(v), 96, 96);
+        foreach (int v in ChipStack.CHIP_VALUES)
+        {
+            resources.RegisterSprite(ChipSprite(v), 96, 96);
+            resources.RegisterSprite(ChipSideSprite(v), 96, 96);
+        }
         for (int i = 0; i < AvatarCount; i++)
             resources.RegisterSprite(string.Format(CultureInfo.InvariantCulture, AvatarInfo.AvatarFormat, i), 96, 96);
         foreach (var (name, length) in Sounds) resources.Register(name, new AudioClip(name, length));
@@ -91,6 +97,14 @@ public static class RouletteResources
                 sprite.Sprite = ChipSprite(value);
                 sprite.Size = new Vector2(PileChipSize, PileChipSize);
                 sprite.SortingLayer = RouletteLayers.Chips;
+                sprite.SortingOrder = 1;
+                // The chip's underside, a little lower: from above its rim shows as the chip's edge.
+                var side = new GameObject("Side", go.Transform);
+                side.Transform.LocalPosition = new Vector3(0, 0, ChipThickness);
+                var sideSprite = side.AddComponent<SpriteRenderer>();
+                sideSprite.Sprite = ChipSideSprite(value);
+                sideSprite.Size = new Vector2(PileChipSize, PileChipSize);
+                sideSprite.SortingLayer = RouletteLayers.Chips;
                 return go;
             }));
         }

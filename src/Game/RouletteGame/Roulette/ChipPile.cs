@@ -43,7 +43,8 @@ internal static class ChipPile
             chip.Transform.LocalPosition = new Vector3(0, ChipStep * (chips.Count + 1), 0);
             foreach (var sprite in chip.GetComponentsInChildren<SpriteRenderer>(true))
             {
-                sprite.SortingOrder += chips.Count;
+                // Each chip's own sprites keep their order, all above the chips below.
+                sprite.SortingOrder += chips.Count * 2;
                 if (tint is { } c) sprite.Color = c;
             }
             chips.Add(chip);
