@@ -78,12 +78,20 @@ public static class GameHost
         }
     }
 
+    /// <summary>A fault in a step of the loop is logged once and the game plays on rather than closing on the player.</summary>
+    private static void Report(Exception ex, string what, Logger log, HashSet<string> reported)
+    {
+        if (reported.Add(what + ex.GetType().FullName + ex.Message))
+            log.Error($"Error in the {what}: {ex}");
+    }
+
     private static void Loop(Runtime runtime, FrameRenderer renderer, ProgramOptions options, Logger log)
     {
         var clock = Stopwatch.StartNew();
         double last = 0;
         int fps = 0;
         long frames = 0;
+        var reported = new HashSet<string>(StringComparer.Ordinal);
         while (!Raylib.WindowShouldClose() && !runtime.Application.QuitRequested)
         {
             int target = runtime.Time.TargetFrameRate > 0 ? runtime.Time.TargetFrameRate : 60;
@@ -102,12 +110,26 @@ public static class GameHost
             double now = clock.Elapsed.TotalSeconds;
             double dt = frames == 0 ? 1.0 / fps : now - last;
             last = now;
-            runtime.Frame(dt);
+            try
+            {
+                runtime.Frame(dt);
+            }
+            catch (Exception ex)
+            {
+                Report(ex, "frame", log, reported);
+            }
 
             while (runtime.Application.OpenRequests.TryDequeue(out var address))
                 BrowserLauncher.Open(address, log);
 
-            renderer.DrawPicture(runtime);
+            try
+            {
+                renderer.DrawPicture(runtime);
+            }
+            catch (Exception ex)
+            {
+                Report(ex, "drawing", log, reported);
+            }
             renderer.Present(box);
             frames++;
             if (options.Frames is int limit && frames >= limit) break;

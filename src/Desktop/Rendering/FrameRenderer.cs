@@ -17,12 +17,13 @@ public sealed class FrameRenderer : IDisposable
     private readonly RenderTexture2D picture;
     private readonly WorldRenderer world;
     private readonly CanvasRenderer canvas;
+    private readonly ScissorStack scissor;
 
     public FrameRenderer(TextureLibrary textures, TextRenderer text)
     {
         picture = Raylib.LoadRenderTexture((int)Camera.ReferenceWidth, (int)Camera.ReferenceHeight);
         Raylib.SetTextureFilter(picture.Texture, TextureFilter.Bilinear);
-        var scissor = new ScissorStack();
+        scissor = new ScissorStack();
         world = new WorldRenderer(textures, text, scissor);
         canvas = new CanvasRenderer(textures, text, new ShapeDrawer(textures.Disc), scissor);
     }
@@ -34,10 +35,17 @@ public sealed class FrameRenderer : IDisposable
         Raylib.ClearBackground(cam is null ? DeepNavy : Opaque(cam.Background));
         Rlgl.DisableBackfaceCulling();
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        world.Draw(runtime);
-        canvas.Draw(runtime);
-        Raylib.EndBlendMode();
-        Raylib.EndTextureMode();
+        try
+        {
+            world.Draw(runtime);
+            canvas.Draw(runtime);
+        }
+        finally
+        {
+            scissor.Reset();
+            Raylib.EndBlendMode();
+            Raylib.EndTextureMode();
+        }
     }
 
     public void Present(Letterbox box)
