@@ -9,6 +9,7 @@ public static class ArtCatalog
         CommonArt.Register(book);
         HubArt.Register(book);
         SlotArt.Register(book);
+        SlotGemsArt.Register(book);
         SlotGuiArt.Register(book);
         SlotPanelArt.Register(book);
         RouletteArt.Register(book);

@@ -7,16 +7,19 @@ public static class SlotScreens
 {
     public const string Lobby = "SlotLobby";
     public const string Classic = "ClassicSlot";
+    public const string Gems = "GemsSlot";
 
     /// <summary>The machines the lobby offers: their screen, their title and the art of their card.</summary>
     public static readonly IReadOnlyList<(string Screen, string Title, string Card)> Machines = new[]
     {
         (Classic, "Classic Fruits", "slots/classic/card"),
+        (Gems, "Royal Gems", "slots/gems/card"),
     };
 
     public static void Register(ScreenList list)
     {
         list.Add(ScreenCatalog.SlotSide, Lobby, SlotLobbyBuilder.Build);
         list.Add(ScreenCatalog.SlotSide, Classic, context => SlotMachineBuilder.Build(context, "classic.json", "slots/classic"));
+        list.Add(ScreenCatalog.SlotSide, Gems, context => SlotMachineBuilder.Build(context, "gems.json", "slots/gems"));
     }
 }
