@@ -51,6 +51,8 @@ public static class SlotArt
             Paint.Panel(c, new SKRect(2, 2, 1238, 90), 22, new SKColor(0x22, 0x14, 0x44, 240), new SKColor(0x0C, 0x08, 0x1E, 240), Paint.Gold.WithAlpha(190), 2.5f));
         book.Add("slots/classic/spin_button", 150, 150, SpinButton);
         book.Add("slots/classic/card", 300, 300, ClassicCard);
+        book.Add("slots/classic/line_lamp", 32, 32, c => LineLamp(c, false));
+        book.Add("slots/classic/line_lamp_on", 32, 32, c => LineLamp(c, true));
 
         book.Add("slots/lobby/background", 1280, 720, LobbyBackground);
         book.Add("slots/lobby/button", 300, 72, c => Paint.GlossyButton(c, new SKRect(2, 2, 298, 70), 30, Paint.Magenta));
@@ -550,6 +552,23 @@ public static class SlotArt
         glass.Shader = SKShader.CreateLinearGradient(new SKPoint(inner.Left, inner.Top), new SKPoint(inner.Left + inner.Width * 0.4f, inner.Bottom),
             new[] { SKColors.White.WithAlpha(40), SKColors.White.WithAlpha(0) }, null, SKShaderTileMode.Clamp);
         c.DrawRect(inner.Left, inner.Top, inner.Width, inner.Height * 0.45f, glass);
+    }
+
+    /// <summary>A pay line's lamp, painted pale so the line's own colour tints it; lit, it glows.</summary>
+    private static void LineLamp(SKCanvas c, bool lit)
+    {
+        if (lit) Paint.Glow(c, 16, 16, 16, SKColors.White.WithAlpha(200));
+        using (var rim = Paint.Fill(SKColors.White))
+        {
+            rim.Shader = Paint.Vertical(new SKRect(0, 3, 0, 29), new SKColor(0xF0, 0xF0, 0xF0), new SKColor(0x70, 0x70, 0x70));
+            c.DrawCircle(16, 16, 13, rim);
+        }
+        using (var face = Paint.Fill(SKColors.White))
+        {
+            face.Shader = Radial(12, 11, 15, SKColors.White, lit ? SKColors.White : new SKColor(0xB0, 0xB0, 0xB0), lit ? new SKColor(0xC8, 0xC8, 0xC8) : new SKColor(0x50, 0x50, 0x50));
+            c.DrawCircle(16, 16, 11, face);
+        }
+        Shine(c, 12, 10, 5, 3, 200);
     }
 
     private static void Marquee(SKCanvas c)

@@ -17,4 +17,12 @@ public sealed class SlotMachine
     public required List<PayLine> PayTable { get; init; }
     public required List<ScatterPay> ScatterPayTable { get; init; }
     public required SlotMachineSpin Spin { get; init; }
+    /// <summary>Every possible line is generated from the reading points instead of the authored ones.</summary>
+    public required bool AllLines { get; init; }
+    public required SlotMachineLine[] Lines { get; init; }
+    /// <summary>The jackpot symbol, or -1 for whichever fills the window most.</summary>
+    public required int JackpotSymbol { get; init; }
+    /// <summary>Symbols needed for the mini, maxi and mega jackpots; 0 leaves one out.</summary>
+    public required (int Mini, int Maxi, int Mega) JackpotCounts { get; init; }
+    public required float LineWinShowTime { get; init; }
 }

@@ -41,11 +41,15 @@ public static class SlotMachineBuilder
         SlotScreenParts.Sprite("Background", null, theme + "/background", new Vector2(32, 18), new Vector3(0, 0, 5), -100);
 
         var slot = BuildSlot(machine);
-        BuildReels(slot, machine, theme);
+        float windowHeight = BuildReels(slot, machine, theme);
+        var (lines, win) = SlotLinesBuilder.Build(slot, machine, theme, WindowCentre, windowHeight);
+        new GameObject("TouchPad").AddComponent<Vexo.TouchPad>();
 
         var canvas = SlotScreenParts.Canvas();
         var spinner = slot.GameObject.AddComponent<SlotSpinner>();
         spinner.Slot = slot;
+        spinner.Lines = lines;
+        spinner.Win = win;
         spinner.Loop = slot.GameObject.AddComponent<AudioSource>();
         spinner.Loop.Clip = SlotReelSounds.Clip(runtime, SlotReelSounds.Spin, 1.6f);
         spinner.Loop.Loop = true;
@@ -80,6 +84,14 @@ public static class SlotMachineBuilder
         slot.outRotType = spin.OutRotType;
         slot.RandomGenerator = spin.RandomGenerator;
         slot.tilePrefab = TileTemplate();
+        slot.jp_symbol_id = machine.JackpotSymbol;
+        var (mini, maxi, mega) = machine.JackpotCounts;
+        slot.useMiniJacPot = mini > 0;
+        slot.useMaxiJacPot = maxi > 0;
+        slot.useMegaJacPot = mega > 0;
+        if (mini > 0) slot.MiniJackPotCount = mini;
+        if (maxi > 0) slot.MaxiJackPotCount = maxi;
+        if (mega > 0) slot.MegaJackPotCount = mega;
         return slot;
     }
 
@@ -95,7 +107,8 @@ public static class SlotMachineBuilder
         return go;
     });
 
-    private static void BuildReels(SlotController slot, SlotMachine machine, string theme)
+    /// <summary>The reels in their clipped window under the frame; returns the window's height.</summary>
+    private static float BuildReels(SlotController slot, SlotMachine machine, string theme)
     {
         int count = machine.Reels.Length;
         int tiles = slot.SlotTilesCount;
@@ -133,5 +146,6 @@ public static class SlotMachineBuilder
 
         var frameSize = windowSize + new Vector2(1.6f, 1.6f);
         SlotScreenParts.Sprite("Reel Frame", slot.Transform, theme + "/frame", frameSize, WindowCentre + new Vector3(0, 0, -1), 30);
+        return windowSize.Y;
     }
 }

@@ -14,6 +14,10 @@ internal sealed class SlotMachineFile
     public List<PayRowEntry>? payTable { get; set; }
     public List<ScatterRowEntry>? scatterPayTable { get; set; }
     public SpinEntry? spin { get; set; }
+    public bool allLines { get; set; }
+    public List<LineEntry>? lines { get; set; }
+    public JackpotEntry? jackpots { get; set; }
+    public float lineWinShowTime { get; set; } = 5f;
 
     internal sealed class SymbolEntry
     {
@@ -49,6 +53,23 @@ internal sealed class SlotMachineFile
         public int freeSpins { get; set; }
         public int payMult { get; set; } = 1;
         public int freeSpinsMult { get; set; } = 1;
+    }
+
+    internal sealed class LineEntry
+    {
+        /// <summary>The row the line crosses on each reel, 0 for the top row.</summary>
+        public List<int>? rows { get; set; }
+        public string? color { get; set; }
+    }
+
+    internal sealed class JackpotEntry
+    {
+        /// <summary>The jackpot symbol; none means whichever symbol fills the window most.</summary>
+        public string? symbol { get; set; }
+        /// <summary>Symbols needed for each jackpot; 0 leaves the jackpot out.</summary>
+        public int mini { get; set; }
+        public int maxi { get; set; }
+        public int mega { get; set; }
     }
 
     internal sealed class SpinEntry

@@ -32,11 +32,12 @@ internal static class SlotMachineHud
             spinner.Spin();
         });
 
-        spinner.SpinEnded += () =>
+        spinner.SpinEnded += coins =>
         {
             spin.Interactable = true;
-            info.Text = "Good luck! Press SPACE or SPIN again";
+            info.Text = coins > 0 ? "WIN " + coins.ToString("N0", System.Globalization.CultureInfo.InvariantCulture) + "!" : "No luck this time. Press SPACE or SPIN again";
         };
+
         spinner.SpinStarted += () =>
         {
             spin.Interactable = false;

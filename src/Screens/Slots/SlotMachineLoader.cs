@@ -11,6 +11,9 @@ public static class SlotMachineLoader
 {
     private const int MaxReels = PayLine.maxLength;
 
+    /// <summary>Rows every machine shows on each reel.</summary>
+    public const int Rows = 3;
+
     private static readonly JsonSerializerOptions Options = new()
     {
         ReadCommentHandling = JsonCommentHandling.Skip,
@@ -155,6 +158,27 @@ public static class SlotMachineLoader
             Ease(s2.outRotType, EaseAnim.EaseOutBack, "spin.outRotType"),
             Generator(s2.randomGenerator));
 
+        var lines = new List<SlotMachineLine>();
+        var lineRows = data.lines ?? new List<SlotMachineFile.LineEntry>();
+        for (int i = 0; i < lineRows.Count; i++)
+        {
+            var l = lineRows[i] ?? throw new ContentError($"lines[{i}]", "is missing");
+            if (l.rows is null || l.rows.Count != reels.Length) throw new ContentError($"lines[{i}].rows", $"needs one row for each of the {reels.Length} reels");
+            for (int k = 0; k < l.rows.Count; k++)
+                Within(l.rows[k], 0, Rows - 1, $"lines[{i}].rows[{k}]");
+            lines.Add(new SlotMachineLine(l.rows.ToArray(), Colour(l.color, $"lines[{i}].color")));
+        }
+
+        var jp = data.jackpots ?? new SlotMachineFile.JackpotEntry();
+        int jackpotSymbol = jp.symbol is null ? -1 : Symbol(jp.symbol, "jackpots.symbol");
+        int window = reels.Length * Rows;
+        Within(jp.mini, 0, window, "jackpots.mini");
+        Within(jp.maxi, 0, window, "jackpots.maxi");
+        Within(jp.mega, 0, window, "jackpots.mega");
+        if (jp.mini > 0 && jp.maxi > 0 && jp.maxi <= jp.mini) throw new ContentError("jackpots.maxi", "must need more symbols than the mini jackpot");
+        if (jp.maxi > 0 && jp.mega > 0 && jp.mega <= jp.maxi) throw new ContentError("jackpots.mega", "must need more symbols than the maxi jackpot");
+        WithinF(data.lineWinShowTime, 3, 60, "lineWinShowTime");
+
         return new SlotMachine
         {
             Title = string.IsNullOrWhiteSpace(data.title) ? "Slot" : data.title,
@@ -169,7 +193,20 @@ public static class SlotMachineLoader
             PayTable = payTable,
             ScatterPayTable = scatterTable,
             Spin = spin,
+            // A machine without authored lines plays every line there is.
+            AllLines = data.allLines || lines.Count == 0,
+            Lines = lines.ToArray(),
+            JackpotSymbol = jackpotSymbol,
+            JackpotCounts = (jp.mini, jp.maxi, jp.mega),
+            LineWinShowTime = data.lineWinShowTime,
         };
+    }
+
+    private static Engine.Drawing.Color Colour(string? hex, string field)
+    {
+        if (hex is null) return Engine.Drawing.Color.White;
+        bool ok = hex.Length is 7 or 9 && hex[0] == '#' && hex[1..].All(Uri.IsHexDigit);
+        return ok ? Engine.Drawing.Color.Hex(hex) : throw new ContentError(field, $"\"{hex}\" is not a colour like \"#FF8800\"");
     }
 
     private static EaseAnim Ease(string? name, EaseAnim fallback, string field)

@@ -15,14 +15,16 @@ public sealed class SlotSpinner : Component
     private bool spinning;
 
     public SlotController? Slot { get; set; }
+    public LinesController? Lines { get; set; }
+    public WinController? Win { get; set; }
     public AudioSource? Loop { get; set; }
     public AudioSource? Effects { get; set; }
     public AudioClip? StopClip { get; set; }
 
     public event Action? SpinStarted;
 
-    /// <summary>Raised when every reel of a spin is at rest again.</summary>
-    public event Action? SpinEnded;
+    /// <summary>Raised when every reel of a spin is at rest again, with the coins the window pays per unit of line bet.</summary>
+    public event Action<int>? SpinEnded;
 
     public bool IsSpinning => spinning;
 
@@ -31,6 +33,13 @@ public sealed class SlotSpinner : Component
     {
         if (spinning || Slot is null || Slot.Rng is null) return;
         spinning = true;
+        if (Win is not null)
+        {
+            Win.WinEffectsShow(false, false);
+            Win.WinShowCancel();
+            Win.ResetLineWinning();
+            Win.HideAllLines();
+        }
         Loop?.Play();
         SpinStarted?.Invoke();
         Slot.RotateSlots(EndSpin);
@@ -57,10 +66,27 @@ public sealed class SlotSpinner : Component
         }
     }
 
+    protected override void Start()
+    {
+        // Until the slot's controls are on the screen, every line is in play.
+        if (Lines is { controls: null }) Lines.ChangeSelectedLinesHandler(Lines.LinesCount, true);
+    }
+
     private void EndSpin()
     {
         spinning = false;
         Loop?.Stop();
-        SpinEnded?.Invoke();
+        int coins = 0;
+        if (Win is not null && Slot is not null)
+        {
+            Win.SearchWinSymbols();
+            if (Win.HasAnyWinn(out _, out _, out _))
+            {
+                coins = (int)Math.Min(int.MaxValue, (long)Win.GetWinCoins() * Win.GetPayMultiplier());
+                Win.WinEffectsShow(Slot.winLineFlashing == WinLineFlashing.All, Slot.winSymbolParticles);
+                Win.WinSymbolShow(Slot.winLineFlashing == WinLineFlashing.Sequenced, null, null, null, null);
+            }
+        }
+        SpinEnded?.Invoke(coins);
     }
 }

@@ -101,6 +101,35 @@ public class ClassicSlotScreenTests
         }
     }
 
+    [Fact]
+    public void TheTwentyAuthoredLinesAreInPlayAndASpinIsSearchedForWins()
+    {
+        var (rt, driver, _) = Open(SlotScreens.Classic);
+        using (rt)
+        {
+            var slot = SlotController.CurrentSlot!;
+            var lines = rt.Components.OfType<LinesController>().Single();
+            Assert.Equal(20, lines.LinesCount);
+            Assert.All(lines.Lines, l => Assert.True(l.IsSelected));
+            Assert.All(lines.Lines, l => Assert.Equal(5, l.rayCasters.Length));
+            Assert.NotNull(lines.Lines[0].LineButton);
+
+            var win = slot.winController!;
+            var spinner = slot.GetComponent<SlotSpinner>()!;
+            int paid = -1;
+            spinner.SpinEnded += coins => paid = coins;
+            // Spin until something wins; the window is searched after every spin.
+            for (int i = 0; i < 40 && paid <= 0; i++)
+            {
+                spinner.Spin();
+                Assert.True(driver.RunUntil(() => !spinner.IsSpinning, 15));
+            }
+            Assert.True(paid > 0);
+            Assert.True(win.GetWinLinesCount() > 0 || win.scatterWin is not null);
+            Assert.Equal(paid, win.GetWinCoins() * win.GetPayMultiplier());
+        }
+    }
+
     private static UiButton FindButton(Runtime rt, string name) =>
         rt.Components.OfType<UiButton>().First(b => b.Name == name);
 }

@@ -15,7 +15,8 @@ public class SlotMachineLoaderTests
           "wild": "w", "useWild": true,
           "reels": [ { "strip": ["a", "w", "a"] }, { "strip": ["a"] }, { "strip": ["w", "a"] } ],
           "payTable": [ { "line": ["a", "a", "any"], "pay": 4 } ],
-          "spin": { "mainRotateType": "EaseOutBounce", "randomGenerator": "MersenneTwister" }
+          "spin": { "mainRotateType": "EaseOutBounce", "randomGenerator": "MersenneTwister" },
+          "allLines": true
         }
         """;
 
