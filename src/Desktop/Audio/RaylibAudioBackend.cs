@@ -25,6 +25,7 @@ public sealed class RaylibAudioBackend : IAudioBackend
     {
         this.log = log;
         synthesizer = new ClipSynthesizer(book, log);
+        AlsaQuiet.Apply();
         Raylib.InitAudioDevice();
         Ready = Raylib.IsAudioDeviceReady();
         if (!Ready) log.Warning("No audio device; the game runs silently.");

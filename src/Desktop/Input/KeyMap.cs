@@ -6,7 +6,10 @@ namespace Desktop.Input;
 /// <summary>The keyboard keys the game reads, with their names in the engine.</summary>
 public static class KeyMap
 {
-    public static IReadOnlyList<(KeyboardKey Keyboard, Key Key)> Keys { get; } = Build();
+    private static readonly (KeyboardKey Keyboard, Key Key)[] All = Build();
+
+    /// <summary>Every mapped key (a span, so the per-frame scan allocates nothing).</summary>
+    public static ReadOnlySpan<(KeyboardKey Keyboard, Key Key)> Keys => All;
 
     private static (KeyboardKey, Key)[] Build()
     {
