@@ -45,9 +45,17 @@ public static class RouletteTableBuilder
         if (european) scene._EuroWheel = (EuropeanWheel)wheel;
         else scene._AmeWheel = (AmericanWheel)wheel;
 
+        // A new roll puts out the numbers the last results lit on the cloth.
+        scene.rollButton!.Click += () =>
+        {
+            for (int n = 0; n <= 37; n++) results.ClearResult(n);
+        };
+
         var router = table.AddComponent<ClothPointer>();
         router.TableHeight = 0f;
-        table.AddComponent<TableKeys>().Scene = scene;
+        var keys = table.AddComponent<TableKeys>();
+        keys.Scene = scene;
+        keys.QuitPanel = quit.toggledObj;
 
         // The balance is read once the labels it refreshes are in place.
         table.AddComponent<BalanceManager>();

@@ -87,3 +87,37 @@ public sealed class RoomTests
         Assert.True(room.Runtime.Application.QuitRequested);
     }
 }
+
+public sealed class ResultLightTests
+{
+    [Fact]
+    public void The_winning_number_stays_lit_until_the_next_roll_puts_it_out()
+    {
+        using var room = new RouletteRoom();
+        Assert.True(room.PlayRound());
+        var lit = room.Straight(room.Ball.res).mesh!;
+        Assert.True(lit.Enabled);
+        room.Straight(room.Ball.res).ApplyBet(1);
+        room.Scene.rollButton!.PerformClick();
+        Assert.False(lit.Enabled);
+        Assert.True(SceneRoulette.GameStarted);
+    }
+}
+
+public sealed class KeyTests
+{
+    [Fact]
+    public void Space_rolls_once_chips_are_down_but_not_under_the_menu()
+    {
+        using var room = new RouletteRoom();
+        room.Driver.Press(Engine.Input.Key.Space);
+        Assert.False(SceneRoulette.GameStarted);
+        room.Straight(1).ApplyBet(5);
+        room.Scene.BlockBets();
+        room.Driver.Press(Engine.Input.Key.Space);
+        Assert.False(SceneRoulette.GameStarted);
+        room.Scene.ReleaseBets();
+        room.Driver.Press(Engine.Input.Key.Space);
+        Assert.True(SceneRoulette.GameStarted);
+    }
+}
