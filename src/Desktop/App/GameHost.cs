@@ -39,7 +39,9 @@ public static class GameHost
         Runtime? runtime = null;
         try
         {
-            textures = TextureLibrary.Load(ArtCatalog.Build(), log);
+            var art = ArtCatalog.Build();
+            Window.SetIcon(art);
+            textures = TextureLibrary.Load(art, log);
             text = Fonts.Load(log);
             renderer = new FrameRenderer(textures, text);
 

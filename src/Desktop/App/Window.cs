@@ -21,6 +21,25 @@ public static class Window
         return true;
     }
 
+    /// <summary>The lucky coin as the window's icon, painted like every sprite and turned to straight alpha as the window system wants it.</summary>
+    public static unsafe void SetIcon(Desktop.Art.ArtBook book)
+    {
+        if (!book.Entries.TryGetValue("hub/coin", out var coin)) return;
+        var image = Rendering.ArtRasterizer.Paint(coin with { Width = 32, Height = 32, Paint = c => { c.Scale(32 / coin.Width, 32 / coin.Height); coin.Paint(c); } });
+        var pixels = image.Pixels;
+        for (int i = 0; i < pixels.Length; i += 4)
+        {
+            int a = pixels[i + 3];
+            if (a is 0 or 255) continue;
+            for (int ch = 0; ch < 3; ch++) pixels[i + ch] = (byte)Math.Min(255, pixels[i + ch] * 255 / a);
+        }
+        fixed (byte* data = pixels)
+        {
+            var icon = new Image { Data = data, Width = image.Width, Height = image.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            Raylib.SetWindowIcon(icon);
+        }
+    }
+
     public static bool IsFullScreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) || Raylib.IsWindowFullscreen();
 
     public static void ToggleFullScreen() => Raylib.ToggleBorderlessWindowed();
