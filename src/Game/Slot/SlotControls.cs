@@ -45,6 +45,7 @@ public sealed partial class SlotControls : Component
     public SceneButton? autoSpinButton;
     public HoldFeature? hold;
     public SlotController? slot;
+    public LinesController? linesController;
 
     public Template? megaJackPotWinPuPrefab;
     public Template? miniJackPotWinPuPrefab;
@@ -56,9 +57,9 @@ public sealed partial class SlotControls : Component
     public List<SceneButton> buttons = new();
     public TweenIntValue? balanceTween;
     public TweenIntValue? winCoinsTween;
-    public GameObject? megaJackPotWinPu;
-    public GameObject? miniJackPotWinPu;
-    public GameObject? maxiJackPotWinPu;
+    public PopUpsController? megaJackPotWinPu;
+    public PopUpsController? miniJackPotWinPu;
+    public PopUpsController? maxiJackPotWinPu;
     public GameObject? megaJackPotWinGO;
     public GameObject? maxiJackPotWinGO;
     public GameObject? miniJackPotWinGO;

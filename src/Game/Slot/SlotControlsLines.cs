@@ -1,16 +1,11 @@
 namespace Vexo;
 
-/// <summary>Where the controls meet the screen's set of pay lines.</summary>
+/// <summary>Where the controls meet the screen's set of pay lines; without a line set there is no line to play.</summary>
 public sealed partial class SlotControls
 {
-    /// <summary>How many pay lines the screen has; without a line set there is none to play.</summary>
-    private int LineListCount() => 0;
+    private int LineListCount() => linesController?.LinesCount ?? 0;
 
-    private void SelectAllLinesOfList(bool burn)
-    {
-    }
+    private void SelectAllLinesOfList(bool burn) => linesController?.SelectAllLines(burn);
 
-    private void SetLinesActivity(bool activity)
-    {
-    }
+    private void SetLinesActivity(bool activity) => linesController?.SetControlActivity(activity);
 }

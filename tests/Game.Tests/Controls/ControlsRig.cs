@@ -13,10 +13,11 @@ namespace Game.Tests.Controls;
 /// </summary>
 internal sealed class ControlsRig : IDisposable
 {
-    public ControlsRig(int coins = 500, Action<SlotControls>? configure = null)
+    public ControlsRig(int coins = 500, Action<SlotControls>? configure = null, int lines = 0)
     {
         Configure = configure;
         Coins = coins;
+        LineCount = lines;
         var list = new ScreenList();
         list.Add("Slots", "Gems", Build);
         list.Add("Slots", "Fruit", Build);
@@ -30,6 +31,8 @@ internal sealed class ControlsRig : IDisposable
     public HeadlessDriver Driver { get; }
     public Action<SlotControls>? Configure { get; set; }
     public int Coins { get; set; }
+    public int LineCount { get; set; }
+    public LinesController? Lines { get; private set; }
 
     public SlotControls Controls { get; private set; } = null!;
     public SlotPlayer Player { get; private set; } = null!;
@@ -66,8 +69,25 @@ internal sealed class ControlsRig : IDisposable
         c.MiniJackpotAmountText = T("Mini");
         c.MaxiJackpotAmountText = T("Maxi");
         c.MegaJackpotAmountText = T("Mega");
+        if (LineCount > 0) c.linesController = Lines = LineSet(c);
         Configure?.Invoke(c);
         Controls = c;
+    }
+
+    /// <summary>A line set of <see cref="LineCount"/> lines, each with its button; it puts all of them in play when it starts.</summary>
+    private LinesController LineSet(SlotControls c)
+    {
+        var go = new GameObject("Lines");
+        var set = go.AddComponent<LinesController>();
+        set.controls = c;
+        set.burnLinesAtStart = false;
+        for (int i = 1; i <= LineCount; i++)
+        {
+            var line = new GameObject("Line " + i, go.Transform).AddComponent<LineBehavior>();
+            line.number = i;
+            new GameObject("Button " + i, line.Transform).AddComponent<LineButtonBehavior>();
+        }
+        return set;
     }
 
     public void Dispose() => Runtime.Dispose();
