@@ -56,6 +56,23 @@ public class SoundTests
     }
 
     [Fact]
+    public void LoopsAreStreamedFromAWellFormedWavImage()
+    {
+        var wav = WavFile.FromPcm(new short[] { 1, -2, short.MaxValue }, 44100);
+        Assert.Equal(44 + 6, wav.Length);
+        Assert.Equal("RIFF", System.Text.Encoding.ASCII.GetString(wav, 0, 4));
+        Assert.Equal(42, BitConverter.ToInt32(wav, 4));
+        Assert.Equal("WAVEfmt ", System.Text.Encoding.ASCII.GetString(wav, 8, 8));
+        Assert.Equal((short)1, BitConverter.ToInt16(wav, 22));
+        Assert.Equal(44100, BitConverter.ToInt32(wav, 24));
+        Assert.Equal(88200, BitConverter.ToInt32(wav, 28));
+        Assert.Equal((short)16, BitConverter.ToInt16(wav, 34));
+        Assert.Equal("data", System.Text.Encoding.ASCII.GetString(wav, 36, 4));
+        Assert.Equal(6, BitConverter.ToInt32(wav, 40));
+        Assert.Equal(new short[] { 1, -2, short.MaxValue }, new[] { BitConverter.ToInt16(wav, 44), BitConverter.ToInt16(wav, 46), BitConverter.ToInt16(wav, 48) });
+    }
+
+    [Fact]
     public void NormaliseBringsThePeakToTheGivenLevelAndLeavesSilenceAlone()
     {
         var b = new[] { 0.1f, -0.4f, 0.2f };

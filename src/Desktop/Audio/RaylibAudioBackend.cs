@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Runtime.InteropServices;
 using Desktop.Sound;
 using Engine.Audio;
 using Engine.Logging;
@@ -7,15 +8,15 @@ using Raylib_cs;
 namespace Desktop.Audio;
 
 /// <summary>
-/// Plays the game's sources through raylib. Each clip is synthesized once into a sound; each
-/// playing source gets its own alias of it so many can sound at once. Without an audio device
-/// everything is silent and the game runs on.
+/// Plays the game's sources through raylib. Each clip is synthesized once; a source playing it
+/// once gets its own alias of the clip's sound, so many can sound at once, and a looping source
+/// streams it as music, which loops without a gap. Without an audio device everything is silent
+/// and the game runs on.
 /// </summary>
-public sealed class RaylibAudioBackend : IAudioBackend
+public sealed unsafe class RaylibAudioBackend : IAudioBackend
 {
     private readonly ClipSynthesizer synthesizer;
-    private readonly Logger log;
-    private readonly Dictionary<string, Raylib_cs.Sound?> sounds = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Clip?> clips = new(StringComparer.Ordinal);
     private readonly Dictionary<AudioSource, Voice> voices = new();
     private readonly List<Voice> oneShots = new();
     private readonly List<AudioSource> finished = new();
@@ -23,7 +24,6 @@ public sealed class RaylibAudioBackend : IAudioBackend
 
     public RaylibAudioBackend(SoundBook book, Logger log)
     {
-        this.log = log;
         synthesizer = new ClipSynthesizer(book, log);
         AlsaQuiet.Apply();
         Raylib.InitAudioDevice();
@@ -34,43 +34,42 @@ public sealed class RaylibAudioBackend : IAudioBackend
     public bool Ready { get; }
 
     /// <summary>Synthesizes every clip not made yet, in parallel, so nothing is made while the player waits for a sound.</summary>
-    public void Prepare(IEnumerable<AudioClip> clips)
+    public void Prepare(IEnumerable<AudioClip> wanted)
     {
         if (!Ready) return;
-        var todo = clips.Where(c => !sounds.ContainsKey(c.Name)).GroupBy(c => c.Name).Select(g => g.First()).ToArray();
+        var todo = wanted.Where(c => !clips.ContainsKey(c.Name)).GroupBy(c => c.Name).Select(g => g.First()).ToArray();
         if (todo.Length == 0) return;
         var made = new ConcurrentDictionary<string, short[]?>();
         Parallel.ForEach(todo, clip => made[clip.Name] = synthesizer.Synthesize(clip));
         foreach (var clip in todo)
-            sounds[clip.Name] = made.TryGetValue(clip.Name, out var pcm) && pcm is not null ? Load(pcm) : null;
+            clips[clip.Name] = made.TryGetValue(clip.Name, out var pcm) && pcm is not null ? new Clip(pcm) : null;
     }
 
     public void Play(AudioSource source, AudioClip clip)
     {
         if (!Ready) return;
         Stop(source);
-        var alias = Alias(clip);
-        if (alias is not { } sound) return;
-        var voice = new Voice(sound, source.Loop, 1f);
+        if (Find(clip) is not { } found) return;
+        var voice = source.Loop ? found.Stream() : new Voice(Raylib.LoadSoundAlias(found.Sound), 1f);
         Apply(voice, source);
-        Raylib.PlaySound(sound);
+        voice.Start();
         voices[source] = voice;
     }
 
     public void Stop(AudioSource source)
     {
         if (!Ready) return;
-        if (voices.Remove(source, out var voice)) Release(voice);
+        if (voices.Remove(source, out var voice)) voice.Release();
     }
 
     public void PlayOneShot(AudioSource source, AudioClip clip, float volume)
     {
         if (!Ready) return;
-        if (Alias(clip) is not { } sound) return;
-        var voice = new Voice(sound, false, volume);
-        Raylib.SetSoundVolume(sound, source.Mute ? 0 : Math.Clamp(volume * master, 0f, 1f));
-        Raylib.SetSoundPitch(sound, source.Pitch);
-        Raylib.PlaySound(sound);
+        if (Find(clip) is not { } found) return;
+        var voice = new Voice(Raylib.LoadSoundAlias(found.Sound), volume);
+        voice.SetVolume(source.Mute ? 0 : Math.Clamp(volume * master, 0f, 1f));
+        voice.SetPitch(source.Pitch);
+        voice.Start();
         oneShots.Add(voice);
     }
 
@@ -84,11 +83,7 @@ public sealed class RaylibAudioBackend : IAudioBackend
             if (source.IsDestroyed) { finished.Add(source); continue; }
             voice.Loop = source.Loop;
             Apply(voice, source);
-            if (!Raylib.IsSoundPlaying(voice.Sound))
-            {
-                if (voice.Loop) Raylib.PlaySound(voice.Sound);
-                else finished.Add(source);
-            }
+            if (!voice.Tick()) finished.Add(source);
         }
         foreach (var source in finished)
             Stop(source);
@@ -96,90 +91,172 @@ public sealed class RaylibAudioBackend : IAudioBackend
         for (int i = oneShots.Count - 1; i >= 0; i--)
         {
             var shot = oneShots[i];
-            if (Raylib.IsSoundPlaying(shot.Sound))
+            if (shot.Tick())
             {
-                Raylib.SetSoundVolume(shot.Sound, Math.Clamp(shot.Volume * master, 0f, 1f));
+                shot.SetVolume(Math.Clamp(shot.Volume * master, 0f, 1f));
                 continue;
             }
-            Release(shot);
+            shot.Release();
             oneShots.RemoveAt(i);
         }
     }
 
     private void Apply(Voice voice, AudioSource source)
     {
-        float volume = source.Mute ? 0f : Math.Clamp(source.Volume * voice.Volume * master, 0f, 1f);
-        if (volume != voice.AppliedVolume)
-        {
-            Raylib.SetSoundVolume(voice.Sound, volume);
-            voice.AppliedVolume = volume;
-        }
-        if (source.Pitch != voice.AppliedPitch)
-        {
-            Raylib.SetSoundPitch(voice.Sound, source.Pitch);
-            voice.AppliedPitch = source.Pitch;
-        }
+        voice.SetVolume(source.Mute ? 0f : Math.Clamp(source.Volume * voice.Volume * master, 0f, 1f));
+        voice.SetPitch(source.Pitch);
     }
 
-    private Raylib_cs.Sound? Alias(AudioClip clip)
+    private Clip? Find(AudioClip clip)
     {
-        if (!sounds.TryGetValue(clip.Name, out var baseSound))
+        if (!clips.TryGetValue(clip.Name, out var found))
         {
             var pcm = synthesizer.Synthesize(clip);
-            baseSound = pcm is null ? null : Load(pcm);
-            sounds[clip.Name] = baseSound;
+            found = pcm is null ? null : new Clip(pcm);
+            clips[clip.Name] = found;
         }
-        return baseSound is { } s ? Raylib.LoadSoundAlias(s) : null;
-    }
-
-    private static void Release(Voice voice)
-    {
-        Raylib.StopSound(voice.Sound);
-        Raylib.UnloadSoundAlias(voice.Sound);
-    }
-
-    private static unsafe Raylib_cs.Sound Load(short[] pcm)
-    {
-        fixed (short* data = pcm)
-        {
-            var wave = new Wave
-            {
-                SampleCount = (uint)pcm.Length,
-                SampleRate = SoundBook.SampleRate,
-                SampleSize = 16,
-                Channels = 1,
-                Data = data,
-            };
-            return Raylib.LoadSoundFromWave(wave);
-        }
+        return found;
     }
 
     public void Dispose()
     {
         if (!Ready) return;
-        foreach (var v in voices.Values) Release(v);
+        foreach (var v in voices.Values) v.Release();
         voices.Clear();
-        foreach (var v in oneShots) Release(v);
+        foreach (var v in oneShots) v.Release();
         oneShots.Clear();
-        foreach (var s in sounds.Values)
-            if (s is { } sound) Raylib.UnloadSound(sound);
-        sounds.Clear();
+        foreach (var c in clips.Values) c?.Dispose();
+        clips.Clear();
         Raylib.CloseAudioDevice();
     }
 
-    private sealed class Voice
+    /// <summary>A synthesized clip: its sound for playing once and, when first looped, a WAV image to stream from.</summary>
+    private sealed class Clip : IDisposable
     {
-        public Voice(Raylib_cs.Sound sound, bool loop, float volume)
+        private readonly short[] pcm;
+        private byte* wav;
+        private int wavSize;
+
+        public Clip(short[] pcm)
         {
-            Sound = sound;
-            Loop = loop;
-            Volume = volume;
+            this.pcm = pcm;
+            fixed (short* data = pcm)
+            {
+                var wave = new Wave { SampleCount = (uint)pcm.Length, SampleRate = SoundBook.SampleRate, SampleSize = 16, Channels = 1, Data = data };
+                Sound = Raylib.LoadSoundFromWave(wave);
+            }
         }
 
         public Raylib_cs.Sound Sound { get; }
-        public bool Loop { get; set; }
+
+        /// <summary>A new stream of this clip, looping; the WAV image it reads stays put until the clip goes.</summary>
+        public Voice Stream()
+        {
+            if (wav == null)
+            {
+                var bytes = WavFile.FromPcm(pcm, SoundBook.SampleRate);
+                wavSize = bytes.Length;
+                wav = (byte*)NativeMemory.Alloc((nuint)wavSize);
+                bytes.CopyTo(new Span<byte>(wav, wavSize));
+            }
+            fixed (byte* type = ".wav\0"u8)
+            {
+                var music = Raylib.LoadMusicStreamFromMemory((sbyte*)type, wav, wavSize);
+                music.Looping = true;
+                return new Voice(music);
+            }
+        }
+
+        public void Dispose()
+        {
+            Raylib.UnloadSound(Sound);
+            if (wav != null) NativeMemory.Free(wav);
+            wav = null;
+        }
+    }
+
+    /// <summary>One playing sound: an alias of a clip's sound, or a music stream for a loop.</summary>
+    private sealed class Voice
+    {
+        private readonly bool streamed;
+        private bool looping;
+        private Raylib_cs.Sound sound;
+        private Music music;
+        private float appliedVolume = -1, appliedPitch = -1;
+
+        public Voice(Raylib_cs.Sound sound, float volume)
+        {
+            this.sound = sound;
+            Volume = volume;
+        }
+
+        public Voice(Music music)
+        {
+            this.music = music;
+            streamed = true;
+            Volume = 1f;
+        }
+
         public float Volume { get; }
-        public float AppliedVolume { get; set; } = -1;
-        public float AppliedPitch { get; set; } = -1;
+
+        public bool Loop
+        {
+            set
+            {
+                if (streamed) music.Looping = value;
+                else looping = value;
+            }
+        }
+
+        public void Start()
+        {
+            if (streamed) Raylib.PlayMusicStream(music);
+            else Raylib.PlaySound(sound);
+        }
+
+        /// <summary>Keeps the voice going for a frame; false once it has finished.</summary>
+        public bool Tick()
+        {
+            if (streamed)
+            {
+                Raylib.UpdateMusicStream(music);
+                return Raylib.IsMusicStreamPlaying(music);
+            }
+            if (Raylib.IsSoundPlaying(sound)) return true;
+            if (!looping) return false;
+            // A sound that was played once and then set to loop starts over.
+            Raylib.PlaySound(sound);
+            return true;
+        }
+
+        public void SetVolume(float volume)
+        {
+            if (volume == appliedVolume) return;
+            appliedVolume = volume;
+            if (streamed) Raylib.SetMusicVolume(music, volume);
+            else Raylib.SetSoundVolume(sound, volume);
+        }
+
+        public void SetPitch(float pitch)
+        {
+            if (pitch == appliedPitch) return;
+            appliedPitch = pitch;
+            if (streamed) Raylib.SetMusicPitch(music, pitch);
+            else Raylib.SetSoundPitch(sound, pitch);
+        }
+
+        public void Release()
+        {
+            if (streamed)
+            {
+                Raylib.StopMusicStream(music);
+                Raylib.UnloadMusicStream(music);
+            }
+            else
+            {
+                Raylib.StopSound(sound);
+                Raylib.UnloadSoundAlias(sound);
+            }
+        }
     }
 }
