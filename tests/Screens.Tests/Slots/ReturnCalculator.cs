@@ -127,7 +127,60 @@ internal static class ReturnCalculator
         double total = freeSpins < 1 ? cash / (1 - freeSpins) : double.PositiveInfinity;
         var shares = byRow.Select((share, i) => (string.Join(" ", machine.PayTable[i].line.Take(reels)
             .Select(e => e < 0 ? "any" : machine.SymbolNames[e])), share)).ToList();
-        return new ReturnReport(linePay, scatterPay / l, freeSpins, total, HitFrequency(machine, table, lines, strips), shares);
+        var (mini, maxi, mega) = machine.JackpotCounts;
+        var jackpots = new[] { mini, maxi, mega }.Select(k => k > 0 ? JackpotChance(machine, strips, k) : 0).ToArray();
+        return new ReturnReport(linePay, scatterPay / l, freeSpins, total, HitFrequency(machine, table, lines, strips), shares, jackpots);
+    }
+
+    /// <summary>
+    /// The chance that the jackpot symbol (or, without one, any symbol) fills at least
+    /// <paramref name="count"/> cells of the window. Two symbols can both reach the count only when
+    /// it is at most half the window, three only below a third; the overlaps are taken out exactly,
+    /// which is why counts of a third of the window or less are not answered.
+    /// </summary>
+    public static double JackpotChance(SlotMachine machine, List<int>[] strips, int count)
+    {
+        int cells = strips.Length * Rows;
+        if (count > cells) return 0;
+        if (3 * count <= cells) throw new NotSupportedException("jackpot counts of a third of the window or less");
+        var candidates = machine.JackpotSymbol >= 0 ? new[] { machine.JackpotSymbol } : Enumerable.Range(0, machine.Icons.Length).ToArray();
+        double chance = candidates.Sum(s => JointAtLeast(strips, s, -1, count));
+        if (2 * count <= cells)
+            for (int a = 0; a < candidates.Length; a++)
+                for (int b = a + 1; b < candidates.Length; b++)
+                    chance -= JointAtLeast(strips, candidates[a], candidates[b], count);
+        return chance;
+    }
+
+    /// <summary>The chance that symbol <paramref name="a"/> (and <paramref name="b"/>, unless it is -1) each fill at least <paramref name="count"/> cells.</summary>
+    private static double JointAtLeast(List<int>[] strips, int a, int b, int count)
+    {
+        int cells = strips.Length * Rows;
+        var dist = new double[cells + 1, cells + 1];
+        dist[0, 0] = 1;
+        foreach (var strip in strips)
+        {
+            var next = new double[cells + 1, cells + 1];
+            for (int stop = 0; stop < strip.Count; stop++)
+            {
+                int na = 0, nb = 0;
+                for (int row = 0; row < Rows; row++)
+                {
+                    int id = Cell(strip, stop, row);
+                    if (id == a) na++;
+                    else if (id == b) nb++;
+                }
+                for (int x = 0; x + na <= cells; x++)
+                    for (int y = 0; y + nb <= cells; y++)
+                        next[x + na, y + nb] += dist[x, y] / strip.Count;
+            }
+            dist = next;
+        }
+        double sum = 0;
+        for (int x = count; x <= cells; x++)
+            for (int y = b < 0 ? 0 : count; y <= cells; y++)
+                sum += dist[x, y];
+        return sum;
     }
 
     private static bool Matches(PayLine row, ReadOnlySpan<int> symbols)
@@ -236,10 +289,11 @@ internal static class ReturnCalculator
 
 /// <summary>What one spin returns on average, as shares of the total bet.</summary>
 internal sealed record ReturnReport(double LineReturn, double ScatterReturn, double FreeSpinsPerSpin, double Return, double HitFrequency,
-    IReadOnlyList<(string Row, double Share)> RowShares)
+    IReadOnlyList<(string Row, double Share)> RowShares, double[] JackpotChances)
 {
     public override string ToString() =>
         $"return {Return:P3} (lines {LineReturn:P3}, scatters {ScatterReturn:P3}, free spins per spin {FreeSpinsPerSpin:F4}), " +
-        $"hit frequency {HitFrequency:P2} (1 in {1 / HitFrequency:F2})" + Environment.NewLine +
+        $"hit frequency {HitFrequency:P2} (1 in {1 / HitFrequency:F2}), jackpots mini, maxi, mega 1 in " +
+        string.Join(", ", JackpotChances.Select(c => c > 0 ? (1 / c).ToString("N0") : "never")) + Environment.NewLine +
         string.Join(Environment.NewLine, RowShares.Select(s => $"  {s.Row,-48} {s.Share:P3}"));
 }

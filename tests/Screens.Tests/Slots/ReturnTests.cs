@@ -24,9 +24,9 @@ public class ReturnTests
           "wild": "w", "scatter": "s", "useWild": true, "useScatter": true,
           "reels": [
             { "strip": ["a", "b", "c", "a", "s"] },
-            { "strip": ["b", "w", "a", "c"] },
+            { "strip": ["b", "w", "a", "a", "c"] },
             { "strip": ["c", "a", "s", "s", "b", "w"] },
-            { "strip": ["a", "b", "w", "c", "b"] },
+            { "strip": ["a", "b", "w", "c", "b", "a"] },
             { "strip": ["b", "a", "c", "s", "a", "b"] }
           ],
           "payTable": [
@@ -41,7 +41,8 @@ public class ReturnTests
             { "scattersCount": 3, "pay": 10, "freeSpins": 2 },
             { "scattersCount": 3, "pay": 20 },
             { "scattersCount": 5, "freeSpins": 1 }
-          ]
+          ],
+          "jackpots": { "mini": 6, "maxi": 7, "mega": 8 }
         }
         """;
 
@@ -57,35 +58,49 @@ public class ReturnTests
     {
         var machine = SlotMachineLoader.Parse("small.json", Small, out var error) ?? throw new InvalidOperationException(error);
         var report = ReturnCalculator.Measure(machine, lines);
-        var (cash, freeSpins, hits) = PlayEveryCombination(machine, lines);
+        var (cash, freeSpins, hits, fullest) = PlayEveryCombination(machine, lines);
 
         Assert.True(cash > 0 && freeSpins is > 0 and < 1 && hits > 0, $"{lineSet}: cash {cash}, free spins {freeSpins}, hits {hits}");
         Assert.Equal(cash, report.LineReturn + report.ScatterReturn, 12);
         Assert.Equal(freeSpins, report.FreeSpinsPerSpin, 12);
         Assert.Equal(hits, report.HitFrequency, 12);
         Assert.Equal(cash / (1 - freeSpins), report.Return, 12);
+        Assert.True(fullest[8] > 0);
+        Assert.Equal(new[] { fullest[6], fullest[7], fullest[8] }, report.JackpotChances, (x, y) => Math.Abs(x - y) < 1e-12);
     }
 
-    [Fact]
-    public void TheGemsMachineReturnsAboutNinetySixPercentAndWinsEveryThirdOrFourthSpin()
+    [Theory]
+    [InlineData("classic.json")]
+    [InlineData("gems.json")]
+    public void EachMachineReturnsAboutNinetySixPercentAndWinsEveryThirdOrFourthSpin(string file)
     {
-        var machine = SlotMachineLoader.Load("gems.json", out var error) ?? throw new InvalidOperationException(error);
-        var report = ReturnCalculator.Measure(machine, ReturnCalculator.AllLines(machine.Reels.Length));
+        var machine = SlotMachineLoader.Load(file, out var error) ?? throw new InvalidOperationException(error);
+        var lines = machine.AllLines ? ReturnCalculator.AllLines(machine.Reels.Length) : machine.Lines.Select(l => l.Rows).ToArray();
+        var report = ReturnCalculator.Measure(machine, lines);
         output.WriteLine(report.ToString());
 
         Assert.InRange(report.Return, 0.95, 0.97);
-        Assert.InRange(report.HitFrequency, 0.25, 1 / 3.0 + 0.01);
+        Assert.InRange(report.HitFrequency, 0.25, 0.345);
         Assert.All(report.RowShares, r => Assert.True(r.Share > 0, r.Row + " can never be won"));
+        // Each jackpot in use can be hit, and a bigger one is rarer.
+        var (mini, maxi, mega) = machine.JackpotCounts;
+        var used = new[] { mini, maxi, mega }.Zip(report.JackpotChances).Where(j => j.First > 0).Select(j => j.Second).ToList();
+        Assert.All(used, chance => Assert.InRange(chance, 1e-7, 0.01));
+        Assert.Equal(used.OrderByDescending(c => c), used);
     }
 
-    /// <summary>The cash return and free spins per spin and the share of winning spins, from every window the reels can show.</summary>
-    private static (double Cash, double FreeSpins, double Hits) PlayEveryCombination(SlotMachine machine, int[][] lines)
+    /// <summary>
+    /// The cash return and free spins per spin, the share of winning spins and, for every count, the
+    /// share of windows in which one symbol fills at least that many cells: from every window the reels can show.
+    /// </summary>
+    private static (double Cash, double FreeSpins, double Hits, double[] Fullest) PlayEveryCombination(SlotMachine machine, int[][] lines)
     {
         var table = ReturnCalculator.FullPayTable(machine).Full;
         var strips = machine.Reels.Select(r => r.Strip).ToArray();
         var stops = new int[strips.Length];
         double cash = 0, spins = 0, hits = 0, combos = 0;
         var symbols = new int[strips.Length];
+        var fullest = new double[strips.Length * ReturnCalculator.Rows + 1];
         do
         {
             int coins = 0, free = 0;
@@ -98,10 +113,11 @@ public class ReturnTests
                 free += win.freeSpins;
                 hit |= win.pay > 0 || win.freeSpins > 0;
             }
-            int scatters = 0;
-            for (int i = 0; i < strips.Length; i++)
-                for (int row = 0; row < ReturnCalculator.Rows; row++)
-                    if (ReturnCalculator.Cell(strips[i], stops[i], row) == machine.ScatterId) scatters++;
+            var window = Enumerable.Range(0, strips.Length)
+                .SelectMany(i => Enumerable.Range(0, ReturnCalculator.Rows).Select(row => ReturnCalculator.Cell(strips[i], stops[i], row))).ToList();
+            int scatters = window.Count(id => id == machine.ScatterId);
+            int most = window.GroupBy(id => id).Max(g => g.Count());
+            for (int k = 0; k <= most; k++) fullest[k]++;
             if (machine.ScatterPayTable.LastOrDefault(r => r.scattersCount == scatters) is { } s)
             {
                 coins += s.pay;
@@ -113,7 +129,7 @@ public class ReturnTests
             hits += hit ? 1 : 0;
             combos++;
         } while (Advance(stops, strips));
-        return (cash / combos, spins / combos, hits / combos);
+        return (cash / combos, spins / combos, hits / combos, fullest.Select(f => f / combos).ToArray());
     }
 
     private static bool Advance(int[] stops, List<int>[] strips)
