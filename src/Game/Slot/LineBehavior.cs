@@ -128,13 +128,25 @@ public sealed class LineBehavior : Component
     // ---- The win search on this line ----
 
     /// <summary>The best row of the table for this line: a later row replaces the win when it pays more coins or more free spins.</summary>
-    public void FindWin(List<PayLine>? payTable)
+    public void FindWin(List<PayLine>? payTable) => FindWin(payTable, null);
+
+    /// <summary>
+    /// As <see cref="FindWin(List{PayLine})"/>, reading each of the line's cells once; <paramref name="window"/>
+    /// answers for reading points already read in this search.
+    /// </summary>
+    internal void FindWin(List<PayLine>? payTable, IReadOnlyDictionary<RayCaster, SlotSymbol?>? window)
     {
         win = null;
         if (payTable is null) return;
+        var cells = new SlotSymbol?[rayCasters.Length];
+        for (int i = 0; i < cells.Length; i++)
+        {
+            var rc = rayCasters[i];
+            cells[i] = rc is null ? null : window is not null && window.TryGetValue(rc, out var known) ? known : rc.GetSymbol();
+        }
         foreach (var row in payTable)
         {
-            var w = GetPayLineWin(row);
+            var w = Match(row, cells);
             if (w is null) continue;
             if (win is null || w.Pay > win.Pay || w.FreeSpins > win.FreeSpins) win = w;
         }
@@ -155,16 +167,22 @@ public sealed class LineBehavior : Component
     /// <summary>Whether the row's pattern lies on this line; the win holds the symbols at the row's real entries.</summary>
     public WinData? GetPayLineWin(PayLine? payLine)
     {
-        if (payLine?.line is null || payLine.line.Length < rayCasters.Length) return null;
-        var symbols = new List<SlotSymbol>();
-        for (int i = 0; i < rayCasters.Length; i++)
+        var cells = new SlotSymbol?[rayCasters.Length];
+        for (int i = 0; i < cells.Length; i++) cells[i] = rayCasters[i]?.GetSymbol();
+        return Match(payLine, cells);
+    }
+
+    private static WinData? Match(PayLine? payLine, SlotSymbol?[] cells)
+    {
+        if (payLine?.line is null || payLine.line.Length < cells.Length) return null;
+        for (int i = 0; i < cells.Length; i++)
         {
             int e = payLine.line[i];
-            if (e < 0) continue;
-            var s = rayCasters[i]?.GetSymbol();
-            if (s is null || s.IconID != e) return null;
-            symbols.Add(s);
+            if (e >= 0 && (cells[i] is null || cells[i]!.IconID != e)) return null;
         }
+        var symbols = new List<SlotSymbol>();
+        for (int i = 0; i < cells.Length; i++)
+            if (payLine.line[i] >= 0) symbols.Add(cells[i]!);
         return new WinData(symbols, payLine.freeSpins, payLine.pay, payLine.payMult, payLine.freeSpinsMult, payLine.LineEvent);
     }
 

@@ -60,8 +60,14 @@ public sealed partial class WinController : Component
 
     public void SearchWinSymbols()
     {
+        // The window is read once; the lines share the reels' reading points.
+        var window = new Dictionary<RayCaster, SlotSymbol?>();
+        foreach (var reel in slotGroupsBeh)
+            foreach (var rc in reel.rayCasters)
+                if (rc is not null) window[rc] = rc.GetSymbol();
+
         foreach (var line in LinesList)
-            if (line.IsSelected) line.FindWin(payTable);
+            if (line.IsSelected) line.FindWin(payTable, window);
 
         scatterWinSymbols = new List<SlotSymbol>();
         scatterWin = null;
@@ -69,7 +75,7 @@ public sealed partial class WinController : Component
         {
             foreach (var rc in reel.rayCasters)
             {
-                var s = rc?.GetSymbol();
+                var s = rc is null ? null : window[rc];
                 if (s is not null && s.IconID == scatter_id) scatterWinSymbols.Add(s);
             }
         }
