@@ -78,6 +78,21 @@ public sealed class ProgramTests : IDisposable
         Assert.True(File.Exists(DataFolder.LogFile(dir)));
     }
 
+    [DisplayFact]
+    public void AScreenshotThatCannotBeWrittenFailsTheRun()
+    {
+        var blocker = Path.Combine(dir, "file");
+        File.WriteAllText(blocker, "");
+        var r = ProgramRunner.Run("--frames", "2", "--data-dir", dir, "--screenshot", Path.Combine(blocker, "shot.png"));
+        if (r.NoWindow)
+        {
+            output.WriteLine("Skipped: the program could not open a window here: " + r.Errors);
+            return;
+        }
+        Assert.Equal(1, r.ExitCode);
+        Assert.Contains("Could not save the screenshot", r.Errors);
+    }
+
     private static int Count(SKBitmap bitmap, SKRectI area, Func<SKColor, bool> wanted)
     {
         int n = 0;

@@ -17,6 +17,7 @@ namespace Desktop.App;
 public static class GameHost
 {
     public const int ExitOk = 0;
+    public const int ExitNoScreenshot = 1;
     public const int ExitNoWindow = 3;
 
     public static int Run(ProgramOptions options)
@@ -64,8 +65,12 @@ public static class GameHost
 
             if (options.Screenshot is { } shot)
             {
-                if (renderer.SavePicture(shot)) log.Info($"Screenshot saved to {Path.GetFullPath(shot)}");
-                else log.Error($"Could not save the screenshot to {shot}");
+                if (!renderer.SavePicture(shot))
+                {
+                    log.Error($"Could not save the screenshot to {shot}");
+                    return ExitNoScreenshot;
+                }
+                log.Info($"Screenshot saved to {Path.GetFullPath(shot)}");
             }
             return ExitOk;
         }

@@ -61,9 +61,17 @@ public sealed class FrameRenderer : IDisposable
     /// <summary>Saves the last picture as a PNG file; false when it could not be written.</summary>
     public bool SavePicture(string path)
     {
-        var full = Path.GetFullPath(path);
-        var dir = Path.GetDirectoryName(full);
-        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        string full;
+        try
+        {
+            full = Path.GetFullPath(path);
+            var dir = Path.GetDirectoryName(full);
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return false;
+        }
         var image = Raylib.LoadImageFromTexture(picture.Texture);
         Raylib.ImageFlipVertical(ref image);
         bool ok = Raylib.ExportImage(image, full);
