@@ -15,6 +15,7 @@ public static class RouletteTableBuilder
         var camera = RouletteCameraRig.Build();
 
         var table = new GameObject("Table");
+        table.AddComponent<FixedStepRate>();
         var results = table.AddComponent<ResultManager>();
         var pool = table.AddComponent<BetPool>();
         var scene = table.AddComponent<SceneRoulette>();

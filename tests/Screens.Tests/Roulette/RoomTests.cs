@@ -32,6 +32,7 @@ public sealed class RoomTests
     public void The_hub_button_loads_the_hub_and_is_closed_while_the_wheel_spins()
     {
         using var room = new RouletteRoom();
+        Assert.Equal(FixedStepRate.RoomStep, room.Runtime.Time.FixedDeltaTime);
         var hub = room.Runtime.Screens.Active!.RootObjects.Single(r => r.Name == "Canvas").Find("HubButton")!.GetComponent<Engine.UI.UiButton>()!;
         room.Straight(5).ApplyBet(1);
         room.Scene.OnButtonRoll();
@@ -42,6 +43,8 @@ public sealed class RoomTests
         hub.PerformClick();
         room.Driver.Frames(2);
         Assert.Equal("Hub", room.Runtime.Screens.Active!.Name);
+        // The room's own physics rate goes with it.
+        Assert.Equal(0.02f, room.Runtime.Time.FixedDeltaTime);
     }
 
     [Fact]
