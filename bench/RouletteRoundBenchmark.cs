@@ -6,7 +6,8 @@ using Screens;
 namespace Bench;
 
 /// <summary>
-/// The cost of one roulette round on the single-zero table, headless at 60 frames a second:
+/// The cost of one roulette round on the single-zero table, headless at 60 frames a second
+/// (the room steps its physics 100 times a second):
 /// three chips placed, the roll, the 5-second run, the slow-down, the steering, the drop,
 /// settlement and the 2 seconds until bets reopen. One operation is one whole round.
 /// </summary>
