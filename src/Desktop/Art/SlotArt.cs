@@ -54,6 +54,8 @@ public static class SlotArt
         book.Add("slots/classic/line_lamp", 32, 32, c => LineLamp(c, false));
         book.Add("slots/classic/line_lamp_on", 32, 32, c => LineLamp(c, true));
 
+        book.Add("slots/line_gradient", 256, 16, LineGradient);
+        book.Add("slots/line_dot", 32, 32, c => Paint.Glow(c, 16, 16, 16, SKColors.White));
         book.Add("slots/lobby/background", 1280, 720, LobbyBackground);
         book.Add("slots/lobby/button", 300, 72, c => Paint.GlossyButton(c, new SKRect(2, 2, 298, 70), 30, Paint.Magenta));
         book.Add("slots/lobby/panel", 900, 300, c =>
@@ -569,6 +571,16 @@ public static class SlotArt
             c.DrawCircle(16, 16, 11, face);
         }
         Shine(c, 12, 10, 5, 3, 200);
+    }
+
+    /// <summary>The shared stroke of gradient lines: bright along its middle, fading to its edges; tinted per line.</summary>
+    private static void LineGradient(SKCanvas c)
+    {
+        using var p = Paint.Fill(SKColors.White);
+        p.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, 16),
+            new[] { SKColors.White.WithAlpha(0), SKColors.White.WithAlpha(200), SKColors.White, SKColors.White.WithAlpha(200), SKColors.White.WithAlpha(0) },
+            new[] { 0f, 0.3f, 0.5f, 0.7f, 1f }, SKShaderTileMode.Clamp);
+        c.DrawRect(0, 0, 256, 16, p);
     }
 
     private static void Marquee(SKCanvas c)

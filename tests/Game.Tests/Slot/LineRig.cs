@@ -9,7 +9,7 @@ internal sealed class LineRig : IDisposable
     /// <summary>Strips chosen so that, at rest on stop 0, reel r shows <paramref name="windows"/>[r] from the top row down.</summary>
     public static int[] StripFor(int[] topDown) => new[] { topDown[2], topDown[1], topDown[0], 7, 7, 7 };
 
-    public LineRig(int[][] windows, int[][]? lines = null, bool allLines = false, Action<SlotController>? configure = null)
+    public LineRig(int[][] windows, int[][]? lines = null, bool allLines = false, Action<SlotController>? configure = null, bool withControls = false)
     {
         Reels = new ReelRig(windows.Select(StripFor).ToArray(), configure: slot =>
         {
@@ -37,6 +37,12 @@ internal sealed class LineRig : IDisposable
             Win.slot = slot;
             Win.linesController = Lines;
             slot.winController = Win;
+            if (withControls)
+            {
+                Controls = new GameObject("Controls", slot.Transform).AddComponent<SlotControls>();
+                Controls.linesController = Lines;
+                Lines.controls = Controls;
+            }
             configure?.Invoke(slot);
         });
         Reels.Driver.Frame();
@@ -45,6 +51,7 @@ internal sealed class LineRig : IDisposable
     public ReelRig Reels { get; }
     public LinesController Lines { get; private set; } = null!;
     public WinController Win { get; private set; } = null!;
+    public SlotControls? Controls { get; private set; }
     public SlotController Slot => Reels.Controller;
 
     public void SelectAll() => Lines.ChangeSelectedLinesHandler(Lines.LinesCount, false);

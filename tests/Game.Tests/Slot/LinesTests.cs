@@ -1,3 +1,4 @@
+using Engine.Core;
 using Vexo;
 
 namespace Game.Tests.Slot;
@@ -121,5 +122,73 @@ public class LinesTests
         Assert.False(button.interactable);
         rig.Lines.SetControlActivity(true);
         Assert.True(button.interactable);
+    }
+
+    [Fact]
+    public void AtStartTheControlsPutEveryLineInPlayAndEachBurnsOnce()
+    {
+        using var rig = new LineRig(Plain, allLines: true, withControls: true);
+        Assert.Equal(27, rig.Controls!.SelectedLinesCount);
+        Assert.All(rig.Lines.Lines, l => Assert.True(l.IsSelected));
+        Assert.All(rig.Lines.Lines, l => Assert.True(l.sLR!.IsVisible));
+        rig.Reels.Driver.Frames(16);
+        Assert.All(rig.Lines.Lines, l => Assert.False(l.sLR!.IsVisible));
+
+        // Generated lines already in play: asking for all of them again changes nothing.
+        rig.Controls.SetSelectedLinesCount(5, false);
+        rig.Lines.SelectAllLines(true);
+        Assert.Equal(5, rig.Controls.SelectedLinesCount);
+    }
+
+    [Fact]
+    public void PressingALineButtonSetsTheLinesInPlayUpToItOrJustBelowIt()
+    {
+        using var rig = new LineRig(Plain, allLines: true, withControls: true);
+        rig.Controls!.SetSelectedLinesCount(10, false);
+        var third = rig.Lines.Lines[2];
+        var button = new GameObject("Button", third.Transform).AddComponent<LineButtonBehavior>();
+        third.InitStart(rig.Slot, rig.Lines, null);
+        var tap = new TouchPadEventArgs();
+
+        button.PointerDown(tap);
+        Assert.Equal(2, rig.Controls.SelectedLinesCount);
+        Assert.Equal(new[] { true, true, false }, rig.Lines.Lines.Take(3).Select(l => l.IsSelected));
+        button.PointerDown(tap);
+        Assert.Equal(3, rig.Controls.SelectedLinesCount);
+
+        rig.Lines.SetControlActivity(false);
+        button.PointerDown(tap);
+        Assert.Equal(3, rig.Controls.SelectedLinesCount);
+    }
+
+    [Fact]
+    public void ADotLineDrawsThreeDotsAFrameHoldsThenErasesFromItsStart()
+    {
+        using var rig = new LineRig(Plain, lines: new[] { new[] { 1, 1, 1 } });
+        var line = rig.Lines.Lines[0];
+        var dots = new GameObject("Dots", line.Transform).AddComponent<DotLineRenderer>();
+        dots.dotDistance = 1f;
+        dots.Create(rig.Lines, line);
+        Assert.Equal(9, dots.Dots.Count);
+        var piece = dots.Pieces[0];
+        line.IsSelected = true;
+        bool done = false;
+        dots.LineBurn(true, 0, () => done = true);
+
+        Assert.False(piece.Enabled);
+        rig.Reels.Driver.Frame();
+        Assert.Equal(3, piece.Points.Count);
+        rig.Reels.Driver.Frames(2);
+        Assert.Equal(9, piece.Points.Count);
+        rig.Reels.Driver.Run(1.4);
+        Assert.Equal(9, piece.Points.Count);
+        Assert.True(rig.Reels.Driver.RunUntil(() => piece.Points.Count < 9, 1));
+        Assert.Equal(dots.Dots.Skip(3), piece.Points);
+        rig.Reels.Driver.Frames(2);
+        Assert.Empty(piece.Points);
+        Assert.False(done);
+        rig.Reels.Driver.Run(1.6);
+        Assert.True(done);
+        Assert.False(piece.Enabled);
     }
 }
