@@ -66,6 +66,24 @@ public class HubScreenTests
     }
 
     [Fact]
+    public void TheTotalOfTheThreeBalancesShowsAtTheTopAndOneManagerKeepsIt()
+    {
+        var store = new MemoryStore();
+        store.SetFloat("TotalBalance", 12.5f);
+        store.SetInt("vx_slot_coins", 100);
+        store.SetInt("Money", 50);
+        var (rt, driver, _) = Start(store);
+        var total = rt.Screens.Active!.RootObjects.Single(r => r.Name == "Canvas").Find("Total Plate/Value")!.GetComponent<Engine.UI.UiText>()!;
+        Assert.Equal("162.50", total.Text);
+        Assert.Equal(162.5f, store.GetFloat("MetaCurrency"));
+
+        rt.Screens.LoadNow("Hub");
+        driver.Frames(2);
+        Assert.Single(Component.FindAll<MetaCurrencyManager>(includeInactive: true));
+        rt.Dispose();
+    }
+
+    [Fact]
     public void EscapeAsksBeforeLeavingAndAskedAgainStays()
     {
         var (rt, driver, _) = Start(new MemoryStore());

@@ -18,6 +18,11 @@ public static class HubArt
         book.Add("hub/button_red", 240, 80, c => Paint.GlossyButton(c, new SKRect(3, 3, 237, 77), 34, new SKColor(0xC8, 0x32, 0x3C)));
         book.Add("hub/plate", 560, 120, c =>
             Paint.Panel(c, new SKRect(3, 3, 557, 117), 26, new SKColor(0x24, 0x1A, 0x52, 235), new SKColor(0x10, 0x0C, 0x2A, 235), Paint.Gold.WithAlpha(210), 3));
+        book.Add("hub/total", 240, 72, c =>
+        {
+            Paint.Panel(c, new SKRect(3, 3, 237, 69), 34, new SKColor(0x1C, 0x16, 0x44, 235), new SKColor(0x0C, 0x0A, 0x22, 235), Paint.Gold, 3);
+            Paint.Coin(c, 38, 36, 24);
+        });
         book.Add("hub/dialog", 560, 260, c =>
             Paint.Panel(c, new SKRect(4, 4, 556, 256), 30, new SKColor(0x2C, 0x1E, 0x62), new SKColor(0x12, 0x0C, 0x2E), Paint.Gold, 4));
         book.Add("hub/tile_slots", TileWidth, TileHeight, c => Tile(c, Paint.Magenta, SlotsIcon));

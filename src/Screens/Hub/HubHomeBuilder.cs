@@ -48,6 +48,7 @@ internal static class HubHomeBuilder
         Text(canvas, "Title", "Vexo Casino", new Vector2(640, 62), new Vector2(1000, 100), 80, Gold, bold: true,
             outline: Color.Hex("#4A2A06"), shadow: new Color(0, 0, 0, 0.6f));
         Text(canvas, "Subtitle", "A night at the tables", new Vector2(640, 118), new Vector2(800, 36), 26, Lavender);
+        Total(canvas);
 
         Tile(canvas, "Slots Tile", "hub/tile_slots", "SLOTS", "SlotLobby", new Vector2(290, 430), audio, click);
         Tile(canvas, "Roulette Tile", "hub/tile_roulette", "ROULETTE", "RouletteEuropean", new Vector2(640, 430), audio, click);
@@ -73,6 +74,16 @@ internal static class HubHomeBuilder
         welcome.Sound = audio;
         welcome.Chime = chime;
         welcome.QuitDialog = dialog;
+    }
+
+    /// <summary>The cross-game total of the three balances, top right, kept up to date by the hub's currency manager.</summary>
+    private static void Total(Transform canvas)
+    {
+        var plate = Image(canvas, "Total Plate", "hub/total", new Vector2(1136, 50), new Vector2(240, 72));
+        Text(plate.Transform, "Caption", "TOTAL", new Vector2(22, -17), new Vector2(150, 20), 15, Lavender, bold: true);
+        var value = Text(plate.Transform, "Value", "0.00", new Vector2(22, 9), new Vector2(170, 34), 28, GoldLight, bold: true, shadow: TextShadow);
+        var manager = new GameObject("Meta Currency").AddComponent<MetaCurrencyManager>();
+        manager.metaCurrencyText = value;
     }
 
     private static AudioClip Clip(Runtime runtime, string name, float length)
