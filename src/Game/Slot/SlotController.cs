@@ -8,9 +8,9 @@ namespace Vexo;
 /// <summary>
 /// The slot screen's central object: the reels, the symbol list, the pay tables and the settings
 /// of the machine. It builds the reels and the full pay table before the first frame, redraws the
-/// stops every frame and starts the reels of a spin.
+/// stops every frame and runs the spin cycle.
 /// </summary>
-public sealed class SlotController : Component
+public sealed partial class SlotController : Component
 {
     [ThreadStatic] private static SlotController? currentSlot;
 
@@ -57,7 +57,6 @@ public sealed class SlotController : Component
     private int megaJackPotCount = 10;
 
     internal RNG? rng;
-    private bool slotsRunned;
 
     /// <summary>The slot screen's controller, set before its first frame.</summary>
     public static SlotController? CurrentSlot
@@ -97,6 +96,7 @@ public sealed class SlotController : Component
         CreateFullPaytable();
         winController?.InitCalc();
         rng = new RNG(RandomGenerator, reelsData);
+        SetInputActivity(true);
         CurrentSlot = this;
     }
 
@@ -203,60 +203,6 @@ public sealed class SlotController : Component
 
     /// <summary>The first of the slot's shared win effects whose tag contains <paramref name="tag"/>.</summary>
     public WinSymbolPrefab? GetWinPrefab(string tag) => WinSymbolPrefab.FindByTag(winSymbolBehaviors, tag);
-
-    public void SpinPress() => RunSlots();
-
-    /// <summary>
-    /// Starts a spin when the controls allow it: lines in play, auto-spins left, and a free spin
-    /// or the total bet to pay with. A request while the reels turn is ignored.
-    /// </summary>
-    public void RunSlots()
-    {
-        if (slotsRunned) return;
-        var c = controls;
-        if (c is null)
-        {
-            Log.Warning("SlotController: no slot controls to take the bet from");
-            return;
-        }
-        if (c.SelectedLinesCount <= 0)
-        {
-            SlotGuiController.Instance?.ShowMessage("", "Please select a any line.", 1.5f, null);
-            c.ResetAutoSpinsMode();
-            return;
-        }
-        if (c.Auto && c.AutoSpinsCounter >= c.AutoSpinCount)
-        {
-            c.ResetAutoSpinsMode();
-            return;
-        }
-        if (!c.ApllyFreeSpin() && !c.ApplyBet())
-        {
-            SlotGuiController.Instance?.ShowMessage("", "You have no money.", 1.5f, null);
-            c.ResetAutoSpinsMode();
-            return;
-        }
-        StartRoutine(RunSlotsAsync(c));
-    }
-
-    private IEnumerator RunSlotsAsync(SlotControls c)
-    {
-        slotsRunned = true;
-        if (c.Auto) c.IncAutoSpinsCounter();
-        SlotPlayer.Instance?.SetWinCoinsCount(0);
-        c.SetControlActivity(false, c.Auto);
-
-        bool stopped = false;
-        RotateSlots(() => stopped = true);
-        while (!stopped) yield return Wait.Seconds(0.2f);
-
-        bool playFreeSpins = c.autoPlayFreeSpins && c.FreeSpins > 0;
-        slotsRunned = false;
-        if (!playFreeSpins) c.SetControlActivity(c.FreeSpins <= 0, true);
-
-        while (SlotGuiController.Instance is { HasNoPopUp: false }) yield return Wait.Seconds(0.1f);
-        if (c.Auto || playFreeSpins) RunSlots();
-    }
 
     private void ValidateJackPotCounts()
     {

@@ -1,0 +1,274 @@
+using System.Collections;
+using Engine.Core;
+using Engine.Timing;
+
+namespace Vexo;
+
+/// <summary>
+/// The spin cycle: checks and payment, the turning reels, the win search, jackpots, coins, free
+/// spins, the pay rows' bonus events and level progress, the waits for windows and bonus games,
+/// the win presentation and the automatic next spin.
+/// </summary>
+public sealed partial class SlotController
+{
+    public const string NoLinesMessage = "Please select a any line.";
+    public const string NoMoneyMessage = "You have no money.";
+    public const float MessageTime = 1.5f;
+    public const float BigWinTime = 3f;
+    public const float JackPotShowTime = 3f;
+    public const float JackPotAutoShowTime = 5f;
+    public const float FreeSpinSoundDelay = 1.5f;
+
+    public Template? BigWinPrefab;
+    public bool useLineBetMultiplier = true;
+    public bool useLineBetFreeSpinMultiplier = true;
+    public bool useLineBetProgressMultiplier = true;
+    public float loseSpinLevelProgress = 0.5f;
+    public float winSpinLevelProgress = 2f;
+    public JackPotIncType jackPotIncType = JackPotIncType.Const;
+    private int jackPotIncValue = 1;
+
+    public const float ReelsPollTime = 0.2f;
+    public const float PopUpPollTime = 0.1f;
+
+    private uint spinCount;
+    private bool slotsRunned;
+    private bool playFreeSpins;
+    private JackPotType jackPotType = JackPotType.None;
+    private int jackPotWinCoins;
+    // Each spin gets a number; a routine whose presentation was cancelled by a newer spin ends
+    // instead of polling for a first pass that will never come.
+    private int spinSerial;
+
+    public event Action? SpinPressEvent;
+    public event Action? StartSpinEvent;
+    public event Action? EndSpinEvent;
+    public event Action? BeginWinCalcEvent;
+    public event Action? StartFreeGames;
+    public event Action? EndFreeGames;
+
+    /// <summary>A spin without any win has come to rest.</summary>
+    public event Action? SpinLooseEvent;
+    /// <summary>Coins were won that do not call for the big-win window.</summary>
+    public event Action<int>? SpinWinCoinsEvent;
+    /// <summary>Free spins were won; the sound that tells it waits the given seconds for a coin win's sound.</summary>
+    public event Action<int, float>? SpinWinFreeSpinsEvent;
+    /// <summary>What one spin cost and paid, raised once its wins are credited.</summary>
+    public event Action<SpinResult>? SpinResultEvent;
+
+    public int JackPotIncValue { get => jackPotIncValue; set => jackPotIncValue = Math.Max(0, value); }
+    public bool SlotsRunned => slotsRunned;
+    public bool PlayFreeSpins => playFreeSpins;
+    public uint SpinCount => spinCount;
+    public SpinResult? LastSpin { get; private set; }
+
+    public static SlotPlayer? MPlayer => SlotPlayer.Instance;
+    public static SlotGuiController? MGUI => SlotGuiController.Instance;
+
+    public void SpinPress() => RunSlots();
+
+    /// <summary>
+    /// Starts a spin when the controls allow it: lines in play, auto-spins left, and a free spin
+    /// or the total bet to pay with. A request while a spin runs is ignored.
+    /// </summary>
+    public void RunSlots()
+    {
+        if (slotsRunned) return;
+        var c = controls;
+        if (c is null)
+        {
+            Log.Warning("SlotController: no slot controls to take the bet from");
+            return;
+        }
+        SpinPressEvent?.Invoke();
+
+        var win = winController;
+        if (win is not null)
+        {
+            win.WinEffectsShow(false, false);
+            win.WinShowCancel();
+            win.ResetLineWinning();
+        }
+        c.JPWinCancel();
+        spinSerial++;
+
+        if (c.SelectedLinesCount <= 0)
+        {
+            MGUI?.ShowMessage("", NoLinesMessage, MessageTime, null);
+            c.ResetAutoSpinsMode();
+            return;
+        }
+        if (c.Auto && c.AutoSpinsCounter >= c.AutoSpinCount)
+        {
+            c.ResetAutoSpinsMode();
+            return;
+        }
+
+        bool free = c.ApllyFreeSpin();
+        int bet = free ? 0 : c.TotalBet;
+        if (!free && !c.ApplyBet())
+        {
+            MGUI?.ShowMessage("", NoMoneyMessage, MessageTime, null);
+            c.ResetAutoSpinsMode();
+            return;
+        }
+        StartRoutine(RunSlotsAsync(c, bet, free, spinSerial));
+    }
+
+    /// <summary>Every pot in use grows once a spin, before a jackpot of that spin is paid.</summary>
+    public void IncreaseJackPots()
+    {
+        var c = controls;
+        if (c is null) return;
+        if (useMiniJacPot) c.SetMiniJackPotCount(SlotPlayerMath.Sum(c.MiniJackPot, JackPotIncrement(c.miniStart)));
+        if (useMaxiJacPot) c.SetMaxiJackPotCount(SlotPlayerMath.Sum(c.MaxiJackPot, JackPotIncrement(c.maxiStart)));
+        if (useMegaJacPot) c.SetMegaJackPotCount(SlotPlayerMath.Sum(c.MegaJackPot, JackPotIncrement(c.megaStart)));
+    }
+
+    /// <summary>While free spins remain the bet and line controls stay locked; during a spin only an automatic run can be stopped.</summary>
+    public void SetInputActivity(bool activity)
+    {
+        var c = controls;
+        if (c is null) return;
+        if (activity) c.SetControlActivity(c.FreeSpins <= 0, true);
+        else c.SetControlActivity(false, c.Auto);
+    }
+
+    private int JackPotIncrement(int start) => jackPotIncType == JackPotIncType.Percent
+        ? SlotPlayerMath.Saturate((float)start * jackPotIncValue / 100f)
+        : jackPotIncValue;
+
+    private IEnumerator RunSlotsAsync(SlotControls c, int bet, bool free, int serial)
+    {
+        jackPotType = JackPotType.None;
+        jackPotWinCoins = 0;
+        slotsRunned = true;
+        if (c.Auto) c.IncAutoSpinsCounter();
+        spinCount++;
+        Log.Info("Spins count from game start: " + spinCount);
+
+        MPlayer?.SetWinCoinsCount(0);
+        SetInputActivity(false);
+        winController?.HideAllLines();
+
+        bool stopped = false;
+        StartSpinEvent?.Invoke();
+        RotateSlots(() => stopped = true);
+        while (!stopped) yield return Wait.Seconds(ReelsPollTime);
+
+        BeginWinCalcEvent?.Invoke();
+        var win = winController;
+        bool hasWin = false;
+        if (win is not null) win.SearchWinSymbols();
+        IncreaseJackPots();
+        if (win is not null) hasWin = win.HasAnyWinn(out _, out _, out jackPotType);
+
+        if (!hasWin)
+        {
+            SpinLooseEvent?.Invoke();
+            MPlayer?.AddLevelProgress(loseSpinLevelProgress);
+            Settle(new SpinResult(bet, free, 0, 0, 0, 0));
+            playFreeSpins = c.autoPlayFreeSpins && c.FreeSpins > 0;
+            EndSpin(c, free);
+            SetInputActivity(true);
+        }
+        else
+        {
+            win!.WinEffectsShow(winLineFlashing == WinLineFlashing.All, winSymbolParticles);
+
+            while (!NoPopUp) yield return Wait.Seconds(PopUpPollTime);
+            jackPotWinCoins = c.GetJackPotCoins(jackPotType);
+            if (jackPotWinCoins >= 1)
+            {
+                MPlayer?.AddCoins(jackPotWinCoins);
+                c.JPWinShow(jackPotWinCoins, jackPotType);
+                if (c.FreeSpins > 0 || c.Auto)
+                {
+                    yield return Wait.Seconds(JackPotAutoShowTime);
+                    c.JPWinCancel();
+                }
+                else
+                {
+                    yield return Wait.Seconds(JackPotShowTime);
+                }
+                c.SetJackPotCount(0, jackPotType);
+            }
+
+            long coins = (long)win.GetWinCoins() * win.GetPayMultiplier();
+            if (useLineBetMultiplier) coins *= c.LineBet;
+            int winCoins = SlotPlayerMath.Saturate(Math.Max(0L, coins));
+            MPlayer?.SetWinCoinsCount(winCoins);
+            MPlayer?.AddCoins(winCoins);
+
+            if (winCoins > 0)
+            {
+                var player = MPlayer;
+                if (player is not null && winCoins >= player.MinWin && player.UseBigWinCongratulation)
+                {
+                    while (!NoPopUp) yield return Wait.Seconds(PopUpPollTime);
+                    MGUI?.ShowMessage(BigWinPrefab, winCoins.ToString(System.Globalization.CultureInfo.InvariantCulture), "", BigWinTime, null);
+                }
+                else
+                {
+                    SpinWinCoinsEvent?.Invoke(winCoins);
+                }
+            }
+
+            long spinsWon = (long)win.GetWinSpins() * win.GetFreeSpinsMultiplier();
+            if (useLineBetFreeSpinMultiplier) spinsWon *= c.LineBet;
+            int spins = SlotPlayerMath.Saturate(spinsWon);
+            int winLines = win.GetWinLinesCount();
+            if (spins > 0)
+                SpinWinFreeSpinsEvent?.Invoke(spins, winCoins > 0 || jackPotWinCoins > 0 ? FreeSpinSoundDelay : 0f);
+            bool hadFreeSpins = c.FreeSpins > 0;
+            c.SetFreeSpinsCount(SlotPlayerMath.Sum(c.FreeSpins, spins));
+            if (!hadFreeSpins && c.FreeSpins > 0) StartFreeGames?.Invoke();
+            Settle(new SpinResult(bet, free, winCoins, Math.Max(0, jackPotWinCoins), spins, winLines));
+
+            playFreeSpins = c.autoPlayFreeSpins && c.FreeSpins > 0;
+            win.scatterWin?.WinEvent?.Invoke();
+
+            while (!NoPopUp) yield return Wait.Seconds(PopUpPollTime);
+            float progress = winSpinLevelProgress * winLines;
+            if (useLineBetProgressMultiplier) progress *= c.LineBet;
+            MPlayer?.AddLevelProgress(progress);
+
+            win.StartLineEvents();
+            while (SlotEvents.Instance is { MiniGameStarted: true }) yield return Wait.Seconds(PopUpPollTime);
+            while (!NoPopUp) yield return Wait.Seconds(PopUpPollTime);
+
+            EndSpin(c, free);
+            if (!playFreeSpins) SetInputActivity(true);
+
+            bool firstPassDone = false;
+            win.WinSymbolShow(winLineFlashing == WinLineFlashing.Sequenced,
+                lineWin => Log.Info("lineWin : " + lineWin),
+                null, null,
+                () => firstPassDone = true);
+            while (!firstPassDone)
+            {
+                if (serial != spinSerial || IsDestroyed) yield break;
+                yield return Wait.Seconds(ReelsPollTime);
+            }
+        }
+
+        while (!NoPopUp) yield return Wait.Seconds(PopUpPollTime);
+        if (serial != spinSerial) yield break;
+        if (c.Auto || playFreeSpins) RunSlots();
+    }
+
+    private static bool NoPopUp => MGUI is not { HasNoPopUp: false };
+
+    private void Settle(SpinResult result)
+    {
+        LastSpin = result;
+        SpinResultEvent?.Invoke(result);
+    }
+
+    private void EndSpin(SlotControls c, bool free)
+    {
+        slotsRunned = false;
+        EndSpinEvent?.Invoke();
+        if (free && c.FreeSpins <= 0) EndFreeGames?.Invoke();
+    }
+}
