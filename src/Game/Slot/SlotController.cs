@@ -82,7 +82,10 @@ public sealed partial class SlotController : Component
     public RNG? Rng => rng;
 
     /// <summary>Whether the hold feature takes part in spins: it exists and is active.</summary>
-    public bool UseHold => holdFeature is { IsActiveAndEnabled: true };
+    public bool UseHold => controls?.UseHold ?? holdFeature is { IsActiveAndEnabled: true };
+
+    /// <summary>The hold feature of the screen: the controls' one, or the slot's own when there are no controls.</summary>
+    public HoldFeature? Hold => controls is not null ? controls.hold : holdFeature;
 
     protected override void Start()
     {
@@ -115,9 +118,9 @@ public sealed partial class SlotController : Component
 
         int[] stops = (int[])rng.GetRandSymbols().Clone();
         bool[]? held = null;
-        if (UseHold && holdFeature!.Length == stops.Length)
+        if (UseHold && Hold is { } hold && hold.Length == stops.Length)
         {
-            held = holdFeature.GetHoldReels();
+            held = hold.GetHoldReels();
             for (int i = 0; i < stops.Length; i++)
                 if (held[i]) stops[i] = slotGroupsBeh[i].CurrOrderPosition;
         }

@@ -88,6 +88,29 @@ public class HoldAndSpinTests
     }
 
     [Fact]
+    public void WithControlsOnTheScreenTheirHoldFeatureDecides()
+    {
+        using var rig = new ReelRig(FiveStrips, configure: c =>
+        {
+            var hold = AddHold(c, 5);
+            c.holdFeature = null;
+            c.controls = new GameObject("Controls", c.Transform).AddComponent<SlotControls>();
+            c.controls.hold = hold;
+        });
+        var hold = rig.Controller.controls!.hold!;
+        rig.Driver.Frame();
+        Tap(hold.holdButtons[3]);
+        rig.Controller.RotateSlots(null);
+        Assert.False(rig.Reel(3).IsRotating);
+        Assert.True(rig.Reel(2).IsRotating);
+
+        Assert.True(rig.Driver.RunUntil(() => !rig.AnyRotating, 30));
+        hold.GameObject.SetActive(false);
+        rig.Controller.RotateSlots(null);
+        Assert.True(rig.Reel(3).IsRotating);
+    }
+
+    [Fact]
     public void AHoldWithTheWrongNumberOfButtonsIsIgnored()
     {
         using var rig = new ReelRig(FiveStrips, configure: c => AddHold(c, 3));
