@@ -21,6 +21,8 @@ public sealed class WorldRenderer
     private readonly List<Vector2> linePoints = new();
     private readonly List<float> lineScale = new();
     private readonly List<float> lineDistance = new();
+    private const int MaxGrid = 10;
+    private readonly Vector2[] gridRow = new Vector2[MaxGrid + 1];
     private Camera camera = null!;
     private int sequence;
 
@@ -134,7 +136,38 @@ public sealed class WorldRenderer
         if (OffScreen(tl, bl, br, tr)) return;
         var uv0 = new Vector2(s.FlipX ? 1 : 0, s.FlipY ? 1 : 0);
         var uv1 = new Vector2(s.FlipX ? 0 : 1, s.FlipY ? 0 : 1);
-        QuadDrawer.Quad(tex.Id, Flat(tl), Flat(bl), Flat(br), Flat(tr), uv0, uv1, Premultiplied.From(s.Color));
+        var color = Premultiplied.From(s.Color);
+        // Through a perspective camera a quad becomes a trapezoid, which one pair of triangles
+        // would texture with a bend along its diagonal; a grid of smaller quads follows the true projection.
+        float bend = Vector2.Distance(Flat(tl) + Flat(br), Flat(bl) + Flat(tr));
+        if (camera.Orthographic || bend < 1f)
+        {
+            QuadDrawer.Quad(tex.Id, Flat(tl), Flat(bl), Flat(br), Flat(tr), uv0, uv1, color);
+            return;
+        }
+        int n = Math.Clamp((int)MathF.Ceiling(bend / 4f), 2, MaxGrid);
+        for (int i = 0; i <= n; i++)
+        {
+            float fx = (float)i / n;
+            gridRow[i] = Screen(Vector3.Transform(new Vector3(x0 + (x1 - x0) * fx, y1, 0), m));
+        }
+        for (int j = 1; j <= n; j++)
+        {
+            float fy = (float)j / n;
+            float y = y1 + (y0 - y1) * fy;
+            float v0 = uv0.Y + (uv1.Y - uv0.Y) * (j - 1) / n, v1 = uv0.Y + (uv1.Y - uv0.Y) * fy;
+            var left = Screen(Vector3.Transform(new Vector3(x0, y, 0), m));
+            for (int i = 1; i <= n; i++)
+            {
+                float fx = (float)i / n;
+                var right = Screen(Vector3.Transform(new Vector3(x0 + (x1 - x0) * fx, y, 0), m));
+                float u0 = uv0.X + (uv1.X - uv0.X) * (i - 1) / n, u1 = uv0.X + (uv1.X - uv0.X) * fx;
+                QuadDrawer.Quad(tex.Id, gridRow[i - 1], left, right, gridRow[i], new Vector2(u0, v0), new Vector2(u1, v1), color);
+                gridRow[i - 1] = left;
+                left = right;
+            }
+            gridRow[n] = left;
+        }
     }
 
     private static bool OffScreen(Vector3 a, Vector3 b, Vector3 c, Vector3 d)
@@ -153,7 +186,9 @@ public sealed class WorldRenderer
         if (string.IsNullOrEmpty(t.Text) || t.Color.A <= 0 || t.Size <= 0) return;
         var m = t.Transform.LocalToWorld;
         var local = new Vector3(t.Offset, 0);
-        var anchor = Screen(Vector3.Transform(local, m));
+        var at = camera.WorldToScreenPoint(Vector3.Transform(local, m));
+        if (!camera.Orthographic && at.Z <= 0) return;
+        var anchor = Flat(at);
         var right = Screen(Vector3.Transform(local + new Vector3(t.Size, 0, 0), m)) - anchor;
         var up = Screen(Vector3.Transform(local + new Vector3(0, t.Size, 0), m)) - anchor;
         float px = up.Length();
