@@ -24,7 +24,8 @@ internal static class SlotLinesBuilder
         lines.slot = slot;
         lines.createAllPossibleLines = machine.AllLines;
         lines.selectAllLines = true;
-        lines.burnLinesAtStart = true;
+        // Hundreds of generated lines burnt at once would only hide the reels.
+        lines.burnLinesAtStart = !machine.AllLines;
         lines.showWinText = true;
         lines.slotLineRendererPrefab = RendererTemplate(machine.AllLines);
         lines.winTextPrefab = WinTextTemplate();
