@@ -115,7 +115,7 @@ public sealed class CanvasRenderer
             else if (image.Fill == FillMethod.Vertical) { y += h * (1 - fill); h *= fill; }
             shapes.RoundedRect(x, y, w, h, image.CornerRadius * scale, c);
             if (image.Outline is { } outline)
-                ShapeDrawer.RoundedOutline(x, y, w, h, image.CornerRadius * scale, MathF.Max(1f, 1.5f * scale), Premultiplied.From(outline, alpha));
+                shapes.RoundedOutline(x, y, w, h, image.CornerRadius * scale, MathF.Max(1f, 1.5f * scale), Premultiplied.From(outline, alpha));
             return;
         }
 

@@ -10,6 +10,8 @@ public sealed class ShapeDrawer
     private readonly float[] xs = new float[4];
     private readonly float[] ys = new float[4];
     private static readonly float[] Stops = { 0f, 0.5f, 0.5f, 1f };
+    private readonly Vector2[] outline = new Vector2[4 * 17];
+    private readonly Vector2[] normals = new Vector2[4 * 17];
 
     public ShapeDrawer(Texture2D disc) => this.disc = disc;
 
@@ -37,15 +39,57 @@ public sealed class ShapeDrawer
         }
     }
 
-    public static void RoundedOutline(float x, float y, float w, float h, float radius, float thickness, Color color)
+    /// <summary>
+    /// An outline just inside a rounded rectangle, anti-aliased by a one-pixel fringe that fades
+    /// to nothing on both sides of the stroke.
+    /// </summary>
+    public void RoundedOutline(float x, float y, float w, float h, float radius, float thickness, Color color)
     {
-        if (w <= 0 || h <= 0 || color.A == 0) return;
-        float shortest = MathF.Min(w, h);
-        float roundness = shortest > 0 ? Math.Clamp(2 * radius / shortest, 0f, 1f) : 0f;
-        var rect = new Rectangle(x, y, w, h);
-        if (roundness <= 0) Raylib.DrawRectangleLinesEx(rect, thickness, color);
-        else Raylib.DrawRectangleRoundedLinesEx(rect, roundness, 16, thickness, color);
+        if (w <= 0 || h <= 0 || color.A == 0 || thickness <= 0) return;
+        float half = MathF.Min(thickness, MathF.Min(w, h) / 2) / 2;
+        float cx0 = x + half, cy0 = y + half, cw = w - 2 * half, ch = h - 2 * half;
+        float r = Math.Clamp(radius - half, 0.5f, MathF.Min(cw, ch) / 2);
+        int segments = Math.Clamp((int)(r / 2), 2, 16);
+
+        int count = 0;
+        Corner(cx0 + r, cy0 + r, MathF.PI);
+        Corner(cx0 + cw - r, cy0 + r, MathF.PI * 1.5f);
+        Corner(cx0 + cw - r, cy0 + ch - r, 0);
+        Corner(cx0 + r, cy0 + ch - r, MathF.PI * 0.5f);
+
+        // A stroke thinner than a pixel keeps the one-pixel fringe and fades instead.
+        float core = MathF.Max(0, half - 0.5f);
+        var solid = half >= 0.5f ? color : Scale(color, half * 2);
+        var clear = new Color(0, 0, 0, 0);
+        var t = Vector2.Zero;
+        for (int k = 0; k < count; k++)
+        {
+            int next = (k + 1) % count;
+            Vector2 p0 = outline[k], p1 = outline[next], n0 = normals[k], n1 = normals[next];
+            Strip(p0 - n0 * (core + 1), p1 - n1 * (core + 1), p0 - n0 * core, p1 - n1 * core, clear, solid);
+            if (core > 0)
+                Strip(p0 - n0 * core, p1 - n1 * core, p0 + n0 * core, p1 + n1 * core, solid, solid);
+            Strip(p0 + n0 * core, p1 + n1 * core, p0 + n0 * (core + 1), p1 + n1 * (core + 1), solid, clear);
+        }
+
+        void Corner(float ox, float oy, float start)
+        {
+            for (int i = 0; i <= segments; i++)
+            {
+                float a = start + MathF.PI / 2 * i / segments;
+                var n = new Vector2(MathF.Cos(a), MathF.Sin(a));
+                outline[count] = new Vector2(ox, oy) + n * r;
+                normals[count] = n;
+                count++;
+            }
+        }
+
+        void Strip(Vector2 a0, Vector2 a1, Vector2 b0, Vector2 b1, Color ca, Color cb) =>
+            QuadDrawer.Quad(QuadDrawer.WhiteTexture, a0, t, ca, b0, t, cb, b1, t, cb, a1, t, ca);
     }
+
+    private static Color Scale(Color c, float k) =>
+        new((byte)(c.R * k), (byte)(c.G * k), (byte)(c.B * k), (byte)(c.A * k));
 
     /// <summary>
     /// A clockwise sweep from twelve o'clock over <paramref name="amount"/> of a full turn, of a
