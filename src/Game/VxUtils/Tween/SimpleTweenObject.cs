@@ -97,8 +97,8 @@ public sealed class SimpleTweenObject
 
     public SimpleTweenObject SetEase(EaseAnim ease)
     {
-        easeAnim = EaseCurves.IsDefined(ease) ? ease : EaseAnim.EaseLinear;
-        EaseFunc = EaseCurves.Get(easeAnim);
+        easeAnim = ease;
+        EaseFunc = EaseCurves.Get(ease);
         return this;
     }
 
