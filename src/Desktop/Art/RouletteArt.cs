@@ -39,7 +39,25 @@ public static class RouletteArt
         void Add(string name, Action<SKCanvas, float, float> paint)
         {
             var (w, h) = sizes[name];
-            book.Add(name, w, h, c => paint(c, w, h));
+            if (!RouletteResources.Tiled.TryGetValue(name, out var grid))
+            {
+                book.Add(name, w, h, c => paint(c, w, h));
+                return;
+            }
+            // Each tile paints the whole picture shifted, clipped to its own part.
+            float tw = w / grid.Columns, th = h / grid.Rows;
+            for (int row = 0; row < grid.Rows; row++)
+            {
+                for (int column = 0; column < grid.Columns; column++)
+                {
+                    int x = column, y = row;
+                    book.Add(TiledSprite.TileName(name, x, y), tw, th, c =>
+                    {
+                        c.Translate(-x * tw, -y * th);
+                        paint(c, w, h);
+                    });
+                }
+            }
         }
 
         Add(RouletteResources.ClothEuropean, (c, w, h) => PaintCloth(c, w, h, european: true));

@@ -29,10 +29,8 @@ internal sealed class RouletteClothBuilder
         cloth.AddComponent<Cloth>();
 
         var felt = Flat(cloth.Transform, "Felt", ClothLayout.ClothCentre);
-        var feltSprite = felt.AddComponent<SpriteRenderer>();
-        feltSprite.Sprite = european ? RouletteResources.ClothEuropean : RouletteResources.ClothAmerican;
-        feltSprite.Size = ClothLayout.ClothSize;
-        feltSprite.SortingLayer = RouletteLayers.Table;
+        var picture = european ? RouletteResources.ClothEuropean : RouletteResources.ClothAmerican;
+        TiledSprite.Build(felt.Transform, picture, ClothLayout.ClothSize, RouletteResources.Tiled[picture], RouletteLayers.Table, 0);
 
         var numbers = new GameObject("numberbets", cloth.Transform);
         inside = new GameObject("insidebets", cloth.Transform).Transform;

@@ -62,6 +62,16 @@ public static class RouletteResources
         ("Avatars/neutralRim", 96, 96), ("Avatars/playerRim", 96, 96),
     ];
 
+    /// <summary>The pictures drawn as a grid of tiles, by columns and rows.</summary>
+    public static readonly Dictionary<string, (int Columns, int Rows)> Tiled = new()
+    {
+        [ClothEuropean] = (6, 3),
+        [ClothAmerican] = (6, 3),
+        [WheelEuropean] = (4, 4),
+        [WheelAmerican] = (4, 4),
+        [WheelBowl] = (4, 4),
+    };
+
     public static readonly (string Name, float Length)[] Sounds =
     [
         (SoundWin, 1.4f), (SoundBounce, 0.14f), (SoundSpin, 3.0f), (SoundChip, 0.16f), (Music, 16f),
@@ -69,7 +79,17 @@ public static class RouletteResources
 
     public static void Register(ResourceRegistry resources)
     {
-        foreach (var (name, w, h) in Sprites) resources.RegisterSprite(name, w, h);
+        foreach (var (name, w, h) in Sprites)
+        {
+            if (!Tiled.TryGetValue(name, out var grid))
+            {
+                resources.RegisterSprite(name, w, h);
+                continue;
+            }
+            for (int row = 0; row < grid.Rows; row++)
+                for (int column = 0; column < grid.Columns; column++)
+                    resources.RegisterSprite(TiledSprite.TileName(name, column, row), w / grid.Columns, h / grid.Rows);
+        }
         foreach (int v in ChipStack.CHIP_VALUES)
         {
             resources.RegisterSprite(ChipSprite(v), 96, 96);

@@ -17,11 +17,8 @@ internal static class RouletteWheelBuilder
         var bowl = new GameObject("WheelBowl");
         bowl.Transform.Position = WheelLayout.Centre;
         bowl.Transform.LocalEulerAngles = new Vector3(90, 0, 0);
-        var bowlSprite = bowl.AddComponent<SpriteRenderer>();
-        bowlSprite.Sprite = RouletteResources.WheelBowl;
-        bowlSprite.Size = new Vector2(2 * WheelLayout.RimOuter + 0.02f, 2 * WheelLayout.RimOuter + 0.02f);
-        bowlSprite.SortingLayer = RouletteLayers.Wheel;
-        bowlSprite.SortingOrder = 0;
+        float bowlSize = 2 * WheelLayout.RimOuter + 0.02f;
+        TiledSprite.Build(bowl.Transform, RouletteResources.WheelBowl, new Vector2(bowlSize, bowlSize), RouletteResources.Tiled[RouletteResources.WheelBowl], RouletteLayers.Wheel, 0);
 
         // The wheel's own forward axis points straight up, so its turn of -0.3 degrees a step
         // runs against the ball, which turns the other way about the same axis.
@@ -32,11 +29,8 @@ internal static class RouletteWheelBuilder
 
         var disc = new GameObject("Disc", wheelObject.Transform);
         disc.Transform.LocalEulerAngles = new Vector3(180, 0, 0);
-        var discSprite = disc.AddComponent<SpriteRenderer>();
-        discSprite.Sprite = european ? RouletteResources.WheelEuropean : RouletteResources.WheelAmerican;
-        discSprite.Size = new Vector2(WheelLayout.DiscSize, WheelLayout.DiscSize);
-        discSprite.SortingLayer = RouletteLayers.Wheel;
-        discSprite.SortingOrder = 1;
+        var discPicture = european ? RouletteResources.WheelEuropean : RouletteResources.WheelAmerican;
+        TiledSprite.Build(disc.Transform, discPicture, new Vector2(WheelLayout.DiscSize, WheelLayout.DiscSize), RouletteResources.Tiled[discPicture], RouletteLayers.Wheel, 1);
 
         var turret = new GameObject("Turret", disc.Transform);
         turret.Transform.LocalPosition = new Vector3(0, 0, -0.002f);

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine.Drawing;
 using Screens;
 
 namespace Screens.Tests.Roulette;
@@ -14,13 +13,13 @@ public sealed class WheelGeometryTests
     {
         using var room = new RouletteRoom(screen);
         room.Driver.Run(3);
-        var disc = room.Wheel.Transform.Find("Disc")!.GameObject.GetComponent<SpriteRenderer>()!;
+        var disc = room.Wheel.Transform.Find("Disc")!;
         var numbers = room.Wheel.Numbers;
         for (int i = 0; i < numbers.Length; i++)
         {
             float a = WheelLayout.ImageAngle(i, european) * MathF.PI / 180f;
             var local = new Vector3(MathF.Sin(a), MathF.Cos(a), 0) * WheelLayout.MarkerRadius;
-            var painted = Vector3.Transform(local, disc.Transform.LocalToWorld);
+            var painted = Vector3.Transform(local, disc.LocalToWorld);
             var marker = room.Wheel.resultCheckerObject[numbers[i]]!.Transform.Position;
             // A pocket is 2 * pi * 0.215 / 38 = 0.035 wide; the marker must sit well inside its own.
             Assert.True(Vector3.Distance(painted, marker) < 0.006f, $"pocket {numbers[i]} is {Vector3.Distance(painted, marker)} away");
