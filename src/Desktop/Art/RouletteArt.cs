@@ -334,7 +334,8 @@ public static class RouletteArt
         }
         using (var edge = Paint.Stroke(Paint.Gold, 2.5f)) c.DrawCircle(cx, cx, rTrackOut, edge);
         using (var edge = Paint.Stroke(Paint.GoldDark, 2f)) c.DrawCircle(cx, cx, rRim - 1, edge);
-        using (var hole = new SKPaint { BlendMode = SKBlendMode.Clear, IsAntialias = true }) c.DrawCircle(cx, cx, rTrackIn, hole);
+        // The floor of the bowl, under the turning disc.
+        using (var floor = Paint.Fill(new SKColor(0x0C, 0x08, 0x05))) c.DrawCircle(cx, cx, rTrackIn, floor);
     }
 
     private static void PaintBall(SKCanvas c, float size)
