@@ -14,18 +14,19 @@ public sealed unsafe class TextRenderer : IDisposable
     private float measuringSize;
     private readonly TextMeasure measure;
 
-    public TextRenderer(FontFace regular, FontFace bold)
+    public TextRenderer(FontWeight regular, FontWeight bold)
     {
         Regular = regular;
         Bold = bold;
-        measuring = regular;
+        measuring = regular.Large;
         measure = span => measuring.Measure(span, measuringSize);
     }
 
-    public FontFace Regular { get; }
-    public FontFace Bold { get; }
+    public FontWeight Regular { get; }
+    public FontWeight Bold { get; }
 
-    public FontFace Face(bool bold) => bold ? Bold : Regular;
+    /// <summary>The face a text of this weight and size is laid out and drawn with, from start to end.</summary>
+    public FontFace Face(bool bold, float size) => (bold ? Bold : Regular).For(size);
 
     /// <summary>
     /// Draws a text laid out in a rectangle of the canvas, as a text of the interface is.
@@ -34,11 +35,11 @@ public sealed unsafe class TextRenderer : IDisposable
     public void DrawInRect(UiText text, Vector2 min, Vector2 max, float scale, float alpha)
     {
         if (string.IsNullOrEmpty(text.Text)) return;
-        var face = Face(text.Bold);
         float width = max.X - min.X;
         float height = max.Y - min.Y;
         float size = text.FontSize * scale;
         if (size <= 0.5f) return;
+        var face = Face(text.Bold, size);
 
         Layout(face, text.Text, size, text.Wrap ? width : 0);
         if (text.ShrinkToFit && width > 0)
@@ -89,7 +90,7 @@ public sealed unsafe class TextRenderer : IDisposable
     public void DrawMapped(string text, bool bold, float size, TextAlign align, Vector2 anchor, Vector2 xAxis, Vector2 yAxis, Color color, Color? outline)
     {
         if (string.IsNullOrEmpty(text) || size <= 0) return;
-        var face = Face(bold);
+        var face = Face(bold, size);
         Layout(face, text, size, 0);
         float top = -lines.Count * size / 2;
         if (outline is { } o)
