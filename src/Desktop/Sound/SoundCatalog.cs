@@ -11,6 +11,7 @@ public static class SoundCatalog
         SlotSounds.Register(book);
         SlotGuiSounds.Register(book);
         SlotPanelSounds.Register(book);
+        SlotSpinSounds.Register(book);
         RouletteSounds.Register(book);
         BlackjackSounds.Register(book);
         return book;

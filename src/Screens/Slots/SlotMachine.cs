@@ -25,4 +25,7 @@ public sealed class SlotMachine
     /// <summary>Symbols needed for the mini, maxi and mega jackpots; 0 leaves one out.</summary>
     public required (int Mini, int Maxi, int Mega) JackpotCounts { get; init; }
     public required float LineWinShowTime { get; init; }
+    /// <summary>What the mini, maxi and mega pots hold when they start and after they are won.</summary>
+    public required (int Mini, int Maxi, int Mega) JackpotStarts { get; init; }
+    public required SlotMachineBets Bets { get; init; }
 }

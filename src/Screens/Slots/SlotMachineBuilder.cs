@@ -39,24 +39,40 @@ public static class SlotMachineBuilder
         runtime.Time.TargetFrameRate = 35;
         SlotScreenParts.Camera();
         SlotScreenParts.Sprite("Background", null, theme + "/background", new Vector2(32, 18), new Vector3(0, 0, 5), -100);
+        foreach (var clip in new[] { SlotGuiLook.WindowOpen, SlotGuiLook.WindowClose, SlotGuiLook.ButtonClick, SlotGuiLook.BigWin })
+            runtime.Resources.Register(clip.Name, clip);
+        SlotSpinSounds.Register(runtime);
 
+        SlotMachineSettings.Player();
         var slot = BuildSlot(machine);
         float windowHeight = BuildReels(slot, machine, theme);
-        var (lines, win) = SlotLinesBuilder.Build(slot, machine, theme, WindowCentre, windowHeight);
+        var (lines, _) = SlotLinesBuilder.Build(slot, machine, theme, WindowCentre, windowHeight);
+        SlotMachineSettings.Events(machine);
         new GameObject("TouchPad").AddComponent<Vexo.TouchPad>();
 
         var canvas = SlotScreenParts.Canvas();
+        var controls = SlotMachineSettings.Controls(slot, lines, machine);
+        SlotHoldBuilder.Build(controls, slot, canvas);
+        SlotPanelBuilder.Build(controls, canvas);
+        var click = SlotReelSounds.Clip(runtime, SlotReelSounds.Click, 0.12f);
+        SlotTopBar.Build(canvas, machine.Title, theme, controls, click);
+
         var spinner = slot.GameObject.AddComponent<SlotSpinner>();
         spinner.Slot = slot;
-        spinner.Lines = lines;
-        spinner.Win = win;
+        spinner.Controls = controls;
+        spinner.Info = controls.InfoText;
         spinner.Loop = slot.GameObject.AddComponent<AudioSource>();
         spinner.Loop.Clip = SlotReelSounds.Clip(runtime, SlotReelSounds.Spin, 1.6f);
         spinner.Loop.Loop = true;
         spinner.Loop.Volume = 0.55f;
         spinner.Effects = slot.GameObject.AddComponent<AudioSource>();
-        spinner.StopClip = SlotReelSounds.Clip(runtime, SlotReelSounds.Stop, 0.3f);
-        SlotMachineHud.Build(canvas, machine.Title, theme, spinner, SlotReelSounds.Clip(runtime, SlotReelSounds.Click, 0.12f));
+        SlotReelSounds.Clip(runtime, SlotReelSounds.Stop, 0.3f);
+
+        // The window manager comes last on the canvas, so its windows cover everything else.
+        var gui = new GameObject("SlotGui", canvas).AddComponent<SlotGuiController>();
+        gui.messageTemplate = SlotGuiTemplates.MessageWindow();
+        slot.BigWinPrefab = SlotGuiTemplates.BigWinWindow();
+        SlotMachineSettings.JackPotWindows(controls);
         return slot;
     }
 

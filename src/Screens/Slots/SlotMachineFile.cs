@@ -18,6 +18,14 @@ internal sealed class SlotMachineFile
     public List<LineEntry>? lines { get; set; }
     public JackpotEntry? jackpots { get; set; }
     public float lineWinShowTime { get; set; } = 5f;
+    public BetsEntry? bets { get; set; }
+
+    internal sealed class BetsEntry
+    {
+        public int defLineBet { get; set; } = 1;
+        public int maxLineBet { get; set; } = 10;
+        public int defAutoSpins { get; set; } = 50;
+    }
 
     internal sealed class SymbolEntry
     {
@@ -70,6 +78,10 @@ internal sealed class SlotMachineFile
         public int mini { get; set; }
         public int maxi { get; set; }
         public int mega { get; set; }
+        /// <summary>What each pot holds when it starts and after it is won.</summary>
+        public int miniStart { get; set; } = 500;
+        public int maxiStart { get; set; } = 2500;
+        public int megaStart { get; set; } = 10000;
     }
 
     internal sealed class SpinEntry

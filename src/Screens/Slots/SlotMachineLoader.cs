@@ -178,6 +178,13 @@ public static class SlotMachineLoader
         if (jp.mini > 0 && jp.maxi > 0 && jp.maxi <= jp.mini) throw new ContentError("jackpots.maxi", "must need more symbols than the mini jackpot");
         if (jp.maxi > 0 && jp.mega > 0 && jp.mega <= jp.maxi) throw new ContentError("jackpots.mega", "must need more symbols than the maxi jackpot");
         WithinF(data.lineWinShowTime, 3, 60, "lineWinShowTime");
+        Within(jp.miniStart, 1, int.MaxValue, "jackpots.miniStart");
+        Within(jp.maxiStart, 1, int.MaxValue, "jackpots.maxiStart");
+        Within(jp.megaStart, 1, int.MaxValue, "jackpots.megaStart");
+        var b = data.bets ?? new SlotMachineFile.BetsEntry();
+        Within(b.maxLineBet, 1, 1000, "bets.maxLineBet");
+        Within(b.defLineBet, 1, b.maxLineBet, "bets.defLineBet");
+        Within(b.defAutoSpins, 1, 10000, "bets.defAutoSpins");
 
         return new SlotMachine
         {
@@ -199,6 +206,8 @@ public static class SlotMachineLoader
             JackpotSymbol = jackpotSymbol,
             JackpotCounts = (jp.mini, jp.maxi, jp.mega),
             LineWinShowTime = data.lineWinShowTime,
+            JackpotStarts = (jp.miniStart, jp.maxiStart, jp.megaStart),
+            Bets = new SlotMachineBets(b.defLineBet, b.maxLineBet, b.defAutoSpins),
         };
     }
 

@@ -1,55 +1,91 @@
 using Engine.Audio;
 using Engine.Core;
 using Engine.Input;
+using Engine.UI;
 using Vexo;
 
 namespace Screens;
 
 /// <summary>
-/// Starts the reels with the generator's stops on Space (or the spin button) while they rest, and
-/// gives them their sound: the running loop while any reel turns and a clack as each one lands.
+/// Gives a machine's spin cycle its sound and its words: the running loop while the reels turn,
+/// a clack as each one lands, a chime for coins, free spins and held reels, a soft note for a
+/// losing spin, and the info line that says what happened. Escape leads back to the lobby.
 /// </summary>
 public sealed class SlotSpinner : Component
 {
     private bool[] wasTurning = Array.Empty<bool>();
-    private bool spinning;
 
     public SlotController? Slot { get; set; }
-    public LinesController? Lines { get; set; }
-    public WinController? Win { get; set; }
+    public SlotControls? Controls { get; set; }
     public AudioSource? Loop { get; set; }
     public AudioSource? Effects { get; set; }
-    public AudioClip? StopClip { get; set; }
+    public UiText? Info { get; set; }
 
-    public event Action? SpinStarted;
-
-    /// <summary>Raised when every reel of a spin is at rest again, with the coins the window pays per unit of line bet.</summary>
+    /// <summary>Raised when a spin's wins are credited, with the coins its lines and scatters paid.</summary>
     public event Action<int>? SpinEnded;
 
-    public bool IsSpinning => spinning;
+    public bool IsSpinning => Slot is { SlotsRunned: true };
 
-    /// <summary>Starts a spin; does nothing while the reels still turn.</summary>
+    /// <summary>What the spin button does: a spin, or the end of an automatic run.</summary>
     public void Spin()
     {
-        if (spinning || Slot is null || Slot.Rng is null) return;
-        spinning = true;
-        if (Win is not null)
+        if (Controls is not null) Controls.Spin_Click();
+        else Slot?.RunSlots();
+    }
+
+    protected override void Start()
+    {
+        var slot = Slot;
+        if (slot is null) return;
+        slot.StartSpinEvent += () =>
         {
-            Win.WinEffectsShow(false, false);
-            Win.WinShowCancel();
-            Win.ResetLineWinning();
-            Win.HideAllLines();
-        }
-        Loop?.Play();
-        SpinStarted?.Invoke();
-        Slot.RotateSlots(EndSpin);
+            Loop?.Play();
+            Say(Controls is { FreeSpins: > 0 } ? "Free spin! Good luck..." : "The reels are turning...");
+        };
+        slot.BeginWinCalcEvent += () => Loop?.Stop();
+        slot.SpinLooseEvent += () =>
+        {
+            Play(SlotSpinSounds.Lose, 0.5f);
+            Say(Controls is { Auto: true } ? "No luck this time. Auto spin goes on..." : "No luck this time. Press SPACE or SPIN again");
+        };
+        slot.SpinWinCoinsEvent += _ => Play(SlotSpinSounds.Win, 0.9f);
+        slot.SpinWinFreeSpinsEvent += (spins, delay) => StartRoutine(PlayLater(SlotSpinSounds.FreeSpins, delay));
+        slot.SpinResultEvent += Tell;
+        if (Controls?.Hold is { } hold) hold.ChangeBetMultiplierEvent += _ => Play(SlotSpinSounds.Hold, 0.7f);
     }
 
     protected override void Update()
     {
-        if (Runtime.Input.GetKeyDown(Key.Space)) Spin();
-        if (Runtime.Input.GetKeyDown(Key.Escape)) Runtime.Screens.Load(SlotScreens.Lobby);
+        if (Runtime.Input.GetKeyDown(Key.Escape) && SlotGuiController.Instance is not { HasNoPopUp: false })
+            Runtime.Screens.Load(SlotScreens.Lobby);
         ListenForStops();
+    }
+
+    private void Tell(SpinResult result)
+    {
+        string coins = SlotControlsFormat.Amount(result.TotalWin, SlotControlsFormat.DefaultCoinsFormat);
+        if (result.JackPotCoins > 0) Say("JACKPOT! " + coins + " coins!");
+        else if (result.WinCoins > 0 && result.FreeSpinsWon > 0) Say("WIN " + coins + " and " + result.FreeSpinsWon + " free spins!");
+        else if (result.WinCoins > 0) Say("WIN " + coins + "!");
+        else if (result.FreeSpinsWon > 0) Say(result.FreeSpinsWon + " free spins won!");
+        SpinEnded?.Invoke(result.WinCoins);
+    }
+
+    private void Say(string text)
+    {
+        if (Info is not null) Info.Text = text;
+    }
+
+    private void Play(string sound, float volume)
+    {
+        var clip = Runtime.Resources.Load<AudioClip>(sound);
+        if (clip is not null) Effects?.PlayOneShot(clip, volume);
+    }
+
+    private System.Collections.IEnumerator PlayLater(string sound, float delay)
+    {
+        if (delay > 0) yield return Engine.Timing.Wait.Seconds(delay);
+        Play(sound, 0.9f);
     }
 
     private void ListenForStops()
@@ -60,33 +96,8 @@ public sealed class SlotSpinner : Component
         for (int i = 0; i < reels.Length; i++)
         {
             bool turning = reels[i].IsRotating;
-            if (wasTurning[i] && !turning && StopClip is not null)
-                Effects?.PlayOneShot(StopClip, 0.8f);
+            if (wasTurning[i] && !turning) Play(SlotReelSounds.Stop, 0.8f);
             wasTurning[i] = turning;
         }
-    }
-
-    protected override void Start()
-    {
-        // Until the slot's controls are on the screen, every line is in play.
-        if (Lines is { controls: null }) Lines.ChangeSelectedLinesHandler(Lines.LinesCount, true);
-    }
-
-    private void EndSpin()
-    {
-        spinning = false;
-        Loop?.Stop();
-        int coins = 0;
-        if (Win is not null && Slot is not null)
-        {
-            Win.SearchWinSymbols();
-            if (Win.HasAnyWinn(out _, out _, out _))
-            {
-                coins = (int)Math.Min(int.MaxValue, (long)Win.GetWinCoins() * Win.GetPayMultiplier());
-                Win.WinEffectsShow(Slot.winLineFlashing == WinLineFlashing.All, Slot.winSymbolParticles);
-                Win.WinSymbolShow(Slot.winLineFlashing == WinLineFlashing.Sequenced, null, null, null, null);
-            }
-        }
-        SpinEnded?.Invoke(coins);
     }
 }

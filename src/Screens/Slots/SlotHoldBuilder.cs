@@ -1,0 +1,55 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Drawing;
+using Engine.Physics;
+using Engine.UI;
+using Vexo;
+
+namespace Screens;
+
+/// <summary>
+/// A latching hold button under each reel: a held reel keeps its symbols through the next spins
+/// and the bet grows by the hold multiplier, shown beside the row.
+/// </summary>
+internal static class SlotHoldBuilder
+{
+    public const float RowY = 582;
+    public static readonly Vector2 ButtonPixels = new(104, 34);
+
+    public static HoldFeature Build(SlotControls controls, SlotController slot, Transform canvas)
+    {
+        var camera = controls.Runtime.MainCamera;
+        var row = new GameObject("Hold", controls.Transform);
+        var hold = row.AddComponent<HoldFeature>();
+        var reels = slot.slotGroupsBeh;
+        var buttons = new SceneButton[reels.Length];
+        for (int i = 0; i < reels.Length; i++)
+        {
+            float x = reels[i].Transform.Position.X;
+            var at = camera?.ScreenToWorldOnPlane(new Vector2(0, RowY)) ?? new Vector3(0, (360 - RowY) / 40f, 0);
+            var go = GameObject.Create("Hold " + (i + 1), row.Transform, new Vector3(x, at.Y, 0));
+            var sr = go.AddComponent<SpriteRenderer>();
+            sr.Sprite = SlotGuiLook.HoldUp;
+            sr.Size = ButtonPixels / 40f;
+            sr.SortingLayer = SlotPanelBuilder.SortingLayer;
+            sr.SortingOrder = 2;
+            go.AddComponent<RectHitArea>().Size = sr.Size;
+            var button = go.AddComponent<SceneButton>();
+            button.normalSprite = SlotGuiLook.HoldUp;
+            button.pressedSprite = SlotGuiLook.HoldDown;
+            button.canFixed = true;
+            buttons[i] = button;
+            float px = 640 + x * 40f;
+            SlotScreenParts.Text(canvas, "HoldLabel " + (i + 1), "HOLD", new Vector2(px, RowY - 1), new Vector2(90, 24), 17, Color.White, bold: true,
+                shadow: new Color(0, 0, 0, 0.6f));
+        }
+        hold.holdButtons = buttons;
+        SlotScreenParts.Text(canvas, "HoldCaption", "HOLD BET ×", new Vector2(76, RowY), new Vector2(120, 22), 15, SlotScreenParts.Lavender, bold: true);
+        var multiplier = SlotScreenParts.Text(canvas, "HoldMultiplier", "1", new Vector2(134, RowY), new Vector2(30, 24), 19, SlotScreenParts.GoldLight,
+            bold: true);
+        hold.multiplierText = new UiText[] { multiplier };
+        controls.hold = hold;
+        slot.holdFeature = hold;
+        return hold;
+    }
+}

@@ -1,0 +1,54 @@
+using Engine.Core;
+using Vexo;
+
+namespace Screens;
+
+/// <summary>The authored companions of a machine screen: the player, the controls with their bets and pots, the bonus handlers and the jackpot windows.</summary>
+internal static class SlotMachineSettings
+{
+    /// <summary>What a new player starts with; the balance is kept between visits.</summary>
+    public const int StartCoins = 20000;
+
+    public static SlotPlayer Player()
+    {
+        var player = new GameObject("SlotPlayer").AddComponent<SlotPlayer>();
+        player.defCoinsCount = StartCoins;
+        player.saveData = true;
+        return player;
+    }
+
+    public static SlotControls Controls(SlotController slot, LinesController lines, SlotMachine machine)
+    {
+        var controls = new GameObject("Controls").AddComponent<SlotControls>();
+        controls.slot = slot;
+        controls.linesController = lines;
+        controls.saveData = true;
+        controls.maxLineBet = machine.Bets.MaxLineBet;
+        controls.defLineBet = machine.Bets.DefLineBet;
+        controls.defAutoSpins = machine.Bets.DefAutoSpins;
+        controls.maxAutoSpins = Math.Max(machine.Bets.DefAutoSpins, 1000);
+        (controls.miniStart, controls.maxiStart, controls.megaStart) = machine.JackpotStarts;
+        lines.controls = controls;
+        slot.controls = controls;
+        return controls;
+    }
+
+    /// <summary>Five scatters give extra level progress and four open the chest pick, where the machine pays for them.</summary>
+    public static SlotEvents Events(SlotMachine machine)
+    {
+        var events = new GameObject("SlotEvents").AddComponent<SlotEvents>();
+        foreach (var row in machine.ScatterPayTable)
+        {
+            if (row.scattersCount == 5) row.WinEvent += events.Scatter_5;
+            else if (row.scattersCount == 4) row.WinEvent += events.Scatter_4;
+        }
+        return events;
+    }
+
+    public static void JackPotWindows(SlotControls controls)
+    {
+        controls.miniJackPotWinPuPrefab = SlotGuiTemplates.PopUpWindow("MINI JACKPOT", "The mini jackpot is yours!\nIts coins are already on your balance.");
+        controls.maxiJackPotWinPuPrefab = SlotGuiTemplates.PopUpWindow("MAXI JACKPOT", "The maxi jackpot is yours!\nIts coins are already on your balance.");
+        controls.megaJackPotWinPuPrefab = SlotGuiTemplates.PopUpWindow("MEGA JACKPOT", "The MEGA jackpot is yours!\nIts coins are already on your balance.");
+    }
+}

@@ -1,0 +1,55 @@
+using Engine.Core;
+using Engine.Logging;
+using Engine.Storage;
+using Vexo;
+
+namespace Screens.Tests.Slots;
+
+/// <summary>Three hundred automatic spins on each machine, free spins among them, with every coin accounted for.</summary>
+public class SlotPlayThroughTests
+{
+    private const int Spins = 300;
+    private const int StartCoins = 1_000_000;
+
+    [Theory]
+    [InlineData(SlotScreens.Classic, 5)]
+    [InlineData(SlotScreens.Gems, 17)]
+    public void EveryCoinOfThreeHundredSpinsIsAccountedFor(string screen, int seed)
+    {
+        var log = new CapturedLog();
+        var store = new MemoryStore();
+        store.SetInt("vx_slot_coins", StartCoins);
+        using var rt = new Runtime(new RuntimeOptions { ScreenList = ScreenCatalog.Build(), Seed = seed, Log = new Logger(log), Store = store });
+        rt.Screens.LoadNow(screen);
+        var driver = new HeadlessDriver(rt, 35);
+        driver.Frames(3);
+
+        var slot = SlotController.CurrentSlot!;
+        var controls = slot.controls!;
+        var player = SlotPlayer.Instance!;
+        Assert.Equal(StartCoins, player.Coins);
+        var results = new List<SpinResult>();
+        int lowest = int.MaxValue;
+        slot.SpinResultEvent += results.Add;
+        player.ChangeCoinsEvent += c => lowest = Math.Min(lowest, c);
+
+        // A few free spins are waiting before the run; the machines add their own on the way.
+        controls.SetFreeSpinsCount(4);
+        controls.SetAutoSpinsCount(Spins);
+        controls.AutoSpin_Click();
+        Assert.True(driver.RunUntil(() => !controls.Auto && !slot.SlotsRunned && controls.FreeSpins == 0, 3 * 3600), "the run did not end");
+
+        Assert.Equal(Spins, results.Count);
+        long expected = StartCoins - results.Sum(r => (long)r.Bet) + results.Sum(r => (long)r.TotalWin);
+        Assert.Equal(expected, player.Coins);
+        Assert.InRange(lowest, 0, int.MaxValue);
+        Assert.All(results.Where(r => r.FreeSpin), r => Assert.Equal(0, r.Bet));
+        Assert.All(results.Where(r => !r.FreeSpin), r => Assert.True(r.Bet > 0));
+        Assert.True(results.Count(r => r.FreeSpin) >= 4);
+        Assert.Contains(results, r => r.WinCoins > 0);
+        Assert.Contains("Spins count from game start: " + Spins, log.Texts);
+        Assert.DoesNotContain("Spins count from game start: " + (Spins + 1), log.Texts);
+        Assert.DoesNotContain(log.Lines, l => l.Level == LogLevel.Error);
+        Assert.Equal(player.Coins, store.GetInt("vx_slot_coins"));
+    }
+}
