@@ -129,6 +129,7 @@ public static class GameHost
             while (runtime.Application.OpenRequests.TryDequeue(out var address))
                 BrowserLauncher.Open(address, log);
 
+            renderer.Fit(box);
             try
             {
                 renderer.DrawPicture(runtime);

@@ -7,30 +7,66 @@ using Raylib_cs;
 namespace Desktop.Rendering;
 
 /// <summary>
-/// Draws a frame of the game into a picture at the reference size, then that picture into the
-/// window, letterboxed. Everything is blended with premultiplied alpha.
+/// Draws a frame of the game into a picture laid out at the reference size, then that picture
+/// into the window, letterboxed. In a window larger than the reference the picture is made at
+/// the window's own resolution (everything scaled up as it is drawn), so a full screen stays
+/// sharp. Everything is blended with premultiplied alpha.
 /// </summary>
 public sealed class FrameRenderer : IDisposable
 {
     private static readonly Raylib_cs.Color DeepNavy = new(8, 10, 26, 255);
 
-    private readonly RenderTexture2D picture;
+    /// <summary>The picture is made at most this many times the reference size (the painted art is made at twice it).</summary>
+    public const float MaxScale = 3f;
+
+    private RenderTexture2D picture;
+    private float scale = 1f;
     private readonly WorldRenderer world;
     private readonly CanvasRenderer canvas;
     private readonly ScissorStack scissor;
+    private readonly TextRenderer text;
 
     public FrameRenderer(TextureLibrary textures, TextRenderer text)
     {
-        picture = Raylib.LoadRenderTexture((int)Camera.ReferenceWidth, (int)Camera.ReferenceHeight);
-        Raylib.SetTextureFilter(picture.Texture, TextureFilter.Bilinear);
+        this.text = text;
+        picture = MakePicture(1f);
         scissor = new ScissorStack();
         world = new WorldRenderer(textures, text, scissor);
         canvas = new CanvasRenderer(textures, text, new ShapeDrawer(textures.Disc), scissor);
     }
 
+    /// <summary>The scale of the picture against the reference: 1 in a window of the reference size or smaller.</summary>
+    public float Scale => scale;
+
+    /// <summary>Makes the picture match the letterboxed area of the window, never smaller than the reference.</summary>
+    public void Fit(Letterbox box)
+    {
+        float wanted = Math.Clamp(box.Width / Camera.ReferenceWidth, 1f, MaxScale);
+        if (Size(wanted) == (picture.Texture.Width, picture.Texture.Height)) return;
+        Raylib.UnloadRenderTexture(picture);
+        picture = MakePicture(wanted);
+    }
+
+    private RenderTexture2D MakePicture(float s)
+    {
+        scale = s;
+        var (w, h) = Size(s);
+        var rt = Raylib.LoadRenderTexture(w, h);
+        Raylib.SetTextureFilter(rt.Texture, TextureFilter.Bilinear);
+        return rt;
+    }
+
+    private static (int W, int H) Size(float s) =>
+        ((int)MathF.Round(Camera.ReferenceWidth * s), (int)MathF.Round(Camera.ReferenceHeight * s));
+
     public void DrawPicture(Runtime runtime)
     {
         Raylib.BeginTextureMode(picture);
+        float sx = picture.Texture.Width / Camera.ReferenceWidth, sy = picture.Texture.Height / Camera.ReferenceHeight;
+        scissor.Scale = new Vector2(sx, sy);
+        text.PixelScale = sy;
+        Rlgl.PushMatrix();
+        Rlgl.Scalef(sx, sy, 1f);
         var cam = runtime.MainCamera;
         Raylib.ClearBackground(cam is null ? DeepNavy : Opaque(cam.Background));
         Rlgl.DisableBackfaceCulling();
@@ -43,6 +79,7 @@ public sealed class FrameRenderer : IDisposable
         finally
         {
             scissor.Reset();
+            Rlgl.PopMatrix();
             Raylib.EndBlendMode();
             Raylib.EndTextureMode();
         }
@@ -74,6 +111,9 @@ public sealed class FrameRenderer : IDisposable
         }
         var image = Raylib.LoadImageFromTexture(picture.Texture);
         Raylib.ImageFlipVertical(ref image);
+        // The saved picture is always at the reference size, whatever the window was.
+        if (image.Width != (int)Camera.ReferenceWidth || image.Height != (int)Camera.ReferenceHeight)
+            Raylib.ImageResize(ref image, (int)Camera.ReferenceWidth, (int)Camera.ReferenceHeight);
         bool ok = Raylib.ExportImage(image, full);
         Raylib.UnloadImage(image);
         return ok;

@@ -7,6 +7,9 @@ public sealed class ScissorStack
 {
     private ClipArea current = ClipArea.None;
 
+    /// <summary>Picture pixels per reference pixel, on each axis.</summary>
+    public System.Numerics.Vector2 Scale { get; set; } = System.Numerics.Vector2.One;
+
     public void Apply(ClipArea area)
     {
         if (area == current) return;
@@ -16,10 +19,10 @@ public sealed class ScissorStack
             Raylib.EndScissorMode();
             return;
         }
-        int x = (int)MathF.Floor(area.MinX);
-        int y = (int)MathF.Floor(area.MinY);
-        int w = Math.Max(0, (int)MathF.Ceiling(area.MaxX) - x);
-        int h = Math.Max(0, (int)MathF.Ceiling(area.MaxY) - y);
+        int x = (int)MathF.Floor(area.MinX * Scale.X);
+        int y = (int)MathF.Floor(area.MinY * Scale.Y);
+        int w = Math.Max(0, (int)MathF.Ceiling(area.MaxX * Scale.X) - x);
+        int h = Math.Max(0, (int)MathF.Ceiling(area.MaxY * Scale.Y) - y);
         Raylib.BeginScissorMode(x, y, w, h);
     }
 

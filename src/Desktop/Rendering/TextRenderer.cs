@@ -25,8 +25,11 @@ public sealed unsafe class TextRenderer : IDisposable
     public FontWeight Regular { get; }
     public FontWeight Bold { get; }
 
+    /// <summary>Picture pixels per reference pixel, so the atlas is chosen by the size the letters really have.</summary>
+    public float PixelScale { get; set; } = 1f;
+
     /// <summary>The face a text of this weight and size is laid out and drawn with, from start to end.</summary>
-    public FontFace Face(bool bold, float size) => (bold ? Bold : Regular).For(size);
+    public FontFace Face(bool bold, float size) => (bold ? Bold : Regular).For(size * PixelScale);
 
     /// <summary>
     /// Draws a text laid out in a rectangle of the canvas, as a text of the interface is.
