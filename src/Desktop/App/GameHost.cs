@@ -40,10 +40,11 @@ public static class GameHost
         Runtime? runtime = null;
         try
         {
+            text = Fonts.Load(log);
+            Window.ShowLoading(text);
             var art = ArtCatalog.Build();
             Window.SetIcon(art);
             textures = TextureLibrary.Load(art, log);
-            text = Fonts.Load(log);
             renderer = new FrameRenderer(textures, text);
 
             var audio = new RaylibAudioBackend(SoundCatalog.Build(), log);
