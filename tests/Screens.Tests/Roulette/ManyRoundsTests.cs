@@ -20,6 +20,7 @@ public sealed class ManyRoundsTests
         for (int round = 0; round < 300; round++)
         {
             var stakes = new Dictionary<BetSpace, float>();
+            double roundStart = expected;
             int placements = rng.Range(0, 5);
             for (int i = 0; i < placements; i++)
             {
@@ -29,6 +30,10 @@ public sealed class ManyRoundsTests
                 float placed = field.GetValue() - before;
                 if (placed > 0) stakes[field] = stakes.GetValueOrDefault(field) + placed;
                 expected -= placed;
+                // Whatever left the balance is on the cloth and in the saved stakes entry.
+                float onCloth = room.Store.GetFloat(BalanceManager.StakesKey);
+                Assert.Equal(stakes.Values.Sum(), onCloth);
+                Assert.Equal(roundStart, BalanceManager.Balance + onCloth, 3);
             }
 
             Assert.True(room.PlayRound(), $"round {round} did not end");
@@ -39,6 +44,7 @@ public sealed class ManyRoundsTests
                     expected += stake * (numerator / field.winningNumbers.Length);
             Assert.Equal(expected, BalanceManager.Balance, 3);
             Assert.Equal(0f, ResultManager.totalBet);
+            Assert.Equal(0f, room.Store.GetFloat(BalanceManager.StakesKey));
             if (BalanceManager.Balance < 1) BalanceManager.SetBalance(1000);
             expected = BalanceManager.Balance;
         }

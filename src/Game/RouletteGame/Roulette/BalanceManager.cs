@@ -1,12 +1,16 @@
+using System.Globalization;
 using Engine.Core;
 
 /// <summary>
 /// The roulette balance, a float kept under "TotalBalance" and written with an immediate save at
-/// every change. It never goes below 0 and never overflows.
+/// every change. It never goes below 0 and never overflows. The stakes on the cloth not yet
+/// settled are kept beside it under "roulette_stakes_on_table", always written in the same save
+/// as the balance change they come with, so a killed game finds them and gives them back.
 /// </summary>
 public sealed class BalanceManager : Component
 {
     public const string BalanceKey = "TotalBalance";
+    public const string StakesKey = "roulette_stakes_on_table";
 
     public static float Balance
     {
@@ -35,6 +39,50 @@ public sealed class BalanceManager : Component
     public static void ChangeBalance(float delta) => SetBalance(SaturatingAdd(Balance, delta));
 
     public void ResetBalance(float b) => SetBalance(b);
+
+    /// <summary>The stakes on the cloth not yet settled, as last saved.</summary>
+    public static float StakesOnTable => Sanitize(Runtime.Current?.Store.GetFloat(StakesKey, 0f) ?? 0f);
+
+    /// <summary>Moves <paramref name="amount"/> from the balance onto the cloth (a negative amount takes it back), in one save.</summary>
+    public static void MoveToTable(float amount) =>
+        Commit(SaturatingAdd(Balance, -amount), SaturatingAdd(StakesOnTable, amount));
+
+    /// <summary>Settlement: the wins go to the balance and nothing is left staked, in one save.</summary>
+    public static void Settle(float totalWin) => Commit(SaturatingAdd(Balance, totalWin), 0f);
+
+    /// <summary>
+    /// Gives back what a game that ended without settling or refunding left on the cloth. Runs when a
+    /// room starts, before the first-visit top-up looks at the balance.
+    /// </summary>
+    public static void ReturnStakesLeftOnTable()
+    {
+        var runtime = Runtime.Current;
+        if (runtime is null) return;
+        var store = runtime.Store;
+        if (!store.HasKey(StakesKey)) return;
+        float left = StakesOnTable;
+        if (!(left > 0f))
+        {
+            // A damaged entry holds no coin; it only needs clearing.
+            if (store.GetFloat(StakesKey, 0f) != 0f) store.SetFloat(StakesKey, 0f);
+            return;
+        }
+        Commit(SaturatingAdd(Balance, left), 0f);
+        runtime.Log.Info("Returned " + left.ToString("F2", CultureInfo.InvariantCulture) + " left on the table.");
+    }
+
+    private static void Commit(float balance, float stakes)
+    {
+        Balance = Sanitize(balance);
+        var store = Runtime.Current?.Store;
+        if (store is not null)
+        {
+            store.SetFloat(BalanceKey, Balance);
+            store.SetFloat(StakesKey, Sanitize(stakes));
+            store.Save();
+        }
+        if (SceneRoulette._Instance is not null) SceneRoulette.UpdateLocalPlayerText();
+    }
 
     /// <summary>A sum that stops at the largest float instead of running off to infinity.</summary>
     public static float SaturatingAdd(float a, float b)

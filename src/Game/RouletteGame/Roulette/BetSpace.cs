@@ -98,8 +98,8 @@ public sealed class BetSpace : Engine.Core.Component, IPointerEnterHandler, IPoi
         stack.FinishCollect();
         AudioManager.Play(3);
         Log.Info("Bet applyed! with: " + selectedValue.ToString(CultureInfo.InvariantCulture));
-        BalanceManager.ChangeBalance(-selectedValue);
         ResultManager.totalBet += selectedValue;
+        BalanceManager.MoveToTable(selectedValue);
         stack.SetValue(stack.GetValue() + selectedValue);
         lastBet = stack.GetValue();
         BetPool.Instance?.Add(this, selectedValue);
@@ -112,8 +112,8 @@ public sealed class BetSpace : Engine.Core.Component, IPointerEnterHandler, IPoi
     {
         if (stack is null) return;
         stack.FinishCollect();
-        BalanceManager.ChangeBalance(value);
         ResultManager.totalBet -= value;
+        BalanceManager.MoveToTable(-value);
         stack.SetValue(stack.GetValue() - value);
         lastBet = stack.GetValue();
         SceneRoulette.UpdateLocalPlayerText();
@@ -124,8 +124,8 @@ public sealed class BetSpace : Engine.Core.Component, IPointerEnterHandler, IPoi
         if (stack is null) return;
         stack.FinishCollect();
         float v = stack.GetValue();
-        BalanceManager.ChangeBalance(v);
         ResultManager.totalBet -= v;
+        BalanceManager.MoveToTable(-v);
         lastBet = 0f;
         stack.Clear();
         SceneRoulette.UpdateLocalPlayerText();
@@ -141,8 +141,8 @@ public sealed class BetSpace : Engine.Core.Component, IPointerEnterHandler, IPoi
         float held = stack.GetValue();
         if (withinLimits && BetsEnabled && BalanceManager.Balance + held - lastBet >= 0f)
         {
-            BalanceManager.ChangeBalance(held - lastBet);
             ResultManager.totalBet += lastBet - held;
+            BalanceManager.MoveToTable(lastBet - held);
             stack.SetValue(lastBet);
             lastBet = stack.GetValue();
             BetPool.Instance?.Add(this, lastBet - held);
@@ -177,8 +177,8 @@ public sealed class BetSpace : Engine.Core.Component, IPointerEnterHandler, IPoi
         float v = stack.GetValue();
         if (v > 0f)
         {
-            BalanceManager.ChangeBalance(v);
             ResultManager.totalBet = Math.Max(0f, ResultManager.totalBet - v);
+            BalanceManager.MoveToTable(-v);
         }
     }
 

@@ -36,7 +36,7 @@ public sealed class ResultManager : Component
             if (space.IsDestroyed) continue;
             totalWin = BalanceManager.SaturatingAdd(totalWin, space.ResolveBet(result));
         }
-        BalanceManager.ChangeBalance(totalWin);
+        BalanceManager.Settle(totalWin);
         if (winSequience is not null) winSequience.ShowResult(result, totalWin);
         else Log.Warning("ResultManager: no result display is set.");
         totalBet = 0f;

@@ -4,8 +4,8 @@ using Engine.UI;
 
 /// <summary>
 /// The table screen: its four buttons, the balance and bet labels, the roll, and blocking the
-/// bets while a menu covers the table. Each room has its own; the first visit of a run tops an
-/// empty balance up to 1000.
+/// bets while a menu covers the table. Each room has its own; at its start stakes left on the
+/// cloth by a killed game come back, then the first visit of a run tops an empty balance up to 1000.
 /// </summary>
 public sealed class SceneRoulette : Component
 {
@@ -57,6 +57,8 @@ public sealed class SceneRoulette : Component
 
     protected override void Start()
     {
+        // Stakes a killed game left on the cloth count as balance before the first visit looks at it.
+        BalanceManager.ReturnStakesLeftOnTable();
         var shared = RouletteShared.Current;
         if (!shared.tableVisited && BalanceManager.Balance == 0f)
         {
