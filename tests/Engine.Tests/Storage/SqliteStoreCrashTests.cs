@@ -37,10 +37,20 @@ public sealed class SqliteStoreCrashTests : IDisposable
             Assert.Equal(lastReported, started);
             Assert.True(counter >= reported, $"frame {reported} was saved but the file holds {counter}");
             Assert.True(counter <= reported + 1, $"the file holds {counter} but only {reported} was reached");
-            for (var i = 0; i < 4; i++) Assert.Equal(counter, store.GetInt("int" + i, -1));
-            Assert.Equal(counter, store.GetFloat("float", -1f));
-            Assert.Equal(counter.ToString(CultureInfo.InvariantCulture), store.GetString("text"));
-            if (counter > 0) Assert.Equal(new string((char)('a' + counter % 26), 6000), store.GetString("padding"));
+            if (store.HasKey("counter"))
+            {
+                for (var i = 0; i < 4; i++) Assert.Equal(counter, store.GetInt("int" + i, -1));
+                Assert.Equal(counter, store.GetFloat("float", -1f));
+                Assert.Equal(counter.ToString(CultureInfo.InvariantCulture), store.GetString("text"));
+                if (counter > 0) Assert.Equal(new string((char)('a' + counter % 26), 6000), store.GetString("padding"));
+            }
+            else
+            {
+                // Killed before its first save: nothing of the frame may be there either.
+                for (var i = 0; i < 4; i++) Assert.False(store.HasKey("int" + i));
+                Assert.False(store.HasKey("float"));
+                Assert.False(store.HasKey("text"));
+            }
             lastReported = counter;
         }
         Assert.True(lastReported > 0, "the child never saved a frame");
