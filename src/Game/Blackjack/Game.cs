@@ -21,6 +21,8 @@ public class Game : RefSingleton<Game>
 
     public const int DEFAULT_MONEY = 5000;
     public const string MONEY_KEY = "Money";
+    /// <summary>The stake on the table not yet settled, saved with every money change it comes with.</summary>
+    public const string STAKE_KEY = "blackjack_stake_on_table";
     /// <summary>What the table gives a player who has lost everything.</summary>
     public const int REWARD_MONEY = 500;
     /// <summary>The screen of the blackjack side that the table goes back to.</summary>
@@ -89,6 +91,7 @@ public class Game : RefSingleton<Game>
             store.Save();
         }
         Money = store.GetInt(MONEY_KEY, DEFAULT_MONEY);
+        ReturnStakeLeftOnTable();
         ShowMoney();
         chipsPanel?.RefreshChips();
 
@@ -109,8 +112,7 @@ public class Game : RefSingleton<Game>
     public void AddChips(int chip)
     {
         if (!CanAddChips(chip)) return;
-        chips = MoneyFormat.Add(chips, chip);
-        Money -= chip;
+        SetMoneyAndStake(money - chip, MoneyFormat.Add(chips, chip));
         ShowDealButtons(true);
     }
 
@@ -308,11 +310,14 @@ public class Game : RefSingleton<Game>
         buttonsPanel?.HideButtons();
         yield return Wait.Seconds(1f);
 
+        // From here the stake is settled: each branch pays (or keeps) it in the save that clears it.
+        int stake = chips;
         var sound = SoundManager.Instance;
         if (result == RESULT.BANKER_WIN)
         {
             sound?.PlayFailed();
             Chips.Instance?.FlyToBanker();
+            SetMoneyAndStake(money, 0);
         }
         else
         {
@@ -320,23 +325,22 @@ public class Game : RefSingleton<Game>
             if (result == RESULT.PLAYER_WIN)
             {
                 sound?.PlayWin();
-                int win = WinAmount(chips, point);
+                int win = WinAmount(stake, point);
+                SetMoneyAndStake(MoneyFormat.Add(money, (long)win + stake), 0);
                 if (win > 0)
                 {
                     ShowWinChips(win, point == 21);
-                    Money = MoneyFormat.Add(money, (long)win + chips);
                     yield return Wait.Seconds(2f);
                 }
             }
             else
             {
                 // A push gives the stake back; it stays the stake to replay.
-                Money = MoneyFormat.Add(money, chips);
+                SetMoneyAndStake(MoneyFormat.Add(money, stake), 0);
             }
         }
 
-        lastChips = chips > money ? 0 : chips;
-        chips = 0;
+        lastChips = stake > money ? 0 : stake;
         playerSlot?.RemoveAll();
         bankerSlot?.RemoveAll();
         chipsPanel?.ShowPanel();
@@ -356,8 +360,7 @@ public class Game : RefSingleton<Game>
             if (lastChips <= money)
             {
                 Chips.Instance?.ShowChips(null, ReplayFrom);
-                chips = MoneyFormat.Add(chips, lastChips);
-                Money -= lastChips;
+                SetMoneyAndStake(money - lastChips, MoneyFormat.Add(chips, lastChips));
                 ShowDealButtons(true);
             }
         }
@@ -427,9 +430,52 @@ public class Game : RefSingleton<Game>
 
     private void ReturnStake()
     {
-        int stake = chips;
-        chips = 0;
-        if (stake > 0) Money = MoneyFormat.Add(money, stake);
+        if (chips > 0) SetMoneyAndStake(MoneyFormat.Add(money, chips), 0);
+    }
+
+    /// <summary>Gives back the stake a game that ended mid-round left on the table; runs before the empty-purse top-up.</summary>
+    private void ReturnStakeLeftOnTable()
+    {
+        var store = Runtime.Store;
+        int left = store.GetInt(STAKE_KEY, 0);
+        if (left > 0)
+        {
+            SetMoneyAndStake(MoneyFormat.Add(money, left), 0);
+            Log.Info("Returned " + MoneyFormat.Format(left) + " left on the table.");
+        }
+        else if (left < 0)
+        {
+            // A damaged entry holds no coin; it only needs clearing.
+            store.SetInt(STAKE_KEY, 0);
+        }
+    }
+
+    /// <summary>
+    /// The money and the stake on the table change together, in one save, so a kill between a
+    /// placement (or a payout) and its record cannot happen.
+    /// </summary>
+    private void SetMoneyAndStake(int newMoney, int stake)
+    {
+        SaveMoneyAndStake(newMoney, stake);
+        chipsPanel?.RefreshChips();
+        ShowMoney();
+    }
+
+    private void SaveMoneyAndStake(int newMoney, int stake)
+    {
+        money = Math.Max(0, newMoney);
+        chips = Math.Max(0, stake);
+        var store = Runtime.Store;
+        store.SetInt(MONEY_KEY, money);
+        store.SetInt(STAKE_KEY, chips);
+        store.Save();
+    }
+
+    protected override void OnDestroy()
+    {
+        // Leaving mid-round (the back key, another screen, closing the game) gives the undecided stake back.
+        if (chips > 0) SaveMoneyAndStake(MoneyFormat.Add(money, chips), 0);
+        base.OnDestroy();
     }
 
     private IEnumerator StartTopUp()

@@ -50,12 +50,15 @@ public class HeadlessRoundsTests
             Assert.Equal(expected, game.Money);
             Assert.Equal(expected, t.Store.GetInt("Money"));
             Assert.Equal(onTableStake, game.chips);
+            Assert.Equal(onTableStake, t.Store.GetInt(Game.STAKE_KEY));
+            long roundTotal = expected + onTableStake;
 
             if (onTableStake > 0 && rnd.Next(5) == 0)
             {
                 t.Tap(cancel);
                 expected += onTableStake;
                 onTableStake = 0;
+                Assert.Equal(0, t.Store.GetInt(Game.STAKE_KEY));
             }
             int taps = onTableStake == 0 ? 1 + rnd.Next(3) : rnd.Next(3);
             for (int i = 0; i < taps; i++)
@@ -74,6 +77,9 @@ public class HeadlessRoundsTests
                 expected -= value;
                 onTableStake += value;
                 Assert.Equal(expected, game.Money);
+                // What left the purse is saved as the stake on the table.
+                Assert.Equal(onTableStake, t.Store.GetInt(Game.STAKE_KEY));
+                Assert.Equal(roundTotal, t.Store.GetInt("Money") + (long)t.Store.GetInt(Game.STAKE_KEY));
             }
             int stake = onTableStake;
 

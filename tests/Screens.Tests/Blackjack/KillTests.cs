@@ -1,0 +1,154 @@
+using Engine.Input;
+using Engine.Logging;
+
+namespace Screens.Tests.Blackjack;
+
+/// <summary>
+/// The table is killed at moments of a round (never disposed, so nothing is refunded on the way
+/// out) and a new game starts on what the store had saved.
+/// </summary>
+public class KillTests
+{
+    private const string Returned = "Returned 110 left on the table.";
+
+    private static bool IsResult(LogLine l) =>
+        l.Text == "NONE,0" || l.Text.StartsWith("PLAYER_WIN,", StringComparison.Ordinal) || l.Text.StartsWith("BANKER_WIN,", StringComparison.Ordinal);
+
+    private static TableDriver Restart(TableDriver killed) => new(store: ((CrashableStore)killed.Store).AfterKill());
+
+    /// <summary>A first-run table (5000) with 100 and 10 staked.</summary>
+    private static TableDriver TableWithStake(int seed)
+    {
+        var t = new TableDriver(seed, new CrashableStore());
+        t.TapChip(2);
+        t.TapChip(1);
+        Assert.Equal(4890, t.Game.Money);
+        Assert.Equal(110, t.Store.GetInt(Game.STAKE_KEY));
+        return t;
+    }
+
+    /// <summary>What the money is once the logged result of the round is paid.</summary>
+    private static int Settled(TableDriver t)
+    {
+        var parts = t.Log.Lines.Last(IsResult).Text.Split(',');
+        int point = int.Parse(parts[1]);
+        return 4890 + parts[0] switch
+        {
+            "NONE" => 110,
+            "PLAYER_WIN" => 110 + (point == 21 ? 165 : 110),
+            _ => 0,
+        };
+    }
+
+    public static TheoryData<string, int> MomentsBeforeSettlement()
+    {
+        var data = new TheoryData<string, int>();
+        foreach (var moment in new[] { "placed", "dealing", "dealt", "decided" })
+            foreach (int seed in new[] { 3, 8 })
+                data.Add(moment, seed);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(MomentsBeforeSettlement))]
+    public void A_kill_before_the_round_is_paid_gives_the_stake_back_at_the_next_start(string moment, int seed)
+    {
+        using var t = TableWithStake(seed);
+        var game = t.Game;
+        if (moment != "placed") t.Tap(game.btnDeal!);
+        if (moment == "dealing") t.Driver.Run(1.2);
+        if (moment is "dealt" or "decided") t.RunUntil(() => game.State is RoundState.PlayerTurn or RoundState.Settling);
+        if (moment == "decided")
+        {
+            if (game.State == RoundState.PlayerTurn) game.Stand();
+            t.RunUntil(() => game.State == RoundState.Settling);
+        }
+        Assert.Equal(110, t.Store.GetInt(Game.STAKE_KEY));
+
+        using var next = Restart(t);
+        Assert.Equal(5000, next.Game.Money);
+        Assert.Equal(0, next.Game.chips);
+        Assert.Equal(5000, next.Store.GetInt(Game.MONEY_KEY));
+        Assert.Equal(0, next.Store.GetInt(Game.STAKE_KEY));
+        Assert.False(next.Store.HasUnsavedChanges);
+        Assert.Equal("5 000", next.Game.totalMonty!.Text);
+        Assert.Contains(next.Log.Lines, l => l.Level == LogLevel.Info && l.Text == Returned);
+    }
+
+    [Theory]
+    [InlineData(3)] // the banker wins
+    [InlineData(10)] // the player wins on 16
+    [InlineData(11)] // the player wins on 21
+    [InlineData(28)] // a push
+    public void A_kill_after_the_payout_keeps_the_settled_money(int seed)
+    {
+        using var t = TableWithStake(seed);
+        var game = t.Game;
+        t.Tap(game.btnDeal!);
+        t.RunUntil(() => game.State is RoundState.PlayerTurn or RoundState.Settling);
+        if (game.State == RoundState.PlayerTurn) game.Stand();
+        t.RunUntil(() => game.State == RoundState.Settling && t.Store.GetInt(Game.STAKE_KEY) == 0);
+        int settled = Settled(t);
+        Assert.Equal(settled, t.Store.GetInt(Game.MONEY_KEY));
+
+        using var afterPayout = Restart(t);
+        Assert.Equal(settled, afterPayout.Game.Money);
+        Assert.DoesNotContain(afterPayout.Log.Lines, l => l.Text.StartsWith("Returned", StringComparison.Ordinal));
+
+        // The same stake is placed again a moment later; a kill then gives that back too.
+        t.Runtime.MakeCurrent();
+        t.RunUntil(() => game.State == RoundState.Betting && game.chips == 110);
+        Assert.Equal(settled - 110, t.Store.GetInt(Game.MONEY_KEY));
+        using var afterReplay = Restart(t);
+        Assert.Equal(settled, afterReplay.Game.Money);
+        Assert.Contains(afterReplay.Log.Lines, l => l.Text == Returned);
+    }
+
+    [Fact]
+    public void A_stake_that_emptied_the_purse_comes_back_before_the_top_up()
+    {
+        var store = new CrashableStore();
+        store.SetInt(Game.MONEY_KEY, 110);
+        store.Save();
+        var t = new TableDriver(store: store);
+        t.TapChip(2);
+        t.TapChip(1);
+        Assert.Equal(0, t.Game.Money);
+
+        using var next = Restart(t);
+        next.Driver.Run(3);
+        Assert.Equal(110, next.Game.Money);
+        Assert.Equal(RoundState.Betting, next.Game.State);
+        Assert.False(next.Game.rewardPanel!.ActiveSelf);
+        Assert.Contains(next.Log.Lines, l => l.Text == Returned);
+        t.Runtime.Dispose();
+    }
+
+    [Fact]
+    public void Leaving_mid_round_gives_the_stake_back_at_once()
+    {
+        using var t = TableWithStake(3);
+        t.Tap(t.Game.btnDeal!);
+        t.Driver.Run(1.2);
+        t.Driver.Press(Key.Escape);
+        t.Driver.Frames(2);
+        Assert.Equal(BlackjackScreens.Menu, t.ScreenName);
+        Assert.Equal(5000, t.Store.GetInt(Game.MONEY_KEY));
+        Assert.Equal(0, t.Store.GetInt(Game.STAKE_KEY));
+        Assert.Equal("5 000", t.Find("Balance/Money").GetComponent<Engine.UI.UiText>()!.Text);
+    }
+
+    [Theory]
+    [InlineData(700, -40, 700)]
+    [InlineData(int.MaxValue - 5, 10, int.MaxValue)]
+    public void A_damaged_or_overflowing_stake_entry_never_creates_or_wraps_money(int money, int stake, int expected)
+    {
+        var store = new CrashableStore();
+        store.SetInt(Game.MONEY_KEY, money);
+        store.SetInt(Game.STAKE_KEY, stake);
+        store.Save();
+        using var t = new TableDriver(store: store);
+        Assert.Equal(expected, t.Game.Money);
+        Assert.Equal(0, store.GetInt(Game.STAKE_KEY));
+    }
+}
