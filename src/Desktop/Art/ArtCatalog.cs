@@ -8,6 +8,7 @@ public static class ArtCatalog
         var book = new ArtBook();
         CommonArt.Register(book);
         HubArt.Register(book);
+        CharacterArt.Register(book);
         SlotArt.Register(book);
         SlotGemsArt.Register(book);
         SlotGuiArt.Register(book);

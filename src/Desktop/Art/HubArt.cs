@@ -2,18 +2,31 @@ using SkiaSharp;
 
 namespace Desktop.Art;
 
-/// <summary>Painters of the hub sprites: the night sky of the home screen, the lucky coin, the game tiles and the buttons.</summary>
+/// <summary>Painters of the hub sprites: the night sky, the lucky coin, the total, the game tiles, the buttons and the shop's shelf.</summary>
 public static class HubArt
 {
     public const float TileWidth = 320;
-    public const float TileHeight = 200;
+    public const float TileHeight = 250;
+    private const float BandTop = 150;
 
     public static void Register(ArtBook book)
     {
         book.Add("hub/background", 1280, 720, Background);
         book.Add("hub/coin", 256, 256, c => Paint.Coin(c, 128, 128, 120));
         book.Add("hub/coin_glow", 256, 256, c => Paint.Glow(c, 128, 128, 128, Paint.Gold.WithAlpha(170)));
-        book.Add("hub/button", 320, 88, c => Paint.GlossyButton(c, new SKRect(3, 3, 317, 85), 38, Paint.Magenta));
+        book.Add("hub/coin_small", 64, 64, c => Paint.Coin(c, 32, 32, 29));
+        book.Add("hub/button", 290, 84, c => Paint.GlossyButton(c, new SKRect(3, 3, 287, 81), 36, Paint.Magenta));
+        book.Add("hub/button_violet", 290, 84, c => Paint.GlossyButton(c, new SKRect(3, 3, 287, 81), 36, new SKColor(0x7A, 0x4A, 0xD8)));
+        book.Add("hub/button_teal", 290, 84, c => Paint.GlossyButton(c, new SKRect(3, 3, 287, 81), 36, new SKColor(0x1E, 0x9C, 0xB0)));
+        book.Add("hub/button_back", 184, 64, BackButton);
+        book.Add("hub/total_big", 520, 112, TotalBig);
+        book.Add("hub/shop_card", 360, 224, ShopCard);
+        book.Add("hub/shop/tee", 150, 120, c => Garment(c, new SKColor(0x1E, 0xB0, 0xA8), jacket: false, shirt: null));
+        book.Add("hub/shop/jacket", 150, 120, c => Garment(c, new SKColor(0x9C, 0x1C, 0x4A), jacket: true, shirt: new SKColor(0x22, 0x16, 0x28)));
+        book.Add("hub/shop/tux", 150, 120, c => Garment(c, new SKColor(0x1A, 0x1A, 0x26), jacket: true, shirt: SKColors.White, bowTie: true));
+        book.Add("hub/shop/felt_emerald", 150, 120, c => TableTop(c, new SKColor(0x12, 0x8A, 0x4C)));
+        book.Add("hub/shop/felt_ruby", 150, 120, c => TableTop(c, new SKColor(0xA8, 0x1E, 0x34)));
+        book.Add("hub/shop/felt_gold", 150, 120, c => TableTop(c, new SKColor(0xC8, 0x96, 0x2C)));
         book.Add("hub/button_blue", 240, 80, c => Paint.GlossyButton(c, new SKRect(3, 3, 237, 77), 34, new SKColor(0x3B, 0x5B, 0xC8)));
         book.Add("hub/button_red", 240, 80, c => Paint.GlossyButton(c, new SKRect(3, 3, 237, 77), 34, new SKColor(0xC8, 0x32, 0x3C)));
         book.Add("hub/plate", 560, 120, c =>
@@ -28,6 +41,159 @@ public static class HubArt
         book.Add("hub/tile_slots", TileWidth, TileHeight, c => Tile(c, Paint.Magenta, SlotsIcon));
         book.Add("hub/tile_roulette", TileWidth, TileHeight, c => Tile(c, new SKColor(0x1E, 0x9A, 0x52), RouletteIcon));
         book.Add("hub/tile_blackjack", TileWidth, TileHeight, c => Tile(c, new SKColor(0x16, 0x6A, 0x48), BlackjackIcon));
+    }
+
+    /// <summary>The way home: a violet pill with a gold chevron pointing back, the word is the screen's own label.</summary>
+    private static void BackButton(SKCanvas c)
+    {
+        Paint.GlossyButton(c, new SKRect(3, 3, 181, 61), 28, new SKColor(0x4A, 0x3A, 0x9C));
+        using var chevron = Paint.Stroke(Paint.GoldLight, 5);
+        chevron.StrokeCap = SKStrokeCap.Round;
+        chevron.StrokeJoin = SKStrokeJoin.Round;
+        using var path = new SKPath();
+        path.MoveTo(44, 17);
+        path.LineTo(32, 29);
+        path.LineTo(44, 41);
+        c.DrawPath(path, chevron);
+    }
+
+    /// <summary>The plate of the casino total: a deep velvet capsule with a double gold rim and a soft sheen.</summary>
+    private static void TotalBig(SKCanvas c)
+    {
+        var r = new SKRect(4, 4, 516, 108);
+        using (var shadow = Paint.Fill(SKColors.Black.WithAlpha(110)))
+        {
+            shadow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 4);
+            c.DrawRoundRect(new SKRect(r.Left + 4, r.Top + 6, r.Right - 4, r.Bottom + 2), 50, 50, shadow);
+        }
+        Paint.Panel(c, r, 50, new SKColor(0x2A, 0x1A, 0x5E, 245), new SKColor(0x0C, 0x08, 0x24, 245), Paint.Gold, 4);
+        using (var inner = Paint.Stroke(Paint.GoldLight.WithAlpha(90), 1.5f))
+            c.DrawRoundRect(new SKRect(r.Left + 9, r.Top + 9, r.Right - 9, r.Bottom - 9), 42, 42, inner);
+        Paint.Glow(c, 260, 70, 200, Paint.Gold.WithAlpha(40));
+    }
+
+    /// <summary>A shelf card: a dark velvet panel with a gold rim and a lit frame for the item's picture.</summary>
+    private static void ShopCard(SKCanvas c)
+    {
+        var r = new SKRect(5, 5, 355, 219);
+        using (var shadow = Paint.Fill(SKColors.Black.WithAlpha(120)))
+        {
+            shadow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 5);
+            c.DrawRoundRect(new SKRect(r.Left + 2, r.Top + 6, r.Right - 2, r.Bottom + 3), 22, 22, shadow);
+        }
+        Paint.Panel(c, r, 22, new SKColor(0x30, 0x22, 0x6A), new SKColor(0x12, 0x0C, 0x30), Paint.Gold.WithAlpha(220), 3);
+        var frame = new SKRect(20, 26, 184, 160);
+        Paint.Panel(c, frame, 14, new SKColor(0x1A, 0x12, 0x40), new SKColor(0x0A, 0x07, 0x1C), Paint.GoldDark, 2, highlight: false);
+        Paint.Glow(c, frame.MidX, frame.MidY, 80, SKColors.White.WithAlpha(40));
+        using var line = Paint.Stroke(Paint.Gold.WithAlpha(110), 1.5f);
+        c.DrawLine(20, 174, 340, 174, line);
+    }
+
+    /// <summary>A garment on its own: a tee, or a jacket with lapels over a shirt, and a bow tie for the evening.</summary>
+    private static void Garment(SKCanvas c, SKColor color, bool jacket, SKColor? shirt, bool bowTie = false)
+    {
+        using var body = new SKPath();
+        body.MoveTo(52, 16);
+        body.LineTo(20, 32);
+        body.LineTo(8, 62);
+        body.LineTo(28, 70);
+        body.LineTo(38, 52);
+        body.LineTo(38, jacket ? 112 : 106);
+        body.LineTo(112, jacket ? 112 : 106);
+        body.LineTo(112, 52);
+        body.LineTo(122, 70);
+        body.LineTo(142, 62);
+        body.LineTo(130, 32);
+        body.LineTo(98, 16);
+        body.QuadTo(75, 30, 52, 16);
+        body.Close();
+        using (var fill = Paint.Fill(SKColors.White))
+        {
+            fill.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 10), new SKPoint(0, 112),
+                new[] { Paint.Shade(color, 0.25f), Paint.Shade(color, -0.3f) }, null, SKShaderTileMode.Clamp);
+            c.DrawPath(body, fill);
+        }
+        if (shirt is { } s)
+        {
+            using var front = new SKPath();
+            front.MoveTo(58, 18);
+            front.QuadTo(75, 28, 92, 18);
+            front.LineTo(75, 78);
+            front.Close();
+            using (var p = Paint.Fill(s)) c.DrawPath(front, p);
+            using var lapels = new SKPath();
+            lapels.MoveTo(52, 16);
+            lapels.LineTo(75, 80);
+            lapels.LineTo(64, 48);
+            lapels.Close();
+            lapels.MoveTo(98, 16);
+            lapels.LineTo(75, 80);
+            lapels.LineTo(86, 48);
+            lapels.Close();
+            using (var p = Paint.Fill(Paint.Shade(color, -0.45f))) c.DrawPath(lapels, p);
+            using (var button = Paint.Fill(Paint.Gold))
+            {
+                c.DrawCircle(75, 90, 3, button);
+                c.DrawCircle(75, 101, 3, button);
+            }
+        }
+        else
+        {
+            using var collar = Paint.Stroke(Paint.Shade(color, -0.35f), 4);
+            using var neck = new SKPath();
+            neck.MoveTo(52, 17);
+            neck.QuadTo(75, 32, 98, 17);
+            c.DrawPath(neck, collar);
+            using var star = Paint.Fill(Paint.GoldLight);
+            Paint.Star(c, 75, 62, 14, 6, 5, star);
+        }
+        if (bowTie)
+        {
+            using var tie = new SKPath();
+            tie.MoveTo(75, 27);
+            tie.LineTo(62, 20);
+            tie.LineTo(62, 34);
+            tie.Close();
+            tie.MoveTo(75, 27);
+            tie.LineTo(88, 20);
+            tie.LineTo(88, 34);
+            tie.Close();
+            using var p = Paint.Fill(new SKColor(0xC8, 0x1E, 0x3A));
+            c.DrawPath(tie, p);
+            c.DrawCircle(75, 27, 4, p);
+        }
+        using var edge = Paint.Stroke(SKColors.Black.WithAlpha(90), 1.5f);
+        c.DrawPath(body, edge);
+    }
+
+    /// <summary>A table top seen from above at a slant: felt in the theme's colour inside a padded rail, with a few chips.</summary>
+    private static void TableTop(SKCanvas c, SKColor felt)
+    {
+        var rail = new SKRect(6, 22, 144, 106);
+        using (var p = Paint.Fill(SKColors.White))
+        {
+            p.Shader = Paint.Vertical(rail, new SKColor(0x7A, 0x42, 0x1C), new SKColor(0x3A, 0x1C, 0x08));
+            c.DrawOval(rail, p);
+        }
+        var cloth = new SKRect(16, 30, 134, 98);
+        using (var p = Paint.Fill(SKColors.White))
+        {
+            p.Shader = SKShader.CreateRadialGradient(new SKPoint(cloth.MidX, cloth.MidY - 8), 70,
+                new[] { Paint.Shade(felt, 0.3f), Paint.Shade(felt, -0.35f) }, null, SKShaderTileMode.Clamp);
+            c.DrawOval(cloth, p);
+        }
+        using (var line = Paint.Stroke(Paint.GoldLight.WithAlpha(150), 1.5f))
+            c.DrawOval(new SKRect(30, 40, 120, 88), line);
+        foreach (var (x, y, chip) in new[] { (58f, 66f, new SKColor(0xD8, 0x3A, 0x3A)), (76f, 58f, new SKColor(0x3B, 0x7B, 0xE8)), (92f, 70f, new SKColor(0x18, 0x18, 0x20)) })
+        {
+            using var p = Paint.Fill(chip);
+            c.DrawOval(new SKRect(x - 11, y - 6, x + 11, y + 6), p);
+            using var rim = Paint.Stroke(SKColors.White.WithAlpha(220), 2);
+            rim.PathEffect = SKPathEffect.CreateDash(new[] { 4f, 4f }, 0);
+            c.DrawOval(new SKRect(x - 8, y - 4, x + 8, y + 4), rim);
+        }
+        using var sheen = Paint.Stroke(SKColors.White.WithAlpha(60), 2);
+        c.DrawArc(new SKRect(10, 25, 140, 103), 200, 140, false, sheen);
     }
 
     private static void Background(SKCanvas c)
@@ -79,15 +245,15 @@ public static class HubArt
             c.DrawRoundRect(new SKRect(r.Left + 2, r.Top + 6, r.Right - 2, r.Bottom + 4), 26, 26, shadow);
         }
         Paint.Panel(c, r, 26, Paint.Shade(accent, 0.1f), Paint.Shade(accent, -0.6f), Paint.Gold, 4);
-        Paint.Glow(c, TileWidth / 2, 78, 90, SKColors.White.WithAlpha(60));
+        Paint.Glow(c, TileWidth / 2, 80, 95, SKColors.White.WithAlpha(60));
         c.Save();
         c.ClipRoundRect(new SKRoundRect(new SKRect(r.Left + 4, r.Top + 4, r.Right - 4, r.Bottom - 4), 22), antialias: true);
         using (var band = Paint.Fill(SKColors.Black.WithAlpha(90)))
-            c.DrawRect(new SKRect(r.Left, 140, r.Right, r.Bottom), band);
+            c.DrawRect(new SKRect(r.Left, BandTop, r.Right, r.Bottom), band);
         c.Restore();
         using (var line = Paint.Stroke(Paint.Gold.WithAlpha(160), 2))
-            c.DrawLine(r.Left + 4, 140, r.Right - 4, 140, line);
-        icon(c, TileWidth / 2, 76);
+            c.DrawLine(r.Left + 4, BandTop, r.Right - 4, BandTop, line);
+        icon(c, TileWidth / 2, 80);
     }
 
     private static void SlotsIcon(SKCanvas c, float cx, float cy)

@@ -1,16 +1,38 @@
 namespace Desktop.Sound;
 
-/// <summary>Synthesizers of the hub sounds: the lucky chime and the quiet lounge loop of the home screen.</summary>
+/// <summary>Synthesizers of the hub sounds: the buttons' click, the shop's unlock chime, the character's swap and the quiet lounge loop.</summary>
 public static class HubSounds
 {
     public static void Register(SoundBook book)
     {
-        book.Add("hub/chime", Chime);
+        book.Add("hub/click", Click);
+        book.Add("hub/unlock", Unlock);
+        book.Add("hub/swap", Swap);
         book.Add("hub/music", Music);
     }
 
-    /// <summary>A sparkling rising arpeggio over a soft bell chord, with a shimmer of coins.</summary>
-    private static float[] Chime(float length)
+    /// <summary>A soft, warm tap: a short wooden knock with a glassy tick on top.</summary>
+    private static float[] Click(float length)
+    {
+        var b = Synth.Buffer(MathF.Max(length, 0.1f));
+        Synth.Tone(b, 0, 0.05f, 520, Waveform.Sine, 0.55f, new Envelope(0.001f, 0.05f, 0f, 0.02f), 300);
+        Synth.Tone(b, 0, 0.015f, 2600, Waveform.Triangle, 0.25f, Envelope.Click, 1900);
+        Synth.Noise(b, 0, 0.012f, 0.12f, Envelope.Click, 0.5f);
+        return Synth.Normalize(b, 0.65f);
+    }
+
+    /// <summary>A quick rustle of cloth with a tiny rising blip, for trying on a new look.</summary>
+    private static float[] Swap(float length)
+    {
+        var b = Synth.Buffer(MathF.Max(length, 0.25f));
+        Synth.Noise(b, 0, 0.16f, 0.28f, new Envelope(0.03f, 0.1f, 0.1f, 0.04f), 0.85f, seed: 5);
+        Synth.Tone(b, 0.04f, 0.09f, 660, Waveform.Sine, 0.35f, new Envelope(0.005f, 0.08f, 0f, 0.03f), 990);
+        Synth.Reverb(b, 0.25f, 0.15f);
+        return Synth.Normalize(b, 0.55f);
+    }
+
+    /// <summary>The shop's unlock: a sparkling rising arpeggio over a soft bell chord, with a shimmer of coins.</summary>
+    private static float[] Unlock(float length)
     {
         var b = Synth.Buffer(MathF.Max(length, 1.2f));
         float[] rise = { Synth.Note("G5"), Synth.Note("B5"), Synth.Note("D6"), Synth.Note("G6"), Synth.Note("B6") };

@@ -4,17 +4,20 @@ using Engine.UI;
 
 namespace Screens;
 
-/// <summary>A game tile of the hub: a click plays the click sound and opens the game's first screen.</summary>
+/// <summary>A game tile of the hub: shows the game's stored balance, and a click plays the click sound and opens the game's first screen.</summary>
 public sealed class HubTile : Component
 {
     public string ScreenName { get; set; } = "";
     public AudioSource? Sound { get; set; }
     public AudioClip? ClickClip { get; set; }
+    public UiText? BalanceText { get; set; }
+    public Func<string>? Balance { get; set; }
 
     private UiButton? button;
 
     protected override void Start()
     {
+        if (BalanceText is not null && Balance is not null) BalanceText.Text = Balance();
         button = GetComponent<UiButton>();
         if (button is null)
         {

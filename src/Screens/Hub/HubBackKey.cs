@@ -1,0 +1,16 @@
+using Engine.Core;
+using Engine.Input;
+using Engine.UI;
+
+namespace Screens;
+
+/// <summary>Escape takes the back button of a hub screen, so the key and the button always lead to the same place.</summary>
+public sealed class HubBackKey : Component
+{
+    public UiButton? Back { get; set; }
+
+    protected override void Update()
+    {
+        if (Back is { IsInteractable: true } && Runtime.Input.GetKeyDown(Key.Escape)) Back.PerformClick();
+    }
+}

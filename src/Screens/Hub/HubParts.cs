@@ -1,0 +1,128 @@
+using System.Numerics;
+using Engine.Audio;
+using Engine.Core;
+using Engine.Drawing;
+using Engine.UI;
+
+namespace Screens;
+
+/// <summary>The pieces every hub screen is made of: the night sky, the canvas, buttons, texts and the sounds they play.</summary>
+internal static class HubParts
+{
+    public const string ClickClip = "hub/click";
+    public const string UnlockClip = "hub/unlock";
+    public const string SwapClip = "hub/swap";
+    public const string MusicClip = "hub/music";
+
+    public static readonly Color Gold = Color.Hex("#F6C44A");
+    public static readonly Color GoldLight = Color.Hex("#FFE89A");
+    public static readonly Color Lavender = Color.Hex("#C9C2F0");
+    public static readonly Color TextShadow = new(0, 0, 0, 0.55f);
+
+    /// <summary>The camera, the painted sky behind everything and the canvas with its sound source and the lounge loop.</summary>
+    public static (Transform Canvas, AudioSource Sound) Stage(Runtime runtime, string background = "hub/background")
+    {
+        var cameraObject = new GameObject("Main Camera");
+        cameraObject.Transform.LocalPosition = new Vector3(0, 0, -10);
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.OrthographicSize = 5;
+        camera.Background = Color.Hex("#07081C");
+        Sprite("Background", background, new Vector2(Camera.ReferenceWidth / 72f, 10f), Vector3.Zero, -100);
+
+        var canvasObject = new GameObject("Canvas");
+        canvasObject.AddComponent<Canvas>();
+        var sound = canvasObject.AddComponent<AudioSource>();
+        var music = new GameObject("Music", canvasObject.Transform).AddComponent<AudioSource>();
+        music.Clip = Clip(runtime, MusicClip, 16f);
+        music.Loop = true;
+        music.Volume = 0.1f;
+        music.Play();
+        return (canvasObject.Transform, sound);
+    }
+
+    public static AudioClip Clip(Runtime runtime, string name, float length)
+    {
+        if (runtime.Resources.Load<AudioClip>(name) is { } known) return known;
+        var clip = new AudioClip(name, length);
+        runtime.Resources.Register(name, clip);
+        return clip;
+    }
+
+    /// <summary>A button that plays <paramref name="clip"/> and then does <paramref name="action"/>.</summary>
+    public static UiButton SoundButton(Transform parent, string name, string sprite, Vector2 position, Vector2 size, string label, float fontSize,
+        AudioSource sound, AudioClip clip, Action action, float labelY = -4, float labelX = 0)
+    {
+        var button = Button(parent, name, sprite, position, size, label, fontSize, labelY, labelX);
+        button.Click += () =>
+        {
+            sound.PlayOneShot(clip);
+            action();
+        };
+        return button;
+    }
+
+    /// <summary>The way back to the home screen, top left, also taken by Escape.</summary>
+    public static UiButton BackButton(Runtime runtime, Transform canvas, AudioSource sound)
+    {
+        var back = SoundButton(canvas, "Back", "hub/button_back", new Vector2(112, 50), new Vector2(184, 64), "Hub", 28,
+            sound, Clip(runtime, ClickClip, 0.1f), () => runtime.Screens.Load(HubScreens.Home), labelX: 14);
+        back.GameObject.AddComponent<HubBackKey>().Back = back;
+        return back;
+    }
+
+    /// <summary>The stored cross-game total in the gold plate, top right, as the hub screens show it.</summary>
+    public static UiText TotalPlate(Transform canvas, Vector2 position)
+    {
+        var plate = Image(canvas, "Total Plate", "hub/total", position, new Vector2(240, 72));
+        Text(plate.Transform, "Caption", "TOTAL", new Vector2(22, -17), new Vector2(150, 20), 15, Lavender, bold: true);
+        return Text(plate.Transform, "Value", "0.00", new Vector2(22, 9), new Vector2(170, 34), 28, GoldLight, bold: true, shadow: TextShadow);
+    }
+
+    public static GameObject Sprite(string name, string sprite, Vector2 size, Vector3 position, int order)
+    {
+        var go = GameObject.Create(name, null, position);
+        var sr = go.AddComponent<SpriteRenderer>();
+        sr.Sprite = sprite;
+        sr.Size = size;
+        sr.SortingOrder = order;
+        return go;
+    }
+
+    /// <summary>A button with a centred label; positions are relative to the parent.</summary>
+    public static UiButton Button(Transform parent, string name, string sprite, Vector2 position, Vector2 size, string label, float fontSize, float labelY = -4, float labelX = 0)
+    {
+        var go = GameObject.Create(name, parent, new Vector3(position, 0));
+        var button = go.AddComponent<UiButton>();
+        button.Sprite = sprite;
+        button.Size = size;
+        Text(go.Transform, "Label", label, new Vector2(labelX, labelY), new Vector2(size.X - 32, fontSize * 1.5f), fontSize, Color.White, bold: true,
+            shadow: new Color(0.1f, 0, 0.08f, 0.7f));
+        return button;
+    }
+
+    public static UiImage Image(Transform parent, string name, string? sprite, Vector2 position, Vector2 size)
+    {
+        var go = GameObject.Create(name, parent, new Vector3(position, 0));
+        var image = go.AddComponent<UiImage>();
+        image.Sprite = sprite;
+        image.Size = size;
+        image.RaycastTarget = false;
+        return image;
+    }
+
+    /// <summary>A text at <paramref name="position"/> relative to its parent.</summary>
+    public static UiText Text(Transform parent, string name, string text, Vector2 position, Vector2 size, float fontSize, Color color,
+        bool bold = false, Color? outline = null, Color? shadow = null)
+    {
+        var go = GameObject.Create(name, parent, new Vector3(position, 0));
+        var t = go.AddComponent<UiText>();
+        t.Text = text;
+        t.Size = size;
+        t.FontSize = fontSize;
+        t.Color = color;
+        t.Bold = bold;
+        t.Outline = outline;
+        t.Shadow = shadow;
+        return t;
+    }
+}

@@ -1,0 +1,65 @@
+using Engine.Audio;
+using Engine.Core;
+using Engine.Drawing;
+using Engine.UI;
+
+namespace Screens;
+
+/// <summary>
+/// A card of the hub shop. Whether it can be pressed is the shop system's call; the card only
+/// says so in words and answers a press with the unlock chime. Nothing is spent or kept.
+/// </summary>
+public sealed class HubShopCard : Component
+{
+    public const string LockedText = "Locked";
+    public const string ReadyText = "Tap to unlock";
+    public const string UnlockedText = "Unlocked!";
+
+    private static readonly Color LockedColor = Color.Hex("#9A93C4");
+    private static readonly Color ReadyColor = Color.Hex("#7CF0A8");
+    private static readonly Color UnlockedColor = Color.Hex("#FFE89A");
+
+    public UiButton? Button { get; set; }
+    public UiText? Status { get; set; }
+    public AudioSource? Sound { get; set; }
+    public AudioClip? UnlockClip { get; set; }
+
+    public bool Unlocked { get; private set; }
+
+    protected override void Start()
+    {
+        if (Button is null)
+        {
+            Log.Warning($"HubShopCard on {Name}: no button.");
+            return;
+        }
+        Button.Click += Unlock_Click;
+    }
+
+    protected override void Update()
+    {
+        if (Status is null || Button is null) return;
+        if (Unlocked) Show(UnlockedText, UnlockedColor);
+        else if (Button.Interactable) Show(ReadyText, ReadyColor);
+        else Show(LockedText, LockedColor);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Button is not null) Button.Click -= Unlock_Click;
+    }
+
+    public void Unlock_Click()
+    {
+        if (Button is not { Interactable: true } || Unlocked) return;
+        Unlocked = true;
+        if (Sound is not null && UnlockClip is not null) Sound.PlayOneShot(UnlockClip);
+        Update();
+    }
+
+    private void Show(string text, Color color)
+    {
+        Status!.Text = text;
+        Status.Color = color;
+    }
+}

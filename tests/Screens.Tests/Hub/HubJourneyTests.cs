@@ -1,0 +1,136 @@
+using System.Globalization;
+using Engine.Input;
+using Screens;
+
+namespace Screens.Tests.Hub;
+
+/// <summary>The player's way through the game: from the hub into every game and back, and what the hub makes of the balances.</summary>
+public class HubJourneyTests
+{
+    private static string F2(float value) => value.ToString("F2", CultureInfo.CurrentCulture);
+
+    [Fact]
+    public void TheProgramStartsOnTheHub() => Assert.Equal(HubScreens.Home, ScreenCatalog.FirstScreen);
+
+    [Fact]
+    public void AFreshPlayerWhoVisitsEveryGameFindsTheStartingBalancesAddedUpInTheHub()
+    {
+        using var s = new HubSession(SlotScreens.Lobby);
+        s.Open(SlotScreens.Classic, 30);
+        s.Open(RouletteScreens.European, 30);
+        s.Open(BlackjackScreens.Menu, 30);
+        s.Open(BlackjackScreens.Table, 30);
+        s.Open(HubScreens.Home);
+
+        Assert.Equal(500, s.Store.GetInt("vx_slot_coins"));
+        Assert.Equal(1000f, s.Store.GetFloat("TotalBalance"));
+        Assert.Equal(5000, s.Store.GetInt("Money"));
+        Assert.Equal(6500f, s.Store.GetFloat("MetaCurrency"));
+        Assert.Equal(F2(6500f), s.Text("Canvas/Total Plate/Value"));
+        Assert.Equal("500", s.Text("Canvas/Slots Tile/Balance"));
+        Assert.Equal(F2(1000f), s.Text("Canvas/Roulette Tile/Balance"));
+        Assert.Equal("5 000", s.Text("Canvas/Blackjack Tile/Balance"));
+    }
+
+    [Fact]
+    public void TilesOfGamesNotYetPlayedSaySoAndTheTotalIsZero()
+    {
+        using var s = new HubSession();
+        Assert.Equal(F2(0f), s.Text("Canvas/Total Plate/Value"));
+        Assert.True(s.Store.HasKey("MetaCurrency"));
+        foreach (var tile in new[] { "Slots", "Roulette", "Blackjack" })
+            Assert.Equal(HubBalanceFormat.NotPlayed, s.Text($"Canvas/{tile} Tile/Balance"));
+    }
+
+    [Fact]
+    public void ThePlayerTapsFromTheHubIntoEveryScreenAndBack()
+    {
+        using var s = new HubSession();
+
+        s.Tap(s.Button("Canvas/Slots Tile"));
+        Assert.Equal(SlotScreens.Lobby, s.ScreenName);
+        foreach (var (machine, title, _) in SlotScreens.Machines)
+        {
+            s.Tap(s.Button("Canvas/" + title));
+            Assert.Equal(machine, s.ScreenName);
+            s.Tap(s.Button("Canvas/Lobby"));
+            Assert.Equal(SlotScreens.Lobby, s.ScreenName);
+        }
+        s.Tap(s.Button("Canvas/Hub"));
+        Assert.Equal(HubScreens.Home, s.ScreenName);
+
+        s.Tap(s.Button("Canvas/Roulette Tile"));
+        Assert.Equal(RouletteScreens.European, s.ScreenName);
+        s.Tap(s.Button("Canvas/HubButton"));
+        Assert.Equal(HubScreens.Home, s.ScreenName);
+        s.Open(RouletteScreens.American);
+        s.Tap(s.Button("Canvas/HubButton"));
+        Assert.Equal(HubScreens.Home, s.ScreenName);
+
+        s.Tap(s.Button("Canvas/Blackjack Tile"));
+        Assert.Equal(BlackjackScreens.Menu, s.ScreenName);
+        s.Tap(s.Button("Canvas/Play"));
+        Assert.Equal(BlackjackScreens.Table, s.ScreenName);
+        s.Tap(s.Button("Canvas/Back"));
+        Assert.Equal(BlackjackScreens.Menu, s.ScreenName);
+        s.Tap(s.Button("Canvas/Back"));
+        Assert.Equal(HubScreens.Home, s.ScreenName);
+
+        s.Tap(s.Button("Canvas/Shop"));
+        Assert.Equal(HubScreens.Shop, s.ScreenName);
+        s.Tap(s.Button("Canvas/Back"));
+        Assert.Equal(HubScreens.Home, s.ScreenName);
+
+        s.Tap(s.Button("Canvas/Character"));
+        Assert.Equal(HubScreens.Character, s.ScreenName);
+        s.Tap(s.Button("Canvas/Back"));
+        Assert.Equal(HubScreens.Home, s.ScreenName);
+
+        Assert.Contains(HubParts.ClickClip, s.Audio.Played);
+        Assert.Single(Engine.Core.Component.FindAll<MetaCurrencyManager>(includeInactive: true));
+    }
+
+    [Theory]
+    [InlineData(HubScreens.Shop)]
+    [InlineData(HubScreens.Character)]
+    public void EscapeOnAHubScreenGoesHome(string screen)
+    {
+        using var s = new HubSession(screen);
+        s.Driver.Press(Key.Escape);
+        s.Driver.Frames(2);
+        Assert.Equal(HubScreens.Home, s.ScreenName);
+        Assert.False(s.Runtime.Application.QuitRequested);
+    }
+
+    [Fact]
+    public void EscapeOnTheHubAsksBeforeLeavingAndAskedAgainStays()
+    {
+        using var s = new HubSession();
+        var dialog = s.Get<HubQuitDialog>("Canvas/Quit Dialog");
+        s.Driver.Press(Key.Escape);
+        Assert.True(dialog.IsOpen);
+        s.Tap(s.Button("Canvas/Shop"));
+        Assert.Equal(HubScreens.Home, s.ScreenName);
+
+        s.Driver.Press(Key.Escape);
+        Assert.False(dialog.IsOpen);
+        Assert.False(s.Runtime.Application.QuitRequested);
+
+        s.Driver.Press(Key.Escape);
+        s.Tap(s.Button("Canvas/Quit Dialog/Panel/Leave"));
+        Assert.True(s.Runtime.Application.QuitRequested);
+        Assert.Contains("common/open", s.Audio.Played);
+        Assert.Contains("common/close", s.Audio.Played);
+    }
+
+    [Fact]
+    public void TheWebsiteButtonAsksTheDesktopForTheProjectPageOnly()
+    {
+        using var s = new HubSession();
+        s.Tap(s.Button("Canvas/Website"));
+        var opened = Assert.Single(s.Runtime.Application.OpenRequests);
+        Assert.Equal(Uri.UriSchemeHttps, opened.Scheme);
+        Assert.Equal(HubHomeBuilder.WebsiteUrl, opened.OriginalString.TrimEnd('/'));
+        Assert.Equal(HubScreens.Home, s.ScreenName);
+    }
+}
