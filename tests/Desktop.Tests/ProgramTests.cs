@@ -45,9 +45,14 @@ public sealed class ProgramTests : IDisposable
     }
 
     [DisplayFact]
-    public void TheHubIsDrawnAndItsVisitsAreKeptAcrossRuns()
+    public void TheHubIsDrawnAndItsTotalIsKeptAcrossRuns()
     {
         string shot = Path.Combine(dir, "hub.png");
+        using (var seeded = SqliteStore.Open(DataFolder.StoreFile(dir), new Logger()))
+        {
+            seeded.SetInt("Money", 6500);
+            seeded.Save();
+        }
         var first = ProgramRunner.Run("--screen", "Hub", "--frames", "60", "--seed", "7", "--data-dir", dir, "--screenshot", shot);
         if (first.NoWindow)
         {
@@ -66,15 +71,15 @@ public sealed class ProgramTests : IDisposable
                 for (int x = 0; x < bitmap.Width; x += 3)
                     colours.Add(bitmap.GetPixel(x, y));
             Assert.True(colours.Count > 500, $"the picture looks blank: {colours.Count} colours");
-            // The gold title at the top and the magenta lucky button at the bottom.
+            // The gold title at the top and the magenta shop button at the bottom.
             Assert.True(Count(bitmap, new SKRectI(420, 30, 860, 100), c => c.Red > 190 && c.Green > 130 && c.Blue < 120 && c.Red > c.Blue + 90) > 2000, "no gold title");
-            Assert.True(Count(bitmap, new SKRectI(800, 600, 1080, 650), c => c.Red > 170 && c.Blue > 90 && c.Green < 110) > 3000, "no lucky button");
+            Assert.True(Count(bitmap, new SKRectI(200, 585, 460, 630), c => c.Red > 170 && c.Blue > 90 && c.Green < 110) > 3000, "no shop button");
         }
 
         var second = ProgramRunner.Run("--frames", "5", "--data-dir", dir);
         Assert.True(second.ExitCode == 0, $"exit code {second.ExitCode}: {second.Errors}{second.Output}");
         using var store = SqliteStore.Open(DataFolder.StoreFile(dir), new Logger());
-        Assert.Equal(2, store.GetInt("hub_visits"));
+        Assert.Equal(6500f, store.GetFloat("MetaCurrency"));
         Assert.True(File.Exists(DataFolder.LogFile(dir)));
     }
 
