@@ -22,10 +22,21 @@ public abstract class UiElement : Component
         return (min, min + size);
     }
 
+    /// <summary>Whether a canvas point falls on the element, turned with its object or not.</summary>
     public bool ContainsCanvasPoint(Vector2 point)
     {
-        var (min, max) = CanvasRect();
-        return point.X >= min.X && point.X <= max.X && point.Y >= min.Y && point.Y <= max.Y;
+        var m = Transform.LocalToWorld;
+        if (MathF.Abs(m.M12) <= 1e-4f && MathF.Abs(m.M21) <= 1e-4f)
+        {
+            var (min, max) = CanvasRect();
+            return point.X >= min.X && point.X <= max.X && point.Y >= min.Y && point.Y <= max.Y;
+        }
+        // A turned element: the point is taken back into the element's own plane and tested against its upright rectangle there.
+        var plane = new Matrix3x2(m.M11, m.M12, m.M21, m.M22, m.M41, m.M42);
+        if (!Matrix3x2.Invert(plane, out var back)) return false;
+        var local = Vector2.Transform(point, back);
+        var low = -Size * Pivot;
+        return local.X >= low.X && local.X <= low.X + Size.X && local.Y >= low.Y && local.Y <= low.Y + Size.Y;
     }
 
     /// <summary>Opacity from the groups above, multiplied.</summary>
