@@ -37,24 +37,45 @@ public sealed class CanvasRenderer
             var clip = MaskClip(e);
             if (clip.IsEmpty) continue;
             scissor.Apply(clip);
-            switch (e)
+            if (ElementTurn.TryGet(e, out var turn))
             {
-                case UiText t:
-                    var (min, max) = t.CanvasRect();
-                    text.DrawInRect(t, min, max, MathF.Abs(t.Transform.LossyScale.Y), alpha);
-                    break;
-                case UiSlider s:
-                    DrawSlider(s, alpha);
-                    break;
-                case UiButton b:
-                    DrawImage(b, b.Color * b.CurrentTint, alpha);
-                    break;
-                case UiImage img:
-                    DrawImage(img, img.Color, alpha);
-                    break;
+                QuadDrawer.MapThrough(turn);
+                try
+                {
+                    DrawElement(e, alpha);
+                }
+                finally
+                {
+                    QuadDrawer.Unmap();
+                }
+            }
+            else
+            {
+                DrawElement(e, alpha);
             }
         }
         scissor.Reset();
+    }
+
+    /// <summary>Draws an element upright in its canvas rectangle; a turned one is mapped onto its place as its corners are drawn.</summary>
+    private void DrawElement(UiElement e, float alpha)
+    {
+        switch (e)
+        {
+            case UiText t:
+                var (min, max) = t.CanvasRect();
+                text.DrawInRect(t, min, max, MathF.Abs(t.Transform.LossyScale.Y), alpha);
+                break;
+            case UiSlider s:
+                DrawSlider(s, alpha);
+                break;
+            case UiButton b:
+                DrawImage(b, b.Color * b.CurrentTint, alpha);
+                break;
+            case UiImage img:
+                DrawImage(img, img.Color, alpha);
+                break;
+        }
     }
 
     /// <summary>The opacity of the groups above, multiplied (walked by index: this runs for every element every frame).</summary>
@@ -77,7 +98,8 @@ public sealed class CanvasRenderer
         {
             var mask = t.GameObject.GetComponent<UiMask>();
             if (mask is null || !mask.Enabled || mask.IsDestroyed) continue;
-            var (min, max) = mask.CanvasRect();
+            // A turned mask clips to the upright box around it: clip rectangles cannot turn.
+            var (min, max) = ElementTurn.Bounds(mask);
             area = area.Intersect(ClipArea.Of(min.X, min.Y, max.X, max.Y));
         }
         return area;
@@ -86,17 +108,9 @@ public sealed class CanvasRenderer
     private void DrawImage(UiImage image, EngineColor color, float alpha)
     {
         var c = Premultiplied.From(color, alpha);
-        var m = image.Transform.LocalToWorld;
-        bool turned = MathF.Abs(m.M12) > 1e-4f || MathF.Abs(m.M21) > 1e-4f;
         bool hasSprite = image.Sprite is not null;
         Texture2D tex = default;
         if (hasSprite && !textures.TryGet(image.Sprite, out tex)) return;
-
-        if (turned)
-        {
-            DrawTurned(image, hasSprite ? tex.Id : QuadDrawer.WhiteTexture, c);
-            return;
-        }
 
         var (min, max) = image.CanvasRect();
         float x = min.X, y = min.Y, w = max.X - min.X, h = max.Y - min.Y;
@@ -134,27 +148,6 @@ public sealed class CanvasRenderer
             default:
                 QuadDrawer.Rect(tex.Id, x, y, w, h, Vector2.Zero, Vector2.One, c);
                 break;
-        }
-    }
-
-    /// <summary>An image turned with its object: its corners go through the full transform.</summary>
-    private static void DrawTurned(UiImage image, uint textureId, Raylib_cs.Color c)
-    {
-        if (c.A == 0) return;
-        var size = image.Size;
-        float fill = Math.Clamp(image.FillAmount, 0f, 1f);
-        float x0 = -image.Pivot.X * size.X, y0 = -image.Pivot.Y * size.Y;
-        float x1 = x0 + size.X, y1 = y0 + size.Y;
-        Vector2 uv0 = Vector2.Zero, uv1 = Vector2.One;
-        if (image.Fill == FillMethod.Horizontal) { x1 = x0 + size.X * fill; uv1.X = fill; }
-        else if (image.Fill == FillMethod.Vertical) { y0 = y1 - size.Y * fill; uv0.Y = 1 - fill; }
-        var m = image.Transform.LocalToWorld;
-        QuadDrawer.Quad(textureId, P(x0, y0), P(x0, y1), P(x1, y1), P(x1, y0), uv0, uv1, c);
-
-        Vector2 P(float x, float y)
-        {
-            var p = Vector3.Transform(new Vector3(x, y, 0), m);
-            return new Vector2(p.X, p.Y);
         }
     }
 

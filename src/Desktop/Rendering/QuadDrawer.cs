@@ -6,6 +6,22 @@ namespace Desktop.Rendering;
 /// <summary>Immediate-mode quads and triangles in reference pixels, batched by raylib while the texture stays the same.</summary>
 public static class QuadDrawer
 {
+    private static Matrix3x2 map = Matrix3x2.Identity;
+    private static bool mapped;
+
+    /// <summary>Maps every corner drawn from now on through <paramref name="transform"/>, until <see cref="Unmap"/>.</summary>
+    public static void MapThrough(Matrix3x2 transform)
+    {
+        map = transform;
+        mapped = true;
+    }
+
+    public static void Unmap()
+    {
+        map = Matrix3x2.Identity;
+        mapped = false;
+    }
+
     /// <summary>
     /// A textured quad given by its four corners (top left, bottom left, bottom right, top right)
     /// and the texture coordinates of the top left and bottom right corners.
@@ -17,10 +33,10 @@ public static class QuadDrawer
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
         Rlgl.Normal3f(0, 0, 1);
-        Rlgl.TexCoord2f(uv0.X, uv0.Y); Rlgl.Vertex2f(tl.X, tl.Y);
-        Rlgl.TexCoord2f(uv0.X, uv1.Y); Rlgl.Vertex2f(bl.X, bl.Y);
-        Rlgl.TexCoord2f(uv1.X, uv1.Y); Rlgl.Vertex2f(br.X, br.Y);
-        Rlgl.TexCoord2f(uv1.X, uv0.Y); Rlgl.Vertex2f(tr.X, tr.Y);
+        Rlgl.TexCoord2f(uv0.X, uv0.Y); Put(tl);
+        Rlgl.TexCoord2f(uv0.X, uv1.Y); Put(bl);
+        Rlgl.TexCoord2f(uv1.X, uv1.Y); Put(br);
+        Rlgl.TexCoord2f(uv1.X, uv0.Y); Put(tr);
         Rlgl.End();
         Rlgl.SetTexture(0);
     }
@@ -55,9 +71,9 @@ public static class QuadDrawer
         Rlgl.SetTexture(textureId);
         Rlgl.Begin(DrawMode.Triangles);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-        Rlgl.TexCoord2f(ta.X, ta.Y); Rlgl.Vertex2f(a.X, a.Y);
-        Rlgl.TexCoord2f(tb.X, tb.Y); Rlgl.Vertex2f(b.X, b.Y);
-        Rlgl.TexCoord2f(tc.X, tc.Y); Rlgl.Vertex2f(c.X, c.Y);
+        Rlgl.TexCoord2f(ta.X, ta.Y); Put(a);
+        Rlgl.TexCoord2f(tb.X, tb.Y); Put(b);
+        Rlgl.TexCoord2f(tc.X, tc.Y); Put(c);
         Rlgl.End();
         Rlgl.SetTexture(0);
     }
@@ -68,6 +84,12 @@ public static class QuadDrawer
     {
         Rlgl.Color4ub(c.R, c.G, c.B, c.A);
         Rlgl.TexCoord2f(t.X, t.Y);
+        Put(p);
+    }
+
+    private static void Put(Vector2 p)
+    {
+        if (mapped) p = Vector2.Transform(p, map);
         Rlgl.Vertex2f(p.X, p.Y);
     }
 }
