@@ -277,7 +277,7 @@ public static class CharacterArt
 
     private static void Hoodie(SKCanvas c, SKColor color)
     {
-        Sleeves(c, color, 318, 34);
+        Sleeves(c, color, 304, 34);
         TorsoPiece(c, color, 348, 4);
         using (var hood = Limb(Paint.Shade(color, -0.2f), 14))
         using (var path = new SKPath())
@@ -302,7 +302,7 @@ public static class CharacterArt
             c.DrawPath(path, pocket);
         }
         using var cuff = Limb(Paint.Shade(color, -0.3f), 34);
-        foreach (int side in new[] { -1, 1 }) c.DrawLine(150 + side * 84, 306, 150 + side * 84, 314, cuff);
+        foreach (int side in new[] { -1, 1 }) c.DrawLine(150 + side * 83, 294, 150 + side * 83, 300, cuff);
     }
 
     private static void ShirtFront(SKCanvas c)
@@ -341,7 +341,7 @@ public static class CharacterArt
     /// <summary>The dealer's dress: white shirt sleeves, a burgundy waistcoat, a bow tie and brass buttons.</summary>
     private static void DealerVest(SKCanvas c)
     {
-        Sleeves(c, new SKColor(0xF6, 0xF4, 0xF0), 318, 32);
+        Sleeves(c, new SKColor(0xF6, 0xF4, 0xF0), 304, 32);
         TorsoPiece(c, new SKColor(0xF6, 0xF4, 0xF0), 344);
         var wine = new SKColor(0x8A, 0x1A, 0x34);
         foreach (int side in new[] { -1, 1 })
@@ -363,7 +363,7 @@ public static class CharacterArt
     private static void GoldBlazer(SKCanvas c)
     {
         var gold = new SKColor(0xD0, 0x9A, 0x30);
-        Sleeves(c, gold, 318, 34);
+        Sleeves(c, gold, 304, 34);
         TorsoPiece(c, gold, 356, 4);
         ShirtFront(c);
         var lapel = new SKColor(0x22, 0x1A, 0x12);

@@ -30,9 +30,10 @@ internal static class CharacterBuilder
         Image(canvas, "Stage", "character/stage", new Vector2(AvatarPlace.X, 420), new Vector2(480, 600));
         var avatar = GameObject.Create("Avatar", canvas, new Vector3(AvatarPlace, 0)).AddComponent<CharacterCustomization>();
         avatar.baseBodyLayer = Layer(avatar.Transform, "Body", CharacterLooks.Body);
-        avatar.topWearLayer = Layer(avatar.Transform, "Top");
+        // Trousers and shoes go under the top, so a jacket hangs over the waistband.
         avatar.bottomWearLayer = Layer(avatar.Transform, "Bottom");
         avatar.shoesLayer = Layer(avatar.Transform, "Shoes");
+        avatar.topWearLayer = Layer(avatar.Transform, "Top");
         avatar.hairLayer = Layer(avatar.Transform, "Hair");
         avatar.hairStyles = CharacterLooks.Sprites("hair", CharacterLooks.HairNames.Length);
         avatar.topWears = CharacterLooks.Sprites("top", CharacterLooks.TopNames.Length);
