@@ -7,6 +7,7 @@ public static class HubSounds
     {
         book.Add("hub/click", Click);
         book.Add("hub/unlock", Unlock);
+        book.Add("hub/locked", Locked);
         book.Add("hub/swap", Swap);
         book.Add("hub/music", Music);
     }
@@ -19,6 +20,18 @@ public static class HubSounds
         Synth.Tone(b, 0, 0.015f, 2600, Waveform.Triangle, 0.25f, Envelope.Click, 1900);
         Synth.Noise(b, 0, 0.012f, 0.12f, Envelope.Click, 0.5f);
         return Synth.Normalize(b, 0.65f);
+    }
+
+    /// <summary>A muffled double knock, low and short: not yet, without scolding.</summary>
+    private static float[] Locked(float length)
+    {
+        var b = Synth.Buffer(MathF.Max(length, 0.2f));
+        var knock = new Envelope(0.002f, 0.06f, 0f, 0.02f);
+        Synth.Tone(b, 0, 0.07f, 180, Waveform.Sine, 0.6f, knock, 120);
+        Synth.Tone(b, 0.09f, 0.07f, 150, Waveform.Sine, 0.5f, knock, 100);
+        Synth.Noise(b, 0, 0.02f, 0.1f, Envelope.Click, 0.8f);
+        Synth.LowPass(b, 1200);
+        return Synth.Normalize(b, 0.55f);
     }
 
     /// <summary>A quick rustle of cloth with a tiny rising blip, for trying on a new look.</summary>

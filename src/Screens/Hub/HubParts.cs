@@ -11,6 +11,7 @@ internal static class HubParts
 {
     public const string ClickClip = "hub/click";
     public const string UnlockClip = "hub/unlock";
+    public const string LockedClip = "hub/locked";
     public const string SwapClip = "hub/swap";
     public const string MusicClip = "hub/music";
 

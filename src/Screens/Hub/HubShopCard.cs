@@ -1,6 +1,7 @@
 using Engine.Audio;
 using Engine.Core;
 using Engine.Drawing;
+using Engine.Input;
 using Engine.UI;
 
 namespace Screens;
@@ -9,7 +10,7 @@ namespace Screens;
 /// A card of the hub shop. Whether it can be pressed is the shop system's call; the card only
 /// says so in words and answers a press with the unlock chime. Nothing is spent or kept.
 /// </summary>
-public sealed class HubShopCard : Component
+public sealed class HubShopCard : Component, IPointerClickHandler
 {
     public const string LockedText = "Locked";
     public const string ReadyText = "Tap to unlock";
@@ -21,8 +22,13 @@ public sealed class HubShopCard : Component
 
     public UiButton? Button { get; set; }
     public UiText? Status { get; set; }
+    /// <summary>Fades a locked card's picture and words along with its panel.</summary>
+    public UiGroup? Group { get; set; }
     public AudioSource? Sound { get; set; }
     public AudioClip? UnlockClip { get; set; }
+    public AudioClip? LockedClip { get; set; }
+
+    private const float LockedAlpha = 0.7f;
 
     public bool Unlocked { get; private set; }
 
@@ -39,6 +45,7 @@ public sealed class HubShopCard : Component
     protected override void Update()
     {
         if (Status is null || Button is null) return;
+        if (Group is not null) Group.Alpha = Button.Interactable ? 1f : LockedAlpha;
         if (Unlocked) Show(UnlockedText, UnlockedColor);
         else if (Button.Interactable) Show(ReadyText, ReadyColor);
         else Show(LockedText, LockedColor);
@@ -55,6 +62,12 @@ public sealed class HubShopCard : Component
         Unlocked = true;
         if (Sound is not null && UnlockClip is not null) Sound.PlayOneShot(UnlockClip);
         Update();
+    }
+
+    /// <summary>A tap on a card that is still locked answers with a soft knock, so no tap goes unheard.</summary>
+    public void OnPointerClick(PointerEventData e)
+    {
+        if (Button is { Interactable: false } && Sound is not null && LockedClip is not null) Sound.PlayOneShot(LockedClip);
     }
 
     private void Show(string text, Color color)

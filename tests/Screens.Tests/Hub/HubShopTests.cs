@@ -52,6 +52,7 @@ public class HubShopTests
         s.Tap(s.Button("Canvas/Velvet Jacket"));
         s.Tap(s.Button("Canvas/Ruby Felt"));
         Assert.Single(s.Audio.Played, HubParts.UnlockClip);
+        Assert.Single(s.Audio.Played, HubParts.LockedClip);
         Assert.Equal(HubShopCard.LockedText, s.Text("Canvas/Ruby Felt/Status"));
     }
 
