@@ -39,16 +39,24 @@ public sealed class MetaCurrencyManager : Component
         float roulette = GetRouletteBalance();
         float slot = GetSlotMachineBalance();
         float blackjack = GetBlackjackBalance();
-        metaCurrency = (roulette + slot) + blackjack;
+        metaCurrency = Saturate((roulette + slot) + blackjack);
         SaveMetaCurrency();
         UpdateCurrencyText();
     }
 
-    public float GetRouletteBalance() => Runtime.Store.GetFloat(RouletteBalanceKey, 0f);
+    // A damaged store must not take money off the total or turn it into "NaN": balances are
+    // never negative, and the sum stops at the largest float.
+    public float GetRouletteBalance()
+    {
+        float balance = Runtime.Store.GetFloat(RouletteBalanceKey, 0f);
+        return float.IsNaN(balance) || balance < 0f ? 0f : Saturate(balance);
+    }
 
-    public float GetSlotMachineBalance() => Runtime.Store.GetInt(SlotCoinsKey, 0);
+    public float GetSlotMachineBalance() => Math.Max(0, Runtime.Store.GetInt(SlotCoinsKey, 0));
 
-    public float GetBlackjackBalance() => Runtime.Store.GetInt(BlackjackMoneyKey, 0);
+    public float GetBlackjackBalance() => Math.Max(0, Runtime.Store.GetInt(BlackjackMoneyKey, 0));
+
+    private static float Saturate(float value) => Math.Min(value, float.MaxValue);
 
     public void SaveMetaCurrency()
     {

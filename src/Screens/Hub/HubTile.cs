@@ -13,11 +13,22 @@ public sealed class HubTile : Component
     public UiText? BalanceText { get; set; }
     public Func<string>? Balance { get; set; }
 
+    private static readonly Engine.Drawing.Color NotPlayedColor = Engine.Drawing.Color.Hex("#D8D2FA");
+
     private UiButton? button;
 
     protected override void Start()
     {
-        if (BalanceText is not null && Balance is not null) BalanceText.Text = Balance();
+        if (BalanceText is not null && Balance is not null)
+        {
+            BalanceText.Text = Balance();
+            // A game not yet visited reads as an invitation, not as a figure.
+            if (BalanceText.Text == HubBalanceFormat.NotPlayed)
+            {
+                BalanceText.Color = NotPlayedColor;
+                BalanceText.FontSize *= 0.8f;
+            }
+        }
         button = GetComponent<UiButton>();
         if (button is null)
         {

@@ -52,6 +52,29 @@ public class MetaCurrencyManagerTests
         }
     }
 
+    [Theory]
+    [InlineData(float.NaN, 100, 50, 150f)]
+    [InlineData(-400f, 100, 50, 150f)]
+    [InlineData(200f, -100, -50, 200f)]
+    [InlineData(float.PositiveInfinity, 0, 0, float.MaxValue)]
+    [InlineData(float.MaxValue, int.MaxValue, int.MaxValue, float.MaxValue)]
+    public void DamagedBalancesNeitherLowerTheTotalNorBreakIt(float roulette, int slot, int blackjack, float total)
+    {
+        var (rt, _, store) = MakeRuntime();
+        using (rt)
+        {
+            store.SetFloat("TotalBalance", roulette);
+            store.SetInt("vx_slot_coins", slot);
+            store.SetInt("Money", blackjack);
+            var (manager, text) = MakeHub();
+            rt.Frame(0.016);
+
+            Assert.Equal(total, manager.metaCurrency);
+            Assert.Equal(total, store.GetFloat("MetaCurrency"));
+            Assert.Equal(total.ToString("F2", System.Globalization.CultureInfo.CurrentCulture), text.Text);
+        }
+    }
+
     [Fact]
     public void AddsInSinglePrecisionInTheStatedOrder()
     {
