@@ -6,8 +6,8 @@ namespace Screens;
 /// <summary>The authored companions of a machine screen: the player, the controls with their bets and pots, the bonus handlers and the jackpot windows.</summary>
 internal static class SlotMachineSettings
 {
-    /// <summary>What a new player starts with; the balance is kept between visits.</summary>
-    public const int StartCoins = 20000;
+    /// <summary>What a new player starts with, the slot player's own default; the balance is kept between visits.</summary>
+    public const int StartCoins = 500;
 
     public static SlotPlayer Player()
     {

@@ -22,15 +22,15 @@ public class HubJourneyTests
         s.Open(BlackjackScreens.Table, 30);
         s.Open(HubScreens.Home);
 
-        // Each game's own first-start balance: the machines' authored purse (not the player's bare
-        // default of 500), the roulette room's 1000 and the blackjack table's 5000.
-        Assert.Equal(20_000, SlotMachineSettings.StartCoins);
+        // Each game's own first-start balance: the slot player's 500, the roulette room's 1000
+        // and the blackjack table's 5000.
+        Assert.Equal(500, SlotMachineSettings.StartCoins);
         Assert.Equal(SlotMachineSettings.StartCoins, s.Store.GetInt("vx_slot_coins"));
         Assert.Equal(SceneRoulette.StartingBalance, s.Store.GetFloat("TotalBalance"));
         Assert.Equal(global::Game.DEFAULT_MONEY, s.Store.GetInt("Money"));
-        Assert.Equal(26_000f, s.Store.GetFloat("MetaCurrency"));
-        Assert.Equal(F2(26_000f), s.Text("Canvas/Total Plate/Value"));
-        Assert.Equal("20 000", s.Text("Canvas/Slots Tile/Balance"));
+        Assert.Equal(6500f, s.Store.GetFloat("MetaCurrency"));
+        Assert.Equal("6500.00", s.Text("Canvas/Total Plate/Value"));
+        Assert.Equal("500", s.Text("Canvas/Slots Tile/Balance"));
         Assert.Equal(F2(1000f), s.Text("Canvas/Roulette Tile/Balance"));
         Assert.Equal("5 000", s.Text("Canvas/Blackjack Tile/Balance"));
     }
