@@ -167,6 +167,7 @@ public sealed partial class SlotController
         {
             SpinLooseEvent?.Invoke();
             MPlayer?.AddLevelProgress(loseSpinLevelProgress);
+            MPlayer?.SettleBet(0);
             Settle(new SpinResult(bet, free, 0, 0, 0, 0));
             playFreeSpins = c.autoPlayFreeSpins && c.FreeSpins > 0;
             EndSpin(c, free);
@@ -178,9 +179,16 @@ public sealed partial class SlotController
 
             while (!NoPopUp) yield return Wait.Seconds(PopUpPollTime);
             jackPotWinCoins = c.GetJackPotCoins(jackPotType);
+            long coins = (long)win.GetWinCoins() * win.GetPayMultiplier();
+            if (useLineBetMultiplier) coins *= c.LineBet;
+            int winCoins = SlotPlayerMath.Saturate(Math.Max(0L, coins));
+            // The jackpot and the line and scatter coins are paid in one step with the bet leaving
+            // play, and the won pot is emptied in that step too, so a kill during the jackpot
+            // window neither loses the line win nor leaves the pot to be paid again.
+            MPlayer?.SettleBet(SlotPlayerMath.Sum(Math.Max(0, jackPotWinCoins), winCoins));
             if (jackPotWinCoins >= 1)
             {
-                MPlayer?.AddCoins(jackPotWinCoins);
+                c.SetJackPotCount(0, jackPotType);
                 c.JPWinShow(jackPotWinCoins, jackPotType);
                 if (c.FreeSpins > 0 || c.Auto)
                 {
@@ -191,14 +199,9 @@ public sealed partial class SlotController
                 {
                     yield return Wait.Seconds(JackPotShowTime);
                 }
-                c.SetJackPotCount(0, jackPotType);
             }
 
-            long coins = (long)win.GetWinCoins() * win.GetPayMultiplier();
-            if (useLineBetMultiplier) coins *= c.LineBet;
-            int winCoins = SlotPlayerMath.Saturate(Math.Max(0L, coins));
             MPlayer?.SetWinCoinsCount(winCoins);
-            MPlayer?.AddCoins(winCoins);
 
             if (winCoins > 0)
             {

@@ -125,7 +125,7 @@ public sealed partial class SlotControls
         SetAutoSpinsCount(defAutoSpins);
     }
 
-    /// <summary>Takes the total bet from the player when the player has it; otherwise nothing changes.</summary>
+    /// <summary>Puts the total bet in play, out of the player's coins, when the player has it; otherwise nothing changes.</summary>
     public bool ApplyBet()
     {
         var player = MPlayer;
@@ -134,10 +134,7 @@ public sealed partial class SlotControls
             Log.Warning("SlotControls: no slot player to take the bet from");
             return false;
         }
-        int bet = TotalBet;
-        if (!player.HasMoneyForBet(bet)) return false;
-        player.AddCoins(-bet);
-        return true;
+        return player.TakeBet(TotalBet);
     }
 
     public string GetMoneyName(int count) => count > 1 ? "coins" : "coin";

@@ -7,7 +7,7 @@ namespace Vexo;
 /// progress towards the next one. Every change through the operations is clamped, persisted at
 /// once and announced, so the displays only ever follow the events.
 /// </summary>
-public sealed class SlotPlayer : Component
+public sealed partial class SlotPlayer : Component
 {
     public const float LevelProgressThreshold = 100f;
 
@@ -163,6 +163,7 @@ public sealed class SlotPlayer : Component
             // so that the cross-game total never reads it.
             if (Coins != old || !present || stored != Coins)
                 store.SetInt(saveCoinsKey, Coins);
+            ReturnBetLeftInPlay();
         }
         LoadCoinsEvent?.Invoke(Coins);
     }
