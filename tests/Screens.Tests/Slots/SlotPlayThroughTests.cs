@@ -32,12 +32,35 @@ public class SlotPlayThroughTests
         int lowest = int.MaxValue;
         slot.SpinResultEvent += results.Add;
         player.ChangeCoinsEvent += c => lowest = Math.Min(lowest, c);
+        int coinsAtPress = player.Coins;
+        slot.SpinPressEvent += () => coinsAtPress = player.Coins;
+        int framesInPlay = 0;
+        long firstFrame = rt.Time.FrameCount;
+
+        // After every frame the store holds what a kill would leave: the coins, and the bet of an
+        // unsettled spin beside them, which together are the coins before that spin.
+        bool SavedCoinsAddUp()
+        {
+            int inPlay = store.GetInt("vx_slot_bet_in_play");
+            // The presses above this run were made between frames; the first frame saves them.
+            if (rt.Time.FrameCount > firstFrame) Assert.False(store.HasUnsavedChanges);
+            Assert.Equal(player.Coins, store.GetInt("vx_slot_coins"));
+            Assert.Equal(player.BetInPlay, inPlay);
+            if (inPlay > 0)
+            {
+                framesInPlay++;
+                Assert.Equal(coinsAtPress, player.Coins + inPlay);
+            }
+            return true;
+        }
 
         // A few free spins are waiting before the run; the machines add their own on the way.
         controls.SetFreeSpinsCount(4);
         controls.SetAutoSpinsCount(Spins);
         controls.AutoSpin_Click();
-        Assert.True(driver.RunUntil(() => !controls.Auto && !slot.SlotsRunned && controls.FreeSpins == 0, 3 * 3600), "the run did not end");
+        Assert.True(driver.RunUntil(() => SavedCoinsAddUp() && !controls.Auto && !slot.SlotsRunned && controls.FreeSpins == 0, 3 * 3600), "the run did not end");
+        Assert.True(framesInPlay > 0);
+        Assert.Equal(0, player.BetInPlay);
 
         Assert.Equal(Spins, results.Count);
         long expected = StartCoins - results.Sum(r => (long)r.Bet) + results.Sum(r => (long)r.TotalWin);

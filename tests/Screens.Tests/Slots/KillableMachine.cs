@@ -1,0 +1,71 @@
+using Engine.Core;
+using Engine.Logging;
+using Vexo;
+
+namespace Screens.Tests.Slots;
+
+/// <summary>
+/// A machine screen on a store that remembers only its last save; <see cref="Restart"/> stops
+/// driving this game without disposing it (a kill) and starts another on what the store kept.
+/// </summary>
+internal sealed class KillableMachine : IDisposable
+{
+    public const string CoinsKey = "vx_slot_coins";
+    public const string BetInPlayKey = "vx_slot_bet_in_play";
+
+    private readonly string screen;
+
+    public KillableMachine(CrashableStore store, string screen = SlotScreens.Classic, int seed = 5)
+    {
+        this.screen = screen;
+        Store = store;
+        Runtime = new Runtime(new RuntimeOptions { ScreenList = ScreenCatalog.Build(), Seed = seed, Log = new Logger(Log), Store = store });
+        Runtime.Screens.LoadNow(screen);
+        Driver = new HeadlessDriver(Runtime, 35);
+        Driver.Frames(3);
+        Slot = SlotController.CurrentSlot!;
+        Controls = Slot.controls!;
+        Player = SlotPlayer.Instance!;
+        Slot.SpinPressEvent += () => CoinsAtPress = Player.Coins;
+    }
+
+    /// <summary>A machine whose player has <paramref name="coins"/> on the disk before it starts, and perhaps a bet left in play.</summary>
+    public static KillableMachine WithCoins(int coins, int? betInPlay = null, string screen = SlotScreens.Classic)
+    {
+        var store = new CrashableStore();
+        store.SetInt(CoinsKey, coins);
+        if (betInPlay is { } bet) store.SetInt(BetInPlayKey, bet);
+        store.Save();
+        return new KillableMachine(store, screen);
+    }
+
+    public CapturedLog Log { get; } = new();
+    public CrashableStore Store { get; }
+    public Runtime Runtime { get; }
+    public HeadlessDriver Driver { get; }
+    public SlotController Slot { get; }
+    public SlotControls Controls { get; }
+    public SlotPlayer Player { get; }
+
+    /// <summary>The coins just before the latest spin request took its bet.</summary>
+    public int CoinsAtPress { get; private set; }
+
+    public bool ReelsTurning => Slot.slotGroupsBeh.Any(r => r.IsRotating);
+
+    public IEnumerable<string> Returns => Log.Texts.Where(t => t.StartsWith("Returned", StringComparison.Ordinal));
+
+    /// <summary>Every pot but the mini one off, and the mini one won by any window: each spin pays a jackpot.</summary>
+    public void JackpotOnEverySpin()
+    {
+        Slot.useMegaJacPot = false;
+        Slot.useMaxiJacPot = false;
+        Slot.useMiniJacPot = true;
+        Slot.jp_symbol_id = -1;
+        Slot.MiniJackPotCount = 1;
+        Slot.winController!.InitCalc();
+    }
+
+    public KillableMachine Restart() => new(Store.AfterKill(), screen);
+
+    public void Dispose() => Runtime.Dispose();
+}
