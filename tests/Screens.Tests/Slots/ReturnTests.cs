@@ -89,6 +89,19 @@ public class ReturnTests
         Assert.Equal(used.OrderByDescending(c => c), used);
     }
 
+    // Without first-position substitution a wild on the first reel kills every line it starts, which
+    // a player reads as a cheated win: such a machine keeps its wilds on the later reels.
+    [Theory]
+    [InlineData("classic.json")]
+    [InlineData("gems.json")]
+    public void AWildNeverLeadsALineItCannotSubstituteIn(string file)
+    {
+        var machine = SlotMachineLoader.Load(file, out var error) ?? throw new InvalidOperationException(error);
+        if (!machine.UseWild || machine.UseWildInFirstPosition) return;
+        Assert.DoesNotContain(machine.WildId, machine.Reels[0].Strip);
+        Assert.Contains(machine.Reels.Skip(1), reel => reel.Strip.Contains(machine.WildId));
+    }
+
     /// <summary>
     /// The cash return and free spins per spin, the share of winning spins and, for every count, the
     /// share of windows in which one symbol fills at least that many cells: from every window the reels can show.
