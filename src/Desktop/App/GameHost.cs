@@ -100,6 +100,7 @@ public static class GameHost
         int fps = 0;
         long frames = 0;
         var reported = new HashSet<string>(StringComparer.Ordinal);
+        var profile = FrameProfile.FromEnvironment(log);
         while (!Raylib.WindowShouldClose() && !runtime.Application.QuitRequested)
         {
             int target = runtime.Time.TargetFrameRate > 0 ? runtime.Time.TargetFrameRate : 60;
@@ -118,6 +119,8 @@ public static class GameHost
             double now = clock.Elapsed.TotalSeconds;
             double dt = frames == 0 ? 1.0 / fps : now - last;
             last = now;
+            long started = Stopwatch.GetTimestamp();
+            long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             try
             {
                 runtime.Frame(dt);
@@ -130,6 +133,7 @@ public static class GameHost
             while (runtime.Application.OpenRequests.TryDequeue(out var address))
                 BrowserLauncher.Open(address, log);
 
+            long updated = Stopwatch.GetTimestamp();
             renderer.Fit(box);
             try
             {
@@ -139,7 +143,10 @@ public static class GameHost
             {
                 Report(ex, "drawing", log, reported);
             }
+            long drawn = Stopwatch.GetTimestamp();
             renderer.Present(box);
+            profile?.Add(runtime.Screens.Active?.Name ?? "", updated - started, drawn - updated, Stopwatch.GetTimestamp() - drawn,
+                GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
             frames++;
             if (options.Frames is int limit && frames >= limit) break;
         }
