@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Desktop.App;
 using Engine.Core;
 using Engine.Drawing;
@@ -89,11 +90,33 @@ public sealed class FrameRenderer : IDisposable
     {
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Raylib_cs.Color.Black);
-        // Render textures are stored bottom up: the source height is negative to turn it back.
-        var source = new Rectangle(0, 0, picture.Texture.Width, -picture.Texture.Height);
-        Raylib.DrawTexturePro(picture.Texture, source, new Rectangle(box.X, box.Y, box.Width, box.Height), Vector2.Zero, 0, Raylib_cs.Color.White);
+        if (OneToOne(box))
+        {
+            // Pixel for pixel, the picture is copied rather than drawn: far cheaper where OpenGL runs in software.
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.BindFramebuffer(ReadFramebuffer, picture.Id);
+            Rlgl.BindFramebuffer(DrawFramebuffer, 0);
+            int x = (int)MathF.Round(box.X);
+            int y = Raylib.GetRenderHeight() - (int)MathF.Round(box.Y) - picture.Texture.Height;
+            BlitFramebuffer(0, 0, picture.Texture.Width, picture.Texture.Height, x, y, x + picture.Texture.Width, y + picture.Texture.Height, ColorBufferBit);
+            Rlgl.BindFramebuffer(Framebuffer, 0);
+        }
+        else
+        {
+            // Render textures are stored bottom up: the source height is negative to turn it back.
+            var source = new Rectangle(0, 0, picture.Texture.Width, -picture.Texture.Height);
+            Raylib.DrawTexturePro(picture.Texture, source, new Rectangle(box.X, box.Y, box.Width, box.Height), Vector2.Zero, 0, Raylib_cs.Color.White);
+        }
         Raylib.EndDrawing();
     }
+
+    /// <summary>Whether the picture lands on whole window pixels at its own size, so it can be copied as it is.</summary>
+    private bool OneToOne(Letterbox box) =>
+        Raylib.GetRenderWidth() == Raylib.GetScreenWidth() && Raylib.GetRenderHeight() == Raylib.GetScreenHeight()
+        && Whole(box.X) && Whole(box.Y)
+        && MathF.Abs(box.Width - picture.Texture.Width) < 0.01f && MathF.Abs(box.Height - picture.Texture.Height) < 0.01f;
+
+    private static bool Whole(float v) => MathF.Abs(v - MathF.Round(v)) < 0.01f;
 
     /// <summary>Saves the last picture as a PNG file; false when it could not be written.</summary>
     public bool SavePicture(string path)
@@ -124,6 +147,13 @@ public sealed class FrameRenderer : IDisposable
         (byte)Math.Clamp((int)(c.G * 255), 0, 255),
         (byte)Math.Clamp((int)(c.B * 255), 0, 255),
         (byte)255);
+
+    private const uint Framebuffer = 0x8D40, ReadFramebuffer = 0x8CA8, DrawFramebuffer = 0x8CA9;
+    private const int ColorBufferBit = 0x4000;
+
+    // The binding's own declaration of this call takes no arguments, so raylib's is declared here.
+    [DllImport("raylib", EntryPoint = "rlBlitFramebuffer")]
+    private static extern void BlitFramebuffer(int srcX, int srcY, int srcWidth, int srcHeight, int dstX, int dstY, int dstWidth, int dstHeight, int bufferMask);
 
     public void Dispose() => Raylib.UnloadRenderTexture(picture);
 }
