@@ -89,8 +89,11 @@ public sealed class FrameRenderer : IDisposable
     public void Present(Letterbox box)
     {
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(Raylib_cs.Color.Black);
-        if (OneToOne(box))
+        bool copied = OneToOne(box);
+        // Bars only show where the picture does not cover the window.
+        if (!copied || box.X > 0 || box.Y > 0 || picture.Texture.Width < Raylib.GetRenderWidth() || picture.Texture.Height < Raylib.GetRenderHeight())
+            Raylib.ClearBackground(Raylib_cs.Color.Black);
+        if (copied)
         {
             // Pixel for pixel, the picture is copied rather than drawn: far cheaper where OpenGL runs in software.
             Rlgl.DrawRenderBatchActive();
