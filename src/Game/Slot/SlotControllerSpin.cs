@@ -39,6 +39,7 @@ public sealed partial class SlotController
     // Each spin gets a number; a routine whose presentation was cancelled by a newer spin ends
     // instead of polling for a first pass that will never come.
     private int spinSerial;
+    private Routine? cycle;
 
     public event Action? SpinPressEvent;
     public event Action? StartSpinEvent;
@@ -58,6 +59,8 @@ public sealed partial class SlotController
 
     public int JackPotIncValue { get => jackPotIncValue; set => jackPotIncValue = Math.Max(0, value); }
     public bool SlotsRunned => slotsRunned;
+    /// <summary>The spin routine is still at work: turning, paying, waiting for windows or showing the wins' first pass.</summary>
+    public bool CycleRunning => cycle is { IsDone: false };
     public bool PlayFreeSpins => playFreeSpins;
     public uint SpinCount => spinCount;
     public SpinResult? LastSpin { get; private set; }
@@ -112,7 +115,7 @@ public sealed partial class SlotController
             c.ResetAutoSpinsMode();
             return;
         }
-        StartRoutine(RunSlotsAsync(c, bet, free, spinSerial));
+        cycle = StartRoutine(RunSlotsAsync(c, bet, free, spinSerial));
     }
 
     /// <summary>Every pot in use grows once a spin, before a jackpot of that spin is paid.</summary>

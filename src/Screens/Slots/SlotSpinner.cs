@@ -63,7 +63,7 @@ public sealed class SlotSpinner : Component
 
     private void Tell(SpinResult result)
     {
-        string coins = SlotControlsFormat.Amount(result.TotalWin, SlotControlsFormat.DefaultCoinsFormat);
+        string coins = SlotControlsFormat.Amount(result.TotalWin, SlotControlsFormat.DefaultCoinsFormat).Trim();
         if (result.JackPotCoins > 0) Say("JACKPOT! " + coins + " coins!");
         else if (result.WinCoins > 0 && result.FreeSpinsWon > 0) Say("WIN " + coins + " and " + result.FreeSpinsWon + " free spins!");
         else if (result.WinCoins > 0) Say("WIN " + coins + "!");
