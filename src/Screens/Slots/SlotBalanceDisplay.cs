@@ -25,7 +25,7 @@ public sealed class SlotBalanceDisplay : Component
                 v => text.Text = SlotControlsFormat.Amount(v, SlotControlsFormat.DefaultCoinsFormat));
             text.Text = SlotControlsFormat.Amount(current.Coins, SlotControlsFormat.DefaultCoinsFormat);
             current.ChangeCoinsEvent += Follow;
-            current.LoadCoinsEvent += Follow;
+            current.LoadCoinsEvent += Load;
         }
     }
 
@@ -33,11 +33,22 @@ public sealed class SlotBalanceDisplay : Component
 
     private void Follow(int coins) => tween?.Tween(coins, 100);
 
+    /// <summary>A load replaces the balance outright; the counter starts over from it.</summary>
+    private void Load(int coins)
+    {
+        if (tween is not null)
+        {
+            SimpleTween.Cancel(tween.tweenId, false);
+            tween.value = coins;
+        }
+        if (Amount is not null) Amount.Text = SlotControlsFormat.Amount(coins, SlotControlsFormat.DefaultCoinsFormat);
+    }
+
     private void Unsubscribe()
     {
         if (player is null) return;
         player.ChangeCoinsEvent -= Follow;
-        player.LoadCoinsEvent -= Follow;
+        player.LoadCoinsEvent -= Load;
         player = null;
     }
 }
