@@ -4,6 +4,7 @@ using Engine.Core;
 using Engine.Drawing;
 using Engine.Screens;
 using Engine.UI;
+using static Screens.CanvasParts;
 using static Screens.HubParts;
 
 namespace Screens;
@@ -65,9 +66,9 @@ internal static class HubHomeBuilder
         foreach (float x in new[] { -4.55f, 4.55f })
         {
             var place = new Vector3(x, 2.78f, 0);
-            var glow = Sprite("Coin Glow", "hub/coin_glow", new Vector2(2.3f, 2.3f), place, 0);
-            var coin = Sprite("Coin", "hub/coin", new Vector2(1.45f, 1.45f), place, 1);
-            coin.AddComponent<CoinSpin>().Glow = glow.GetComponent<SpriteRenderer>();
+            var glow = WorldParts.Sprite("Coin Glow", null, "hub/coin_glow", new Vector2(2.3f, 2.3f), place, 0);
+            var coin = WorldParts.Sprite("Coin", null, "hub/coin", new Vector2(1.45f, 1.45f), place, 1);
+            coin.GameObject.AddComponent<CoinSpin>().Glow = glow;
         }
     }
 

@@ -4,6 +4,8 @@ using Engine.Core;
 using Engine.Drawing;
 using Engine.UI;
 
+using static Screens.CanvasParts;
+
 namespace Screens;
 
 /// <summary>The pieces every hub screen is made of: the night sky, the canvas, buttons, texts and the sounds they play.</summary>
@@ -23,22 +25,17 @@ internal static class HubParts
     /// <summary>The camera, the painted sky behind everything and the canvas with its sound source and the lounge loop.</summary>
     public static (Transform Canvas, AudioSource Sound) Stage(Runtime runtime, string background = "hub/background")
     {
-        var cameraObject = new GameObject("Main Camera");
-        cameraObject.Transform.LocalPosition = new Vector3(0, 0, -10);
-        var camera = cameraObject.AddComponent<Camera>();
-        camera.OrthographicSize = 5;
-        camera.Background = Color.Hex("#07081C");
-        Sprite("Background", background, new Vector2(Camera.ReferenceWidth / 72f, 10f), Vector3.Zero, -100);
+        WorldParts.MainCamera(10, 5, Color.Hex("#07081C"));
+        WorldParts.Sprite("Background", null, background, new Vector2(Camera.ReferenceWidth / 72f, 10f), Vector3.Zero, -100);
 
-        var canvasObject = new GameObject("Canvas");
-        canvasObject.AddComponent<Canvas>();
-        var sound = canvasObject.AddComponent<AudioSource>();
-        var music = new GameObject("Music", canvasObject.Transform).AddComponent<AudioSource>();
+        var canvas = CanvasParts.Canvas();
+        var sound = canvas.GameObject.AddComponent<AudioSource>();
+        var music = new GameObject("Music", canvas).AddComponent<AudioSource>();
         music.Clip = Clip(runtime, MusicClip, 16f);
         music.Loop = true;
         music.Volume = 0.1f;
         music.Play();
-        return (canvasObject.Transform, sound);
+        return (canvas, sound);
     }
 
     public static AudioClip Clip(Runtime runtime, string name, float length)
@@ -79,51 +76,15 @@ internal static class HubParts
         return Text(plate.Transform, "Value", "0.00", new Vector2(22, 9), new Vector2(170, 34), 28, GoldLight, bold: true, shadow: TextShadow);
     }
 
-    public static GameObject Sprite(string name, string sprite, Vector2 size, Vector3 position, int order)
-    {
-        var go = GameObject.Create(name, null, position);
-        var sr = go.AddComponent<SpriteRenderer>();
-        sr.Sprite = sprite;
-        sr.Size = size;
-        sr.SortingOrder = order;
-        return go;
-    }
 
     /// <summary>A button with a centred label; positions are relative to the parent.</summary>
     public static UiButton Button(Transform parent, string name, string sprite, Vector2 position, Vector2 size, string label, float fontSize, float labelY = -4, float labelX = 0)
     {
-        var go = GameObject.Create(name, parent, new Vector3(position, 0));
-        var button = go.AddComponent<UiButton>();
-        button.Sprite = sprite;
-        button.Size = size;
-        Text(go.Transform, "Label", label, new Vector2(labelX, labelY), new Vector2(size.X - 32, fontSize * 1.5f), fontSize, Color.White, bold: true,
+        var button = CanvasParts.Button(parent, name, sprite, position, size);
+        Text(button.Transform, "Label", label, new Vector2(labelX, labelY), new Vector2(size.X - 32, fontSize * 1.5f), fontSize, Color.White, bold: true,
             shadow: new Color(0.1f, 0, 0.08f, 0.7f));
         return button;
     }
 
-    public static UiImage Image(Transform parent, string name, string? sprite, Vector2 position, Vector2 size)
-    {
-        var go = GameObject.Create(name, parent, new Vector3(position, 0));
-        var image = go.AddComponent<UiImage>();
-        image.Sprite = sprite;
-        image.Size = size;
-        image.RaycastTarget = false;
-        return image;
-    }
 
-    /// <summary>A text at <paramref name="position"/> relative to its parent.</summary>
-    public static UiText Text(Transform parent, string name, string text, Vector2 position, Vector2 size, float fontSize, Color color,
-        bool bold = false, Color? outline = null, Color? shadow = null)
-    {
-        var go = GameObject.Create(name, parent, new Vector3(position, 0));
-        var t = go.AddComponent<UiText>();
-        t.Text = text;
-        t.Size = size;
-        t.FontSize = fontSize;
-        t.Color = color;
-        t.Bold = bold;
-        t.Outline = outline;
-        t.Shadow = shadow;
-        return t;
-    }
 }

@@ -3,6 +3,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Screens;
 using Engine.UI;
+using static Screens.CanvasParts;
 using static Screens.HubParts;
 
 namespace Screens;
