@@ -18,13 +18,11 @@ internal static class BlackjackMenuBuilder
         var camera = new GameObject("Main Camera").AddComponent<Camera>();
         camera.Background = Color.Hex("#07081C");
 
-        var canvasObject = new GameObject("Canvas");
-        canvasObject.AddComponent<Canvas>();
-        var canvas = canvasObject.Transform;
+        var canvas = CanvasParts.Canvas();
 
-        BlackjackUi.Image(canvas, "Background", BlackjackSprites.MenuBackground, new Vector2(640, 360), new Vector2(1280, 720));
-        BlackjackUi.Image(canvas, "Glow", BlackjackSprites.Glow, new Vector2(640, 300), new Vector2(640, 520));
-        BlackjackUi.Image(canvas, "Fan", BlackjackSprites.MenuFan, new Vector2(640, 300), new Vector2(460, 300));
+        CanvasParts.Image(canvas, "Background", BlackjackSprites.MenuBackground, new Vector2(640, 360), new Vector2(1280, 720));
+        CanvasParts.Image(canvas, "Glow", BlackjackSprites.Glow, new Vector2(640, 300), new Vector2(640, 520));
+        CanvasParts.Image(canvas, "Fan", BlackjackSprites.MenuFan, new Vector2(640, 300), new Vector2(460, 300));
         BlackjackUi.Text(canvas, "Title", "BLACKJACK", new Vector2(640, 96), new Vector2(900, 120), 104, BlackjackUi.Gold,
             outline: BlackjackUi.DarkOutline, shadow: new Color(0, 0, 0, 0.7f));
         BlackjackUi.Text(canvas, "Subtitle", "Beat the banker to 21  \u00b7  Blackjack pays 3 to 2", new Vector2(640, 160),
@@ -32,8 +30,8 @@ internal static class BlackjackMenuBuilder
 
         var store = runtime.Store;
         int money = store.HasKey(Game.MONEY_KEY) ? store.GetInt(Game.MONEY_KEY) : Game.DEFAULT_MONEY;
-        var plate = BlackjackUi.Image(canvas, "Balance", BlackjackSprites.Plate, new Vector2(640, 494), new Vector2(300, 60));
-        BlackjackUi.Image(plate.Transform, "Coin", BlackjackSprites.Coin, new Vector2(-118, 0), new Vector2(44, 44));
+        var plate = CanvasParts.Image(canvas, "Balance", BlackjackSprites.Plate, new Vector2(640, 494), new Vector2(300, 60));
+        CanvasParts.Image(plate.Transform, "Coin", BlackjackSprites.Coin, new Vector2(-118, 0), new Vector2(44, 44));
         BlackjackUi.Text(plate.Transform, "Money", MoneyFormat.Format(money),
             new Vector2(18, -1), new Vector2(220, 44), 34, Color.White);
 
@@ -47,7 +45,7 @@ internal static class BlackjackMenuBuilder
         sound.uiAudio = soundObject.AddComponent<AudioSource>();
         sound.button = BlackjackClips.Get(runtime.Resources, BlackjackClips.Button);
 
-        var main = canvasObject.AddComponent<UIMain>();
+        var main = canvas.GameObject.AddComponent<UIMain>();
         play.Click += () =>
         {
             sound.PlayButton();
@@ -58,6 +56,6 @@ internal static class BlackjackMenuBuilder
             sound.PlayButton();
             main.BackToHub();
         };
-        canvasObject.AddComponent<BlackjackMenuKeys>().menu = main;
+        canvas.GameObject.AddComponent<BlackjackMenuKeys>().menu = main;
     }
 }

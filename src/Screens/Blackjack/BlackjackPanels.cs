@@ -13,16 +13,16 @@ internal static class BlackjackPanels
 
     public static (GameObject Panel, UiText Amount, GameObject Blackjack) Win(Transform canvas)
     {
-        var panel = BlackjackUi.Image(canvas, "Win Panel", BlackjackSprites.Panel, Place, Size);
+        var panel = CanvasParts.Image(canvas, "Win Panel", BlackjackSprites.Panel, Place, Size);
         var t = panel.Transform;
-        BlackjackUi.Image(t, "Glow", BlackjackSprites.Glow, new Vector2(0, 10), new Vector2(420, 300));
+        CanvasParts.Image(t, "Glow", BlackjackSprites.Glow, new Vector2(0, 10), new Vector2(420, 300));
         BlackjackUi.Text(t, "Title", "YOU WIN", new Vector2(0, -54), new Vector2(420, 60), 54, BlackjackUi.Gold,
             outline: BlackjackUi.DarkOutline);
         var amount = BlackjackUi.Text(t, "Amount", "", new Vector2(0, 30), new Vector2(420, 80), 66, Color.White,
             outline: new Color(0, 0, 0, 0.45f));
-        BlackjackUi.Image(t, "Coin Left", BlackjackSprites.Coin, new Vector2(-190, 30), new Vector2(44, 44));
-        BlackjackUi.Image(t, "Coin Right", BlackjackSprites.Coin, new Vector2(190, 30), new Vector2(44, 44));
-        var ribbon = BlackjackUi.Image(t, "Blackjack", BlackjackSprites.Ribbon, new Vector2(0, -146), new Vector2(300, 70));
+        CanvasParts.Image(t, "Coin Left", BlackjackSprites.Coin, new Vector2(-190, 30), new Vector2(44, 44));
+        CanvasParts.Image(t, "Coin Right", BlackjackSprites.Coin, new Vector2(190, 30), new Vector2(44, 44));
+        var ribbon = CanvasParts.Image(t, "Blackjack", BlackjackSprites.Ribbon, new Vector2(0, -146), new Vector2(300, 70));
         BlackjackUi.Text(ribbon.Transform, "Label", "BLACKJACK!", new Vector2(0, -6), new Vector2(250, 44), 36, Color.Hex("#3A1A00"),
             shadow: new Color(1, 1, 1, 0.35f));
         return (panel.GameObject, amount, ribbon.GameObject);
@@ -30,12 +30,12 @@ internal static class BlackjackPanels
 
     public static (GameObject Panel, UiText Amount) Reward(Transform canvas)
     {
-        var panel = BlackjackUi.Image(canvas, "Reward Panel", BlackjackSprites.Panel, Place, Size);
+        var panel = CanvasParts.Image(canvas, "Reward Panel", BlackjackSprites.Panel, Place, Size);
         var t = panel.Transform;
-        BlackjackUi.Image(t, "Glow", BlackjackSprites.Glow, new Vector2(0, 10), new Vector2(420, 300));
+        CanvasParts.Image(t, "Glow", BlackjackSprites.Glow, new Vector2(0, 10), new Vector2(420, 300));
         BlackjackUi.Text(t, "Title", "ON THE HOUSE", new Vector2(0, -70), new Vector2(420, 56), 44, BlackjackUi.Gold,
             outline: BlackjackUi.DarkOutline);
-        BlackjackUi.Image(t, "Coin", BlackjackSprites.Coin, new Vector2(-92, 18), new Vector2(64, 64));
+        CanvasParts.Image(t, "Coin", BlackjackSprites.Coin, new Vector2(-92, 18), new Vector2(64, 64));
         var amount = BlackjackUi.Text(t, "Amount", "", new Vector2(30, 18), new Vector2(200, 80), 70, Color.White,
             outline: new Color(0, 0, 0, 0.45f));
         BlackjackUi.Text(t, "Note", "Free chips to play on", new Vector2(0, 92), new Vector2(400, 32), 24, BlackjackUi.Cream, bold: false);

@@ -31,14 +31,12 @@ internal static class BlackjackTableBuilder
         var camera = new GameObject("Main Camera").AddComponent<Camera>();
         camera.Background = Color.Hex("#06140D");
 
-        var canvasObject = new GameObject("Canvas");
-        canvasObject.AddComponent<Canvas>();
-        var canvas = canvasObject.Transform;
+        var canvas = CanvasParts.Canvas();
 
-        BlackjackUi.Image(canvas, "Felt", BlackjackSprites.Felt, new Vector2(640, 360), new Vector2(1280, 720));
-        BlackjackUi.Image(canvas, "Shoe", BlackjackSprites.Shoe, ShoePlace + new Vector2(10, 6), new Vector2(180, 130));
+        CanvasParts.Image(canvas, "Felt", BlackjackSprites.Felt, new Vector2(640, 360), new Vector2(1280, 720));
+        CanvasParts.Image(canvas, "Shoe", BlackjackSprites.Shoe, ShoePlace + new Vector2(10, 6), new Vector2(180, 130));
 
-        var sound = BuildSound(canvasObject, runtime.Resources);
+        var sound = BuildSound(canvas.GameObject, runtime.Resources);
 
         var dealer = BlackjackUi.Node(canvas, "Dealer", ShoePlace + new Vector2(-20, 0)).AddComponent<Dealer>();
         dealer.cardTemplate = CardTemplate();
@@ -95,7 +93,7 @@ internal static class BlackjackTableBuilder
         };
         music.ValueChanged += muted => sound.mute = muted;
 
-        var keys = canvasObject.AddComponent<BlackjackTableKeys>();
+        var keys = canvas.GameObject.AddComponent<BlackjackTableKeys>();
         keys.game = game;
     }
 
@@ -141,7 +139,7 @@ internal static class BlackjackTableBuilder
 
     private static (UiGroup Group, UiText Score) ScoreBadge(Transform canvas, string name, Vector2 place, string caption)
     {
-        var badge = BlackjackUi.Image(canvas, name, BlackjackSprites.Badge, place, new Vector2(84, 52));
+        var badge = CanvasParts.Image(canvas, name, BlackjackSprites.Badge, place, new Vector2(84, 52));
         var group = badge.GameObject.AddComponent<UiGroup>();
         group.Alpha = 0f;
         var score = BlackjackUi.Text(badge.Transform, "Score", "0", new Vector2(0, -2), new Vector2(70, 40), 32, Color.White);
@@ -154,10 +152,10 @@ internal static class BlackjackTableBuilder
         var anchor = BlackjackUi.Node(canvas, "Stake", StakeAnchor);
         var go = new GameObject("Chips", anchor.Transform);
         var stake = go.AddComponent<Chips>();
-        BlackjackUi.Image(go.Transform, "Glow", BlackjackSprites.Glow, Vector2.Zero, new Vector2(170, 170));
-        stake.image = BlackjackUi.Image(go.Transform, "Chip", null, Vector2.Zero, BlackjackSprites.ChipSize);
+        CanvasParts.Image(go.Transform, "Glow", BlackjackSprites.Glow, Vector2.Zero, new Vector2(170, 170));
+        stake.image = CanvasParts.Image(go.Transform, "Chip", null, Vector2.Zero, BlackjackSprites.ChipSize);
         // The amount sits on its own plate, on the same object, so the two show and hide together.
-        var amount = BlackjackUi.Image(go.Transform, "Amount", BlackjackSprites.Plate, new Vector2(0, 66), new Vector2(150, 38));
+        var amount = CanvasParts.Image(go.Transform, "Amount", BlackjackSprites.Plate, new Vector2(0, 66), new Vector2(150, 38));
         var text = amount.GameObject.AddComponent<UiText>();
         text.Size = new Vector2(136, 32);
         text.FontSize = 26;
@@ -165,7 +163,7 @@ internal static class BlackjackTableBuilder
         text.Color = BlackjackUi.GoldLight;
         text.Shadow = BlackjackUi.Shadow;
         stake.text = text;
-        stake.flyChip = BlackjackUi.Image(go.Transform, "Fly Chip", null, Vector2.Zero, BlackjackSprites.ChipSize);
+        stake.flyChip = CanvasParts.Image(go.Transform, "Fly Chip", null, Vector2.Zero, BlackjackSprites.ChipSize);
         return stake;
     }
 
@@ -200,15 +198,15 @@ internal static class BlackjackTableBuilder
     private static (UiText Money, UiButton Back, UiToggle Music) TopBar(Transform canvas)
     {
         var back = BlackjackUi.Button(canvas, "Back", BlackjackSprites.ButtonBack, new Vector2(48, 44), new Vector2(64, 64));
-        var plate = BlackjackUi.Image(canvas, "Money Plate", BlackjackSprites.Plate, new Vector2(260, 44), new Vector2(300, 60));
-        BlackjackUi.Image(plate.Transform, "Coin", BlackjackSprites.Coin, new Vector2(-118, 0), new Vector2(44, 44));
+        var plate = CanvasParts.Image(canvas, "Money Plate", BlackjackSprites.Plate, new Vector2(260, 44), new Vector2(300, 60));
+        CanvasParts.Image(plate.Transform, "Coin", BlackjackSprites.Coin, new Vector2(-118, 0), new Vector2(44, 44));
         var money = BlackjackUi.Text(plate.Transform, "Money", "", new Vector2(18, -1), new Vector2(220, 44), 34, Color.White);
 
         var toggleObject = BlackjackUi.Node(canvas, "Music", new Vector2(1232, 44));
         var toggle = toggleObject.AddComponent<UiToggle>();
         toggle.Sprite = BlackjackSprites.ButtonMusic;
         toggle.Size = new Vector2(64, 64);
-        var slash = BlackjackUi.Image(toggleObject.Transform, "Muted", BlackjackSprites.MuteSlash, Vector2.Zero, new Vector2(64, 64));
+        var slash = CanvasParts.Image(toggleObject.Transform, "Muted", BlackjackSprites.MuteSlash, Vector2.Zero, new Vector2(64, 64));
         toggle.CheckMark = slash.GameObject;
         slash.GameObject.SetActive(false);
         return (money, back, toggle);

@@ -5,7 +5,7 @@ using Engine.UI;
 
 namespace Screens;
 
-/// <summary>The few shapes the blackjack screens are made of: images, texts and labelled buttons on the canvas.</summary>
+/// <summary>The few shapes the blackjack screens are made of: the shadowed texts and labelled buttons on the canvas.</summary>
 internal static class BlackjackUi
 {
     public static readonly Color Gold = Color.Hex("#F6C44A");
@@ -22,34 +22,14 @@ internal static class BlackjackUi
         return go;
     }
 
-    public static UiImage Image(Transform parent, string name, string? sprite, Vector2 position, Vector2 size)
-    {
-        var image = Node(parent, name, position).AddComponent<UiImage>();
-        image.Sprite = sprite;
-        image.Size = size;
-        image.RaycastTarget = false;
-        return image;
-    }
-
+    /// <summary>Table texts are bold and shadowed unless told otherwise.</summary>
     public static UiText Text(Transform parent, string name, string text, Vector2 position, Vector2 size, float fontSize, Color color,
-        bool bold = true, Color? outline = null, Color? shadow = null)
-    {
-        var t = Node(parent, name, position).AddComponent<UiText>();
-        t.Text = text;
-        t.Size = size;
-        t.FontSize = fontSize;
-        t.Color = color;
-        t.Bold = bold;
-        t.Outline = outline;
-        t.Shadow = shadow ?? Shadow;
-        return t;
-    }
+        bool bold = true, Color? outline = null, Color? shadow = null) =>
+        CanvasParts.Text(parent, name, text, position, size, fontSize, color, bold, outline, shadow ?? Shadow);
 
     public static UiButton Button(Transform parent, string name, string sprite, Vector2 position, Vector2 size, string label = "", float fontSize = 28)
     {
-        var button = Node(parent, name, position).AddComponent<UiButton>();
-        button.Sprite = sprite;
-        button.Size = size;
+        var button = CanvasParts.Button(parent, name, sprite, position, size);
         if (label.Length > 0)
             Text(button.Transform, "Label", label, new Vector2(0, -3), size - new Vector2(20, 10), fontSize, Color.White,
                 outline: new Color(0, 0, 0, 0.35f));
