@@ -21,10 +21,8 @@ internal static class SlotGuiPreviewScreen
         foreach (var clip in new[] { SlotGuiLook.WindowOpen, SlotGuiLook.WindowClose, SlotGuiLook.ButtonClick, SlotGuiLook.BigWin })
             resources.Register(clip.Name, clip);
 
-        var cameraObject = GameObject.Create("Main Camera", null, new Vector3(0, 0, -10));
-        var camera = cameraObject.AddComponent<Camera>();
-        camera.Background = Color.Hex("#07081C");
-        Sprite("Floor", SlotGuiLook.Floor, new Vector2(Camera.ReferenceWidth / PixelsPerUnit, 10f), Vector3.Zero, -100);
+        WorldParts.MainCamera(10, 5, Color.Hex("#07081C"));
+        WorldParts.Sprite("Floor", null, SlotGuiLook.Floor, new Vector2(Camera.ReferenceWidth / PixelsPerUnit, 10f), Vector3.Zero, -100);
 
         new GameObject("TouchPad").AddComponent<TouchPad>();
         var spin = SpriteButton("Spin", SlotGuiLook.SpinUp, SlotGuiLook.SpinDown, new Vector2(2.6f, 2.6f), new Vector3(4.6f, -1.2f, 0), false);
@@ -32,9 +30,7 @@ internal static class SlotGuiPreviewScreen
         var hold = SpriteButton("Hold", SlotGuiLook.HoldUp, SlotGuiLook.HoldDown, new Vector2(2.2f, 0.9f), new Vector3(1.2f, -1.2f, 0), true);
         hold.GameObject.AddComponent<RectHitArea>().Size = new Vector2(2.2f, 0.9f);
 
-        var canvasObject = new GameObject("Canvas");
-        canvasObject.AddComponent<Canvas>();
-        var canvas = canvasObject.Transform;
+        var canvas = CanvasParts.Canvas();
 
         Text(canvas, "Title", "Slot Windows", new Vector2(640, 70), new Vector2(900, 90), 68, SlotGuiLook.Gold, bold: true,
             outline: Color.Hex("#4A2A06"), shadow: SlotGuiLook.Shadow);
@@ -47,7 +43,7 @@ internal static class SlotGuiPreviewScreen
         Text(canvas, "HoldLabel", "Latching hold", new Vector2(640 + 1.2f * PixelsPerUnit, 360 + 1.95f * PixelsPerUnit), new Vector2(240, 30), 22,
             SlotGuiLook.GoldLight, shadow: SlotGuiLook.Shadow);
 
-        var preview = canvasObject.AddComponent<SlotGuiPreview>();
+        var preview = canvas.GameObject.AddComponent<SlotGuiPreview>();
         (string Key, string Label)[] menu =
         {
             ("Message", "Message"), ("YesNo", "Yes / No"), ("Timed", "Timed message"), ("PopUp", "Pop-up"), ("BigWin", "Big win"), ("Back", "Back to hub"),
@@ -63,7 +59,7 @@ internal static class SlotGuiPreviewScreen
         plate.Outline = SlotGuiLook.Gold.WithAlpha(0.7f);
         preview.Status = Text(statusPlate.Transform, "Status", "", new Vector2(0, -10), new Vector2(840, 34), 25, Color.White, shadow: SlotGuiLook.Shadow);
         preview.Open = Text(statusPlate.Transform, "Open", "", new Vector2(0, 19), new Vector2(840, 22), 18, SlotGuiLook.Lavender.WithAlpha(0.8f));
-        preview.Sound = canvasObject.AddComponent<AudioSource>();
+        preview.Sound = canvas.GameObject.AddComponent<AudioSource>();
 
         // The window manager comes last on the canvas, so its windows cover everything else.
         var gui = new GameObject("SlotGui", canvas).AddComponent<SlotGuiController>();
@@ -76,20 +72,10 @@ internal static class SlotGuiPreviewScreen
         preview.Hold = hold;
     }
 
-    private static GameObject Sprite(string name, string sprite, Vector2 size, Vector3 position, int order)
-    {
-        var go = GameObject.Create(name, null, position);
-        var sr = go.AddComponent<SpriteRenderer>();
-        sr.Sprite = sprite;
-        sr.Size = size;
-        sr.SortingOrder = order;
-        return go;
-    }
 
     private static SceneButton SpriteButton(string name, string up, string down, Vector2 size, Vector3 position, bool latching)
     {
-        var go = Sprite(name, up, size, position, 10);
-        var button = go.AddComponent<SceneButton>();
+        var button = WorldParts.Sprite(name, null, up, size, position, 10).GameObject.AddComponent<SceneButton>();
         button.normalSprite = up;
         button.pressedSprite = down;
         button.canFixed = latching;

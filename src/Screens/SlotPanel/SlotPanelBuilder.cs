@@ -133,15 +133,7 @@ public static class SlotPanelBuilder
     private static UiText Text(Transform canvas, string name, string text, Vector2 centre, Vector2 size, float fontSize, Color color,
         bool bold = false, Color? outline = null, TextAlign align = TextAlign.Center)
     {
-        var go = GameObject.Create(name, canvas, new Vector3(centre, 0));
-        var t = go.AddComponent<UiText>();
-        t.Text = text;
-        t.Size = size;
-        t.FontSize = fontSize;
-        t.Color = color;
-        t.Bold = bold;
-        t.Outline = outline;
-        t.Shadow = Shadow;
+        var t = CanvasParts.Text(canvas, name, text, centre, size, fontSize, color, bold, outline, Shadow);
         t.Align = align;
         return t;
     }
