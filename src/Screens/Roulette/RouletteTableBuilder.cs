@@ -27,19 +27,18 @@ public static class RouletteTableBuilder
         cloth.Build();
         var wheel = RouletteWheelBuilder.Build(european);
 
-        var canvasObject = new GameObject("Canvas");
-        canvasObject.AddComponent<Canvas>();
+        var canvas = CanvasParts.Canvas();
         GameObject? menu = null;
-        RouletteUi.Image(canvasObject.Transform, "Backdrop", 640, 360, 1280, 720, RouletteResources.Backdrop).RaycastTarget = false;
-        RouletteHudBuilder.Build(canvasObject.Transform, scene, european,
+        RouletteUi.Image(canvas, "Backdrop", 640, 360, 1280, 720, RouletteResources.Backdrop).RaycastTarget = false;
+        RouletteHudBuilder.Build(canvas, scene, european,
             index => RoomManager.ChangeScene(index),
             () => runtime.Screens.Load("Hub"),
             () => OpenMenu(scene, menu));
-        results.winSequience = RouletteResultBuilder.Build(canvasObject.Transform, scene);
-        RouletteMenuBuilder.BuildToolTip(canvasObject.Transform);
-        menu = RouletteMenuBuilder.BuildMenu(canvasObject.Transform, scene, audio);
-        RouletteMenuBuilder.BuildQuit(canvasObject.Transform, scene, quit);
-        RouletteMenuBuilder.BuildFps(canvasObject.Transform);
+        results.winSequience = RouletteResultBuilder.Build(canvas, scene);
+        RouletteMenuBuilder.BuildToolTip(canvas);
+        menu = RouletteMenuBuilder.BuildMenu(canvas, scene, audio);
+        RouletteMenuBuilder.BuildQuit(canvas, scene, quit);
+        RouletteMenuBuilder.BuildFps(canvas);
 
         scene.pool = pool;
         scene.camCtrl = camera.GetComponent<CameraController>();
@@ -60,7 +59,7 @@ public static class RouletteTableBuilder
 
         // The balance is read once the labels it refreshes are in place.
         table.AddComponent<BalanceManager>();
-        RouletteHudBuilder.FirstChip(canvasObject.Transform)?.Select();
+        RouletteHudBuilder.FirstChip(canvas)?.Select();
         audio.ChangeVolume();
         audio.MusicPlay();
     }
