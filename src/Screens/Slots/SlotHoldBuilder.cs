@@ -40,12 +40,12 @@ internal static class SlotHoldBuilder
             button.canFixed = true;
             buttons[i] = button;
             float px = 640 + x * 40f;
-            SlotScreenParts.Text(canvas, "HoldLabel " + (i + 1), "HOLD", new Vector2(px, RowY - 1), new Vector2(90, 24), 17, Color.White, bold: true,
+            CanvasParts.Text(canvas, "HoldLabel " + (i + 1), "HOLD", new Vector2(px, RowY - 1), new Vector2(90, 24), 17, Color.White, bold: true,
                 shadow: new Color(0, 0, 0, 0.6f));
         }
         hold.holdButtons = buttons;
-        SlotScreenParts.Text(canvas, "HoldCaption", "HOLD BET ×", new Vector2(76, RowY), new Vector2(120, 22), 15, SlotScreenParts.Lavender, bold: true);
-        var multiplier = SlotScreenParts.Text(canvas, "HoldMultiplier", "1", new Vector2(134, RowY), new Vector2(30, 24), 19, SlotScreenParts.GoldLight,
+        CanvasParts.Text(canvas, "HoldCaption", "HOLD BET ×", new Vector2(76, RowY), new Vector2(120, 22), 15, SlotScreenParts.Lavender, bold: true);
+        var multiplier = CanvasParts.Text(canvas, "HoldMultiplier", "1", new Vector2(134, RowY), new Vector2(30, 24), 19, SlotScreenParts.GoldLight,
             bold: true);
         hold.multiplierText = new UiText[] { multiplier };
         controls.hold = hold;

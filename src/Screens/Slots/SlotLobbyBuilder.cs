@@ -11,14 +11,14 @@ internal static class SlotLobbyBuilder
     {
         var runtime = context.Runtime;
         SlotScreenParts.Camera();
-        SlotScreenParts.Sprite("Background", null, "slots/lobby/background", new Vector2(32, 18), new Vector3(0, 0, 5), -100);
-        var canvas = SlotScreenParts.Canvas();
+        WorldParts.Sprite("Background", null, "slots/lobby/background", new Vector2(32, 18), new Vector3(0, 0, 5), -100);
+        var canvas = CanvasParts.Canvas();
         var audio = canvas.GameObject.AddComponent<Engine.Audio.AudioSource>();
         var click = SlotReelSounds.Clip(runtime, SlotReelSounds.Click, 0.12f);
 
-        SlotScreenParts.Text(canvas, "Title", "Slot Machines", new Vector2(640, 90), new Vector2(900, 100), 72, SlotScreenParts.Gold, bold: true,
+        CanvasParts.Text(canvas, "Title", "Slot Machines", new Vector2(640, 90), new Vector2(900, 100), 72, SlotScreenParts.Gold, bold: true,
             outline: Engine.Drawing.Color.Hex("#4A2A06"), shadow: new Engine.Drawing.Color(0, 0, 0, 0.6f));
-        SlotScreenParts.Text(canvas, "Subtitle", "Pick a machine and try your luck", new Vector2(640, 150), new Vector2(800, 40), 26,
+        CanvasParts.Text(canvas, "Subtitle", "Pick a machine and try your luck", new Vector2(640, 150), new Vector2(800, 40), 26,
             SlotScreenParts.Lavender);
 
         var machines = SlotScreens.Machines;
@@ -26,7 +26,7 @@ internal static class SlotLobbyBuilder
         {
             var (screen, title, card) = machines[i];
             float x = 640 + (i - (machines.Count - 1) / 2f) * 360;
-            SlotScreenParts.Image(canvas, title + " Card", card, new Vector2(x, 370), new Vector2(300, 300));
+            CanvasParts.Image(canvas, title + " Card", card, new Vector2(x, 370), new Vector2(300, 300));
             SlotScreenParts.Button(canvas, title, "slots/lobby/button", "Play " + title, new Vector2(x, 560), new Vector2(300, 72), 26, () =>
             {
                 audio.PlayOneShot(click);

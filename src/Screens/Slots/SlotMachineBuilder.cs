@@ -38,7 +38,7 @@ public static class SlotMachineBuilder
         var runtime = context.Runtime;
         runtime.Time.TargetFrameRate = 35;
         SlotScreenParts.Camera();
-        SlotScreenParts.Sprite("Background", null, theme + "/background", new Vector2(32, 18), new Vector3(0, 0, 5), -100);
+        WorldParts.Sprite("Background", null, theme + "/background", new Vector2(32, 18), new Vector3(0, 0, 5), -100);
         foreach (var clip in new[] { SlotGuiLook.WindowOpen, SlotGuiLook.WindowClose, SlotGuiLook.ButtonClick, SlotGuiLook.BigWin })
             runtime.Resources.Register(clip.Name, clip);
         SlotSpinSounds.Register(runtime);
@@ -50,7 +50,7 @@ public static class SlotMachineBuilder
         SlotMachineSettings.Events(machine);
         new GameObject("TouchPad").AddComponent<Vexo.TouchPad>();
 
-        var canvas = SlotScreenParts.Canvas();
+        var canvas = CanvasParts.Canvas();
         var controls = SlotMachineSettings.Controls(slot, lines, machine);
         SlotHoldBuilder.Build(controls, slot, canvas);
         SlotPanelBuilder.Build(controls, canvas);
@@ -134,7 +134,7 @@ public static class SlotMachineBuilder
         var window = GameObject.Create("Reel Window", slot.Transform, WindowCentre);
         window.AddComponent<ClipRect>().Size = windowSize;
         // Behind the tiles the reels are lit paper; in front of them, the shading that makes them round.
-        SlotScreenParts.Sprite("Reel Paper", window.Transform, theme + "/reel_paper", windowSize, new Vector3(0, 0, 1), 0);
+        WorldParts.Sprite("Reel Paper", window.Transform, theme + "/reel_paper", windowSize, new Vector3(0, 0, 1), 0);
 
         var reels = new SlotGroupBehavior[count];
         for (int i = 0; i < count; i++)
@@ -155,13 +155,13 @@ public static class SlotMachineBuilder
                 float y = SlotGroupBehavior.WindowRowY(tiles, reel.tileSizeY, reel.gapY, WindowRows, k);
                 reel.rayCasters[k] = GameObject.Create("RayCaster " + k, go.Transform, new Vector3(0, y, 0)).AddComponent<RayCaster>();
             }
-            SlotScreenParts.Sprite("Shade", go.Transform, theme + "/reel_shade", new Vector2(ReelPitch, windowSize.Y), new Vector3(0, 0, -0.5f), 20);
+            WorldParts.Sprite("Shade", go.Transform, theme + "/reel_shade", new Vector2(ReelPitch, windowSize.Y), new Vector3(0, 0, -0.5f), 20);
             reels[i] = reel;
         }
         slot.slotGroupsBeh = reels;
 
         var frameSize = windowSize + new Vector2(1.6f, 1.6f);
-        SlotScreenParts.Sprite("Reel Frame", slot.Transform, theme + "/frame", frameSize, WindowCentre + new Vector3(0, 0, -1), 30);
+        WorldParts.Sprite("Reel Frame", slot.Transform, theme + "/frame", frameSize, WindowCentre + new Vector3(0, 0, -1), 30);
         return windowSize.Y;
     }
 }

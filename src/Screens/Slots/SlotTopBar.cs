@@ -30,8 +30,8 @@ internal static class SlotTopBar
         Level(canvas);
         Balance(canvas);
 
-        SlotScreenParts.Image(canvas, "Marquee", theme + "/marquee", new Vector2(646, RowY), new Vector2(344, 70));
-        SlotScreenParts.Text(canvas, "Title", title.ToUpperInvariant(), new Vector2(646, RowY - 1), new Vector2(290, 40), 28, SlotScreenParts.GoldLight,
+        CanvasParts.Image(canvas, "Marquee", theme + "/marquee", new Vector2(646, RowY), new Vector2(344, 70));
+        CanvasParts.Text(canvas, "Title", title.ToUpperInvariant(), new Vector2(646, RowY - 1), new Vector2(290, 40), 28, SlotScreenParts.GoldLight,
             bold: true, outline: Color.Hex("#5A1A08"), shadow: Shadow);
 
         controls.MiniJackpotAmountText = JackPot(canvas, "Mini", "MINI", new Vector2(906, RowY), 128, Color.Hex("#5FD3E8"));
@@ -43,9 +43,9 @@ internal static class SlotTopBar
     {
         var plate = Plate(canvas, "LevelPlate", new Vector2(214, RowY), new Vector2(170, 56), Color.Hex("#E040A0"));
         var bar = plate.GameObject.AddComponent<SlotLevelBar>();
-        var star = SlotScreenParts.Image(plate.Transform, "Star", "common/star", new Vector2(-58, 0), new Vector2(50, 50));
-        bar.LevelText = SlotScreenParts.Text(star.Transform, "Level", "0", new Vector2(0, 2), new Vector2(40, 24), 17, Color.Hex("#3A1A00"), bold: true);
-        bar.Caption = SlotScreenParts.Text(plate.Transform, "Caption", "LEVEL 0", new Vector2(22, -11), new Vector2(110, 20), 15, Color.White, bold: true,
+        var star = CanvasParts.Image(plate.Transform, "Star", "common/star", new Vector2(-58, 0), new Vector2(50, 50));
+        bar.LevelText = CanvasParts.Text(star.Transform, "Level", "0", new Vector2(0, 2), new Vector2(40, 24), 17, Color.Hex("#3A1A00"), bold: true);
+        bar.Caption = CanvasParts.Text(plate.Transform, "Caption", "LEVEL 0", new Vector2(22, -11), new Vector2(110, 20), 15, Color.White, bold: true,
             shadow: Shadow);
         var back = Rect(plate.Transform, "BarBack", new Vector2(22, 12), new Vector2(108, 12), new Color(0, 0, 0, 0.55f), 6);
         back.Outline = SlotScreenParts.Gold.WithAlpha(0.5f);
@@ -59,17 +59,17 @@ internal static class SlotTopBar
     {
         var plate = Plate(canvas, "BalancePlate", new Vector2(385, RowY), new Vector2(160, 56), SlotScreenParts.Gold);
         var display = plate.GameObject.AddComponent<SlotBalanceDisplay>();
-        SlotScreenParts.Image(plate.Transform, "Coin", "common/coin", new Vector2(-58, 0), new Vector2(38, 38));
-        SlotScreenParts.Text(plate.Transform, "Caption", "BALANCE", new Vector2(16, -14), new Vector2(110, 16), 12, Caption, bold: true);
-        display.Amount = SlotScreenParts.Text(plate.Transform, "Amount", "0", new Vector2(16, 8), new Vector2(118, 28), 21, SlotScreenParts.GoldLight,
+        CanvasParts.Image(plate.Transform, "Coin", "common/coin", new Vector2(-58, 0), new Vector2(38, 38));
+        CanvasParts.Text(plate.Transform, "Caption", "BALANCE", new Vector2(16, -14), new Vector2(110, 16), 12, Caption, bold: true);
+        display.Amount = CanvasParts.Text(plate.Transform, "Amount", "0", new Vector2(16, 8), new Vector2(118, 28), 21, SlotScreenParts.GoldLight,
             bold: true, shadow: Shadow);
     }
 
     private static UiText JackPot(Transform canvas, string name, string caption, Vector2 centre, float width, Color accent)
     {
         var plate = Plate(canvas, name + "Plate", centre, new Vector2(width, 56), accent);
-        SlotScreenParts.Text(plate.Transform, "Caption", caption, new Vector2(0, -14), new Vector2(width - 16, 16), 13, accent, bold: true);
-        return SlotScreenParts.Text(plate.Transform, "Amount", "0", new Vector2(0, 8), new Vector2(width - 16, 28), 21, Color.White, bold: true,
+        CanvasParts.Text(plate.Transform, "Caption", caption, new Vector2(0, -14), new Vector2(width - 16, 16), 13, accent, bold: true);
+        return CanvasParts.Text(plate.Transform, "Amount", "0", new Vector2(0, 8), new Vector2(width - 16, 28), 21, Color.White, bold: true,
             shadow: Shadow);
     }
 
