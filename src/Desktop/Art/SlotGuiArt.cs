@@ -1,4 +1,5 @@
 using SkiaSharp;
+using static Screens.SlotGuiLook;
 
 namespace Desktop.Art;
 
@@ -8,23 +9,6 @@ namespace Desktop.Art;
 /// </summary>
 public static class SlotGuiArt
 {
-    public const string Dim = "slotgui/dim";
-    public const string MessagePanel = "slotgui/message_panel";
-    public const string PopUpFrame = "slotgui/popup_frame";
-    public const string BigWinPanel = "slotgui/bigwin_panel";
-    public const string BigWinRays = "slotgui/bigwin_rays";
-    public const string Ribbon = "slotgui/ribbon";
-    public const string ButtonYes = "slotgui/button_yes";
-    public const string ButtonNo = "slotgui/button_no";
-    public const string ButtonCancel = "slotgui/button_cancel";
-    public const string ButtonMenu = "slotgui/button_menu";
-    public const string ButtonClose = "slotgui/button_close";
-    public const string Floor = "slotgui/floor";
-    public const string SpinUp = "slotgui/spin_up";
-    public const string SpinDown = "slotgui/spin_down";
-    public const string HoldUp = "slotgui/hold_up";
-    public const string HoldDown = "slotgui/hold_down";
-
     private static readonly SKColor DeepViolet = new(0x24, 0x10, 0x4A);
     private static readonly SKColor Midnight = new(0x0B, 0x0C, 0x2A);
     private static readonly SKColor MagentaDark = new(0x7A, 0x0E, 0x56);
