@@ -1,3 +1,4 @@
+using Desktop.Rendering;
 using SkiaSharp;
 
 namespace Desktop.Art;
@@ -160,5 +161,42 @@ public static class Paint
             var col = colors[rnd.Next(colors.Length)].WithAlpha((byte)(30 + rnd.Next(60)));
             Glow(c, x, y, r, col);
         }
+    }
+
+    private static SKTypeface? boldFace;
+
+    /// <summary>The bold face the machines letter their symbols and marquees in.</summary>
+    public static SKTypeface BoldFace => boldFace ??= (FontFinder.Bold() is { } path ? SKTypeface.FromFile(path) : null) ?? SKTypeface.Default;
+
+    /// <summary>A centred word filled with a top-to-bottom gradient over a round-jointed outline.</summary>
+    public static void Word(SKCanvas c, string text, float cx, float baseline, float size, SKColor top, SKColor bottom, SKColor outline, float outlineWidth)
+    {
+        using var font = new SKFont(BoldFace, size) { Embolden = true };
+        using var fill = Fill(SKColors.White);
+        fill.Shader = Vertical(new SKRect(0, baseline - size * 0.75f, 0, baseline), top, bottom);
+        using var stroke = Stroke(outline, outlineWidth);
+        stroke.StrokeJoin = SKStrokeJoin.Round;
+        c.DrawText(text, cx, baseline, SKTextAlign.Center, font, stroke);
+        c.DrawText(text, cx, baseline, SKTextAlign.Center, font, fill);
+    }
+
+    /// <summary>
+    /// Shading laid over one reel: black of <paramref name="end"/> alpha at the top and bottom fading through
+    /// <paramref name="near"/> at <paramref name="nearTop"/> and <paramref name="nearBottom"/>, and sides darkened by <paramref name="side"/>.
+    /// </summary>
+    public static void ReelShade(SKCanvas c, float w, float h, byte end, byte near, float nearTop, float nearBottom, byte side)
+    {
+        using (var v = Fill(SKColors.White))
+        {
+            v.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, h),
+                new[] { SKColors.Black.WithAlpha(end), SKColors.Black.WithAlpha(near), SKColors.Black.WithAlpha(0), SKColors.Black.WithAlpha(0), SKColors.Black.WithAlpha(near), SKColors.Black.WithAlpha(end) },
+                new[] { 0f, nearTop, 0.3f, 0.7f, nearBottom, 1f }, SKShaderTileMode.Clamp);
+            c.DrawRect(0, 0, w, h, v);
+        }
+        using var s = Fill(SKColors.White);
+        s.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(w, 0),
+            new[] { SKColors.Black.WithAlpha(side), SKColors.Black.WithAlpha(0), SKColors.Black.WithAlpha(0), SKColors.Black.WithAlpha(side) },
+            new[] { 0f, 0.12f, 0.88f, 1f }, SKShaderTileMode.Clamp);
+        c.DrawRect(0, 0, w, h, s);
     }
 }

@@ -1,4 +1,3 @@
-using Desktop.Rendering;
 using SkiaSharp;
 
 namespace Desktop.Art;
@@ -31,10 +30,6 @@ public static class SlotArt
         ("seven", PaintSeven), ("wild", PaintWild), ("scatter", PaintScatter),
     };
 
-    private static SKTypeface? bold;
-
-    private static SKTypeface Bold => bold ??= (FontFinder.Bold() is { } path ? SKTypeface.FromFile(path) : null) ?? SKTypeface.Default;
-
     public static void Register(ArtBook book)
     {
         foreach (var (name, paint) in ClassicSymbols)
@@ -44,7 +39,7 @@ public static class SlotArt
         }
         book.Add("slots/classic/background", 1280, 720, ClassicBackground);
         book.Add("slots/classic/reel_paper", 744, 413, c => ReelPaper(c, 744, 413));
-        book.Add("slots/classic/reel_shade", 149, 413, c => ReelShade(c, 149, 413));
+        book.Add("slots/classic/reel_shade", 149, 413, c => Paint.ReelShade(c, 149, 413, 200, 40, 0.16f, 0.84f, 70));
         book.Add("slots/classic/frame", 808, 477, c => ReelFrame(c, 808, 477, 32, 5));
         book.Add("slots/classic/marquee", 620, 92, Marquee);
         book.Add("slots/classic/panel", 1240, 92, c =>
@@ -318,17 +313,6 @@ public static class SlotArt
         Shine(c, 50, 44, 8, 20, 150);
     }
 
-    private static void Word(SKCanvas c, string text, float cx, float baseline, float size, SKColor top, SKColor bottom, SKColor outline, float outlineWidth)
-    {
-        using var font = new SKFont(Bold, size) { Embolden = true };
-        using var fill = Paint.Fill(SKColors.White);
-        fill.Shader = Paint.Vertical(new SKRect(0, baseline - size * 0.75f, 0, baseline), top, bottom);
-        using var stroke = Paint.Stroke(outline, outlineWidth);
-        stroke.StrokeJoin = SKStrokeJoin.Round;
-        c.DrawText(text, cx, baseline, SKTextAlign.Center, font, stroke);
-        c.DrawText(text, cx, baseline, SKTextAlign.Center, font, fill);
-    }
-
     private static void PaintBar(SKCanvas c)
     {
         var plate = new SKRect(10, 36, 118, 92);
@@ -339,7 +323,7 @@ public static class SlotArt
         }
         using (var inner = Paint.Stroke(Paint.GoldLight.WithAlpha(140), 1.5f))
             c.DrawRoundRect(new SKRect(17, 43, 111, 85), 8, 8, inner);
-        Word(c, "BAR", 64, 80, 40, Paint.GoldLight, Paint.GoldDark, Ink, 3);
+        Paint.Word(c, "BAR", 64, 80, 40, Paint.GoldLight, Paint.GoldDark, Ink, 3);
     }
 
     private static void PaintSeven(SKCanvas c)
@@ -385,7 +369,7 @@ public static class SlotArt
         }
         using (var disc = Circle(64, 62, 40))
             Filled(c, disc, Radial(54, 48, 52, Paint.Shade(Paint.Magenta, 0.35f), Paint.Magenta, Paint.Shade(Paint.Magenta, -0.6f)), Paint.GoldDark, 3);
-        Word(c, "WILD", 64, 74, 30, SKColors.White, Paint.GoldLight, Maroon, 4);
+        Paint.Word(c, "WILD", 64, 74, 30, SKColors.White, Paint.GoldLight, Maroon, 4);
         Shine(c, 50, 40, 18, 8, 120);
     }
 
@@ -414,7 +398,7 @@ public static class SlotArt
             path.AddRoundRect(ribbon, 8, 8);
             Filled(c, path, Paint.Vertical(ribbon, new SKColor(0x4A, 0x6A, 0xFF), new SKColor(0x1A, 0x22, 0x8A)), Paint.GoldLight, 2.5f);
         }
-        Word(c, "BONUS", 64, 106, 22, SKColors.White, Paint.GoldLight, new SKColor(0x0A, 0x0E, 0x40), 3);
+        Paint.Word(c, "BONUS", 64, 106, 22, SKColors.White, Paint.GoldLight, new SKColor(0x0A, 0x0E, 0x40), 3);
     }
 
     private static void ClassicBackground(SKCanvas c)
@@ -485,23 +469,6 @@ public static class SlotArt
             new[] { new SKColor(0xC8, 0xBE, 0xA8), Cream, SKColors.White, Cream, new SKColor(0xC8, 0xBE, 0xA8) },
             new[] { 0f, 0.25f, 0.5f, 0.75f, 1f }, SKShaderTileMode.Clamp);
         c.DrawRect(0, 0, w, h, p);
-    }
-
-    /// <summary>Shading laid over one reel: its top and bottom turn away into shadow, its sides darken a little.</summary>
-    private static void ReelShade(SKCanvas c, float w, float h)
-    {
-        using (var v = Paint.Fill(SKColors.White))
-        {
-            v.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, h),
-                new[] { SKColors.Black.WithAlpha(200), SKColors.Black.WithAlpha(40), SKColors.Black.WithAlpha(0), SKColors.Black.WithAlpha(0), SKColors.Black.WithAlpha(40), SKColors.Black.WithAlpha(200) },
-                new[] { 0f, 0.16f, 0.3f, 0.7f, 0.84f, 1f }, SKShaderTileMode.Clamp);
-            c.DrawRect(0, 0, w, h, v);
-        }
-        using var s = Paint.Fill(SKColors.White);
-        s.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(w, 0),
-            new[] { SKColors.Black.WithAlpha(70), SKColors.Black.WithAlpha(0), SKColors.Black.WithAlpha(0), SKColors.Black.WithAlpha(70) },
-            new[] { 0f, 0.12f, 0.88f, 1f }, SKShaderTileMode.Clamp);
-        c.DrawRect(0, 0, w, h, s);
     }
 
     /// <summary>The chrome-and-gold frame around the reel window, with the dividers between reels and a glass sheen.</summary>
@@ -632,7 +599,7 @@ public static class SlotArt
         }
         using (var edge = Paint.Stroke(Paint.Gold, 3))
             c.DrawRoundRect(window, 10, 10, edge);
-        Word(c, "777", 150, 52, 34, Paint.GoldLight, Paint.Gold, Maroon, 3);
+        Paint.Word(c, "777", 150, 52, 34, Paint.GoldLight, Paint.Gold, Maroon, 3);
         Bulbs(c, new SKRect(30, 236, 270, 268), 1, 5f);
     }
 

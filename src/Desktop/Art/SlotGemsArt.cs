@@ -26,7 +26,7 @@ public static class SlotGemsArt
         }
         book.Add(Theme + "background", 1280, 720, Background);
         book.Add(Theme + "reel_paper", 744, 413, c => ReelLining(c, 744, 413));
-        book.Add(Theme + "reel_shade", 149, 413, c => ReelShade(c, 149, 413));
+        book.Add(Theme + "reel_shade", 149, 413, c => Paint.ReelShade(c, 149, 413, 210, 50, 0.15f, 0.85f, 80));
         book.Add(Theme + "frame", 808, 477, c => Frame(c, 808, 477, 32, 5));
         book.Add(Theme + "marquee", 620, 92, Marquee);
         book.Add(Theme + "panel", 1240, 92, c =>
@@ -141,23 +141,6 @@ public static class SlotGemsArt
                     c.DrawCircle(x, y, 1.6f, stud);
         }
         Paint.Glow(c, w / 2, h / 2, w * 0.55f, new SKColor(0x60, 0xE8, 0xF0, 40));
-    }
-
-    /// <summary>Shading over one reel: it turns away into shadow at the top and bottom.</summary>
-    private static void ReelShade(SKCanvas c, float w, float h)
-    {
-        using (var v = Paint.Fill(SKColors.White))
-        {
-            v.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, h),
-                new[] { SKColors.Black.WithAlpha(210), SKColors.Black.WithAlpha(50), SKColors.Black.WithAlpha(0), SKColors.Black.WithAlpha(0), SKColors.Black.WithAlpha(50), SKColors.Black.WithAlpha(210) },
-                new[] { 0f, 0.15f, 0.3f, 0.7f, 0.85f, 1f }, SKShaderTileMode.Clamp);
-            c.DrawRect(0, 0, w, h, v);
-        }
-        using var s = Paint.Fill(SKColors.White);
-        s.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(w, 0),
-            new[] { SKColors.Black.WithAlpha(80), SKColors.Black.WithAlpha(0), SKColors.Black.WithAlpha(0), SKColors.Black.WithAlpha(80) },
-            new[] { 0f, 0.12f, 0.88f, 1f }, SKShaderTileMode.Clamp);
-        c.DrawRect(0, 0, w, h, s);
     }
 
     /// <summary>The gold frame round the reel window, an enamel groove in it, gold dividers and a glass sheen.</summary>
@@ -278,8 +261,8 @@ public static class SlotGemsArt
             stones[name](c);
             c.Restore();
         }
-        SlotGemsSymbols.Word(c, "ROYAL GEMS", 150, 54, 32, Paint.GoldLight, Paint.Gold, new SKColor(0x2A, 0x06, 0x40), 4);
-        SlotGemsSymbols.Word(c, "243 WAYS", 150, 268, 30, SKColors.White, new SKColor(0x9A, 0xF0, 0xF0), TealDark, 4);
+        Paint.Word(c, "ROYAL GEMS", 150, 54, 32, Paint.GoldLight, Paint.Gold, new SKColor(0x2A, 0x06, 0x40), 4);
+        Paint.Word(c, "243 WAYS", 150, 268, 30, SKColors.White, new SKColor(0x9A, 0xF0, 0xF0), TealDark, 4);
         SlotGemsSymbols.Sparkle(c, 248, 86, 10);
         SlotGemsSymbols.Sparkle(c, 46, 210, 7);
     }

@@ -1,4 +1,3 @@
-using Desktop.Rendering;
 using SkiaSharp;
 
 namespace Desktop.Art;
@@ -31,10 +30,6 @@ internal static class SlotGemsSymbols
     };
 
     private static readonly SKPoint Light = Normalized(new SKPoint(-0.6f, -0.8f));
-
-    private static SKTypeface? bold;
-
-    private static SKTypeface Bold => bold ??= (FontFinder.Bold() is { } path ? SKTypeface.FromFile(path) : null) ?? SKTypeface.Default;
 
     /// <summary>The symbol smeared along the reel's travel: faint copies above and below, then a vertical blur.</summary>
     public static void MotionBlurred(SKCanvas c, Action<SKCanvas> paint)
@@ -341,7 +336,7 @@ internal static class SlotGemsSymbols
     private static void CardLetter(SKCanvas c, string letter, SKColor enamel, SKColor stone)
     {
         Paint.Glow(c, 64, 60, 60, enamel.WithAlpha(60));
-        using var font = new SKFont(Bold, 96) { Embolden = true };
+        using var font = new SKFont(Paint.BoldFace, 96) { Embolden = true };
         using var path = font.GetTextPath(letter, new SKPoint(0, 0));
         var bounds = path.TightBounds;
         path.Offset(64 - bounds.MidX, 58 - bounds.MidY);
@@ -450,7 +445,7 @@ internal static class SlotGemsSymbols
             using var rim = Paint.Stroke(Paint.GoldLight, 2.5f);
             c.DrawPath(plate, rim);
         }
-        Word(c, "WILD", 64, 110, 30, SKColors.White, Paint.GoldLight, new SKColor(0x2A, 0x06, 0x40), 4);
+        Paint.Word(c, "WILD", 64, 110, 30, SKColors.White, Paint.GoldLight, new SKColor(0x2A, 0x06, 0x40), 4);
         Sparkle(c, 60, 26, 9);
     }
 
@@ -475,7 +470,7 @@ internal static class SlotGemsSymbols
             using var rim = Paint.Stroke(Paint.GoldLight, 2.5f);
             c.DrawPath(plate, rim);
         }
-        Word(c, "SCATTER", 64, 111, 19, SKColors.White, Paint.GoldLight, new SKColor(0x02, 0x1E, 0x26), 3);
+        Paint.Word(c, "SCATTER", 64, 111, 19, SKColors.White, Paint.GoldLight, new SKColor(0x02, 0x1E, 0x26), 3);
     }
 
     public static void SmallStone(SKCanvas c, float x, float y, float r, SKColor color)
@@ -488,17 +483,6 @@ internal static class SlotGemsSymbols
         c.DrawCircle(x, y, r, rim);
         using var glint = Paint.Fill(SKColors.White.WithAlpha(210));
         c.DrawCircle(x - r * 0.35f, y - r * 0.4f, r * 0.22f, glint);
-    }
-
-    public static void Word(SKCanvas c, string text, float cx, float baseline, float size, SKColor top, SKColor bottom, SKColor outline, float outlineWidth)
-    {
-        using var font = new SKFont(Bold, size) { Embolden = true };
-        using var fill = Paint.Fill(SKColors.White);
-        fill.Shader = Paint.Vertical(new SKRect(0, baseline - size * 0.75f, 0, baseline), top, bottom);
-        using var stroke = Paint.Stroke(outline, outlineWidth);
-        stroke.StrokeJoin = SKStrokeJoin.Round;
-        c.DrawText(text, cx, baseline, SKTextAlign.Center, font, stroke);
-        c.DrawText(text, cx, baseline, SKTextAlign.Center, font, fill);
     }
 
     private static SKPath Polygon(IReadOnlyList<SKPoint> points)
