@@ -5,6 +5,7 @@ using Engine.Drawing;
 using Engine.Screens;
 using Engine.UI;
 using static Screens.CanvasParts;
+using static Screens.SoundParts;
 using static Screens.HubParts;
 
 namespace Screens;

@@ -5,6 +5,7 @@ using Engine.Drawing;
 using Engine.UI;
 
 using static Screens.CanvasParts;
+using static Screens.SoundParts;
 
 namespace Screens;
 
@@ -38,14 +39,6 @@ internal static class HubParts
         return (canvas, sound);
     }
 
-    public static AudioClip Clip(Runtime runtime, string name, float length)
-    {
-        if (runtime.Resources.Load<AudioClip>(name) is { } known) return known;
-        var clip = new AudioClip(name, length);
-        runtime.Resources.Register(name, clip);
-        return clip;
-    }
-
     /// <summary>A button that plays <paramref name="clip"/> and then does <paramref name="action"/>.</summary>
     public static UiButton SoundButton(Transform parent, string name, string sprite, Vector2 position, Vector2 size, string label, float fontSize,
         AudioSource sound, AudioClip clip, Action action, float labelY = -4, float labelX = 0)
@@ -76,7 +69,6 @@ internal static class HubParts
         return Text(plate.Transform, "Value", "0.00", new Vector2(22, 9), new Vector2(170, 34), 28, GoldLight, bold: true, shadow: TextShadow);
     }
 
-
     /// <summary>A button with a centred label; positions are relative to the parent.</summary>
     public static UiButton Button(Transform parent, string name, string sprite, Vector2 position, Vector2 size, string label, float fontSize, float labelY = -4, float labelX = 0)
     {
@@ -85,6 +77,5 @@ internal static class HubParts
             shadow: new Color(0.1f, 0, 0.08f, 0.7f));
         return button;
     }
-
 
 }

@@ -4,6 +4,7 @@ using Engine.Core;
 using Engine.Screens;
 using Engine.UI;
 using static Screens.CanvasParts;
+using static Screens.SoundParts;
 using static Screens.HubParts;
 
 namespace Screens;

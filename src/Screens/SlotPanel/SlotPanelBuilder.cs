@@ -108,7 +108,7 @@ public static class SlotPanelBuilder
     private static void RegisterSounds(Runtime runtime)
     {
         foreach (var (name, length) in SlotPanelKeys.SoundLengths)
-            SlotReelSounds.Clip(runtime, name, length);
+            SoundParts.Clip(runtime, name, length);
     }
 
     private static UiText ValueBox(WorldPlacer place, Transform parent, Transform canvas, string name, string caption, Vector2 centre,

@@ -14,7 +14,7 @@ internal static class SlotLobbyBuilder
         WorldParts.Sprite("Background", null, "slots/lobby/background", new Vector2(32, 18), new Vector3(0, 0, 5), -100);
         var canvas = CanvasParts.Canvas();
         var audio = canvas.GameObject.AddComponent<Engine.Audio.AudioSource>();
-        var click = SlotReelSounds.Clip(runtime, SlotReelSounds.Click, 0.12f);
+        var click = SoundParts.Clip(runtime, SlotReelSounds.Click, 0.12f);
 
         CanvasParts.Text(canvas, "Title", "Slot Machines", new Vector2(640, 90), new Vector2(900, 100), 72, SlotScreenParts.Gold, bold: true,
             outline: Engine.Drawing.Color.Hex("#4A2A06"), shadow: new Engine.Drawing.Color(0, 0, 0, 0.6f));

@@ -54,7 +54,7 @@ public static class SlotMachineBuilder
         var controls = SlotMachineSettings.Controls(slot, lines, machine);
         SlotHoldBuilder.Build(controls, slot, canvas);
         SlotPanelBuilder.Build(controls, canvas);
-        var click = SlotReelSounds.Clip(runtime, SlotReelSounds.Click, 0.12f);
+        var click = SoundParts.Clip(runtime, SlotReelSounds.Click, 0.12f);
         SlotTopBar.Build(canvas, machine.Title, theme, controls, click);
 
         var spinner = slot.GameObject.AddComponent<SlotSpinner>();
@@ -62,11 +62,11 @@ public static class SlotMachineBuilder
         spinner.Controls = controls;
         spinner.Info = controls.InfoText;
         spinner.Loop = slot.GameObject.AddComponent<AudioSource>();
-        spinner.Loop.Clip = SlotReelSounds.Clip(runtime, SlotReelSounds.Spin, 1.6f);
+        spinner.Loop.Clip = SoundParts.Clip(runtime, SlotReelSounds.Spin, 1.6f);
         spinner.Loop.Loop = true;
         spinner.Loop.Volume = 0.55f;
         spinner.Effects = slot.GameObject.AddComponent<AudioSource>();
-        SlotReelSounds.Clip(runtime, SlotReelSounds.Stop, 0.3f);
+        SoundParts.Clip(runtime, SlotReelSounds.Stop, 0.3f);
 
         // The window manager comes last on the canvas, so its windows cover everything else.
         var gui = new GameObject("SlotGui", canvas).AddComponent<SlotGuiController>();

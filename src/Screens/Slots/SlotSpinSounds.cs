@@ -21,6 +21,6 @@ public static class SlotSpinSounds
     public static void Register(Runtime runtime)
     {
         foreach (var (name, length) in Lengths)
-            SlotReelSounds.Clip(runtime, name, length);
+            SoundParts.Clip(runtime, name, length);
     }
 }
