@@ -519,14 +519,7 @@ public static class BlackjackArt
     private static void BackButton(SKCanvas c)
     {
         RoundButton(c);
-        using var arrow = Paint.Stroke(Paint.GoldLight, 6f);
-        arrow.StrokeCap = SKStrokeCap.Round;
-        arrow.StrokeJoin = SKStrokeJoin.Round;
-        using var path = new SKPath();
-        path.MoveTo(36, 18);
-        path.LineTo(22, 32);
-        path.LineTo(36, 46);
-        c.DrawPath(path, arrow);
+        Paint.Chevron(c, 6f, new SKPoint(36, 18), new SKPoint(22, 32), new SKPoint(36, 46));
     }
 
     private static void MusicButton(SKCanvas c)

@@ -47,14 +47,7 @@ public static class HubArt
     private static void BackButton(SKCanvas c)
     {
         Paint.GlossyButton(c, new SKRect(3, 3, 181, 61), 28, new SKColor(0x4A, 0x3A, 0x9C));
-        using var chevron = Paint.Stroke(Paint.GoldLight, 5);
-        chevron.StrokeCap = SKStrokeCap.Round;
-        chevron.StrokeJoin = SKStrokeJoin.Round;
-        using var path = new SKPath();
-        path.MoveTo(44, 17);
-        path.LineTo(32, 29);
-        path.LineTo(44, 41);
-        c.DrawPath(path, chevron);
+        Paint.Chevron(c, 5, new SKPoint(44, 17), new SKPoint(32, 29), new SKPoint(44, 41));
     }
 
     /// <summary>The plate of the casino total: a deep velvet capsule with a double gold rim and a soft sheen.</summary>

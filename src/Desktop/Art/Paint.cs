@@ -199,4 +199,17 @@ public static class Paint
             new[] { 0f, 0.12f, 0.88f, 1f }, SKShaderTileMode.Clamp);
         c.DrawRect(0, 0, w, h, s);
     }
+
+    /// <summary>A "back" chevron: a round-capped gold stroke from <paramref name="top"/> through <paramref name="tip"/> to <paramref name="bottom"/>.</summary>
+    public static void Chevron(SKCanvas c, float width, SKPoint top, SKPoint tip, SKPoint bottom)
+    {
+        using var stroke = Stroke(GoldLight, width);
+        stroke.StrokeCap = SKStrokeCap.Round;
+        stroke.StrokeJoin = SKStrokeJoin.Round;
+        using var path = new SKPath();
+        path.MoveTo(top);
+        path.LineTo(tip);
+        path.LineTo(bottom);
+        c.DrawPath(path, stroke);
+    }
 }
