@@ -57,7 +57,7 @@ internal static class HubParts
     {
         var back = SoundButton(canvas, "Back", "hub/button_back", new Vector2(112, 50), new Vector2(184, 64), "Hub", 28,
             sound, Clip(runtime, ClickClip, 0.1f), () => runtime.Screens.Load(HubScreens.Home), labelX: 14);
-        back.GameObject.AddComponent<HubBackKey>().Back = back;
+        back.GameObject.AddComponent<BackKey>().Back = back;
         return back;
     }
 

@@ -34,10 +34,11 @@ internal static class SlotLobbyBuilder
             });
         }
 
-        SlotScreenParts.Button(canvas, "Hub", "slots/lobby/button", "Back to Hub", new Vector2(120, 44), new Vector2(200, 56), 24, () =>
+        var back = SlotScreenParts.Button(canvas, "Hub", "slots/lobby/button", "Back to Hub", new Vector2(120, 44), new Vector2(200, 56), 24, () =>
         {
             audio.PlayOneShot(click);
             runtime.Screens.Load("Hub");
         });
+        back.GameObject.AddComponent<BackKey>().Back = back;
     }
 }

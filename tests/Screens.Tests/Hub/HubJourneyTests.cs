@@ -108,7 +108,8 @@ public class HubJourneyTests
     [Theory]
     [InlineData(HubScreens.Shop)]
     [InlineData(HubScreens.Character)]
-    public void EscapeOnAHubScreenGoesHome(string screen)
+    [InlineData(SlotScreens.Lobby)]
+    public void EscapeOnAScreenBelowTheHubGoesHome(string screen)
     {
         using var s = new HubSession(screen);
         s.Driver.Press(Key.Escape);

@@ -4,8 +4,8 @@ using Engine.UI;
 
 namespace Screens;
 
-/// <summary>Escape takes the back button of a hub screen, so the key and the button always lead to the same place.</summary>
-public sealed class HubBackKey : Component
+/// <summary>Escape takes a screen's back button, so the key and the button always lead to the same place.</summary>
+public sealed class BackKey : Component
 {
     public UiButton? Back { get; set; }
 
