@@ -180,6 +180,15 @@ public static class Paint
         c.DrawText(text, cx, baseline, SKTextAlign.Center, font, fill);
     }
 
+    /// <summary>A gold bar between two reels, shaded across its width from a six-unit gradient about <paramref name="x"/>.</summary>
+    public static void ReelDivider(SKCanvas c, float x, float top, float height, float width)
+    {
+        using var divider = Fill(SKColors.White);
+        divider.Shader = SKShader.CreateLinearGradient(new SKPoint(x - 3, 0), new SKPoint(x + 3, 0),
+            new[] { GoldDark, GoldLight, GoldDark }, null, SKShaderTileMode.Clamp);
+        c.DrawRect(x - width / 2, top, width, height, divider);
+    }
+
     /// <summary>
     /// Shading laid over one reel: black of <paramref name="end"/> alpha at the top and bottom fading through
     /// <paramref name="near"/> at <paramref name="nearTop"/> and <paramref name="nearBottom"/>, and sides darkened by <paramref name="side"/>.

@@ -497,10 +497,7 @@ public static class SlotArt
         for (int i = 1; i < reels; i++)
         {
             float x = inner.Left + inner.Width * i / reels;
-            using var divider = Paint.Fill(SKColors.White);
-            divider.Shader = SKShader.CreateLinearGradient(new SKPoint(x - 3, 0), new SKPoint(x + 3, 0),
-                new[] { Paint.GoldDark, Paint.GoldLight, Paint.GoldDark }, null, SKShaderTileMode.Clamp);
-            c.DrawRect(x - 3, inner.Top, 6, inner.Height, divider);
+            Paint.ReelDivider(c, x, inner.Top, inner.Height, 6);
         }
 
         // The payline marker arrows at the middle row.

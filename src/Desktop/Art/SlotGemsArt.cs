@@ -173,10 +173,7 @@ public static class SlotGemsArt
         for (int i = 1; i < reels; i++)
         {
             float x = inner.Left + inner.Width * i / reels;
-            using var divider = Paint.Fill(SKColors.White);
-            divider.Shader = SKShader.CreateLinearGradient(new SKPoint(x - 3, 0), new SKPoint(x + 3, 0),
-                new[] { Paint.GoldDark, Paint.GoldLight, Paint.GoldDark }, null, SKShaderTileMode.Clamp);
-            c.DrawRect(x - 2.5f, inner.Top, 5, inner.Height, divider);
+            Paint.ReelDivider(c, x, inner.Top, inner.Height, 5);
             SlotGemsSymbols.SmallStone(c, x, inner.Top - border * 0.5f, 6, SlotGemsSymbols.Amethyst);
             SlotGemsSymbols.SmallStone(c, x, inner.Bottom + border * 0.5f, 6, SlotGemsSymbols.Amethyst);
         }

@@ -1,4 +1,3 @@
-using System.Collections;
 using Engine.Drawing;
 
 namespace Vexo;
@@ -44,16 +43,5 @@ public sealed class GradientLineRenderer : SlotLineRenderer
         dots.SortingLayer = sortingLayerID;
         dots.SortingOrder = order + 1;
         SaveColors();
-    }
-
-    protected override IEnumerator Burn(Func<bool> alive)
-    {
-        SetLineVisible(true);
-        for (int i = 0; i < 15; i++)
-        {
-            yield return null;
-            if (!alive()) yield break;
-        }
-        SetLineVisible(false);
     }
 }

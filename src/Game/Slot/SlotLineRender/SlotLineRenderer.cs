@@ -93,10 +93,20 @@ public abstract class SlotLineRenderer : Component
     }
 
     /// <summary>
-    /// The style's own burn, after the first frame's wait. <paramref name="alive"/> turns false when
-    /// the burn is cancelled or the line leaves play; the burn then touches nothing more.
+    /// The style's own burn, after the first frame's wait: by default the line shows for fifteen
+    /// frames. <paramref name="alive"/> turns false when the burn is cancelled or the line leaves
+    /// play; the burn then touches nothing more.
     /// </summary>
-    protected abstract IEnumerator Burn(Func<bool> alive);
+    protected virtual IEnumerator Burn(Func<bool> alive)
+    {
+        SetLineVisible(true);
+        for (int i = 0; i < 15; i++)
+        {
+            yield return null;
+            if (!alive()) yield break;
+        }
+        SetLineVisible(false);
+    }
 
     protected override void OnDestroy() => SimpleTween.Cancel(GameObject, false);
 

@@ -1,4 +1,3 @@
-using System.Collections;
 using Engine.Drawing;
 
 namespace Vexo;
@@ -36,16 +35,5 @@ public sealed class SolidLineRenderer : SlotLineRenderer
         stroke.SortingLayer = sortingLayerID;
         stroke.SortingOrder = order;
         SaveColors();
-    }
-
-    protected override IEnumerator Burn(Func<bool> alive)
-    {
-        SetLineVisible(true);
-        for (int i = 0; i < 15; i++)
-        {
-            yield return null;
-            if (!alive()) yield break;
-        }
-        SetLineVisible(false);
     }
 }
