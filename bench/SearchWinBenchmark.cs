@@ -1,6 +1,7 @@
+using Screens;
 using BenchmarkDotNet.Attributes;
 using Engine.Core;
-using Screens;
+using Screens.Slots;
 using Vexo;
 
 namespace Bench;

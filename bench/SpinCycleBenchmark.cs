@@ -1,7 +1,8 @@
+using Screens;
 using BenchmarkDotNet.Attributes;
 using Engine.Core;
 using Engine.Storage;
-using Screens;
+using Screens.Slots;
 using Vexo;
 
 namespace Bench;

@@ -1,3 +1,4 @@
+using Screens;
 using Desktop.App;
 using Desktop.Cli;
 

@@ -1,3 +1,7 @@
+using Screens.Blackjack;
+using Screens.Hub;
+using Screens.Roulette;
+using Screens.Slots;
 using Engine.Screens;
 
 namespace Screens;

@@ -1,5 +1,5 @@
 using Desktop.Art;
-using Screens;
+using Screens.Slots;
 
 namespace Desktop.Tests;
 

@@ -1,3 +1,4 @@
+using Screens;
 using System.Diagnostics;
 using Desktop.Art;
 using Desktop.Cli;

@@ -1,4 +1,4 @@
-using Screens;
+using Screens.Blackjack;
 using SkiaSharp;
 
 namespace Desktop.Art;

@@ -1,5 +1,5 @@
 using Desktop.Rendering;
-using Screens;
+using Screens.Roulette;
 using SkiaSharp;
 
 namespace Desktop.Art;

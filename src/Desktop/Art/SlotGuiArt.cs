@@ -1,5 +1,5 @@
 using SkiaSharp;
-using static Screens.SlotGuiLook;
+using static Screens.Slots.SlotGuiLook;
 
 namespace Desktop.Art;
 

@@ -1,4 +1,4 @@
-using Screens;
+using Screens.Slots;
 using SkiaSharp;
 
 namespace Desktop.Art;

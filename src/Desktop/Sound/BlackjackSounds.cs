@@ -1,4 +1,4 @@
-using Screens;
+using Screens.Blackjack;
 
 namespace Desktop.Sound;
 

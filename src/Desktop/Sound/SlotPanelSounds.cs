@@ -1,4 +1,4 @@
-using Screens;
+using Screens.Slots;
 
 namespace Desktop.Sound;
 

@@ -1,3 +1,4 @@
+using Screens.Slots;
 namespace Desktop.Sound;
 
 /// <summary>Synthesizers of a spin's outcome: a bright coin jingle, a soft falling note, a rising free-spin chime and the hold latch.</summary>
@@ -5,10 +6,10 @@ public static class SlotSpinSounds
 {
     public static void Register(SoundBook book)
     {
-        book.Add(Screens.SlotSpinSounds.Win, Win);
-        book.Add(Screens.SlotSpinSounds.Lose, Lose);
-        book.Add(Screens.SlotSpinSounds.FreeSpins, FreeSpins);
-        book.Add(Screens.SlotSpinSounds.Hold, Hold);
+        book.Add(Screens.Slots.SlotSpinSounds.Win, Win);
+        book.Add(Screens.Slots.SlotSpinSounds.Lose, Lose);
+        book.Add(Screens.Slots.SlotSpinSounds.FreeSpins, FreeSpins);
+        book.Add(Screens.Slots.SlotSpinSounds.Hold, Hold);
     }
 
     private static float[] Win(float length)

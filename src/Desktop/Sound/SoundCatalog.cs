@@ -1,3 +1,4 @@
+using Screens.Slots;
 namespace Desktop.Sound;
 
 /// <summary>Every synthesizer of the program, one file per side.</summary>

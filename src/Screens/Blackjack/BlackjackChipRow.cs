@@ -3,7 +3,7 @@ using Engine.Core;
 using Engine.Tweening;
 using Engine.UI;
 
-namespace Screens;
+namespace Screens.Blackjack;
 
 /// <summary>Keeps the offered chips centred on the rail: when the offer changes, the chips glide to their new places.</summary>
 public sealed class BlackjackChipRow : Component

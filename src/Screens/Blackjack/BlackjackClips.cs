@@ -1,7 +1,7 @@
 using Engine.Audio;
 using Engine.Resources;
 
-namespace Screens;
+namespace Screens.Blackjack;
 
 /// <summary>The blackjack side's sounds with their lengths; the program synthesizes them by these names.</summary>
 public static class BlackjackClips

@@ -1,3 +1,4 @@
+using Screens.Common;
 using System.Numerics;
 using Engine.Audio;
 using Engine.Core;
@@ -5,7 +6,7 @@ using Engine.Drawing;
 using Engine.Screens;
 using Engine.UI;
 
-namespace Screens;
+namespace Screens.Blackjack;
 
 /// <summary>The blackjack title screen: the name in gold over a fan of aces, the balance, play and back.</summary>
 internal static class BlackjackMenuBuilder

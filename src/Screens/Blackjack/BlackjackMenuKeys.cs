@@ -1,7 +1,7 @@
 using Engine.Core;
 using Engine.Input;
 
-namespace Screens;
+namespace Screens.Blackjack;
 
 /// <summary>The title screen's keys: Space or Enter plays, Escape goes back to the casino.</summary>
 public sealed class BlackjackMenuKeys : Component

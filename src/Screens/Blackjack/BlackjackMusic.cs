@@ -1,7 +1,7 @@
 using Engine.Audio;
 using Engine.Core;
 
-namespace Screens;
+namespace Screens.Blackjack;
 
 /// <summary>Starts the table's quiet music loop when the screen opens.</summary>
 public sealed class BlackjackMusic : Component

@@ -1,9 +1,10 @@
+using Screens.Common;
 using System.Numerics;
 using Engine.Core;
 using Engine.Drawing;
 using Engine.UI;
 
-namespace Screens;
+namespace Screens.Blackjack;
 
 /// <summary>The two pop-up panels of the table: the win with its blackjack ribbon, and the free top-up.</summary>
 internal static class BlackjackPanels

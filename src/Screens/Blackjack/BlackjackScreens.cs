@@ -1,6 +1,6 @@
 using Engine.Screens;
 
-namespace Screens;
+namespace Screens.Blackjack;
 
 /// <summary>The screens of the blackjack side, in their index order: the menu (0), then the table (1).</summary>
 public static class BlackjackScreens

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine.Resources;
 
-namespace Screens;
+namespace Screens.Blackjack;
 
 /// <summary>The names and sizes (reference pixels) of the blackjack side's images; the program paints them by these names.</summary>
 public static class BlackjackSprites

@@ -1,3 +1,4 @@
+using Screens.Common;
 using System.Numerics;
 using Engine.Audio;
 using Engine.Core;
@@ -7,7 +8,7 @@ using Engine.Resources;
 using Engine.Screens;
 using Engine.UI;
 
-namespace Screens;
+namespace Screens.Blackjack;
 
 /// <summary>
 /// The blackjack table: deep-green felt with a brass rail, the banker's hand at the top and the

@@ -1,7 +1,7 @@
 using Engine.Core;
 using Engine.Input;
 
-namespace Screens;
+namespace Screens.Blackjack;
 
 /// <summary>The table's keys: Space deals when the deal button is up, Escape goes back to the menu.</summary>
 public sealed class BlackjackTableKeys : Component

@@ -1,9 +1,10 @@
+using Screens.Common;
 using System.Numerics;
 using Engine.Core;
 using Engine.Drawing;
 using Engine.UI;
 
-namespace Screens;
+namespace Screens.Blackjack;
 
 /// <summary>The few shapes the blackjack screens are made of: the shadowed texts and labelled buttons on the canvas.</summary>
 internal static class BlackjackUi

@@ -2,7 +2,7 @@ using Engine.Core;
 using Engine.Input;
 using Engine.UI;
 
-namespace Screens;
+namespace Screens.Common;
 
 /// <summary>Escape takes a screen's back button, so the key and the button always lead to the same place.</summary>
 public sealed class BackKey : Component

@@ -3,7 +3,7 @@ using Engine.Core;
 using Engine.Drawing;
 using Engine.UI;
 
-namespace Screens;
+namespace Screens.Common;
 
 /// <summary>The canvas pieces every screen is built from, placed in reference pixels relative to their parent.</summary>
 internal static class CanvasParts

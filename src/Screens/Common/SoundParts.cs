@@ -1,7 +1,7 @@
 using Engine.Audio;
 using Engine.Core;
 
-namespace Screens;
+namespace Screens.Common;
 
 /// <summary>The named sounds the screens play, registered the first time a screen asks for one.</summary>
 internal static class SoundParts

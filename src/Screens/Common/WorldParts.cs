@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Drawing;
 
-namespace Screens;
+namespace Screens.Common;
 
 /// <summary>The world pieces the screens share: the camera and plain sprites.</summary>
 internal static class WorldParts

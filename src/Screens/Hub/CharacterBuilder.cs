@@ -4,11 +4,11 @@ using Engine.Core;
 using Engine.Drawing;
 using Engine.Screens;
 using Engine.UI;
-using static Screens.CanvasParts;
-using static Screens.SoundParts;
-using static Screens.HubParts;
+using static Screens.Common.CanvasParts;
+using static Screens.Common.SoundParts;
+using static Screens.Hub.HubParts;
 
-namespace Screens;
+namespace Screens.Hub;
 
 /// <summary>The character screen: the layered avatar under a spotlight, and a panel of arrows and swatches that dress it.</summary>
 internal static class CharacterBuilder

@@ -1,6 +1,6 @@
 using Engine.Drawing;
 
-namespace Screens;
+namespace Screens.Hub;
 
 /// <summary>The styles and colours the character screen offers, with the names shown for them.</summary>
 public static class CharacterLooks

@@ -2,7 +2,7 @@ using Engine.Audio;
 using Engine.Core;
 using Engine.UI;
 
-namespace Screens;
+namespace Screens.Hub;
 
 /// <summary>One row of the character screen: arrows that step through a layer's styles, wrapping at either end, and the style's name between them.</summary>
 public sealed class CharacterStyleRow : Component

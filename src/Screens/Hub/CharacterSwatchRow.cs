@@ -3,7 +3,7 @@ using Engine.Core;
 using Engine.Drawing;
 using Engine.UI;
 
-namespace Screens;
+namespace Screens.Hub;
 
 /// <summary>A row of colour swatches on the character screen; the chosen one wears a gold ring.</summary>
 public sealed class CharacterSwatchRow : Component

@@ -1,7 +1,7 @@
 using Engine.Core;
 using Engine.Drawing;
 
-namespace Screens;
+namespace Screens.Hub;
 
 /// <summary>Turns the hub's lucky coin about its upright axis and lets its glow breathe; a tap makes it whirl for a moment.</summary>
 public sealed class CoinSpin : Component

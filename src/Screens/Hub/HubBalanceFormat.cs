@@ -1,7 +1,7 @@
 using System.Globalization;
 using Engine.Storage;
 
-namespace Screens;
+namespace Screens.Hub;
 
 /// <summary>How the home screen's tiles show each game's stored balance, in the game's own style.</summary>
 public static class HubBalanceFormat

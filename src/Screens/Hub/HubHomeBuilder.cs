@@ -1,14 +1,18 @@
+using Screens.Blackjack;
+using Screens.Common;
+using Screens.Roulette;
+using Screens.Slots;
 using System.Numerics;
 using Engine.Audio;
 using Engine.Core;
 using Engine.Drawing;
 using Engine.Screens;
 using Engine.UI;
-using static Screens.CanvasParts;
-using static Screens.SoundParts;
-using static Screens.HubParts;
+using static Screens.Common.CanvasParts;
+using static Screens.Common.SoundParts;
+using static Screens.Hub.HubParts;
 
-namespace Screens;
+namespace Screens.Hub;
 
 /// <summary>
 /// The home screen: the cross-game total at the top between two turning coins, a tile per game

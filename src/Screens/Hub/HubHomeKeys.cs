@@ -1,7 +1,7 @@
 using Engine.Core;
 using Engine.Input;
 
-namespace Screens;
+namespace Screens.Hub;
 
 /// <summary>Escape on the home screen asks before leaving; asked again, it is the answer "stay".</summary>
 public sealed class HubHomeKeys : Component

@@ -1,13 +1,14 @@
+using Screens.Common;
 using System.Numerics;
 using Engine.Audio;
 using Engine.Core;
 using Engine.Drawing;
 using Engine.UI;
 
-using static Screens.CanvasParts;
-using static Screens.SoundParts;
+using static Screens.Common.CanvasParts;
+using static Screens.Common.SoundParts;
 
-namespace Screens;
+namespace Screens.Hub;
 
 /// <summary>The pieces every hub screen is made of: the night sky, the canvas, buttons, texts and the sounds they play.</summary>
 internal static class HubParts

@@ -1,7 +1,7 @@
 using Engine.Audio;
 using Engine.Core;
 
-namespace Screens;
+namespace Screens.Hub;
 
 /// <summary>Asks before the player leaves the casino: Stay closes the question, Leave quits.</summary>
 public sealed class HubQuitDialog : Component

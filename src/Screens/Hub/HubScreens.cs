@@ -1,6 +1,6 @@
 using Engine.Screens;
 
-namespace Screens;
+namespace Screens.Hub;
 
 /// <summary>The hub side: the home screen and its shop and character screens.</summary>
 public static class HubScreens

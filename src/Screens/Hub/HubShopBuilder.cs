@@ -3,11 +3,11 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Screens;
 using Engine.UI;
-using static Screens.CanvasParts;
-using static Screens.SoundParts;
-using static Screens.HubParts;
+using static Screens.Common.CanvasParts;
+using static Screens.Common.SoundParts;
+using static Screens.Hub.HubParts;
 
-namespace Screens;
+namespace Screens.Hub;
 
 /// <summary>The hub shop: a shelf of cards priced in the casino total, lit when the stored total reaches them.</summary>
 internal static class HubShopBuilder

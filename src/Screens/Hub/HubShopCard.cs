@@ -4,7 +4,7 @@ using Engine.Drawing;
 using Engine.Input;
 using Engine.UI;
 
-namespace Screens;
+namespace Screens.Hub;
 
 /// <summary>
 /// A card of the hub shop. Whether it can be pressed is the shop system's call; the card only

@@ -1,4 +1,4 @@
-namespace Screens;
+namespace Screens.Hub;
 
 /// <summary>One thing on the hub shop's shelf: its name, what kind of thing it is, its picture and the total it asks for.</summary>
 public sealed record HubShopItem(string Name, string Kind, string Sprite, float Price)

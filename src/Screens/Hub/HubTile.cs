@@ -2,7 +2,7 @@ using Engine.Audio;
 using Engine.Core;
 using Engine.UI;
 
-namespace Screens;
+namespace Screens.Hub;
 
 /// <summary>A game tile of the hub: shows the game's stored balance, and a click plays the click sound and opens the game's first screen.</summary>
 public sealed class HubTile : Component

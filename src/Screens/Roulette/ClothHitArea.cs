@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 
-namespace Screens;
+namespace Screens.Roulette;
 
 /// <summary>The part of the table plane a betting field answers to: a rectangle in x and z round the field.</summary>
 public sealed class ClothHitArea : Component

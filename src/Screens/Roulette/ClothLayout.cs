@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Screens;
+namespace Screens.Roulette;
 
 /// <summary>
 /// Where everything lies on the roulette cloth, in world units on the table plane (x to the

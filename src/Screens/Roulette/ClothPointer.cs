@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.UI;
 
-namespace Screens;
+namespace Screens.Roulette;
 
 /// <summary>
 /// Brings the pointer to the betting fields: the ray through the pointer meets the table plane,

@@ -1,6 +1,6 @@
 using Engine.Core;
 
-namespace Screens;
+namespace Screens.Roulette;
 
 /// <summary>Keeps a sprite turned to the main camera, so the ball looks round from any pose.</summary>
 public sealed class FaceCamera : Component

@@ -1,6 +1,6 @@
 using Engine.Core;
 
-namespace Screens;
+namespace Screens.Roulette;
 
 /// <summary>
 /// Runs the physics step of a roulette room at its own rate and gives the old rate back when the

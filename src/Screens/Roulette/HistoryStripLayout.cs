@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 
-namespace Screens;
+namespace Screens.Roulette;
 
 /// <summary>Lines the history entries up left to right, newest first; an entry on its way out is hidden.</summary>
 public sealed class HistoryStripLayout : Component

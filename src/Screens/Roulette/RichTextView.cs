@@ -2,7 +2,7 @@ using Engine.Core;
 using Engine.Drawing;
 using Engine.UI;
 
-namespace Screens;
+namespace Screens.Roulette;
 
 /// <summary>
 /// Shows a text that carries colour tags ("&lt;color=red&gt;Min&lt;/color&gt; 1.0") as coloured runs:

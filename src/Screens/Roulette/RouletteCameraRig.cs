@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Drawing;
 
-namespace Screens;
+namespace Screens.Roulette;
 
 /// <summary>The table camera: a perspective view over cloth and wheel, and the close-up over the wheel for the spin.</summary>
 internal static class RouletteCameraRig

@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Drawing;
 
-namespace Screens;
+namespace Screens.Roulette;
 
 /// <summary>Lays out the cloth: the felt picture and every betting field of the thirteen kinds.</summary>
 internal sealed class RouletteClothBuilder

@@ -3,7 +3,7 @@ using Engine.Core;
 using Engine.Drawing;
 using Engine.UI;
 
-namespace Screens;
+namespace Screens.Roulette;
 
 /// <summary>The table's interface bars: balance and bet, room and hub buttons, the limits plate, the chip bar and the four table buttons.</summary>
 internal static class RouletteHudBuilder

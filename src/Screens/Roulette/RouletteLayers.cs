@@ -1,4 +1,4 @@
-namespace Screens;
+namespace Screens.Roulette;
 
 /// <summary>Drawing layers of the roulette world, bottom to top.</summary>
 public static class RouletteLayers

@@ -3,7 +3,7 @@ using Engine.Core;
 using Engine.Drawing;
 using Engine.UI;
 
-namespace Screens;
+namespace Screens.Roulette;
 
 /// <summary>The settings menu (volume, sound and music), the quit question on Escape, the tool-tip and the frame-time display.</summary>
 internal static class RouletteMenuBuilder

@@ -1,6 +1,6 @@
 using Engine.Drawing;
 
-namespace Screens;
+namespace Screens.Roulette;
 
 /// <summary>The colours of the roulette room: night-time navy, green felt and gold.</summary>
 public static class RoulettePalette

@@ -5,7 +5,7 @@ using Engine.Core;
 using Engine.Drawing;
 using Engine.Resources;
 
-namespace Screens;
+namespace Screens.Roulette;
 
 /// <summary>The named sprites, templates and sounds of the roulette rooms.</summary>
 public static class RouletteResources

@@ -2,7 +2,7 @@ using Engine.Core;
 using Engine.Drawing;
 using Engine.UI;
 
-namespace Screens;
+namespace Screens.Roulette;
 
 /// <summary>The result display: the big number, the win panel and the strip of the last fifteen numbers.</summary>
 internal static class RouletteResultBuilder

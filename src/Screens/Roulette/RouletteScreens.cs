@@ -1,6 +1,6 @@
 using Engine.Screens;
 
-namespace Screens;
+namespace Screens.Roulette;
 
 /// <summary>The screens of the roulette side, in their index order: the single-zero room, then the double-zero room.</summary>
 public static class RouletteScreens

@@ -1,8 +1,9 @@
+using Screens.Common;
 using Engine.Core;
 using Engine.Screens;
 using Engine.UI;
 
-namespace Screens;
+namespace Screens.Roulette;
 
 /// <summary>Builds a roulette room: camera, cloth with its fields, wheel and ball, the services of the table and its interface.</summary>
 public static class RouletteTableBuilder

@@ -1,9 +1,10 @@
+using Screens.Common;
 using System.Numerics;
 using Engine.Core;
 using Engine.Drawing;
 using Engine.UI;
 
-namespace Screens;
+namespace Screens.Roulette;
 
 /// <summary>Small makers of the table's canvas pieces, placed in reference pixels relative to their parent.</summary>
 internal static class RouletteUi

@@ -3,7 +3,7 @@ using Engine.Core;
 using Engine.Drawing;
 using Engine.Physics;
 
-namespace Screens;
+namespace Screens.Roulette;
 
 /// <summary>
 /// Builds the wheel beside the cloth: the turning disc (axis straight up), the fixed bowl with the

@@ -1,7 +1,7 @@
 using Engine.Core;
 using Engine.UI;
 
-namespace Screens;
+namespace Screens.Roulette;
 
 /// <summary>Keeps the ways out of the table closed while a round runs, so no stake is left behind mid-spin.</summary>
 public sealed class RoundLock : Component

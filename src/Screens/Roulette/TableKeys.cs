@@ -1,7 +1,7 @@
 using Engine.Core;
 using Engine.Input;
 
-namespace Screens;
+namespace Screens.Roulette;
 
 /// <summary>Space rolls the wheel when the roll button could be pressed and nothing covers the table.</summary>
 public sealed class TableKeys : Component

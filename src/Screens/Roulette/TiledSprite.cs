@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Drawing;
 
-namespace Screens;
+namespace Screens.Roulette;
 
 /// <summary>
 /// A large picture lying in a tilted view, drawn as a grid of smaller sprites: each tile is a

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Screens;
+namespace Screens.Roulette;
 
 /// <summary>
 /// The wheel's geometry in world units. The result markers sit at 0.215 from the axis; the ball

@@ -2,7 +2,7 @@ using Engine.Core;
 using Engine.UI;
 using Vexo;
 
-namespace Screens;
+namespace Screens.Slots;
 
 /// <summary>The balance in the top bar: it counts up to a win and drops straight to a bet.</summary>
 public sealed class SlotBalanceDisplay : Component

@@ -1,3 +1,4 @@
+using Screens.Common;
 using System.Numerics;
 using Engine.Core;
 using Engine.Drawing;
@@ -5,7 +6,7 @@ using Engine.Physics;
 using Engine.UI;
 using Vexo;
 
-namespace Screens;
+namespace Screens.Slots;
 
 /// <summary>
 /// A latching hold button under each reel: a held reel keeps its symbols through the next spins

@@ -3,7 +3,7 @@ using Engine.Core;
 using Engine.UI;
 using Vexo;
 
-namespace Screens;
+namespace Screens.Slots;
 
 /// <summary>The player's level and the progress towards the next one; the bar fills smoothly and starts empty again on a level-up.</summary>
 public sealed class SlotLevelBar : Component

@@ -5,7 +5,7 @@ using Engine.Drawing;
 using Engine.Physics;
 using Vexo;
 
-namespace Screens;
+namespace Screens.Slots;
 
 /// <summary>
 /// The pay lines of a machine screen and its win search: the authored lines, each drawn in its own

@@ -1,8 +1,9 @@
+using Screens.Common;
 using System.Numerics;
 using Engine.Core;
 using Engine.Screens;
 
-namespace Screens;
+namespace Screens.Slots;
 
 /// <summary>The slot lobby: a card per machine that opens it, and the way back to the hub.</summary>
 internal static class SlotLobbyBuilder

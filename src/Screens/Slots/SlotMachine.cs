@@ -1,6 +1,6 @@
 using Vexo;
 
-namespace Screens;
+namespace Screens.Slots;
 
 /// <summary>A slot machine read from its content file and checked: everything the slot screen is built from.</summary>
 public sealed class SlotMachine

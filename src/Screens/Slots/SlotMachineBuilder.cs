@@ -1,3 +1,4 @@
+using Screens.Common;
 using System.Numerics;
 using Engine.Audio;
 using Engine.Core;
@@ -6,7 +7,7 @@ using Engine.Physics;
 using Engine.Screens;
 using Vexo;
 
-namespace Screens;
+namespace Screens.Slots;
 
 /// <summary>
 /// Builds a slot machine screen from its content file: the reels on their cylinders inside the

@@ -1,4 +1,4 @@
-namespace Screens;
+namespace Screens.Slots;
 
 /// <summary>The shape of a slot machine's content file, as an author writes it (symbols named, not numbered).</summary>
 internal sealed class SlotMachineFile

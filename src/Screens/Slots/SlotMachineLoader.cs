@@ -1,7 +1,7 @@
 using System.Text.Json;
 using Vexo;
 
-namespace Screens;
+namespace Screens.Slots;
 
 /// <summary>
 /// Reads a slot machine's content file and checks it. A file with an error is refused as a whole,

@@ -1,7 +1,7 @@
 using Engine.Core;
 using Vexo;
 
-namespace Screens;
+namespace Screens.Slots;
 
 /// <summary>The authored companions of a machine screen: the player, the controls with their bets and pots, the bonus handlers and the jackpot windows.</summary>
 internal static class SlotMachineSettings

@@ -1,4 +1,4 @@
-namespace Screens;
+namespace Screens.Slots;
 
 /// <summary>The reel sounds of the slot screens, by name; the program synthesizes their samples.</summary>
 public static class SlotReelSounds

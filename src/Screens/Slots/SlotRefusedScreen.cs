@@ -1,8 +1,9 @@
+using Screens.Common;
 using System.Numerics;
 using Engine.Core;
 using Engine.Screens;
 
-namespace Screens;
+namespace Screens.Slots;
 
 /// <summary>What a slot screen shows instead of its machine when the machine's file has an error.</summary>
 internal static class SlotRefusedScreen

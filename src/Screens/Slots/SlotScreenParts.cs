@@ -1,9 +1,10 @@
+using Screens.Common;
 using System.Numerics;
 using Engine.Core;
 using Engine.Drawing;
 using Engine.UI;
 
-namespace Screens;
+namespace Screens.Slots;
 
 /// <summary>The slot screens' own look: their colours, their camera and their labelled buttons.</summary>
 internal static class SlotScreenParts

@@ -1,6 +1,6 @@
 using Engine.Screens;
 
-namespace Screens;
+namespace Screens.Slots;
 
 /// <summary>The screens of the slot side, in their index order: the lobby first, then one screen per machine.</summary>
 public static class SlotScreens

@@ -1,6 +1,7 @@
+using Screens.Common;
 using Engine.Core;
 
-namespace Screens;
+namespace Screens.Slots;
 
 /// <summary>The sounds of a spin's outcome, by name; the program synthesizes their samples.</summary>
 public static class SlotSpinSounds

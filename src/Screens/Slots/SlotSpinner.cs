@@ -4,7 +4,7 @@ using Engine.Input;
 using Engine.UI;
 using Vexo;
 
-namespace Screens;
+namespace Screens.Slots;
 
 /// <summary>
 /// Gives a machine's spin cycle its sound and its words: the running loop while the reels turn,

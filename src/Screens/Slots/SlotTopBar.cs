@@ -1,3 +1,4 @@
+using Screens.Common;
 using System.Numerics;
 using Engine.Audio;
 using Engine.Core;
@@ -5,7 +6,7 @@ using Engine.Drawing;
 using Engine.UI;
 using Vexo;
 
-namespace Screens;
+namespace Screens.Slots;
 
 /// <summary>
 /// The row above the cabinet: the way back to the lobby, the player's level, the balance, the

@@ -1,3 +1,4 @@
+using Screens.Blackjack;
 using Engine.Input;
 using Engine.Resources;
 

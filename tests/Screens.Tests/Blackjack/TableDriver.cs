@@ -1,3 +1,4 @@
+using Screens.Blackjack;
 using System.Numerics;
 using Engine.Core;
 using Engine.Logging;

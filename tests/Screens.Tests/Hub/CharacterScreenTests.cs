@@ -1,5 +1,5 @@
 using Engine.UI;
-using Screens;
+using Screens.Hub;
 
 namespace Screens.Tests.Hub;
 

@@ -1,6 +1,9 @@
 using System.Globalization;
 using Engine.Input;
-using Screens;
+using Screens.Blackjack;
+using Screens.Hub;
+using Screens.Roulette;
+using Screens.Slots;
 
 namespace Screens.Tests.Hub;
 

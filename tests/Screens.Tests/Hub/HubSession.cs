@@ -4,7 +4,7 @@ using Engine.Core;
 using Engine.Logging;
 using Engine.Storage;
 using Engine.UI;
-using Screens;
+using Screens.Hub;
 
 namespace Screens.Tests.Hub;
 

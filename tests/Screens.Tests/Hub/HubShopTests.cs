@@ -1,6 +1,6 @@
 using System.Globalization;
 using Engine.Storage;
-using Screens;
+using Screens.Hub;
 
 namespace Screens.Tests.Hub;
 

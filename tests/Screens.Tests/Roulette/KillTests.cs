@@ -1,5 +1,5 @@
 using Engine.Logging;
-using Screens;
+using Screens.Roulette;
 
 namespace Screens.Tests.Roulette;
 

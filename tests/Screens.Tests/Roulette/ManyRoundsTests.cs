@@ -1,6 +1,6 @@
 using Engine.Core;
 using Engine.Randomness;
-using Screens;
+using Screens.Roulette;
 
 namespace Screens.Tests.Roulette;
 

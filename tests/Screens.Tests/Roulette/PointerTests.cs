@@ -1,5 +1,4 @@
 using System.Numerics;
-using Screens;
 
 namespace Screens.Tests.Roulette;
 

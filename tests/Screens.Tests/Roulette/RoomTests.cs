@@ -1,7 +1,7 @@
 using Engine.Audio;
 using Engine.Input;
 using Engine.Storage;
-using Screens;
+using Screens.Roulette;
 
 namespace Screens.Tests.Roulette;
 

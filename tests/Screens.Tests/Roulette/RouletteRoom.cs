@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Logging;
 using Engine.Storage;
-using Screens;
+using Screens.Roulette;
 
 namespace Screens.Tests.Roulette;
 

@@ -1,4 +1,4 @@
-using Screens;
+using Screens.Roulette;
 
 namespace Screens.Tests.Roulette;
 

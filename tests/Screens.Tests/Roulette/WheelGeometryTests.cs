@@ -1,5 +1,5 @@
 using System.Numerics;
-using Screens;
+using Screens.Roulette;
 
 namespace Screens.Tests.Roulette;
 

@@ -1,3 +1,4 @@
+using Screens.Slots;
 using System.Numerics;
 using Engine.Audio;
 using Engine.Core;

@@ -2,7 +2,7 @@ using Engine.Core;
 using Engine.Input;
 using Engine.Logging;
 using Engine.UI;
-using Screens;
+using Screens.Slots;
 using Vexo;
 
 namespace Screens.Tests.Slots;

@@ -1,3 +1,4 @@
+using Screens.Slots;
 using Engine.Core;
 using Engine.Input;
 using Engine.Logging;

@@ -1,5 +1,5 @@
 using Engine.Core;
-using Screens;
+using Screens.Slots;
 using Vexo;
 
 namespace Screens.Tests.Slots;

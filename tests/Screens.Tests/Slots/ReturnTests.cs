@@ -1,4 +1,4 @@
-using Screens;
+using Screens.Slots;
 using Xunit.Abstractions;
 
 namespace Screens.Tests.Slots;

@@ -1,3 +1,4 @@
+using Screens.Slots;
 using Engine.Logging;
 using Vexo;
 

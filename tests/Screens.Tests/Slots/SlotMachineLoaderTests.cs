@@ -1,4 +1,4 @@
-using Screens;
+using Screens.Slots;
 using Vexo;
 
 namespace Screens.Tests.Slots;

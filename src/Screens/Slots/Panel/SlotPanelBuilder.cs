@@ -1,3 +1,4 @@
+using Screens.Common;
 using System.Numerics;
 using Engine.Audio;
 using Engine.Core;
@@ -6,7 +7,7 @@ using Engine.Physics;
 using Engine.UI;
 using Vexo;
 
-namespace Screens;
+namespace Screens.Slots;
 
 /// <summary>
 /// Makes the bottom panel of a slot screen around its <see cref="SlotControls"/>: the plate,

@@ -1,7 +1,7 @@
 using Engine.Audio;
 using Engine.Drawing;
 
-namespace Screens;
+namespace Screens.Slots;
 
 /// <summary>The names of the slot windows' sprites and sounds, and the colours of their texts.</summary>
 public static class SlotGuiLook

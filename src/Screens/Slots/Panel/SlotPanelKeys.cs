@@ -1,4 +1,4 @@
-namespace Screens;
+namespace Screens.Slots;
 
 /// <summary>The sprites and sounds of the slot control panel, by name; the program paints and synthesizes them.</summary>
 public static class SlotPanelKeys

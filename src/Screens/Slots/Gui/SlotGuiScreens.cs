@@ -1,6 +1,6 @@
 using Engine.Screens;
 
-namespace Screens;
+namespace Screens.Slots;
 
 /// <summary>The preview side: a screen to look at the slot windows and the sprite buttons one at a time.</summary>
 public static class SlotGuiScreens

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 
-namespace Screens;
+namespace Screens.Slots;
 
 /// <summary>Spreads the shown answer buttons of a message evenly across its row, so two answers do not leave a gap.</summary>
 public sealed class AnswerRow : Component

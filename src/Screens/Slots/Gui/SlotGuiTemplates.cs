@@ -4,9 +4,9 @@ using Engine.Core;
 using Engine.Drawing;
 using Engine.UI;
 using Vexo;
-using static Screens.SlotGuiWidgets;
+using static Screens.Slots.SlotGuiWidgets;
 
-namespace Screens;
+namespace Screens.Slots;
 
 /// <summary>
 /// The slot side's window templates: the message window, a framed pop-up and the big-win

@@ -1,3 +1,4 @@
+using Screens.Common;
 using System.Numerics;
 using Engine.Audio;
 using Engine.Core;
@@ -6,9 +7,9 @@ using Engine.Physics;
 using Engine.Screens;
 using Engine.UI;
 using Vexo;
-using static Screens.SlotGuiWidgets;
+using static Screens.Slots.SlotGuiWidgets;
 
-namespace Screens;
+namespace Screens.Slots;
 
 /// <summary>The window preview: the casino floor, a column of window buttons, two sprite buttons and the window manager.</summary>
 internal static class SlotGuiPreviewScreen

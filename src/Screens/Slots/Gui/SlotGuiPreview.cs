@@ -4,7 +4,7 @@ using Engine.Input;
 using Engine.UI;
 using Vexo;
 
-namespace Screens;
+namespace Screens.Slots;
 
 /// <summary>
 /// Drives the window preview: each menu button opens one kind of window, the sprite buttons

@@ -1,6 +1,6 @@
 using Engine.Core;
 
-namespace Screens;
+namespace Screens.Slots;
 
 /// <summary>Turns the big-win rays slowly, on real time so a paused game still shines.</summary>
 public sealed class RaysSpin : Component

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Screens;
+namespace Screens.Slots;
 
 /// <summary>Where the parts of the bottom panel stand, in reference pixels (centres and sizes).</summary>
 public static class SlotPanelLayout

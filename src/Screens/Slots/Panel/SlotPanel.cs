@@ -4,7 +4,7 @@ using Engine.Drawing;
 using Engine.Input;
 using Vexo;
 
-namespace Screens;
+namespace Screens.Slots;
 
 /// <summary>
 /// Keeps the bottom panel in step with its controls: dims the buttons that are locked, lets a

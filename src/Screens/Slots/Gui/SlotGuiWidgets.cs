@@ -1,9 +1,10 @@
+using Screens.Common;
 using System.Numerics;
 using Engine.Core;
 using Engine.Drawing;
 using Engine.UI;
 
-namespace Screens;
+namespace Screens.Slots;
 
 /// <summary>Small makers of canvas pieces for the slot windows.</summary>
 internal static class SlotGuiWidgets
