@@ -16,6 +16,9 @@ namespace Desktop.Caching;
 public sealed unsafe class DataCache
 {
     public const string FolderName = "cache";
+
+    /// <summary>Puts the cache in this folder instead of the data folder's (to share one between runs with different data).</summary>
+    public const string FolderVariable = "VEXO_CACHE_DIR";
     private const uint Magic = 0x31435856; // "VXC1"
     private const int HeaderSize = 4 + 8 + 8 + 8;
 
@@ -37,7 +40,8 @@ public sealed unsafe class DataCache
     /// <summary>The cache of this build under a data folder; the files of other builds are cleared away in the background.</summary>
     public static DataCache ForBuild(string dataDir, Logger? log = null)
     {
-        string root = Path.Combine(dataDir, FolderName);
+        string? chosen = Environment.GetEnvironmentVariable(FolderVariable);
+        string root = string.IsNullOrWhiteSpace(chosen) ? Path.Combine(dataDir, FolderName) : Path.GetFullPath(chosen);
         string build = BuildKey();
         var cache = new DataCache(Path.Combine(root, build), log);
         ThreadPool.QueueUserWorkItem(_ => ClearOtherBuilds(root, build));
