@@ -4,7 +4,7 @@ using Engine.Resources;
 namespace Screens.Blackjack;
 
 /// <summary>The names and sizes (reference pixels) of the blackjack side's images; the program paints them by these names.</summary>
-public static class BlackjackSprites
+public static partial class BlackjackSprites
 {
     public static readonly Vector2 CardSize = new(100, 140);
     public static readonly Vector2 ChipSize = new(84, 84);

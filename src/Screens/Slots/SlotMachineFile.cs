@@ -4,18 +4,18 @@ namespace Screens.Slots;
 internal sealed class SlotMachineFile
 {
     public string? title { get; set; }
-    public List<SymbolEntry>? symbols { get; set; }
+    public List<SymbolEntry?>? symbols { get; set; }
     public string? wild { get; set; }
     public string? scatter { get; set; }
     public bool useWild { get; set; }
     public bool useScatter { get; set; }
     public bool useWildInFirstPosition { get; set; }
-    public List<ReelEntry>? reels { get; set; }
-    public List<PayRowEntry>? payTable { get; set; }
-    public List<ScatterRowEntry>? scatterPayTable { get; set; }
+    public List<ReelEntry?>? reels { get; set; }
+    public List<PayRowEntry?>? payTable { get; set; }
+    public List<ScatterRowEntry?>? scatterPayTable { get; set; }
     public SpinEntry? spin { get; set; }
     public bool allLines { get; set; }
-    public List<LineEntry>? lines { get; set; }
+    public List<LineEntry?>? lines { get; set; }
     public JackpotEntry? jackpots { get; set; }
     public float lineWinShowTime { get; set; } = 5f;
     public BetsEntry? bets { get; set; }

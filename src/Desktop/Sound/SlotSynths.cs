@@ -1,7 +1,7 @@
 namespace Desktop.Sound;
 
 /// <summary>Synthesizers of the reel sounds: the turning reels' ratchet, the clack of a reel landing and a button tick.</summary>
-public static class SlotSounds
+public static class SlotSynths
 {
     private const int Rate = SoundBook.SampleRate;
 

@@ -4,7 +4,7 @@ namespace Desktop.Sound;
 /// Synthesizers of the slot side's window and button sounds: a bright rising shimmer for a
 /// window coming in, a soft falling sweep for one going out, a short click and a big-win fanfare.
 /// </summary>
-public static class SlotGuiSounds
+public static class SlotGuiSynths
 {
     public const string WindowOpen = "slotgui/window_open";
     public const string WindowClose = "slotgui/window_close";

@@ -1,7 +1,7 @@
 namespace Desktop.Sound;
 
 /// <summary>Synthesizers of the sounds every side may use: clicks, windows, coins and wins.</summary>
-public static class CommonSounds
+public static class CommonSynths
 {
     public static void Register(SoundBook book)
     {

@@ -7,7 +7,7 @@ namespace Desktop.Sound;
 /// the steppers, a dull knock at a limit, a chime run for max bet, a two-note call for automatic
 /// spinning on and off, and a punchy thump with a swish for the spin button.
 /// </summary>
-public static class SlotPanelSounds
+public static class SlotPanelSynths
 {
     public static void Register(SoundBook book)
     {
