@@ -1,3 +1,4 @@
+using Screens.Common;
 using System.Numerics;
 using Engine.Audio;
 using Engine.Core;
@@ -60,7 +61,7 @@ public static class SlotGuiTemplates
         inset.Outline = SlotGuiLook.Gold.WithAlpha(0.45f);
         inset.RaycastTarget = false;
         foreach (var x in new[] { -250f, 250f })
-            Image(panel.Transform, "Star", "common/star", new Vector2(x, -228), new Vector2(34, 34)).RaycastTarget = false;
+            Image(panel.Transform, "Star", CommonSprites.Star, new Vector2(x, -228), new Vector2(34, 34)).RaycastTarget = false;
         Text(panel.Transform, "Body", body, new Vector2(0, -30), new Vector2(570, 220), 27, SlotGuiLook.Lavender,
             shadow: SlotGuiLook.Shadow, wrap: true);
         var ok = Button(panel.Transform, "Ok", SlotGuiLook.ButtonYes, "OK", new Vector2(0, 160), new Vector2(200, 62), 30);
