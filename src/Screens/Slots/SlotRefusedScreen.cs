@@ -11,14 +11,14 @@ internal static class SlotRefusedScreen
     public static void Build(ScreenContext context, string message)
     {
         SlotScreenParts.Camera();
-        WorldParts.Sprite("Background", null, "slots/lobby/background", new Vector2(32, 18), new Vector3(0, 0, 5), -100);
+        WorldParts.Sprite("Background", null, SlotSprites.Lobby.Background, new Vector2(32, 18), new Vector3(0, 0, 5), -100);
         var canvas = CanvasParts.Canvas();
-        CanvasParts.Image(canvas, "Panel", "slots/lobby/panel", new Vector2(640, 340), new Vector2(900, 300));
+        CanvasParts.Image(canvas, "Panel", SlotSprites.Lobby.Panel, new Vector2(640, 340), new Vector2(900, 300));
         CanvasParts.Text(canvas, "Title", "This machine is out of order", new Vector2(640, 250), new Vector2(820, 60), 40,
             SlotScreenParts.Gold, bold: true);
         var text = CanvasParts.Text(canvas, "Message", message, new Vector2(640, 345), new Vector2(820, 110), 22, SlotScreenParts.Lavender);
         text.Wrap = true;
-        SlotScreenParts.Button(canvas, "Back", "slots/lobby/button", "Back to the lobby", new Vector2(640, 440), new Vector2(320, 72), 26,
+        SlotScreenParts.Button(canvas, "Back", SlotSprites.Lobby.Button, "Back to the lobby", new Vector2(640, 440), new Vector2(320, 72), 26,
             () => context.Runtime.Screens.Load(SlotScreens.Lobby));
     }
 }

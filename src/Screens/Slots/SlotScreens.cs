@@ -12,14 +12,14 @@ public static class SlotScreens
     /// <summary>The machines the lobby offers: their screen, their title and the art of their card.</summary>
     public static readonly IReadOnlyList<(string Screen, string Title, string Card)> Machines = new[]
     {
-        (Classic, "Classic Fruits", "slots/classic/card"),
-        (Gems, "Royal Gems", "slots/gems/card"),
+        (Classic, "Classic Fruits", SlotSprites.Machine.Card(SlotSprites.ClassicTheme)),
+        (Gems, "Royal Gems", SlotSprites.Machine.Card(SlotSprites.GemsTheme)),
     };
 
     public static void Register(ScreenList list)
     {
         list.Add(ScreenCatalog.SlotSide, Lobby, SlotLobbyBuilder.Build);
-        list.Add(ScreenCatalog.SlotSide, Classic, context => SlotMachineBuilder.Build(context, "classic.json", "slots/classic"));
-        list.Add(ScreenCatalog.SlotSide, Gems, context => SlotMachineBuilder.Build(context, "gems.json", "slots/gems"));
+        list.Add(ScreenCatalog.SlotSide, Classic, context => SlotMachineBuilder.Build(context, "classic.json", SlotSprites.ClassicTheme));
+        list.Add(ScreenCatalog.SlotSide, Gems, context => SlotMachineBuilder.Build(context, "gems.json", SlotSprites.GemsTheme));
     }
 }

@@ -22,7 +22,7 @@ internal static class SlotTopBar
     public static void Build(Transform canvas, string title, string theme, SlotControls controls, AudioClip click)
     {
         var audio = canvas.GameObject.AddComponent<AudioSource>();
-        SlotScreenParts.Button(canvas, "Lobby", "slots/lobby/button", "LOBBY", new Vector2(64, RowY), new Vector2(112, 50), 20, () =>
+        SlotScreenParts.Button(canvas, "Lobby", SlotSprites.Lobby.Button, "LOBBY", new Vector2(64, RowY), new Vector2(112, 50), 20, () =>
         {
             audio.PlayOneShot(click);
             canvas.GameObject.Runtime.Screens.Load(SlotScreens.Lobby);
@@ -31,7 +31,7 @@ internal static class SlotTopBar
         Level(canvas);
         Balance(canvas);
 
-        CanvasParts.Image(canvas, "Marquee", theme + "/marquee", new Vector2(646, RowY), new Vector2(344, 70));
+        CanvasParts.Image(canvas, "Marquee", SlotSprites.Machine.Marquee(theme), new Vector2(646, RowY), new Vector2(344, 70));
         CanvasParts.Text(canvas, "Title", title.ToUpperInvariant(), new Vector2(646, RowY - 1), new Vector2(290, 40), 28, SlotScreenParts.GoldLight,
             bold: true, outline: Color.Hex("#5A1A08"), shadow: Shadow);
 
