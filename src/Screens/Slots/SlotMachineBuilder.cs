@@ -96,6 +96,7 @@ public static class SlotMachineBuilder
         slot.useWildInFirstPosition = machine.UseWildInFirstPosition;
         slot.payTable = machine.PayTable;
         slot.scatterPayTable = machine.ScatterPayTable;
+        slot.useLineBetFreeSpinMultiplier = machine.UseLineBetFreeSpinMultiplier;
         var spin = machine.Spin;
         slot.mainRotateTime = spin.MainRotateTime;
         slot.MainRotateTimeRandomize = spin.MainRotateTimeRandomize;
