@@ -19,6 +19,10 @@ internal sealed class SlotMachineFile
     public JackpotEntry? jackpots { get; set; }
     public float lineWinShowTime { get; set; } = 5f;
     public BetsEntry? bets { get; set; }
+    /// <summary>Whether free spins won are multiplied by the line bet (they are then played at that line bet too).</summary>
+    public bool useLineBetFreeSpinMultiplier { get; set; }
+    /// <summary>The return to the player the machine is published with, in percent; 0 when it has none (and then offers no hold).</summary>
+    public float publishedReturn { get; set; }
 
     internal sealed class BetsEntry
     {

@@ -79,6 +79,8 @@ public static class SlotMachineLoader
                 Within(jp.maxiStart, 1, int.MaxValue, "jackpots.maxiStart"),
                 Within(jp.megaStart, 1, int.MaxValue, "jackpots.megaStart")),
             Bets = Bets(data.bets ?? new SlotMachineFile.BetsEntry()),
+            UseLineBetFreeSpinMultiplier = data.useLineBetFreeSpinMultiplier,
+            PublishedReturn = Within(data.publishedReturn, 0f, 100f, "publishedReturn") / 100.0,
         };
     }
 
