@@ -12,10 +12,10 @@ internal static class SlotLobbyBuilder
     {
         var runtime = context.Runtime;
         SlotScreenParts.Camera();
-        WorldParts.Sprite("Background", null, "slots/lobby/background", new Vector2(32, 18), new Vector3(0, 0, 5), -100);
+        WorldParts.Sprite("Background", null, SlotSprites.Lobby.Background, new Vector2(32, 18), new Vector3(0, 0, 5), -100);
         var canvas = CanvasParts.Canvas();
         var audio = canvas.GameObject.AddComponent<Engine.Audio.AudioSource>();
-        var click = SoundParts.Clip(runtime, SlotReelSounds.Click, 0.12f);
+        var click = SoundParts.Clip(runtime, SlotSounds.Click, 0.12f);
 
         CanvasParts.Text(canvas, "Title", lobby.Title, new Vector2(640, 90), new Vector2(900, 100), 72, SlotScreenParts.Gold, bold: true,
             outline: Engine.Drawing.Color.Hex("#4A2A06"), shadow: new Engine.Drawing.Color(0, 0, 0, 0.6f));
@@ -28,14 +28,14 @@ internal static class SlotLobbyBuilder
             var (screen, title, card) = (machines[i].Screen, machines[i].Title, machines[i].Card);
             float x = 640 + (i - (machines.Count - 1) / 2f) * 360;
             CanvasParts.Image(canvas, title + " Card", card, new Vector2(x, 370), new Vector2(300, 300));
-            SlotScreenParts.Button(canvas, title, "slots/lobby/button", "Play " + title, new Vector2(x, 560), new Vector2(300, 72), 26, () =>
+            SlotScreenParts.Button(canvas, title, SlotSprites.Lobby.Button, "Play " + title, new Vector2(x, 560), new Vector2(300, 72), 26, () =>
             {
                 audio.PlayOneShot(click);
                 runtime.Screens.Load(screen);
             });
         }
 
-        var back = SlotScreenParts.Button(canvas, "Hub", "slots/lobby/button", "Back to Hub", new Vector2(120, 44), new Vector2(200, 56), 24, () =>
+        var back = SlotScreenParts.Button(canvas, "Hub", SlotSprites.Lobby.Button, "Back to Hub", new Vector2(120, 44), new Vector2(200, 56), 24, () =>
         {
             audio.PlayOneShot(click);
             runtime.Screens.Load("Hub");

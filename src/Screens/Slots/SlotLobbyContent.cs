@@ -12,7 +12,7 @@ public sealed record SlotLobbyContent(string Title, string Subtitle, IReadOnlyLi
     public sealed record Machine(string Screen, string File, string Theme)
     {
         /// <summary>The picture on the machine's lobby card.</summary>
-        public string Card => Theme + "/card";
+        public string Card => SlotSprites.Machine.Card(Theme);
 
         /// <summary>The title of the machine's file; a machine whose file is refused shows its file's name.</summary>
         public string Title => SlotMachineLoader.Load(File, out _)?.Title ?? Path.GetFileNameWithoutExtension(File);
