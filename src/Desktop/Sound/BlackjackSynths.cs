@@ -10,13 +10,13 @@ public static class BlackjackSynths
 {
     public static void Register(SoundBook book)
     {
-        book.Add(BlackjackClips.Click, ChipClack);
-        book.Add(BlackjackClips.Button, Button);
-        book.Add(BlackjackClips.Flip, CardFlip);
-        book.Add(BlackjackClips.Deal, Riffle);
-        book.Add(BlackjackClips.Win, Win);
-        book.Add(BlackjackClips.Failed, Lose);
-        book.Add(BlackjackClips.Music, Music);
+        book.Add(BlackjackSounds.Click, ChipClack);
+        book.Add(BlackjackSounds.Button, Button);
+        book.Add(BlackjackSounds.Flip, CardFlip);
+        book.Add(BlackjackSounds.Deal, Riffle);
+        book.Add(BlackjackSounds.Win, Win);
+        book.Add(BlackjackSounds.Failed, Lose);
+        book.Add(BlackjackSounds.Music, Music);
     }
 
     /// <summary>Two clay chips meeting: a bright knock with a short ring, and a smaller second tap.</summary>

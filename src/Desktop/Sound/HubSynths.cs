@@ -1,3 +1,5 @@
+using Screens.Hub;
+
 namespace Desktop.Sound;
 
 /// <summary>Synthesizers of the hub sounds: the buttons' click, the shop's unlock chime, the character's swap and the quiet lounge loop.</summary>
@@ -5,11 +7,11 @@ public static class HubSynths
 {
     public static void Register(SoundBook book)
     {
-        book.Add("hub/click", Click);
-        book.Add("hub/unlock", Unlock);
-        book.Add("hub/locked", Locked);
-        book.Add("hub/swap", Swap);
-        book.Add("hub/music", Music);
+        book.Add(HubSounds.Click, Click);
+        book.Add(HubSounds.Unlock, Unlock);
+        book.Add(HubSounds.Locked, Locked);
+        book.Add(HubSounds.Swap, Swap);
+        book.Add(HubSounds.Music, Music);
     }
 
     /// <summary>A soft, warm tap: a short wooden knock with a glassy tick on top.</summary>

@@ -10,11 +10,11 @@ public static class RouletteSynths
 {
     public static void Register(SoundBook book)
     {
-        book.Add(RouletteResources.SoundWin, Win);
-        book.Add(RouletteResources.SoundBounce, Bounce);
-        book.Add(RouletteResources.SoundSpin, Spin);
-        book.Add(RouletteResources.SoundChip, Chip);
-        book.Add(RouletteResources.Music, Music);
+        book.Add(RouletteSounds.Win, Win);
+        book.Add(RouletteSounds.Bounce, Bounce);
+        book.Add(RouletteSounds.Spin, Spin);
+        book.Add(RouletteSounds.Chip, Chip);
+        book.Add(RouletteSounds.Music, Music);
     }
 
     /// <summary>A bright rising brass-like flourish ending on a held major chord.</summary>

@@ -1,3 +1,5 @@
+using static Screens.Slots.SlotSounds.Gui;
+
 namespace Desktop.Sound;
 
 /// <summary>
@@ -6,11 +8,6 @@ namespace Desktop.Sound;
 /// </summary>
 public static class SlotGuiSynths
 {
-    public const string WindowOpen = "slotgui/window_open";
-    public const string WindowClose = "slotgui/window_close";
-    public const string ButtonClick = "slotgui/button_click";
-    public const string BigWin = "slotgui/bigwin";
-
     private const int Rate = SoundBook.SampleRate;
 
     public static void Register(SoundBook book)

@@ -6,10 +6,10 @@ public static class SlotSpinSynths
 {
     public static void Register(SoundBook book)
     {
-        book.Add(Screens.Slots.SlotSpinSounds.Win, Win);
-        book.Add(Screens.Slots.SlotSpinSounds.Lose, Lose);
-        book.Add(Screens.Slots.SlotSpinSounds.FreeSpins, FreeSpins);
-        book.Add(Screens.Slots.SlotSpinSounds.Hold, Hold);
+        book.Add(SlotSounds.Spin.Win, Win);
+        book.Add(SlotSounds.Spin.Lose, Lose);
+        book.Add(SlotSounds.Spin.FreeSpins, FreeSpins);
+        book.Add(SlotSounds.Spin.Hold, Hold);
     }
 
     private static float[] Win(float length)
