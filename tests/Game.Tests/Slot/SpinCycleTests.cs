@@ -102,6 +102,21 @@ public class SpinCycleTests
         Assert.Equal(0f, rig.Player.LevelProgress);
     }
 
+    [Theory]
+    [InlineData(true, (3 * 4 + 5 * 3) * 2)]
+    [InlineData(false, 3 * 4 + 5)]
+    public void AScatterPaysPerTotalBetAndALinePerLineBet(bool useLineBet, int expected)
+    {
+        // The first reel shows three scatters (symbol 6); three lines in play each win 4.
+        var scatters = new List<ScatterPay> { new() { scattersCount = 3, pay = 5 } };
+        using var rig = new SpinRig(new[] { 6, 1, 1, 1, 2 }, new List<PayLine> { new(new[] { -1, 1, 1, 1, -1 }, 4, 0) }, scatters,
+            lines: 3, configure: s => s.useLineBetMultiplier = useLineBet, configureControls: c => c.defLineBet = 2);
+        rig.Controls.SetSelectedLinesCount(3, false);
+        var result = rig.SpinOnce();
+
+        Assert.Equal(expected, result!.WinCoins);
+    }
+
     [Fact]
     public void CoinsAndFreeSpinsTogetherDelayTheChimeBehindTheCoins()
     {
