@@ -26,7 +26,7 @@ public sealed class PayoutTableTests
     [Theory]
     [InlineData(RouletteScreens.European, 37)]
     [InlineData(RouletteScreens.American, 38)]
-    public void Every_field_pays_the_standard_odds_of_its_kind(string screen, int pockets)
+    public void EveryFieldPaysTheStandardOddsOfItsKind(string screen, int pockets)
     {
         using var room = new RouletteRoom(screen);
         var kinds = new HashSet<BetType>();
