@@ -30,11 +30,19 @@ public static class GameHost
         var log = new Logger(new ConsoleLogSink(), new FileLogSink(DataFolder.LogFile(dataDir)));
 
         StartupTimes.Mark("main");
+        // What needs no window is made while the window opens.
+        var early = Task.Run(() =>
+        {
+            var cache = DataCache.ForBuild(dataDir, log);
+            return (cache, Fonts.Find(cache), ArtCatalog.Build(), SoundCatalog.Build(), Screens.ScreenCatalog.Build(), StoreFactory.Open(dataDir, log));
+        });
         bool opened = DisplayProbe.CanOpenWindow(out string reason) && Window.Open();
         DisplayProbe.Release();
         if (!opened)
         {
             log.Error($"Cannot open a window: {(reason.Length > 0 ? reason : "no OpenGL 3.3")}.");
+            early.Wait();
+            early.Result.Item6.Dispose();
             log.Dispose();
             return ExitNoWindow;
         }
@@ -43,26 +51,25 @@ public static class GameHost
         TextRenderer? text = null;
         FrameRenderer? renderer = null;
         Runtime? runtime = null;
+        var (cache, fonts, art, sounds, screens, store) = early.Result;
         try
         {
             StartupTimes.Mark("window");
-            var cache = DataCache.ForBuild(dataDir, log);
-            text = Fonts.Load(log, cache);
+            text = Fonts.Load(log, cache, fonts);
             StartupTimes.Mark("fonts");
-            var art = ArtCatalog.Build();
             textures = TextureLibrary.Load(art, log, cache, Window.Picture().Width / Camera.ReferenceWidth);
             renderer = new FrameRenderer(textures, text);
             StartupTimes.Mark("art");
 
-            var audio = new RaylibAudioBackend(SoundCatalog.Build(), log, cache);
+            var audio = new RaylibAudioBackend(sounds, log, cache);
             StartupTimes.Mark("audio");
             runtime = new Runtime(new RuntimeOptions
             {
-                Store = StoreFactory.Open(dataDir, log),
+                Store = store,
                 Log = log,
                 Seed = options.Seed,
                 AudioBackend = audio,
-                ScreenList = Screens.ScreenCatalog.Build(),
+                ScreenList = screens,
             });
             var loaded = runtime;
             // Every screen registers its clips as it is built; they are synthesized before they are played.
@@ -92,7 +99,11 @@ public static class GameHost
             text?.Dispose();
             textures?.Dispose();
             Window.Close();
-            if (runtime is null) log.Dispose();
+            if (runtime is null)
+            {
+                store.Dispose();
+                log.Dispose();
+            }
         }
     }
 

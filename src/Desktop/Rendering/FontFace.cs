@@ -47,10 +47,10 @@ public sealed unsafe class FontFace : IDisposable
         return list.ToArray();
     }
 
-    public static FontFace? LoadTrueType(string path, int size, DataCache? cache = null)
+    public static FontFace? LoadTrueType(string path, int size, DataCache? cache = null, CachedAtlas? read = null)
     {
         string? key = cache is null ? null : CacheKey(path, size);
-        if (key is not null && FromCache(cache!, key) is { } cached) return cached;
+        if (key is not null && FromCache(read is not null && read.Key == key ? read : ReadCached(cache!, path, size)) is { } cached) return cached;
         int[] codepoints = Codepoints();
         var font = Raylib.LoadFontEx(path, size, codepoints, codepoints.Length);
         if (font.GlyphCount <= 0 || font.Texture.Id == 0) return null;
@@ -110,9 +110,20 @@ public sealed unsafe class FontFace : IDisposable
         }
     }
 
-    private static FontFace? FromCache(DataCache cache, string key)
+    /// <summary>A font atlas read from the cache, not yet checked for sense or uploaded (reading needs no graphics and may run on any thread).</summary>
+    public sealed record CachedAtlas(string Key, IntPtr Data, long Length);
+
+    public static CachedAtlas? ReadCached(DataCache cache, string path, int size)
     {
-        if (!cache.TryRead(CacheKind, key, out byte* data, out long length)) return null;
+        if (CacheKey(path, size) is not { } key) return null;
+        return cache.TryRead(CacheKind, key, out byte* data, out long length) ? new CachedAtlas(key, (IntPtr)data, length) : null;
+    }
+
+    private static FontFace? FromCache(CachedAtlas? read)
+    {
+        if (read is null) return null;
+        var data = (byte*)read.Data;
+        long length = read.Length;
         try
         {
             var ints = (int*)data;
