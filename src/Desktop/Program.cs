@@ -8,9 +8,15 @@ public static class Program
 {
     public const int ExitBadOption = 2;
 
+    private static IEnumerable<string> ScreenNames()
+    {
+        foreach (var entry in Screens.ScreenCatalog.Build().Entries) yield return entry.Name;
+    }
+
     public static int Main(string[] args)
     {
-        var names = Screens.ScreenCatalog.Build().Entries.Select(e => e.Name);
+        App.StartupTimes.Mark("start");
+        var names = ScreenNames();
         var result = new OptionParser(names).Parse(args);
         if (!result.Ok)
         {

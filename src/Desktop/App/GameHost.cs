@@ -26,6 +26,7 @@ public static class GameHost
 
     public static int Run(ProgramOptions options)
     {
+        StartupTimes.Mark("options");
         string dataDir = DataFolder.Resolve(options.DataDir);
         var log = new Logger(new ConsoleLogSink(), new FileLogSink(DataFolder.LogFile(dataDir)));
 

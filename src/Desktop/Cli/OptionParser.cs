@@ -19,10 +19,13 @@ public sealed class OptionParser
         Keys: Space spins or deals, Escape goes back, F11 full screen, M mutes.
         """;
 
-    private readonly IReadOnlyCollection<string> screenNames;
+    private readonly Lazy<string[]> names;
 
+    /// <summary>The names are read only when a screen is named: building the screen list takes a while at start.</summary>
     public OptionParser(IEnumerable<string> screenNames) =>
-        this.screenNames = screenNames.ToArray();
+        names = new Lazy<string[]>(() => screenNames.ToArray());
+
+    private string[] screenNames => names.Value;
 
     public ParseResult Parse(IReadOnlyList<string> args)
     {
