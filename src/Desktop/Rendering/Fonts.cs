@@ -23,11 +23,15 @@ public static class Fonts
     {
         var (regularPath, boldPath) = FindFaces(cache);
         var found = new Found { Regular = regularPath, Bold = boldPath };
-        if (cache is null) return found;
-        foreach (var path in new[] { regularPath, boldPath })
-            foreach (int size in new[] { AtlasSize, SmallAtlasSize })
-                if (path is not null && FontFace.ReadCached(cache, path, size) is { } atlas)
-                    found.Atlases[(path, size)] = atlas;
+        var wanted = new[] { regularPath, boldPath }.OfType<string>().Distinct()
+            .SelectMany(path => new[] { (path, AtlasSize), (path, SmallAtlasSize) }).ToArray();
+        var atlases = new FontFace.CachedAtlas?[wanted.Length];
+        // Each atlas read from the cache, or rasterized afresh, in parallel.
+        Parallel.For(0, wanted.Length, i =>
+            atlases[i] = (cache is null ? null : FontFace.ReadCached(cache, wanted[i].Item1, wanted[i].Item2))
+                         ?? FontFace.Rasterize(wanted[i].Item1, wanted[i].Item2, cache));
+        for (int i = 0; i < wanted.Length; i++)
+            if (atlases[i] is { } atlas) found.Atlases[wanted[i]] = atlas;
         return found;
     }
 
