@@ -8,16 +8,11 @@ public static class Program
 {
     public const int ExitBadOption = 2;
 
-    private static IEnumerable<string> ScreenNames()
-    {
-        foreach (var entry in Screens.ScreenCatalog.Build().Entries) yield return entry.Name;
-    }
-
     public static int Main(string[] args)
     {
         App.StartupTimes.Mark("start");
-        var names = ScreenNames();
-        var result = new OptionParser(names).Parse(args);
+        // A named screen is checked against the screen list as the window opens (building the list takes a while).
+        var result = new OptionParser(null).Parse(args);
         if (!result.Ok)
         {
             Console.Error.WriteLine(result.Error);

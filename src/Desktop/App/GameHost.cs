@@ -37,22 +37,33 @@ public static class GameHost
             var cache = DataCache.ForBuild(dataDir, log);
             return (cache, Fonts.Find(cache), ArtCatalog.Build(), SoundCatalog.Build(), Screens.ScreenCatalog.Build(), StoreFactory.Open(dataDir, log));
         });
-        bool opened = DisplayProbe.CanOpenWindow(out string reason) && Window.Open();
+        // A named screen is only known good once the screen list is built; until then the window stays hidden.
+        bool opened = DisplayProbe.CanOpenWindow(out string reason) && Window.Open(hidden: options.Screen is not null);
         DisplayProbe.Release();
+        var (cache, fonts, art, sounds, screens, store) = early.Result;
+        if (options.Screen is { } named && screens.Find(named) is null)
+        {
+            if (opened) Window.Close();
+            Console.Error.WriteLine(OptionParser.UnknownScreen(named, screens.Entries.Select(e => e.Name)));
+            Console.Error.WriteLine();
+            Console.Error.WriteLine(OptionParser.Usage);
+            store.Dispose();
+            log.Dispose();
+            return Program.ExitBadOption;
+        }
         if (!opened)
         {
             log.Error($"Cannot open a window: {(reason.Length > 0 ? reason : "no OpenGL 3.3")}.");
-            early.Wait();
-            early.Result.Item6.Dispose();
+            store.Dispose();
             log.Dispose();
             return ExitNoWindow;
         }
+        Window.Show();
 
         TextureLibrary? textures = null;
         TextRenderer? text = null;
         FrameRenderer? renderer = null;
         Runtime? runtime = null;
-        var (cache, fonts, art, sounds, screens, store) = early.Result;
         try
         {
             StartupTimes.Mark("window");
