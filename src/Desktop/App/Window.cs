@@ -28,7 +28,7 @@ public static class Window
     /// <summary>The lucky coin as the window's icon, painted like every sprite and turned to straight alpha as the window system wants it.</summary>
     public static unsafe void SetIcon(Art.ArtBook book)
     {
-        if (!book.Entries.TryGetValue("hub/coin", out var coin)) return;
+        if (!book.Entries.TryGetValue(Screens.Hub.HubSprites.Coin, out var coin)) return;
         var image = ArtRasterizer.Paint(coin with { Width = 32, Height = 32, Paint = c => { c.Scale(32 / coin.Width, 32 / coin.Height); coin.Paint(c); } });
         var pixels = image.Pixels;
         for (int i = 0; i < pixels.Length; i += 4)

@@ -181,7 +181,7 @@ public sealed partial class SlotController
             win!.WinEffectsShow(winLineFlashing == WinLineFlashing.All, winSymbolParticles);
 
             while (!NoPopUp) yield return Wait.Seconds(PopUpPollTime);
-            jackPotWinCoins = c.GetJackPotCoins(jackPotType);
+            jackPotWinCoins = c.GetJackPotAward(jackPotType);
             long coins = (long)win.GetWinCoins() * win.GetPayMultiplier();
             if (useLineBetMultiplier) coins *= c.LineBet;
             int winCoins = SlotPlayerMath.Saturate(Math.Max(0L, coins));

@@ -5,8 +5,6 @@ namespace Screens.Hub;
 /// <summary>The styles and colours the character screen offers, with the names shown for them.</summary>
 public static class CharacterLooks
 {
-    public const string Body = "character/body";
-
     public static readonly string[] HairNames = { "Short Crop", "Long Waves", "Curly Puff", "Top Bun" };
     public static readonly string[] TopNames = { "Teal Tee", "Cosy Hoodie", "Dealer Vest", "Gold Blazer" };
     public static readonly string[] BottomNames = { "Blue Jeans", "Black Trousers", "Cargo Shorts" };
@@ -23,5 +21,5 @@ public static class CharacterLooks
     };
 
     public static string[] Sprites(string layer, int count) =>
-        Enumerable.Range(0, count).Select(i => $"character/{layer}_{i}").ToArray();
+        Enumerable.Range(0, count).Select(i => HubSprites.Character.Layer(layer, i)).ToArray();
 }

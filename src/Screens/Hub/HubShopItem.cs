@@ -6,11 +6,11 @@ public sealed record HubShopItem(string Name, string Kind, string Sprite, float 
     /// <summary>The shelf, cheapest first: a free starter, then goals that take a while to reach.</summary>
     public static readonly IReadOnlyList<HubShopItem> Shelf = new HubShopItem[]
     {
-        new("Casual Tee", "Avatar outfit", "hub/shop/tee", 0f),
-        new("Velvet Jacket", "Avatar outfit", "hub/shop/jacket", 1_000f),
-        new("Emerald Felt", "Table theme", "hub/shop/felt_emerald", 6_500f),
-        new("Ruby Felt", "Table theme", "hub/shop/felt_ruby", 10_000f),
-        new("Midnight Tuxedo", "Avatar outfit", "hub/shop/tux", 50_000f),
-        new("Golden Table", "Table theme", "hub/shop/felt_gold", 1_000_000f),
+        new("Casual Tee", "Avatar outfit", HubSprites.Shop.Tee, 0f),
+        new("Velvet Jacket", "Avatar outfit", HubSprites.Shop.Jacket, 1_000f),
+        new("Emerald Felt", "Table theme", HubSprites.Shop.FeltEmerald, 6_500f),
+        new("Ruby Felt", "Table theme", HubSprites.Shop.FeltRuby, 10_000f),
+        new("Midnight Tuxedo", "Avatar outfit", HubSprites.Shop.Tuxedo, 50_000f),
+        new("Golden Table", "Table theme", HubSprites.Shop.FeltGold, 1_000_000f),
     };
 }

@@ -21,7 +21,7 @@ public static class SlotMachineBuilder
     public const int WindowRows = 3;
     public static readonly Vector3 WindowCentre = new(0, 0.7f, 0);
 
-    /// <summary>Builds the machine of <paramref name="fileName"/> with the art of <paramref name="theme"/> ("slots/classic").</summary>
+    /// <summary>Builds the machine of <paramref name="fileName"/> with the art of <paramref name="theme"/> (SlotSprites.ClassicTheme).</summary>
     public static void Build(ScreenContext context, string fileName, string theme)
     {
         var machine = SlotMachineLoader.Load(fileName, out string? error);
@@ -39,10 +39,10 @@ public static class SlotMachineBuilder
         var runtime = context.Runtime;
         runtime.Time.TargetFrameRate = 35;
         SlotScreenParts.Camera();
-        WorldParts.Sprite("Background", null, theme + "/background", new Vector2(32, 18), new Vector3(0, 0, 5), -100);
+        WorldParts.Sprite("Background", null, SlotSprites.Machine.Background(theme), new Vector2(32, 18), new Vector3(0, 0, 5), -100);
         foreach (var clip in new[] { SlotGuiLook.WindowOpen, SlotGuiLook.WindowClose, SlotGuiLook.ButtonClick, SlotGuiLook.BigWin })
             runtime.Resources.Register(clip.Name, clip);
-        SlotSpinSounds.Register(runtime);
+        SlotSpinnerSound.Register(runtime);
 
         SlotMachineSettings.Player();
         var slot = BuildSlot(machine);
@@ -55,19 +55,26 @@ public static class SlotMachineBuilder
         var controls = SlotMachineSettings.Controls(slot, lines, machine);
         SlotHoldBuilder.Build(controls, slot, canvas);
         SlotPanelBuilder.Build(controls, canvas);
-        var click = SoundParts.Clip(runtime, SlotReelSounds.Click, 0.12f);
+        var click = SoundParts.Clip(runtime, SlotSounds.Click, 0.12f);
         SlotTopBar.Build(canvas, machine.Title, theme, controls, click);
 
+        var info = slot.GameObject.AddComponent<SlotSpinnerInfo>();
+        info.Slot = slot;
+        info.Controls = controls;
+        info.Info = controls.InfoText;
+        var sound = slot.GameObject.AddComponent<SlotSpinnerSound>();
+        sound.Slot = slot;
+        sound.Controls = controls;
+        sound.Loop = slot.GameObject.AddComponent<AudioSource>();
+        sound.Loop.Clip = SoundParts.Clip(runtime, SlotSounds.Reel.Spin, 1.6f);
+        sound.Loop.Loop = true;
+        sound.Loop.Volume = 0.55f;
+        sound.Effects = slot.GameObject.AddComponent<AudioSource>();
+        SoundParts.Clip(runtime, SlotSounds.Reel.Stop, 0.3f);
         var spinner = slot.GameObject.AddComponent<SlotSpinner>();
         spinner.Slot = slot;
         spinner.Controls = controls;
-        spinner.Info = controls.InfoText;
-        spinner.Loop = slot.GameObject.AddComponent<AudioSource>();
-        spinner.Loop.Clip = SoundParts.Clip(runtime, SlotReelSounds.Spin, 1.6f);
-        spinner.Loop.Loop = true;
-        spinner.Loop.Volume = 0.55f;
-        spinner.Effects = slot.GameObject.AddComponent<AudioSource>();
-        SoundParts.Clip(runtime, SlotReelSounds.Stop, 0.3f);
+        slot.GameObject.AddComponent<SlotLobbyKey>();
 
         // The window manager comes last on the canvas, so its windows cover everything else.
         var gui = new GameObject("SlotGui", canvas).AddComponent<SlotGuiController>();
@@ -89,6 +96,7 @@ public static class SlotMachineBuilder
         slot.useWildInFirstPosition = machine.UseWildInFirstPosition;
         slot.payTable = machine.PayTable;
         slot.scatterPayTable = machine.ScatterPayTable;
+        slot.useLineBetFreeSpinMultiplier = machine.UseLineBetFreeSpinMultiplier;
         var spin = machine.Spin;
         slot.mainRotateTime = spin.MainRotateTime;
         slot.MainRotateTimeRandomize = spin.MainRotateTimeRandomize;
@@ -135,7 +143,7 @@ public static class SlotMachineBuilder
         var window = GameObject.Create("Reel Window", slot.Transform, WindowCentre);
         window.AddComponent<ClipRect>().Size = windowSize;
         // Behind the tiles the reels are lit paper; in front of them, the shading that makes them round.
-        WorldParts.Sprite("Reel Paper", window.Transform, theme + "/reel_paper", windowSize, new Vector3(0, 0, 1), 0);
+        WorldParts.Sprite("Reel Paper", window.Transform, SlotSprites.Machine.ReelPaper(theme), windowSize, new Vector3(0, 0, 1), 0);
 
         var reels = new SlotGroupBehavior[count];
         for (int i = 0; i < count; i++)
@@ -156,13 +164,13 @@ public static class SlotMachineBuilder
                 float y = SlotGroupBehavior.WindowRowY(tiles, reel.tileSizeY, reel.gapY, WindowRows, k);
                 reel.rayCasters[k] = GameObject.Create("RayCaster " + k, go.Transform, new Vector3(0, y, 0)).AddComponent<RayCaster>();
             }
-            WorldParts.Sprite("Shade", go.Transform, theme + "/reel_shade", new Vector2(ReelPitch, windowSize.Y), new Vector3(0, 0, -0.5f), 20);
+            WorldParts.Sprite("Shade", go.Transform, SlotSprites.Machine.ReelShade(theme), new Vector2(ReelPitch, windowSize.Y), new Vector3(0, 0, -0.5f), 20);
             reels[i] = reel;
         }
         slot.slotGroupsBeh = reels;
 
         var frameSize = windowSize + new Vector2(1.6f, 1.6f);
-        WorldParts.Sprite("Reel Frame", slot.Transform, theme + "/frame", frameSize, WindowCentre + new Vector3(0, 0, -1), 30);
+        WorldParts.Sprite("Reel Frame", slot.Transform, SlotSprites.Machine.Frame(theme), frameSize, WindowCentre + new Vector3(0, 0, -1), 30);
         return windowSize.Y;
     }
 }

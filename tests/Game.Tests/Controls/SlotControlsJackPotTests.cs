@@ -43,6 +43,38 @@ public sealed class SlotControlsJackPotTests : IDisposable
         Assert.Equal(c.MegaJackPot, rig.Store.GetInt("Gems_vx_slot_megajackpot"));
     }
 
+    [Theory]
+    [InlineData(10_000, 200, 200, 10_000)]
+    [InlineData(10_000, 20, 200, 1_000)]
+    [InlineData(10_000, 1, 200, 50)]
+    [InlineData(499, 1, 200, 2)]
+    [InlineData(500, 1, 2430, 0)]
+    [InlineData(10_000, 400, 200, 10_000)]
+    [InlineData(10_000, 0, 200, 0)]
+    [InlineData(0, 200, 200, 0)]
+    [InlineData(int.MaxValue, 2_000_000_000L, 2_000_000_001L, int.MaxValue - 2)]
+    [InlineData(long.MaxValue, 1, 2, int.MaxValue)]
+    public void AJackpotPaysItsPotInProportionToTheBet(long pot, long bet, long maxBet, int award) =>
+        Assert.Equal(award, SlotControls.JackPotAward(pot, bet, maxBet));
+
+    [Fact]
+    public void TheJackpotShareIsTakenFromTheLinesInPlayAndTheLineBet()
+    {
+        rig.LineCount = 5;
+        var c = rig.Open();
+        c.maxLineBet = 10;
+        c.SetSelectedLinesCount(int.MaxValue, false);
+        int lines = c.SelectedLinesCount;
+        Assert.Equal(5, lines);
+        c.SetLineBet(5);
+        c.SetMegaJackPotCount(5000);
+        Assert.Equal(lines * 10, c.MaxJackPotBet);
+        Assert.Equal(lines * 5, c.JackPotBet);
+        Assert.Equal(2500, c.GetJackPotAward(JackPotType.Mega));
+        c.SetLineBet(10);
+        Assert.Equal(5000, c.GetJackPotAward(JackPotType.Mega));
+    }
+
     [Fact]
     public void AWonJackpotOpensItsWindowUntilCancelled()
     {

@@ -73,6 +73,7 @@ public class WinEffectTests
     [Fact]
     public void EffectsDrawInARisingOrderThatWrapsAfterAHundred()
     {
+        using var game = new Runtime();
         var seen = Enumerable.Range(0, 202).Select(_ => WinSymbolBehavior.GetNextAddSortingOrder()).ToList();
         int zero = seen.IndexOf(0);
         Assert.InRange(zero, 0, 100);

@@ -159,20 +159,39 @@ public class SpinCycleTests
     }
 
     [Fact]
-    public void AJackpotPaysThePotGrownByThisSpinAndResetsIt()
+    public void AJackpotPaysItsShareOfThePotGrownByThisSpinAndResetsIt()
     {
         using var rig = new SpinRig(AllZero, coins: 100, configure: s =>
         {
             s.useMiniJacPot = true;
             s.MiniJackPotCount = 5;
             s.JackPotIncValue = 4;
-        }, configureControls: c => c.miniStart = 10);
+        }, configureControls: c => { c.miniStart = 10; c.maxLineBet = 4; });
+        rig.Controls.SetLineBet(2);
         Assert.Equal(10, rig.Controls.MiniJackPot);
         var result = rig.SpinOnce();
 
-        Assert.Equal(14, result!.JackPotCoins);
-        Assert.Equal(100 - 1 + 14, rig.Player.Coins);
+        // Half the largest bet wins half the pot of 14.
+        Assert.Equal(7, result!.JackPotCoins);
+        Assert.Equal(100 - 2 + 7, rig.Player.Coins);
         Assert.Equal(10, rig.Controls.MiniJackPot);
+    }
+
+    [Fact]
+    public void AJackpotShareBelowOneCoinPaysNothingAndLeavesThePot()
+    {
+        using var rig = new SpinRig(AllZero, coins: 100, configure: s =>
+        {
+            s.useMiniJacPot = true;
+            s.MiniJackPotCount = 5;
+            s.JackPotIncValue = 1;
+        }, configureControls: c => { c.miniStart = 10; c.maxLineBet = 20; });
+        var result = rig.SpinOnce();
+
+        Assert.Equal(0, result!.JackPotCoins);
+        Assert.Equal(100 - 1, rig.Player.Coins);
+        Assert.Equal(11, rig.Controls.MiniJackPot);
+        Assert.True(rig.Gui.HasNoPopUp);
     }
 
     [Fact]

@@ -33,13 +33,13 @@ public sealed class RoundTimelineTests
         using var room = new RouletteRoom();
         var backend = (HeadlessAudioBackend)room.Runtime.Audio.Backend;
         room.Scene.OnButtonRoll();
-        Assert.Contains(RouletteResources.SoundSpin, backend.Played);
+        Assert.Contains(RouletteSounds.Spin, backend.Played);
         var spin = AudioManager.Instance!.auxiliarAS!;
         Assert.True(spin.IsPlaying);
         Assert.True(room.Driver.RunUntil(() => room.Ball.bouncing, 60));
         Assert.False(spin.IsPlaying);
         Assert.True(room.Driver.RunUntil(() => !SceneRoulette.GameStarted, 60));
-        Assert.Equal(5, backend.Played.Count(n => n == RouletteResources.SoundBounce));
+        Assert.Equal(5, backend.Played.Count(n => n == RouletteSounds.Bounce));
     }
 
     [Fact]

@@ -106,8 +106,10 @@ public sealed class SlotKillTests
         game.Driver.Frames(5);
         Assert.True(game.Slot.SlotsRunned);
         int bet = game.Controls.TotalBet;
-        // The pot grew by this spin before it was paid; the line and scatter coins came with it.
-        Assert.True(game.Player.Coins >= game.CoinsAtPress - bet + pot + 1);
+        // The pot grew by this spin before its share was paid; the line and scatter coins came with it.
+        int share = SlotControls.JackPotAward(pot + 1, game.Controls.JackPotBet, game.Controls.MaxJackPotBet);
+        Assert.True(share >= 1);
+        Assert.True(game.Player.Coins >= game.CoinsAtPress - bet + share);
         Assert.Equal(0, game.Store.GetInt(KillableMachine.BetInPlayKey));
         Assert.Equal(game.Controls.miniStart, game.Controls.MiniJackPot);
 

@@ -16,7 +16,7 @@ public abstract class Wheel : Component
     public const float speed = 0.3f;
 
     /// <summary>The pocket numbers in order round the wheel.</summary>
-    public abstract byte[] Numbers { get; }
+    public abstract ReadOnlySpan<byte> Numbers { get; }
 
     public abstract bool IsEuropean { get; }
 

@@ -1,16 +1,13 @@
+using static Screens.Slots.SlotSounds.Gui;
+
 namespace Desktop.Sound;
 
 /// <summary>
 /// Synthesizers of the slot side's window and button sounds: a bright rising shimmer for a
 /// window coming in, a soft falling sweep for one going out, a short click and a big-win fanfare.
 /// </summary>
-public static class SlotGuiSounds
+public static class SlotGuiSynths
 {
-    public const string WindowOpen = "slotgui/window_open";
-    public const string WindowClose = "slotgui/window_close";
-    public const string ButtonClick = "slotgui/button_click";
-    public const string BigWin = "slotgui/bigwin";
-
     private const int Rate = SoundBook.SampleRate;
 
     public static void Register(SoundBook book)

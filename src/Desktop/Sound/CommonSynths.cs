@@ -1,16 +1,18 @@
+using Screens.Common;
+
 namespace Desktop.Sound;
 
 /// <summary>Synthesizers of the sounds every side may use: clicks, windows, coins and wins.</summary>
-public static class CommonSounds
+public static class CommonSynths
 {
     public static void Register(SoundBook book)
     {
-        book.Add("common/click", Click);
-        book.Add("common/open", length => Sweep(length, 420, 880));
-        book.Add("common/close", length => Sweep(length, 760, 360));
-        book.Add("common/coins", Coins);
-        book.Add("common/win", Win);
-        book.Add("common/error", Error);
+        book.Add(CommonSounds.Click, Click);
+        book.Add(CommonSounds.Open, length => Sweep(length, 420, 880));
+        book.Add(CommonSounds.Close, length => Sweep(length, 760, 360));
+        book.Add(CommonSounds.Coins, Coins);
+        book.Add(CommonSounds.Win, Win);
+        book.Add(CommonSounds.Error, Error);
     }
 
     public static float[] Click(float length)

@@ -2,14 +2,14 @@ using Screens.Slots;
 namespace Desktop.Sound;
 
 /// <summary>Synthesizers of a spin's outcome: a bright coin jingle, a soft falling note, a rising free-spin chime and the hold latch.</summary>
-public static class SlotSpinSounds
+public static class SlotSpinSynths
 {
     public static void Register(SoundBook book)
     {
-        book.Add(Screens.Slots.SlotSpinSounds.Win, Win);
-        book.Add(Screens.Slots.SlotSpinSounds.Lose, Lose);
-        book.Add(Screens.Slots.SlotSpinSounds.FreeSpins, FreeSpins);
-        book.Add(Screens.Slots.SlotSpinSounds.Hold, Hold);
+        book.Add(SlotSounds.Spin.Win, Win);
+        book.Add(SlotSounds.Spin.Lose, Lose);
+        book.Add(SlotSounds.Spin.FreeSpins, FreeSpins);
+        book.Add(SlotSounds.Spin.Hold, Hold);
     }
 
     private static float[] Win(float length)
@@ -17,7 +17,7 @@ public static class SlotSpinSounds
         var b = Synth.Buffer(MathF.Max(length, 1.0f));
         float[] notes = { Synth.Note("G5"), Synth.Note("C6"), Synth.Note("E6"), Synth.Note("G6") };
         Synth.Arpeggio(b, 0, 0.07f, 0.07f, notes, Waveform.Triangle, 0.4f, Envelope.Bell with { Decay = 0.25f });
-        Synth.Mix(b, CommonSounds.Coins(0.6f), 0.28f, 0.7f);
+        Synth.Mix(b, CommonSynths.Coins(0.6f), 0.28f, 0.7f);
         Synth.Reverb(b, 0.45f, 0.25f);
         Synth.FadeOut(b, 0.1f);
         return Synth.Normalize(b, 0.75f);

@@ -7,18 +7,18 @@ namespace Desktop.Sound;
 /// the steppers, a dull knock at a limit, a chime run for max bet, a two-note call for automatic
 /// spinning on and off, and a punchy thump with a swish for the spin button.
 /// </summary>
-public static class SlotPanelSounds
+public static class SlotPanelSynths
 {
     public static void Register(SoundBook book)
     {
-        book.Add(SlotPanelKeys.ClickSound, Click);
-        book.Add(SlotPanelKeys.StepUpSound, length => Step(length, Synth.Note("E5"), Synth.Note("B5")));
-        book.Add(SlotPanelKeys.StepDownSound, length => Step(length, Synth.Note("B5"), Synth.Note("E5")));
-        book.Add(SlotPanelKeys.LimitSound, Limit);
-        book.Add(SlotPanelKeys.MaxBetSound, MaxBet);
-        book.Add(SlotPanelKeys.AutoOnSound, length => TwoNotes(length, Synth.Note("G5"), Synth.Note("D6")));
-        book.Add(SlotPanelKeys.AutoOffSound, length => TwoNotes(length, Synth.Note("D6"), Synth.Note("G5")));
-        book.Add(SlotPanelKeys.SpinSound, Spin);
+        book.Add(SlotSounds.Panel.Click, Click);
+        book.Add(SlotSounds.Panel.StepUp, length => Step(length, Synth.Note("E5"), Synth.Note("B5")));
+        book.Add(SlotSounds.Panel.StepDown, length => Step(length, Synth.Note("B5"), Synth.Note("E5")));
+        book.Add(SlotSounds.Panel.Limit, Limit);
+        book.Add(SlotSounds.Panel.MaxBet, MaxBet);
+        book.Add(SlotSounds.Panel.AutoOn, length => TwoNotes(length, Synth.Note("G5"), Synth.Note("D6")));
+        book.Add(SlotSounds.Panel.AutoOff, length => TwoNotes(length, Synth.Note("D6"), Synth.Note("G5")));
+        book.Add(SlotSounds.Panel.Spin, Spin);
     }
 
     private static float[] Click(float length)

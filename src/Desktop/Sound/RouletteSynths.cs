@@ -6,15 +6,15 @@ namespace Desktop.Sound;
 /// Synthesizers of the roulette sounds: the win fanfare (event 0), the ball's bounce in the
 /// pockets (1), the wheel's rolling spin (2), the chip clack (3) and the room's quiet music.
 /// </summary>
-public static class RouletteSounds
+public static class RouletteSynths
 {
     public static void Register(SoundBook book)
     {
-        book.Add(RouletteResources.SoundWin, Win);
-        book.Add(RouletteResources.SoundBounce, Bounce);
-        book.Add(RouletteResources.SoundSpin, Spin);
-        book.Add(RouletteResources.SoundChip, Chip);
-        book.Add(RouletteResources.Music, Music);
+        book.Add(RouletteSounds.Win, Win);
+        book.Add(RouletteSounds.Bounce, Bounce);
+        book.Add(RouletteSounds.Spin, Spin);
+        book.Add(RouletteSounds.Chip, Chip);
+        book.Add(RouletteSounds.Music, Music);
     }
 
     /// <summary>A bright rising brass-like flourish ending on a held major chord.</summary>
@@ -25,7 +25,7 @@ public static class RouletteSounds
         Synth.Arpeggio(b, 0, 0.09f, 0.08f, rise, Waveform.Saw, 0.18f, Envelope.Pluck with { Decay = 0.25f, Sustain = 0.2f });
         Synth.Arpeggio(b, 0, 0.09f, 0.08f, rise, Waveform.Sine, 0.3f, Envelope.Bell);
         Synth.Chord(b, 0.38f, 0.55f, [Synth.Note("C5"), Synth.Note("E5"), Synth.Note("G5"), Synth.Note("C6")], Waveform.Triangle, 0.3f, Envelope.Pad with { Attack = 0.02f });
-        Synth.Mix(b, CommonSounds.Coins(0.6f), 0.35f, 0.3f);
+        Synth.Mix(b, CommonSynths.Coins(0.6f), 0.35f, 0.3f);
         Synth.LowPass(b, 6500);
         Synth.Reverb(b, 0.55f, 0.28f);
         Synth.FadeOut(b, 0.2f);

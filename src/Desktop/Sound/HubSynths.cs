@@ -1,15 +1,17 @@
+using Screens.Hub;
+
 namespace Desktop.Sound;
 
 /// <summary>Synthesizers of the hub sounds: the buttons' click, the shop's unlock chime, the character's swap and the quiet lounge loop.</summary>
-public static class HubSounds
+public static class HubSynths
 {
     public static void Register(SoundBook book)
     {
-        book.Add("hub/click", Click);
-        book.Add("hub/unlock", Unlock);
-        book.Add("hub/locked", Locked);
-        book.Add("hub/swap", Swap);
-        book.Add("hub/music", Music);
+        book.Add(HubSounds.Click, Click);
+        book.Add(HubSounds.Unlock, Unlock);
+        book.Add(HubSounds.Locked, Locked);
+        book.Add(HubSounds.Swap, Swap);
+        book.Add(HubSounds.Music, Music);
     }
 
     /// <summary>A soft, warm tap: a short wooden knock with a glassy tick on top.</summary>
@@ -52,7 +54,7 @@ public static class HubSounds
         Synth.Arpeggio(b, 0, 0.06f, 0.05f, rise, Waveform.Sine, 0.4f, Envelope.Bell with { Decay = 0.4f, Sustain = 0.05f });
         Synth.Arpeggio(b, 0.01f, 0.06f, 0.05f, rise.Select(f => f * 2).ToArray(), Waveform.Triangle, 0.08f, Envelope.Pluck);
         Synth.Chord(b, 0.3f, 0.3f, new[] { Synth.Note("G4"), Synth.Note("D5"), Synth.Note("B5") }, Waveform.Sine, 0.35f, Envelope.Bell with { Decay = 0.8f });
-        Synth.Mix(b, CommonSounds.Coins(0.6f), 0.05f, 0.25f);
+        Synth.Mix(b, CommonSynths.Coins(0.6f), 0.05f, 0.25f);
         Synth.Echo(b, 0.16f, 0.3f, 2);
         Synth.Reverb(b, 0.6f, 0.3f);
         Synth.FadeOut(b, 0.15f);

@@ -6,17 +6,17 @@ namespace Desktop.Sound;
 /// Synthesizers of the blackjack sounds: the clack of a chip, the button, a card snapping off the
 /// shoe, the riffle of a deal, the win and the loss, and a quiet lounge loop for the table.
 /// </summary>
-public static class BlackjackSounds
+public static class BlackjackSynths
 {
     public static void Register(SoundBook book)
     {
-        book.Add(BlackjackClips.Click, ChipClack);
-        book.Add(BlackjackClips.Button, Button);
-        book.Add(BlackjackClips.Flip, CardFlip);
-        book.Add(BlackjackClips.Deal, Riffle);
-        book.Add(BlackjackClips.Win, Win);
-        book.Add(BlackjackClips.Failed, Lose);
-        book.Add(BlackjackClips.Music, Music);
+        book.Add(BlackjackSounds.Click, ChipClack);
+        book.Add(BlackjackSounds.Button, Button);
+        book.Add(BlackjackSounds.Flip, CardFlip);
+        book.Add(BlackjackSounds.Deal, Riffle);
+        book.Add(BlackjackSounds.Win, Win);
+        book.Add(BlackjackSounds.Failed, Lose);
+        book.Add(BlackjackSounds.Music, Music);
     }
 
     /// <summary>Two clay chips meeting: a bright knock with a short ring, and a smaller second tap.</summary>
@@ -78,7 +78,7 @@ public static class BlackjackSounds
         Synth.Arpeggio(b, 0, 0.07f, 0.08f, run.Select(f => f * 2).ToArray(), Waveform.Sine, 0.1f, Envelope.Pluck);
         Synth.Chord(b, 0.36f, 0.5f, new[] { Synth.Note("C4"), Synth.Note("E4"), Synth.Note("G4"), Synth.Note("B4"), Synth.Note("D5") },
             Waveform.Sine, 0.45f, Envelope.Bell with { Decay = 0.9f, Sustain = 0.1f });
-        Synth.Mix(b, CommonSounds.Coins(0.7f), 0.3f, 0.3f);
+        Synth.Mix(b, CommonSynths.Coins(0.7f), 0.3f, 0.3f);
         Synth.Reverb(b, 0.55f, 0.3f);
         Synth.FadeOut(b, 0.2f);
         return Synth.Normalize(b, 0.8f);

@@ -1,15 +1,17 @@
+using Screens.Slots;
+
 namespace Desktop.Sound;
 
 /// <summary>Synthesizers of the reel sounds: the turning reels' ratchet, the clack of a reel landing and a button tick.</summary>
-public static class SlotSounds
+public static class SlotSynths
 {
     private const int Rate = SoundBook.SampleRate;
 
     public static void Register(SoundBook book)
     {
-        book.Add("slots/reel_spin", ReelSpin);
-        book.Add("slots/reel_stop", ReelStop);
-        book.Add("slots/click", Click);
+        book.Add(SlotSounds.Reel.Spin, ReelSpin);
+        book.Add(SlotSounds.Reel.Stop, ReelStop);
+        book.Add(SlotSounds.Click, Click);
     }
 
     /// <summary>A soft mechanical whirr with a ratchet tick on every symbol that passes; whole ticks per loop so it loops seamlessly.</summary>
