@@ -2,7 +2,7 @@ using Engine.Core;
 using Engine.UI;
 using Vexo;
 
-namespace Game.Tests;
+namespace GameTests;
 
 /// <summary>Two games in one process, driven in turn on one thread: what one game's tables hold never shows in the other.</summary>
 public class TwoGamesTests

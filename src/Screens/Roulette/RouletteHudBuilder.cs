@@ -8,8 +8,6 @@ namespace Screens.Roulette;
 /// <summary>The table's interface bars: balance and bet, room and hub buttons, the limits plate, the chip bar and the four table buttons.</summary>
 internal static class RouletteHudBuilder
 {
-    public static readonly float[] ChipBarValues = [1, 5, 10, 25, 50, 100];
-
     public static void Build(Transform canvas, SceneRoulette scene, bool european, Action<int> changeRoom, Action goHub, Action openMenu)
     {
         var top = RouletteUi.Image(canvas, "TopBar", 640, 32, 1280, 64, RouletteSprites.TopBar);
@@ -68,9 +66,10 @@ internal static class RouletteHudBuilder
         manager.Chips = Enumerable.Range(0, ChipStack.CHIP_VALUES.Length)
             .Select(i => bar.Runtime.Resources.Load<Template>(RouletteResources.PileChipTemplate(i)))
             .ToArray();
-        for (int i = 0; i < ChipBarValues.Length; i++)
+        // The bar offers the table's chips, the same values its piles are laid out with.
+        for (int i = 0; i < ChipStack.CHIP_VALUES.Length; i++)
         {
-            float value = ChipBarValues[i];
+            float value = ChipStack.CHIP_VALUES[i];
             var image = RouletteUi.Image(bar.Transform, "Chip" + value, 64 + i * 82, 0, 70, 70, RouletteSprites.Chip((int)value));
             var ring = RouletteUi.Image(image.Transform, "Ring", 0, 0, 84, 84, RouletteSprites.ChipRing);
             ring.RaycastTarget = false;

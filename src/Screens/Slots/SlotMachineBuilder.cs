@@ -21,20 +21,26 @@ public static class SlotMachineBuilder
     public const int WindowRows = 3;
     public static readonly Vector3 WindowCentre = new(0, 0.7f, 0);
 
-    /// <summary>Builds the machine of <paramref name="fileName"/> with the art of <paramref name="theme"/> (SlotSprites.ClassicTheme).</summary>
-    public static void Build(ScreenContext context, string fileName, string theme)
+    /// <summary>
+    /// Builds the machine of <paramref name="fileName"/> with the art of <paramref name="theme"/> (SlotSprites.ClassicTheme)
+    /// and the jackpot windows of <paramref name="windowsFile"/>.
+    /// </summary>
+    public static void Build(ScreenContext context, string fileName, string theme, string windowsFile = SlotJackpotWindows.File)
     {
         var machine = SlotMachineLoader.Load(fileName, out string? error);
-        if (machine is null)
+        ContentRefusal? refusal = null;
+        var windows = machine is null ? null : SlotJackpotWindows.Load(out refusal, windowsFile);
+        error ??= refusal?.Message;
+        if (machine is null || windows is null)
         {
             context.Runtime.Log.Warning("Slot screen " + context.Screen.Name + " refused: " + error);
             SlotRefusedScreen.Build(context, error ?? fileName);
             return;
         }
-        Build(context, machine, theme);
+        Build(context, machine, windows, theme);
     }
 
-    public static SlotController Build(ScreenContext context, SlotMachine machine, string theme)
+    public static SlotController Build(ScreenContext context, SlotMachine machine, SlotJackpotWindows windows, string theme)
     {
         var runtime = context.Runtime;
         runtime.Time.TargetFrameRate = 35;
@@ -80,7 +86,7 @@ public static class SlotMachineBuilder
         var gui = new GameObject("SlotGui", canvas).AddComponent<SlotGuiController>();
         gui.messageTemplate = SlotGuiTemplates.MessageWindow();
         slot.BigWinPrefab = SlotGuiTemplates.BigWinWindow();
-        SlotMachineSettings.JackPotWindows(controls);
+        SlotMachineSettings.JackPotWindows(controls, windows);
         return slot;
     }
 
