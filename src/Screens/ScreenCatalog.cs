@@ -3,6 +3,7 @@ using Screens.Hub;
 using Screens.Roulette;
 using Screens.Slots;
 using Engine.Screens;
+using Screens.Common;
 
 namespace Screens;
 
@@ -28,6 +29,16 @@ public static class ScreenCatalog
         RouletteScreens.Register(list);
         BlackjackScreens.Register(list);
         SlotGuiScreens.Register(list);
-        return list;
+        return CasinoSound.Wrap(list, MusicOf);
     }
+
+    /// <summary>One music loop per side; the slot lobby has its own, apart from the machines'.</summary>
+    private static string? MusicOf(ScreenEntry screen) => screen.Side switch
+    {
+        HubSide => CommonSounds.HubMusic,
+        SlotSide => screen.Name == SlotScreens.Lobby ? CommonSounds.LobbyMusic : CommonSounds.MachineMusic,
+        RouletteSide => CommonSounds.RouletteMusic,
+        BlackjackSide => CommonSounds.BlackjackMusic,
+        _ => null,
+    };
 }

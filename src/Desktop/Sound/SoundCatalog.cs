@@ -15,6 +15,7 @@ public static class SoundCatalog
         SlotSpinSounds.Register(book);
         RouletteSounds.Register(book);
         BlackjackSounds.Register(book);
+        MusicSounds.Register(book);
         return book;
     }
 }

@@ -62,12 +62,7 @@ public static class SlotMachineBuilder
         spinner.Slot = slot;
         spinner.Controls = controls;
         spinner.Info = controls.InfoText;
-        spinner.Loop = slot.GameObject.AddComponent<AudioSource>();
-        spinner.Loop.Clip = SoundParts.Clip(runtime, SlotReelSounds.Spin, 1.6f);
-        spinner.Loop.Loop = true;
-        spinner.Loop.Volume = 0.55f;
-        spinner.Effects = slot.GameObject.AddComponent<AudioSource>();
-        SoundParts.Clip(runtime, SlotReelSounds.Stop, 0.3f);
+        Sound(runtime);
 
         // The window manager comes last on the canvas, so its windows cover everything else.
         var gui = new GameObject("SlotGui", canvas).AddComponent<SlotGuiController>();
@@ -75,6 +70,21 @@ public static class SlotMachineBuilder
         slot.BigWinPrefab = SlotGuiTemplates.BigWinWindow();
         SlotMachineSettings.JackPotWindows(controls);
         return slot;
+    }
+
+    /// <summary>The machine's sound manager with the slot's named effects; the casino gives it its music.</summary>
+    private static SlotSoundController Sound(Runtime runtime)
+    {
+        var sound = new GameObject("SlotSound").AddComponent<SlotSoundController>();
+        sound.buttonClick = SlotGuiLook.ButtonClick;
+        sound.openWindow = SlotGuiLook.WindowOpen;
+        sound.closeWindow = SlotGuiLook.WindowClose;
+        sound.slotRotation = SoundParts.Clip(runtime, SlotReelSounds.Spin, 1.6f);
+        sound.reelStop = SoundParts.Clip(runtime, SlotReelSounds.Stop, 0.3f);
+        sound.winCoins = runtime.Resources.Load<AudioClip>(SlotSpinSounds.Win);
+        sound.slotLoose = runtime.Resources.Load<AudioClip>(SlotSpinSounds.Lose);
+        sound.winFreeSpin = runtime.Resources.Load<AudioClip>(SlotSpinSounds.FreeSpins);
+        return sound;
     }
 
     private static SlotController BuildSlot(SlotMachine machine)

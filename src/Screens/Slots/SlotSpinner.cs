@@ -7,9 +7,9 @@ using Vexo;
 namespace Screens.Slots;
 
 /// <summary>
-/// Gives a machine's spin cycle its sound and its words: the running loop while the reels turn,
-/// a clack as each one lands, a chime for coins, free spins and held reels, a soft note for a
-/// losing spin, and the info line that says what happened. Escape leads back to the lobby.
+/// Gives a machine's spin cycle its words and the sounds the cycle itself does not play: a clack
+/// as each reel lands and a chime for held reels, and the info line that says what happened.
+/// Escape leads back to the lobby.
 /// </summary>
 public sealed class SlotSpinner : Component
 {
@@ -17,8 +17,6 @@ public sealed class SlotSpinner : Component
 
     public SlotController? Slot { get; set; }
     public SlotControls? Controls { get; set; }
-    public AudioSource? Loop { get; set; }
-    public AudioSource? Effects { get; set; }
     public UiText? Info { get; set; }
 
     /// <summary>Raised when a spin's wins are credited, with the coins its lines and scatters paid.</summary>
@@ -39,17 +37,12 @@ public sealed class SlotSpinner : Component
         if (slot is null) return;
         slot.StartSpinEvent += () =>
         {
-            Loop?.Play();
             Say(Controls is { FreeSpins: > 0 } ? "Free spin! Good luck..." : "The reels are turning...");
         };
-        slot.BeginWinCalcEvent += () => Loop?.Stop();
         slot.SpinLooseEvent += () =>
         {
-            Play(SlotSpinSounds.Lose, 0.5f);
             Say(Controls is { Auto: true } ? "No luck this time. Auto spin goes on..." : "No luck this time. Press SPACE or SPIN again");
         };
-        slot.SpinWinCoinsEvent += _ => Play(SlotSpinSounds.Win, 0.9f);
-        slot.SpinWinFreeSpinsEvent += (spins, delay) => StartRoutine(PlayLater(SlotSpinSounds.FreeSpins, delay));
         slot.SpinResultEvent += Tell;
         if (Controls?.Hold is { } hold) hold.ChangeBetMultiplierEvent += _ => Play(SlotSpinSounds.Hold, 0.7f);
     }
@@ -76,16 +69,11 @@ public sealed class SlotSpinner : Component
         if (Info is not null) Info.Text = text;
     }
 
+    /// <summary>Through the slot's sound manager, so the sound switch and the volume apply.</summary>
     private void Play(string sound, float volume)
     {
         var clip = Runtime.Resources.Load<AudioClip>(sound);
-        if (clip is not null) Effects?.PlayOneShot(clip, volume);
-    }
-
-    private System.Collections.IEnumerator PlayLater(string sound, float delay)
-    {
-        if (delay > 0) yield return Engine.Timing.Wait.Seconds(delay);
-        Play(sound, 0.9f);
+        if (clip is not null) SlotSoundController.Instance?.SoundPlayClipAtPos(0f, clip, Transform.Position, volume, null);
     }
 
     private void ListenForStops()
