@@ -100,6 +100,8 @@ public class SoundMaster : Component
         currentMusic = music;
         ApplyVolume();
         PlayCurrentMusic();
+        // What was built before the settings were read shows them now.
+        SettingsChangedEvent?.Invoke();
     }
 
     protected override void LateUpdate()

@@ -13,8 +13,8 @@ namespace Screens.Common;
 /// </summary>
 public static class CasinoSound
 {
-    /// <summary>Where the sign sits on a screen that does not say otherwise: the top edge, in the middle.</summary>
-    public static readonly Vector2 DefaultSignPlace = new(640, 702);
+    /// <summary>Where the sign sits on a screen that does not say otherwise: the top right corner.</summary>
+    public static readonly Vector2 DefaultSignPlace = new(1214, 40);
 
     /// <summary>The same screens, each built with its sound manager around it.</summary>
     public static ScreenList Wrap(ScreenList list, Func<ScreenEntry, string?> musicOf, Func<ScreenEntry, Vector2>? signOf = null)
@@ -53,13 +53,13 @@ public static class CasinoSound
         var go = new GameObject("SoundSign");
         go.AddComponent<Canvas>().SortOrder = 1000;
         var sign = go.AddComponent<SoundStateSign>();
-        sign.soundOff = Badge(go.Transform, "SoundOff", CommonSprites.SoundOff, place + new Vector2(-17, 0));
-        sign.musicOff = Badge(go.Transform, "MusicOff", CommonSprites.MusicOff, place + new Vector2(17, 0));
+        sign.soundOff = Badge(go.Transform, "SoundOff", CommonSprites.SoundOff, place + new Vector2(-21, 0));
+        sign.musicOff = Badge(go.Transform, "MusicOff", CommonSprites.MusicOff, place + new Vector2(21, 0));
     }
 
     private static GameObject Badge(Transform parent, string name, string sprite, Vector2 place)
     {
-        var image = CanvasParts.Image(parent, name, sprite, place, new Vector2(30, 30));
+        var image = CanvasParts.Image(parent, name, sprite, place, new Vector2(38, 38));
         image.GameObject.SetActive(false);
         return image.GameObject;
     }
