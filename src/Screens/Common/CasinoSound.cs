@@ -40,8 +40,8 @@ public static class CasinoSound
         var manager = SoundMaster.Instance ?? new GameObject("SoundMaster").AddComponent<SoundMaster>();
         if (music is not null) manager.music ??= SoundParts.Clip(runtime, music, CommonSounds.MusicLength);
         manager.buttonClick ??= SoundParts.Clip(runtime, CommonSounds.Click, 0.1f);
-        manager.openWindow ??= SoundParts.Clip(runtime, CommonSounds.WindowOpen, 0.3f);
-        manager.closeWindow ??= SoundParts.Clip(runtime, CommonSounds.WindowClose, 0.3f);
+        manager.openWindow ??= SoundParts.Clip(runtime, CommonSounds.Open, 0.3f);
+        manager.closeWindow ??= SoundParts.Clip(runtime, CommonSounds.Close, 0.3f);
         if (manager.GetComponent<SoundMuteKey>() is null) manager.GameObject.AddComponent<SoundMuteKey>();
         Sign(signPlace);
         return manager;

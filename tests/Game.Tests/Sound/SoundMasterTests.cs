@@ -4,7 +4,7 @@ using Engine.Input;
 using Engine.Storage;
 using Vexo;
 
-namespace Game.Tests.Sound;
+namespace GameTests.Sound;
 
 public class SoundMasterTests
 {

@@ -5,7 +5,6 @@ using Screens.Blackjack;
 using Screens.Hub;
 using Screens.Roulette;
 using Screens.Slots;
-using Screens.Tests.Hub;
 using Vexo;
 
 namespace Screens.Tests.Common;
@@ -19,20 +18,18 @@ public class SoundSettingsTests
         RouletteScreens.European, RouletteScreens.American, BlackjackScreens.Menu, BlackjackScreens.Table,
     ];
 
-    private static void PressM(HubSession s)
+    private static void PressM(TestGame s)
     {
-        s.Runtime.Input.KeyDown(Key.M);
-        s.Driver.Frame();
-        s.Runtime.Input.KeyUp(Key.M);
-        s.Driver.Frame();
+        s.Press(Key.M);
+        s.Frames(1);
     }
 
-    private static bool SignShows(HubSession s, string which) => s.Find("SoundSign/" + which).ActiveInHierarchy;
+    private static bool SignShows(TestGame s, string which) => s.Find("SoundSign/" + which).ActiveInHierarchy;
 
     [Fact]
     public void EveryScreenPlaysItsSidesMusicThroughOneManagerAndShowsNoSignWhileAllIsOn()
     {
-        using var s = new HubSession();
+        using var s = new TestGame(HubScreens.Home);
         foreach (var screen in Every)
         {
             s.Open(screen, 5);
@@ -46,7 +43,7 @@ public class SoundSettingsTests
         Assert.IsType<SlotSoundController>(OpenAndGet(s, SlotScreens.Classic));
     }
 
-    private static SoundMaster OpenAndGet(HubSession s, string screen)
+    private static SoundMaster OpenAndGet(TestGame s, string screen)
     {
         s.Open(screen, 3);
         return SoundMaster.Instance!;
@@ -56,7 +53,7 @@ public class SoundSettingsTests
     public void MuteOnTheHubHoldsOnEveryScreenIsShownThereAndOutlivesARestart()
     {
         var store = new MemoryStore();
-        using (var s = new HubSession(HubScreens.Home, store))
+        using (var s = new TestGame(HubScreens.Home, store: store))
         {
             PressM(s);
             Assert.Equal(0, store.GetInt(SoundMaster.SoundKey));
@@ -77,7 +74,7 @@ public class SoundSettingsTests
             s.Open(BlackjackScreens.Table, 3);
             Assert.True(s.Runtime.Components.OfType<BlackjackMusic>().Single(c => !c.IsDestroyed).toggle!.IsOn);
         }
-        using (var again = new HubSession(SlotScreens.Classic, store))
+        using (var again = new TestGame(SlotScreens.Classic, store: store))
         {
             Assert.True(SlotSoundController.Instance!.Muted);
             Assert.True(SignShows(again, "SoundOff"));
@@ -90,7 +87,7 @@ public class SoundSettingsTests
     [Fact]
     public void TheRouletteMenuAndTheBlackjackButtonWriteTheSharedKeysTheOtherScreensRead()
     {
-        using var s = new HubSession(RouletteScreens.European);
+        using var s = new TestGame(RouletteScreens.European);
         var scene = s.Runtime.Components.OfType<SceneRoulette>().Single(c => !c.IsDestroyed);
         scene.soundToggle!.IsOn = true;
         scene.volumeSlider!.Value = 0.4f;

@@ -21,15 +21,15 @@ public sealed class AudioManager : Component
 
     public static float MusicVolume
     {
-        get => RouletteShared.Current.musicVolume;
-        set => RouletteShared.Current.musicVolume = value;
+        get => RouletteShared.OfRunningGame.musicVolume;
+        set => RouletteShared.OfRunningGame.musicVolume = value;
     }
 
     /// <summary>The effects' volume: the casino's shared sound switch and volume when the screen has a sound manager.</summary>
     public static float SoundVolume
     {
-        get => Vexo.SoundMaster.Instance is { } m ? (m.SoundOn ? m.Volume : 0f) : RouletteShared.Current.soundVolume;
-        set => RouletteShared.Current.soundVolume = value;
+        get => Vexo.SoundMaster.Instance is { } m ? (m.SoundOn ? m.Volume : 0f) : RouletteShared.OfRunningGame.soundVolume;
+        set => RouletteShared.OfRunningGame.soundVolume = value;
     }
 
     private Vexo.SoundMaster? listened;

@@ -1,0 +1,51 @@
+using Engine.Core;
+using Engine.Logging;
+using Engine.UI;
+using Screens.Slots;
+using Screens.Tests.Common;
+
+namespace Screens.Tests.Slots;
+
+public class SlotJackpotWindowsTests
+{
+    [Fact]
+    public void TheShippedWindowsKeepTheirTitlesAndTexts()
+    {
+        var windows = SlotJackpotWindows.Load(out var refusal);
+        Assert.Null(refusal);
+        Assert.Equal(new SlotJackpotWindows.Window("MEGA JACKPOT", "The MEGA jackpot is yours!\nIts coins are already on your balance."), windows!.Mega);
+        Assert.Equal("MINI JACKPOT", windows.Mini.Title);
+    }
+
+    [Theory]
+    [InlineData("\"title\": \"MAXI JACKPOT\", ", "", "maxi.title: is missing")]
+    [InlineData("\"text\": \"The mini", "\"text\": \"   \", \"x\": \"", "mini.x: ")]
+    [InlineData("\"mega\": {", "\"giga\": {", "giga: ")]
+    [InlineData("\"title\": \"MINI JACKPOT\"", "\"title\": 7", "mini.title: ")]
+    public void ABrokenWindowsFileIsRefusedNamingTheFieldAndTheProblem(string from, string to, string problem)
+    {
+        using var content = new BrokenContent();
+        Assert.Null(SlotJackpotWindows.Load(out var refusal, content.Write(SlotJackpotWindows.File, from, to)));
+        Assert.StartsWith("jackpot_windows.json: " + problem, refusal!.Message);
+    }
+
+    [Fact]
+    public void AMachineWhoseJackpotWindowsAreRefusedIsShownOutOfOrderWithTheReason()
+    {
+        using var content = new BrokenContent();
+        string path = content.Write(SlotJackpotWindows.File, "\"mega\": {", "\"mega\": null, \"_\": {");
+        var list = ScreenCatalog.Build();
+        list.Add(ScreenCatalog.SlotSide, "Windowless", ctx => SlotMachineBuilder.Build(ctx, "classic.json", "slots/classic", path));
+        var log = new CapturedLog();
+        using var rt = new Runtime(new RuntimeOptions { ScreenList = list, Seed = 2, Log = new Logger(log) });
+        var driver = new HeadlessDriver(rt, 35);
+        rt.Screens.LoadNow("Windowless");
+        driver.Frames(2);
+
+        Assert.StartsWith("jackpot_windows.json: _: ", rt.Components.OfType<UiText>().Single(t => t.Name == "Message").Text);
+        Assert.Contains(log.Lines, l => l.Level == LogLevel.Warning && l.Text.Contains("jackpot_windows.json"));
+        rt.Components.OfType<UiButton>().Single(b => b.Name == "Back").PerformClick();
+        driver.Frames(2);
+        Assert.Equal(SlotScreens.Lobby, rt.Screens.Active!.Name);
+    }
+}
