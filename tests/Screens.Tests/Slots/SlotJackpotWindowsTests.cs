@@ -36,16 +36,12 @@ public class SlotJackpotWindowsTests
         string path = content.Write(SlotJackpotWindows.File, "\"mega\": {", "\"mega\": null, \"_\": {");
         var list = ScreenCatalog.Build();
         list.Add(ScreenCatalog.SlotSide, "Windowless", ctx => SlotMachineBuilder.Build(ctx, "classic.json", "slots/classic", path));
-        var log = new CapturedLog();
-        using var rt = new Runtime(new RuntimeOptions { ScreenList = list, Seed = 2, Log = new Logger(log) });
-        var driver = new HeadlessDriver(rt, 35);
-        rt.Screens.LoadNow("Windowless");
-        driver.Frames(2);
+        using var game = new TestGame("Windowless", seed: 2, framesPerSecond: 35, screens: list);
 
-        Assert.StartsWith("jackpot_windows.json: _: ", rt.Components.OfType<UiText>().Single(t => t.Name == "Message").Text);
-        Assert.Contains(log.Lines, l => l.Level == LogLevel.Warning && l.Text.Contains("jackpot_windows.json"));
-        rt.Components.OfType<UiButton>().Single(b => b.Name == "Back").PerformClick();
-        driver.Frames(2);
-        Assert.Equal(SlotScreens.Lobby, rt.Screens.Active!.Name);
+        Assert.StartsWith("jackpot_windows.json: _: ", game.Runtime.Components.OfType<UiText>().Single(t => t.Name == "Message").Text);
+        Assert.Contains(game.Log.Lines, l => l.Level == LogLevel.Warning && l.Text.Contains("jackpot_windows.json"));
+        game.Runtime.Components.OfType<UiButton>().Single(b => b.Name == "Back").PerformClick();
+        game.Frames(2);
+        Assert.Equal(SlotScreens.Lobby, game.ScreenName);
     }
 }

@@ -36,17 +36,13 @@ public class SlotLobbyContentTests
         var list = new ScreenList();
         Screens.Hub.HubScreens.Register(list);
         SlotScreens.Register(list, content.Write(SlotLobbyContent.File, "\"screen\": \"GemsSlot\"", "\"screen\": \"\""));
-        var log = new CapturedLog();
-        using var rt = new Runtime(new RuntimeOptions { ScreenList = list, Seed = 2, Log = new Logger(log) });
-        var driver = new HeadlessDriver(rt, 60);
-        rt.Screens.LoadNow(SlotScreens.Lobby);
-        driver.Frames(2);
+        using var game = new TestGame(SlotScreens.Lobby, seed: 2, screens: list);
 
-        Assert.Equal("lobby.json: machines[1].screen: is missing", rt.Components.OfType<UiText>().Single(t => t.Name == "Message").Text);
-        Assert.Contains(log.Lines, l => l.Level == LogLevel.Warning && l.Text.Contains("lobby.json"));
+        Assert.Equal("lobby.json: machines[1].screen: is missing", game.Runtime.Components.OfType<UiText>().Single(t => t.Name == "Message").Text);
+        Assert.Contains(game.Log.Lines, l => l.Level == LogLevel.Warning && l.Text.Contains("lobby.json"));
         Assert.Null(list.Find(ScreenCatalog.SlotSide, 1));
-        rt.Components.OfType<UiButton>().Single(b => b.Name == "Back").PerformClick();
-        driver.Frames(2);
-        Assert.Equal(Screens.Hub.HubScreens.Home, rt.Screens.Active!.Name);
+        game.Runtime.Components.OfType<UiButton>().Single(b => b.Name == "Back").PerformClick();
+        game.Frames(2);
+        Assert.Equal(Screens.Hub.HubScreens.Home, game.ScreenName);
     }
 }
