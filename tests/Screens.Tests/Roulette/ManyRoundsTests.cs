@@ -8,7 +8,7 @@ public sealed class ManyRoundsTests
 {
     [Theory]
     [InlineData(RouletteScreens.European, 36)]
-    [InlineData(RouletteScreens.American, 37)]
+    [InlineData(RouletteScreens.American, 36)]
     public void ThreeHundredRoundsEndInTheDrawnPocketAndEveryCoinIsAccountedFor(string screen, int numerator)
     {
         using var room = new RouletteRoom(screen, seed: 1234, framesPerSecond: 20);

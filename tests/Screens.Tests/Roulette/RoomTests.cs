@@ -20,7 +20,7 @@ public sealed class RoomTests
         Assert.True(room.Driver.RunUntil(() => room.Runtime.Screens.Active!.Name == RouletteScreens.American, 5));
         room.Driver.Frames(2);
         Assert.NotNull(room.Scene._AmeWheel);
-        Assert.Equal(37, BetSpace.numLenght);
+        Assert.Equal(36, BetSpace.numLenght);
         // The stake left on the first room's cloth came back when the room went.
         Assert.Equal(1000f, BalanceManager.Balance);
         Assert.Equal("1000.00", room.Scene.textBalance!.Text);

@@ -8,8 +8,7 @@ using Engine.Core;
 /// </summary>
 public sealed class RouletteShared
 {
-
-    public int numLenght = 37;
+    public int numLenght = Wheel.PayoutNumerator;
     public bool betsEnabled = true;
     public float totalBet;
     public float limitMax = 1000f;

@@ -5,20 +5,16 @@ public sealed class PayoutTests
     /// <summary>A field of k numbers pays numLenght / k, truncated, times its stake (the stake included).</summary>
     [Theory]
     [InlineData(BetType.Straight, 1, 36, 36)]
-    [InlineData(BetType.Straight, 1, 37, 37)]
     [InlineData(BetType.Split, 2, 36, 18)]
-    [InlineData(BetType.Split, 2, 37, 18)]
     [InlineData(BetType.Street, 3, 36, 12)]
-    [InlineData(BetType.Street, 3, 37, 12)]
     [InlineData(BetType.Corner, 4, 36, 9)]
-    [InlineData(BetType.Corner, 4, 37, 9)]
     [InlineData(BetType.DoubleStreet, 6, 36, 6)]
-    [InlineData(BetType.DoubleStreet, 6, 37, 6)]
     [InlineData(BetType.Row, 12, 36, 3)]
-    [InlineData(BetType.Dozen, 12, 37, 3)]
+    [InlineData(BetType.Dozen, 12, 36, 3)]
     [InlineData(BetType.Low, 18, 36, 2)]
-    [InlineData(BetType.Red, 18, 37, 2)]
-    public void EachKindPaysItsMultiplierOnEachWheel(BetType kind, int covered, int numerator, int multiplier)
+    [InlineData(BetType.Red, 18, 36, 2)]
+    [InlineData(BetType.Straight, 1, 37, 37)]
+    public void AFieldPaysTheNumeratorOverTheNumbersItCovers(BetType kind, int covered, int numerator, int multiplier)
     {
         using var table = new TableFixture();
         BetSpace.numLenght = numerator;
@@ -81,14 +77,14 @@ public sealed class PayoutTests
     public void DoubleZeroWinsOnlyWhere37IsCovered()
     {
         using var table = new TableFixture();
-        BetSpace.numLenght = 37;
+        BetSpace.numLenght = Wheel.PayoutNumerator;
         var doubleZero = table.Field(BetType.Straight, 37);
         var zero = table.Field(BetType.Straight, 0);
         doubleZero.ApplyBet(1);
         zero.ApplyBet(1);
         float before = BalanceManager.Balance;
         table.Results.SetResult(37);
-        Assert.Equal(37f, BalanceManager.Balance - before);
+        Assert.Equal(36f, BalanceManager.Balance - before);
         Assert.Equal("00", table.Display.resultText!.Text);
     }
 
