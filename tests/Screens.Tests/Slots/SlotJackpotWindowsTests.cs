@@ -1,6 +1,4 @@
-using Engine.Core;
 using Engine.Logging;
-using Engine.UI;
 using Screens.Slots;
 using Screens.Tests.Common;
 
@@ -35,13 +33,12 @@ public class SlotJackpotWindowsTests
         using var content = new BrokenContent();
         string path = content.Write(SlotJackpotWindows.File, "\"mega\": {", "\"mega\": null, \"_\": {");
         var list = ScreenCatalog.Build();
-        list.Add(ScreenCatalog.SlotSide, "Windowless", ctx => SlotMachineBuilder.Build(ctx, "classic.json", "slots/classic", path));
-        using var game = new TestGame("Windowless", seed: 2, framesPerSecond: 35, screens: list);
+        list.Add(ScreenCatalog.SlotSide, "Windowless", ctx => SlotMachineBuilder.Build(ctx, "classic.json", SlotSprites.ClassicTheme, path));
+        using var game = new TestGame("Windowless", screens: list);
 
-        Assert.StartsWith("jackpot_windows.json: _: ", game.Runtime.Components.OfType<UiText>().Single(t => t.Name == "Message").Text);
+        Assert.StartsWith("jackpot_windows.json: _: ", game.TextNamed("Message"));
         Assert.Contains(game.Log.Lines, l => l.Level == LogLevel.Warning && l.Text.Contains("jackpot_windows.json"));
-        game.Runtime.Components.OfType<UiButton>().Single(b => b.Name == "Back").PerformClick();
-        game.Frames(2);
+        game.Tap("Canvas/Back");
         Assert.Equal(SlotScreens.Lobby, game.ScreenName);
     }
 }
