@@ -55,6 +55,9 @@ if (!File.Exists(path))
     return 2;
 }
 
+if (!Console.IsOutputRedirected && AnsiConsole.Profile.Width < 120) AnsiConsole.Profile.Width = 120;
+else if (Console.IsOutputRedirected) AnsiConsole.Profile.Width = 160;
+
 SlotReturnSheet sheet;
 PayoutModel model;
 PayoutTotals totals;

@@ -50,8 +50,9 @@ public sealed class SlotMachineMeasure : IDisposable
 
     public static SlotMachineMeasure Start(SlotMachine machine, string screen, string theme, IPersistentStore? store = null, int seed = 1)
     {
+        var windows = SlotJackpotWindows.Load(out var refusal) ?? throw new InvalidDataException(refusal?.Message);
         var list = new ScreenList();
-        list.Add(ScreenCatalog.SlotSide, screen, context => SlotMachineBuilder.Build(context, machine, theme));
+        list.Add(ScreenCatalog.SlotSide, screen, context => SlotMachineBuilder.Build(context, machine, windows, theme));
         var runtime = new Runtime(new RuntimeOptions
         {
             ScreenList = list,

@@ -31,6 +31,8 @@ public sealed class SlotReturnSheet
     /// <summary>The standard deviation of a spin's coin win, in total bets, at the same choice.</summary>
     public required double Volatility { get; init; }
     public required ReturnFigures Published { get; init; }
+    /// <summary>The return the machine file publishes, in percent (0: none).</summary>
+    public required double PublishedPercent { get; init; }
     public required double ReturnMin { get; init; }
     public required double ReturnMax { get; init; }
     public required long Combinations { get; init; }
@@ -45,7 +47,7 @@ public sealed class SlotReturnSheet
     public required List<RowLine> ScatterRows { get; init; }
     public required List<WinSizeLine> WinSizes { get; init; }
     public required List<ReturnFigures> Grid { get; init; }
-    public HoldLine? Holds { get; set; }
+    public List<HoldLine>? Holds { get; set; }
     public List<SimulationLine>? Simulations { get; set; }
     public double ExhaustiveSeconds { get; set; }
 
@@ -60,15 +62,15 @@ public sealed class SlotReturnSheet
 
     public static string HashOf(string path) => Convert.ToHexString(SHA256.HashData(File.ReadAllBytes(path))).ToLowerInvariant();
 
-    /// <summary>The scatter coins count in total bets in the spin cycle.</summary>
-    public static bool ScatterInTotalBets(SlotController slot) => false;
+    /// <summary>The spin cycle pays scatter coins in total bets (lines in play × line bet), as the measurement counts them.</summary>
+    public const bool ScatterInTotalBets = true;
 
     /// <summary>The exact part of the sheet of the started machine of <paramref name="path"/>.</summary>
     public static SlotReturnSheet Compute(SlotMachineMeasure m, string path, out PayoutModel model, out PayoutTotals totals)
     {
         var slot = m.Slot;
         model = PayoutModel.From(slot);
-        var rules = PayoutRules.From(slot, ScatterInTotalBets(slot));
+        var rules = PayoutRules.From(slot, ScatterInTotalBets);
         var started = System.Diagnostics.Stopwatch.StartNew();
         totals = ExhaustivePayout.Evaluate(model, rules.ScatterInTotalBets);
         double seconds = started.Elapsed.TotalSeconds;
@@ -136,6 +138,7 @@ public sealed class SlotReturnSheet
             HitFrequency = published.HitFrequency,
             Volatility = published.Volatility,
             Published = published,
+            PublishedPercent = Math.Round(m.Machine.PublishedReturn * 100, 6),
             ReturnMin = grid.Min(g => g.ReturnPercent),
             ReturnMax = grid.Max(g => g.ReturnPercent),
             Combinations = t.Combinations,

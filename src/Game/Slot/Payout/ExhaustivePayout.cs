@@ -13,10 +13,11 @@ public static class ExhaustivePayout
     /// entry is 0 or more at that stop. <paramref name="scatterInTotalBets"/> says how scatter coins
     /// count in the win-size classes and the largest win (in total bets, or in line bets).
     /// </summary>
-    public static PayoutTotals Evaluate(PayoutModel model, bool scatterInTotalBets, int[]? heldStops = null, int maxDegreeOfParallelism = -1)
+    public static PayoutTotals Evaluate(PayoutModel model, bool scatterInTotalBets, int[]? heldStops = null, int maxDegreeOfParallelism = -1,
+        bool withCross = true)
     {
         ArgumentNullException.ThrowIfNull(model);
-        var k = new Kernel(model, scatterInTotalBets, heldStops);
+        var k = new Kernel(model, scatterInTotalBets, heldStops, withCross);
         var total = k.NewTotals();
         object gate = new();
         Parallel.For(0L, k.PrefixCombos, new ParallelOptions { MaxDegreeOfParallelism = maxDegreeOfParallelism },
@@ -67,9 +68,11 @@ public static class ExhaustivePayout
         private readonly ulong jpAdd, jpHigh;
         private readonly int jpMin;
         private readonly bool anyJackpot;
+        private readonly bool cross;
 
-        public Kernel(PayoutModel model, bool scatterInTotalBets, int[]? held)
+        public Kernel(PayoutModel model, bool scatterInTotalBets, int[]? held, bool withCross)
         {
+            cross = withCross;
             m = model;
             reels = model.Reels;
             lines = model.Lines;
@@ -174,7 +177,7 @@ public static class ExhaustivePayout
 
         public long PrefixCombos { get; }
 
-        public PayoutTotals NewTotals() => new(lines, m.AuthoredRows, m.ScatterRowCount, PayoutModel.Rows * reels);
+        public PayoutTotals NewTotals() => new(lines, m.AuthoredRows, m.ScatterRowCount, PayoutModel.Rows * reels, cross);
 
         public void Run(long prefixIndex, PayoutTotals t, Work w)
         {
@@ -268,14 +271,14 @@ public static class ExhaustivePayout
                     else t.FirstWin[first]++;
                     if (linePay > 0 || sPay > 0 || lineFree >= 1) t.AuthorWins++;
 
-                    if (wins > 0)
+                    if (wins > 0 && cross)
                     {
-                        var cross = t.Cross;
+                        var crossSums = t.Cross;
                         for (int i = 0; i < wins; i++)
                         {
                             int li = winLine[i], pi = winPay[i];
                             int rowBase = li * lines;
-                            for (int j = i; j < wins; j++) cross[rowBase + winLine[j]] += (long)pi * winPay[j];
+                            for (int j = i; j < wins; j++) crossSums[rowBase + winLine[j]] += (long)pi * winPay[j];
                             if (sPay > 0) t.LineScatter[li] += (long)pi * sPay;
                         }
                     }

@@ -11,12 +11,12 @@ public sealed class PayoutTotals
     /// <summary>Upper bounds of the win-size classes, in total bets with every line in play; the last class is open.</summary>
     public static readonly double[] WinClassBounds = { 0.5, 1, 2, 5, 10, 25, 50, 100, 250, 1000, double.PositiveInfinity };
 
-    public PayoutTotals(int lines, int authoredRows, int scatterRows, int cells)
+    public PayoutTotals(int lines, int authoredRows, int scatterRows, int cells, bool withCross = true)
     {
         Lines = lines;
         LinePay = new long[lines];
         LineFreeSpins = new long[lines];
-        Cross = new long[lines * lines];
+        Cross = withCross ? new long[lines * lines] : Array.Empty<long>();
         LineScatter = new long[lines];
         ByScatterCount = new long[cells + 1];
         FirstWin = new long[lines + 1];

@@ -1,7 +1,7 @@
 using Engine.Core;
 using Vexo;
 
-namespace Game.Tests.Slot.Payout;
+namespace GameTests.Slot.Payout;
 
 /// <summary>A small configured machine for the payout measurement: reels of given strips, lines by rows, a win controller.</summary>
 internal sealed class MeasureRig : IDisposable

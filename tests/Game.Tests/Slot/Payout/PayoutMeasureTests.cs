@@ -1,7 +1,7 @@
 using CsCheck;
 using Vexo;
 
-namespace Game.Tests.Slot.Payout;
+namespace GameTests.Slot.Payout;
 
 public class PayoutMeasureTests
 {
