@@ -148,7 +148,6 @@ public static class GameHost
             var box = Window.Picture();
             InputFeeder.Feed(runtime.Input, box);
             if (runtime.Input.GetKeyDown(Key.F11)) Window.ToggleFullScreen();
-            if (runtime.Input.GetKeyDown(Key.M)) runtime.Audio.Muted = !runtime.Audio.Muted;
             runtime.Application.FullScreen = Window.IsFullScreen;
 
             double now = clock.Elapsed.TotalSeconds;

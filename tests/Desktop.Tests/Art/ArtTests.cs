@@ -2,7 +2,7 @@ using Desktop.Art;
 using Desktop.Rendering;
 using SkiaSharp;
 
-namespace Desktop.Tests;
+namespace Desktop.Tests.Art;
 
 public class ArtTests
 {
