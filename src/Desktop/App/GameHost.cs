@@ -32,17 +32,30 @@ public static class GameHost
 
         StartupTimes.Mark("main");
         // What needs no window is made while the window opens.
+        string first = options.Screen ?? Screens.ScreenCatalog.FirstScreen;
         var early = Task.Run(() =>
         {
             var cache = DataCache.ForBuild(dataDir, log);
-            return (cache, Fonts.Find(cache), ArtCatalog.Build(), SoundCatalog.Build(), Screens.ScreenCatalog.Build(), StoreFactory.Open(dataDir, log));
+            StartupTimes.Mark("e:key");
+            var fonts = Task.Run(() => Fonts.Find(cache));
+            var store = Task.Run(() => StoreFactory.Open(dataDir, log));
+            var screens = Task.Run(Screens.ScreenCatalog.Build);
+            var art = ArtCatalog.Build();
+            var library = TextureLibrary.Create(art, log, cache);
+            StartupTimes.Mark("e:lib");
+            library.PaintAhead(() => { var n = Rehearsal.FirstScreen(screens.Result, first, options.Seed); StartupTimes.Mark("e:rehearsed"); return n; });
+            var sounds = SoundCatalog.Build();
+            var result = (cache, fonts.Result, art, sounds, screens.Result, store.Result, library);
+            StartupTimes.Mark("e:done");
+            return result;
         });
         // A named screen is only known good once the screen list is built; until then the window stays hidden.
         bool opened = DisplayProbe.CanOpenWindow(out string reason) && Window.Open(hidden: options.Screen is not null);
         DisplayProbe.Release();
-        var (cache, fonts, art, sounds, screens, store) = early.Result;
+        var (cache, fonts, art, sounds, screens, store, library) = early.Result;
         if (options.Screen is { } named && screens.Find(named) is null)
         {
+            library.Dispose();
             if (opened) Window.Close();
             Console.Error.WriteLine(OptionParser.UnknownScreen(named, screens.Entries.Select(e => e.Name)));
             Console.Error.WriteLine();
@@ -54,6 +67,7 @@ public static class GameHost
         if (!opened)
         {
             log.Error($"Cannot open a window: {(reason.Length > 0 ? reason : "no OpenGL 3.3")}.");
+            library.Dispose();
             store.Dispose();
             log.Dispose();
             return ExitNoWindow;
@@ -69,7 +83,9 @@ public static class GameHost
             StartupTimes.Mark("window");
             text = Fonts.Load(log, cache, fonts);
             StartupTimes.Mark("fonts");
-            textures = TextureLibrary.Load(art, log, cache, Window.Picture().Width / Camera.ReferenceWidth);
+            textures = library;
+            textures.Start();
+            textures.Rescale(TextureLibrary.PaintScale(Window.Picture().Width / Camera.ReferenceWidth));
             renderer = new FrameRenderer(textures, text);
             StartupTimes.Mark("art");
 
@@ -86,7 +102,6 @@ public static class GameHost
             var loaded = runtime;
             // Every screen registers its clips as it is built; they are synthesized before they are played.
             runtime.Screens.Loaded += _ => audio.Prepare(loaded.Resources.Clips);
-            string first = options.Screen ?? Screens.ScreenCatalog.FirstScreen;
             StartupTimes.Mark("runtime");
             runtime.Screens.LoadNow(first);
             StartupTimes.Mark("screen");

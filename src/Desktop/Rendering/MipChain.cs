@@ -35,6 +35,7 @@ public static unsafe class MipChain
     }
 
     /// <summary>Fills the levels after the first, which <paramref name="data"/> holds; the buffer has room for <see cref="Bytes"/>.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
     public static void Build(byte* data, int width, int height)
     {
         int levels = Levels(width, height);
