@@ -71,7 +71,7 @@ public sealed class TextureLibrary : IDisposable
         return library;
     }
 
-    private PaintedImage? softDotImage, discImage;
+    private Task<(PaintedImage SoftDot, PaintedImage Disc)>? builtIns;
     private Task? ahead;
 
     /// <summary>Makes the library without touching the graphics driver (any thread, before the window is open); <see cref="Start"/> follows on the drawing thread.</summary>
@@ -79,7 +79,13 @@ public sealed class TextureLibrary : IDisposable
     {
         bool all = paintAll ?? !string.IsNullOrEmpty(Environment.GetEnvironmentVariable(PaintAllVariable));
         var library = new TextureLibrary(book, log, cache, PaintScale(scale), all);
-        library.softDotImage = ArtRasterizer.Paint(new ArtEntry("soft dot", 32, 32, c =>
+        library.builtIns = Task.Run(PaintBuiltIns);
+        return library;
+    }
+
+    private static (PaintedImage SoftDot, PaintedImage Disc) PaintBuiltIns()
+    {
+        var softDot = ArtRasterizer.Paint(new ArtEntry("soft dot", 32, 32, c =>
         {
             using var paint = new SKPaint { IsAntialias = true };
             paint.Shader = SKShader.CreateRadialGradient(new SKPoint(16, 16), 16,
@@ -87,20 +93,21 @@ public sealed class TextureLibrary : IDisposable
                 new[] { 0f, 0.45f, 1f }, SKShaderTileMode.Clamp);
             c.DrawCircle(16, 16, 16, paint);
         }));
-        library.discImage = ArtRasterizer.Paint(new ArtEntry("disc", 64, 64, c =>
+        var disc = ArtRasterizer.Paint(new ArtEntry("disc", 64, 64, c =>
         {
             using var paint = new SKPaint { IsAntialias = true, Color = SKColors.White };
             c.DrawCircle(32, 32, 31.5f, paint);
         }));
-        return library;
+        return (softDot, disc);
     }
 
     /// <summary>Uploads the built-in textures (and with <see cref="PaintAllVariable"/> every sprite); on the drawing thread, once the window is open.</summary>
     public void Start()
     {
-        using (softDotImage) SoftDot = Upload(softDotImage!);
-        using (discImage) Disc = Upload(discImage!);
-        softDotImage = discImage = null;
+        var (softDot, disc) = builtIns!.Result;
+        builtIns = null;
+        using (softDot) SoftDot = Upload(softDot);
+        using (disc) Disc = Upload(disc);
         if (paintAll) Prepare(book.Entries.Keys);
     }
 
@@ -330,8 +337,11 @@ public sealed class TextureLibrary : IDisposable
 
     public void Dispose()
     {
-        softDotImage?.Dispose();
-        discImage?.Dispose();
+        if (builtIns is { } painting)
+        {
+            painting.Result.SoftDot.Dispose();
+            painting.Result.Disc.Dispose();
+        }
         try { ahead?.Wait(); } catch (AggregateException) { }
         foreach (var t in textures.Values) Raylib.UnloadTexture(t);
         textures.Clear();
