@@ -36,17 +36,23 @@ public static class GameHost
         var early = Task.Run(() =>
         {
             var cache = DataCache.ForBuild(dataDir, log);
-            StartupTimes.Mark("e:key");
+            StartupTimes.Mark("early: cache key");
             var fonts = Task.Run(() => Fonts.Find(cache));
             var store = Task.Run(() => StoreFactory.Open(dataDir, log));
             var screens = Task.Run(Screens.ScreenCatalog.Build);
             var art = ArtCatalog.Build();
             var library = TextureLibrary.Create(art, log, cache);
-            StartupTimes.Mark("e:lib");
-            library.PaintAhead(() => { var n = Rehearsal.FirstScreen(screens.Result, first, options.Seed); StartupTimes.Mark("e:rehearsed"); return n; });
+            StartupTimes.Mark("early: art");
+            // The rehearsal has a screen list of its own, so nothing the two games build is shared.
+            library.PaintAhead(() =>
+            {
+                var names = Rehearsal.FirstScreen(Screens.ScreenCatalog.Build(), first, options.Seed);
+                StartupTimes.Mark("early: first screen rehearsed");
+                return names;
+            });
             var sounds = SoundCatalog.Build();
             var result = (cache, fonts.Result, art, sounds, screens.Result, store.Result, library);
-            StartupTimes.Mark("e:done");
+            StartupTimes.Mark("early: done");
             return result;
         });
         // A named screen is only known good once the screen list is built; until then the window stays hidden.
