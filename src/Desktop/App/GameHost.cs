@@ -1,6 +1,7 @@
 using Screens;
 using System.Diagnostics;
 using Desktop.Art;
+using Desktop.Caching;
 using Desktop.Cli;
 using Desktop.Input;
 using Desktop.Rendering;
@@ -9,6 +10,8 @@ using Desktop.Sound;
 using Engine.Core;
 using Engine.Input;
 using Engine.Logging;
+using Engine.Screens;
+using Engine.Drawing;
 using Engine.Storage;
 using Raylib_cs;
 
@@ -23,17 +26,39 @@ public static class GameHost
 
     public static int Run(ProgramOptions options)
     {
+        StartupTimes.Mark("options");
         string dataDir = DataFolder.Resolve(options.DataDir);
         var log = new Logger(new ConsoleLogSink(), new FileLogSink(DataFolder.LogFile(dataDir)));
 
-        bool opened = DisplayProbe.CanOpenWindow(out string reason) && Window.Open();
+        StartupTimes.Mark("main");
+        // What needs no window is made while the window opens.
+        var early = Task.Run(() =>
+        {
+            var cache = DataCache.ForBuild(dataDir, log);
+            return (cache, Fonts.Find(cache), ArtCatalog.Build(), SoundCatalog.Build(), Screens.ScreenCatalog.Build(), StoreFactory.Open(dataDir, log));
+        });
+        // A named screen is only known good once the screen list is built; until then the window stays hidden.
+        bool opened = DisplayProbe.CanOpenWindow(out string reason) && Window.Open(hidden: options.Screen is not null);
         DisplayProbe.Release();
+        var (cache, fonts, art, sounds, screens, store) = early.Result;
+        if (options.Screen is { } named && screens.Find(named) is null)
+        {
+            if (opened) Window.Close();
+            Console.Error.WriteLine(OptionParser.UnknownScreen(named, screens.Entries.Select(e => e.Name)));
+            Console.Error.WriteLine();
+            Console.Error.WriteLine(OptionParser.Usage);
+            store.Dispose();
+            log.Dispose();
+            return Program.ExitBadOption;
+        }
         if (!opened)
         {
             log.Error($"Cannot open a window: {(reason.Length > 0 ? reason : "no OpenGL 3.3")}.");
+            store.Dispose();
             log.Dispose();
             return ExitNoWindow;
         }
+        Window.Show();
 
         TextureLibrary? textures = null;
         TextRenderer? text = null;
@@ -41,29 +66,32 @@ public static class GameHost
         Runtime? runtime = null;
         try
         {
-            text = Fonts.Load(log);
-            Window.ShowLoading(text);
-            var art = ArtCatalog.Build();
-            Window.SetIcon(art);
-            textures = TextureLibrary.Load(art, log);
+            StartupTimes.Mark("window");
+            text = Fonts.Load(log, cache, fonts);
+            StartupTimes.Mark("fonts");
+            textures = TextureLibrary.Load(art, log, cache, Window.Picture().Width / Camera.ReferenceWidth);
             renderer = new FrameRenderer(textures, text);
+            StartupTimes.Mark("art");
 
-            var audio = new RaylibAudioBackend(SoundCatalog.Build(), log);
+            var audio = new RaylibAudioBackend(sounds, log, cache);
+            StartupTimes.Mark("audio");
             runtime = new Runtime(new RuntimeOptions
             {
-                Store = StoreFactory.Open(dataDir, log),
+                Store = store,
                 Log = log,
                 Seed = options.Seed,
                 AudioBackend = audio,
-                ScreenList = Screens.ScreenCatalog.Build(),
+                ScreenList = screens,
             });
             var loaded = runtime;
-            // Every screen registers its clips as it is built; they are synthesized before it shows.
+            // Every screen registers its clips as it is built; they are synthesized before they are played.
             runtime.Screens.Loaded += _ => audio.Prepare(loaded.Resources.Clips);
             string first = options.Screen ?? Screens.ScreenCatalog.FirstScreen;
+            StartupTimes.Mark("runtime");
             runtime.Screens.LoadNow(first);
+            StartupTimes.Mark("screen");
 
-            Loop(runtime, renderer, options, log);
+            Loop(runtime, renderer, textures, options, log, () => Window.SetIcon(art));
 
             if (options.Screenshot is { } shot)
             {
@@ -83,7 +111,11 @@ public static class GameHost
             text?.Dispose();
             textures?.Dispose();
             Window.Close();
-            if (runtime is null) log.Dispose();
+            if (runtime is null)
+            {
+                store.Dispose();
+                log.Dispose();
+            }
         }
     }
 
@@ -94,7 +126,7 @@ public static class GameHost
             log.Error($"Error in the {what}: {ex}");
     }
 
-    private static void Loop(Runtime runtime, FrameRenderer renderer, ProgramOptions options, Logger log)
+    private static void Loop(Runtime runtime, FrameRenderer renderer, TextureLibrary textures, ProgramOptions options, Logger log, Action afterFirstFrame)
     {
         var clock = Stopwatch.StartNew();
         double last = 0;
@@ -102,6 +134,8 @@ public static class GameHost
         long frames = 0;
         var reported = new HashSet<string>(StringComparer.Ordinal);
         var profile = FrameProfile.FromEnvironment(log);
+        var tour = ScreenTour.FromEnvironment(runtime);
+        Screen? shown = null;
         while (!Raylib.WindowShouldClose() && !runtime.Application.QuitRequested)
         {
             int target = runtime.Time.TargetFrameRate > 0 ? runtime.Time.TargetFrameRate : 60;
@@ -114,7 +148,6 @@ public static class GameHost
             var box = Window.Picture();
             InputFeeder.Feed(runtime.Input, box);
             if (runtime.Input.GetKeyDown(Key.F11)) Window.ToggleFullScreen();
-            if (runtime.Input.GetKeyDown(Key.M)) runtime.Audio.Muted = !runtime.Audio.Muted;
             runtime.Application.FullScreen = Window.IsFullScreen;
 
             double now = clock.Elapsed.TotalSeconds;
@@ -136,6 +169,47 @@ public static class GameHost
 
             long updated = Stopwatch.GetTimestamp();
             renderer.Fit(box);
+            textures.Follow(renderer.Scale);
+            if (frames == 0) StartupTimes.Mark("update");
+            Draw(runtime, renderer, textures, log, reported);
+            long drawn = Stopwatch.GetTimestamp();
+            if (frames == 0) StartupTimes.Mark("draw");
+            renderer.Present(box);
+            long presented = Stopwatch.GetTimestamp();
+
+            var active = runtime.Screens.Active;
+            if (active != shown)
+            {
+                // A new screen's first frame is out: log how long it took, then paint in the
+                // background what the screen holds for later (windows, other states).
+                StartupTimes.Shown(log, active?.Name ?? "", shown is null, started, presented);
+                shown = active;
+                if (frames == 0) afterFirstFrame();
+                textures.PrepareLater(SpriteNames.In(runtime));
+            }
+            else
+            {
+                textures.TakeReady(UploadBudgetBytes);
+            }
+            profile?.Add(active?.Name ?? "", updated - started, drawn - updated, presented - drawn,
+                GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
+            frames++;
+            tour?.Frame();
+            if (options.Frames is int limit && frames >= limit) break;
+        }
+    }
+
+    /// <summary>What sprites painted in the background may be uploaded in one frame: a few milliseconds' work.</summary>
+    private const long UploadBudgetBytes = 4L << 20;
+
+    /// <summary>
+    /// Draws the picture; when it asked for sprites not painted yet, paints them all at once and
+    /// draws it again, so the frame shown always has its art.
+    /// </summary>
+    private static void Draw(Runtime runtime, FrameRenderer renderer, TextureLibrary textures, Logger log, HashSet<string> reported)
+    {
+        for (int pass = 0; ; pass++)
+        {
             try
             {
                 renderer.DrawPicture(runtime);
@@ -144,12 +218,8 @@ public static class GameHost
             {
                 Report(ex, "drawing", log, reported);
             }
-            long drawn = Stopwatch.GetTimestamp();
-            renderer.Present(box);
-            profile?.Add(runtime.Screens.Active?.Name ?? "", updated - started, drawn - updated, Stopwatch.GetTimestamp() - drawn,
-                GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
-            frames++;
-            if (options.Frames is int limit && frames >= limit) break;
+            if (!textures.HasMissing || pass >= 3) return;
+            textures.PaintMissing();
         }
     }
 }

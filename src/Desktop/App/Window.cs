@@ -13,10 +13,11 @@ public static class Window
     public const int DefaultHeight = 720;
     public const string Title = "Vexo Casino";
 
-    public static bool Open()
+    /// <summary>Opens the window, hidden when it may yet be closed unseen (see <see cref="Show"/>).</summary>
+    public static bool Open(bool hidden = false)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (hidden ? ConfigFlags.HiddenWindow : 0));
         Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
         if (!Raylib.IsWindowReady()) return false;
         Raylib.SetWindowMinSize(320, 180);
@@ -29,7 +30,7 @@ public static class Window
     public static unsafe void SetIcon(Art.ArtBook book)
     {
         if (!book.Entries.TryGetValue(Screens.Hub.HubSprites.Coin, out var coin)) return;
-        var image = ArtRasterizer.Paint(coin with { Width = 32, Height = 32, Paint = c => { c.Scale(32 / coin.Width, 32 / coin.Height); coin.Paint(c); } });
+        using var image = ArtRasterizer.Paint(coin with { Width = 32, Height = 32, Paint = c => { c.Scale(32 / coin.Width, 32 / coin.Height); coin.Paint(c); } });
         var pixels = image.Pixels;
         for (int i = 0; i < pixels.Length; i += 4)
         {
@@ -44,20 +45,9 @@ public static class Window
         }
     }
 
-    /// <summary>A first frame while the art is painted, so the window never sits empty.</summary>
-    public static void ShowLoading(TextRenderer text)
+    public static void Show()
     {
-        Raylib.BeginDrawing();
-        Raylib.ClearBackground(new Color(8, 10, 26, 255));
-        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        var centre = new Vector2(Raylib.GetScreenWidth() / 2f, Raylib.GetScreenHeight() / 2f);
-        float unit = Raylib.GetScreenHeight() / 720f;
-        text.DrawMapped(Title, bold: true, 72 * unit, TextAlign.Center, centre - new Vector2(0, 24 * unit),
-            Vector2.UnitX, Vector2.UnitY, Engine.Drawing.Color.Hex("#F6C44A"), null);
-        text.DrawMapped("Setting up the tables\u2026", bold: false, 24 * unit, TextAlign.Center, centre + new Vector2(0, 40 * unit),
-            Vector2.UnitX, Vector2.UnitY, Engine.Drawing.Color.Hex("#C9C2F0"), null);
-        Raylib.EndBlendMode();
-        Raylib.EndDrawing();
+        if (Raylib.IsWindowState(ConfigFlags.HiddenWindow)) Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
     }
 
     public static bool IsFullScreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) || Raylib.IsWindowFullscreen();

@@ -15,6 +15,7 @@ public static class ArtCatalog
         SlotPanelArt.Register(book);
         RouletteArt.Register(book);
         BlackjackArt.Register(book);
+        SoundSignArt.Register(book);
         return book;
     }
 }

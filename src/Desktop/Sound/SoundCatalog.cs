@@ -15,6 +15,7 @@ public static class SoundCatalog
         SlotSpinSynths.Register(book);
         RouletteSynths.Register(book);
         BlackjackSynths.Register(book);
+        MusicSynths.Register(book);
         return book;
     }
 }

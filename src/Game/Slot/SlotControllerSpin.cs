@@ -67,6 +67,7 @@ public sealed partial class SlotController
 
     public static SlotPlayer? MPlayer => SlotPlayer.Instance;
     public static SlotGuiController? MGUI => SlotGuiController.Instance;
+    public static SlotSoundController? MSound => SlotSoundController.Instance;
 
     public void SpinPress() => RunSlots();
 
@@ -155,8 +156,14 @@ public sealed partial class SlotController
         winController?.HideAllLines();
 
         bool stopped = false;
+        MSound?.StopAllClip(false);
+        MSound?.SoundPlayRotation(0f, null);
         StartSpinEvent?.Invoke();
-        RotateSlots(() => stopped = true);
+        RotateSlots(() =>
+        {
+            MSound?.StopLoopClip();
+            stopped = true;
+        });
         while (!stopped) yield return Wait.Seconds(ReelsPollTime);
 
         BeginWinCalcEvent?.Invoke();
@@ -168,6 +175,7 @@ public sealed partial class SlotController
 
         if (!hasWin)
         {
+            MSound?.SoundPlaySlotLoose(0f, null);
             SpinLooseEvent?.Invoke();
             MPlayer?.AddLevelProgress(loseSpinLevelProgress);
             MPlayer?.SettleBet(0);
@@ -175,6 +183,7 @@ public sealed partial class SlotController
             playFreeSpins = c.autoPlayFreeSpins && c.FreeSpins > 0;
             EndSpin(c, free);
             SetInputActivity(true);
+            MSound?.PlayCurrentMusic();
         }
         else
         {
@@ -214,6 +223,7 @@ public sealed partial class SlotController
                 }
                 else
                 {
+                    MSound?.SoundPlayWinCoins(0f, null);
                     SpinWinCoinsEvent?.Invoke(winCoins);
                 }
             }
@@ -223,7 +233,11 @@ public sealed partial class SlotController
             int spins = SlotPlayerMath.Saturate(spinsWon);
             int winLines = win.GetWinLinesCount();
             if (spins > 0)
-                SpinWinFreeSpinsEvent?.Invoke(spins, winCoins > 0 || jackPotWinCoins > 0 ? FreeSpinSoundDelay : 0f);
+            {
+                float delay = winCoins > 0 || jackPotWinCoins > 0 ? FreeSpinSoundDelay : 0f;
+                MSound?.SoundPlayWinFreeSpin(delay, null);
+                SpinWinFreeSpinsEvent?.Invoke(spins, delay);
+            }
             bool hadFreeSpins = c.FreeSpins > 0;
             c.SetFreeSpinsCount(SlotPlayerMath.Sum(c.FreeSpins, spins));
             if (!hadFreeSpins && c.FreeSpins > 0) StartFreeGames?.Invoke();
@@ -243,6 +257,7 @@ public sealed partial class SlotController
 
             EndSpin(c, free);
             if (!playFreeSpins) SetInputActivity(true);
+            MSound?.PlayCurrentMusic();
 
             bool firstPassDone = false;
             win.WinSymbolShow(winLineFlashing == WinLineFlashing.Sequenced,

@@ -12,7 +12,7 @@ namespace Screens.Common;
 /// Use: describe the file as a class or record of nullable properties (camelCase in the file,
 /// unknown fields are refused), then turn it into what the screen needs in a build function that
 /// checks each field with the helpers below (<see cref="Required{T}"/>, <see cref="Within"/>,
-/// <see cref="NonEmpty{T}"/>, <see cref="UniqueNames{T}"/>, <see cref="Fail"/> ...). Each helper
+/// <see cref="NonEmpty{T}"/>, <see cref="UniqueNames{T}"/>, <see cref="UniqueTexts"/>, <see cref="Colour"/>, <see cref="Fail"/> ...). Each helper
 /// takes the field's JSON path ("shelf[2].price") and throws the refusal; the loader adds the file.
 /// </para>
 /// <code>
@@ -118,18 +118,24 @@ public static class ContentLoader
     /// Checks that every entry of <paramref name="list"/> (at <paramref name="field"/>) is there and has a
     /// name ("field[i].name"), each name once; gives the names in order.
     /// </summary>
-    public static string[] UniqueNames<T>(List<T?> list, string field, Func<T, string?> name, string nameField = "name") where T : class
+    public static string[] UniqueNames<T>(List<T?> list, string field, Func<T, string?> name, string nameField = "name") where T : class =>
+        Unique(list.Select((entry, i) => (name(Required(entry, $"{field}[{i}]")), $"{field}[{i}].{nameField}")));
+
+    /// <summary>Checks that every text of <paramref name="list"/> (at <paramref name="field"/>) is there and appears once; gives them in order.</summary>
+    public static string[] UniqueTexts(List<string?> list, string field) =>
+        Unique(list.Select((text, i) => (text, $"{field}[{i}]")));
+
+    private static string[] Unique(IEnumerable<(string? Text, string Field)> texts)
     {
         var seen = new HashSet<string>(StringComparer.Ordinal);
-        var names = new string[list.Count];
-        for (int i = 0; i < list.Count; i++)
+        var result = new List<string>();
+        foreach (var (text, field) in texts)
         {
-            var entry = Required(list[i], $"{field}[{i}]");
-            string n = Required(name(entry), $"{field}[{i}].{nameField}");
-            if (!seen.Add(n)) throw new ContentRefusal("", $"{field}[{i}].{nameField}", $"\"{n}\" is listed twice");
-            names[i] = n;
+            string t = Required(text, field);
+            if (!seen.Add(t)) throw new ContentRefusal("", field, $"\"{t}\" is listed twice");
+            result.Add(t);
         }
-        return names;
+        return result.ToArray();
     }
 
     /// <summary>A whole number from <paramref name="lo"/> to <paramref name="hi"/> (int.MaxValue: no upper end).</summary>

@@ -14,23 +14,32 @@ internal static class HubShopBuilder
 {
     private static readonly Vector2 CardSize = new(360, 224);
 
-    public static void Build(ScreenContext context)
+    public static void Build(ScreenContext context) => Build(context, HubShopContent.File);
+
+    /// <summary>The shop of <paramref name="file"/>; a refused file leaves the screen with its reason and the way back.</summary>
+    public static void Build(ScreenContext context, string file)
     {
         var runtime = context.Runtime;
+        var content = HubShopContent.Load(out var refusal, file);
+        if (content is null)
+        {
+            HubRefusedScreen.Build(context, refusal!.Message);
+            return;
+        }
         var (canvas, sound) = Stage(runtime);
         var unlock = Clip(runtime, HubSounds.Unlock, 1.4f);
         var locked = Clip(runtime, HubSounds.Locked, 0.2f);
 
         BackButton(runtime, canvas, sound);
-        Text(canvas, "Title", "Casino Shop", new Vector2(640, 50), new Vector2(600, 70), 54, Gold, bold: true,
+        Text(canvas, "Title", content.Title, new Vector2(640, 50), new Vector2(600, 70), 54, Gold, bold: true,
             outline: Engine.Drawing.Color.Hex("#4A2A06"), shadow: TextShadow);
-        Text(canvas, "Hint", "A card lights up once your casino total reaches its price. Nothing is spent.",
+        Text(canvas, "Hint", content.Hint,
             new Vector2(640, 104), new Vector2(1000, 28), 21, Lavender);
         var total = TotalPlate(canvas, new Vector2(1136, 50));
         total.Text = runtime.Store.GetFloat(MetaCurrencyManager.MetaCurrencyKey, 0f).ToString("F2", CultureInfo.CurrentCulture);
 
         var shop = new GameObject("Shop System").AddComponent<ShopSystem>();
-        var shelf = HubShopItem.Shelf;
+        var shelf = content.Shelf;
         for (int i = 0; i < shelf.Count; i++)
         {
             var place = new Vector2(250 + (i % 3) * 390, 262 + (i / 3) * 250);

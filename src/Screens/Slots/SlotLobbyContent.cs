@@ -18,10 +18,9 @@ public sealed record SlotLobbyContent(string Title, string Subtitle, IReadOnlyLi
         public string Title => SlotMachineLoader.Load(File, out _)?.Title ?? Path.GetFileNameWithoutExtension(File);
     }
 
-    /// <summary>The shipped lobby, or null with <paramref name="refusal"/> set.</summary>
-    public static SlotLobbyContent? Load(out ContentRefusal? refusal) => Load(File, out refusal);
-
-    public static SlotLobbyContent? Load(string file, out ContentRefusal? refusal) => ContentLoader.Load(file, (LobbyFile f) => Build(f), out refusal);
+    /// <summary>The lobby of <paramref name="file"/>, or null with <paramref name="refusal"/> set.</summary>
+    public static SlotLobbyContent? Load(out ContentRefusal? refusal, string file = File) =>
+        ContentLoader.Load(file, (LobbyFile f) => Build(f), out refusal);
 
     private static SlotLobbyContent Build(LobbyFile f)
     {

@@ -72,12 +72,7 @@ public static class SlotMachineBuilder
         var sound = slot.GameObject.AddComponent<SlotSpinnerSound>();
         sound.Slot = slot;
         sound.Controls = controls;
-        sound.Loop = slot.GameObject.AddComponent<AudioSource>();
-        sound.Loop.Clip = SoundParts.Clip(runtime, SlotSounds.Reel.Spin, 1.6f);
-        sound.Loop.Loop = true;
-        sound.Loop.Volume = 0.55f;
-        sound.Effects = slot.GameObject.AddComponent<AudioSource>();
-        SoundParts.Clip(runtime, SlotSounds.Reel.Stop, 0.3f);
+        Sound(runtime);
         var spinner = slot.GameObject.AddComponent<SlotSpinner>();
         spinner.Slot = slot;
         spinner.Controls = controls;
@@ -89,6 +84,21 @@ public static class SlotMachineBuilder
         slot.BigWinPrefab = SlotGuiTemplates.BigWinWindow();
         SlotMachineSettings.JackPotWindows(controls, windows);
         return slot;
+    }
+
+    /// <summary>The machine's sound manager with the slot's named effects; the casino gives it its music.</summary>
+    private static SlotSoundController Sound(Runtime runtime)
+    {
+        var sound = new GameObject("SlotSound").AddComponent<SlotSoundController>();
+        sound.buttonClick = SlotGuiLook.ButtonClick;
+        sound.openWindow = SlotGuiLook.WindowOpen;
+        sound.closeWindow = SlotGuiLook.WindowClose;
+        sound.slotRotation = SoundParts.Clip(runtime, SlotSounds.Reel.Spin, 1.6f);
+        sound.reelStop = SoundParts.Clip(runtime, SlotSounds.Reel.Stop, 0.3f);
+        sound.winCoins = runtime.Resources.Load<AudioClip>(SlotSounds.Spin.Win);
+        sound.slotLoose = runtime.Resources.Load<AudioClip>(SlotSounds.Spin.Lose);
+        sound.winFreeSpin = runtime.Resources.Load<AudioClip>(SlotSounds.Spin.FreeSpins);
+        return sound;
     }
 
     private static SlotController BuildSlot(SlotMachine machine)

@@ -19,7 +19,7 @@ public static class SlotScreens
     /// </summary>
     public static void Register(ScreenList list, string lobbyFile = SlotLobbyContent.File)
     {
-        var lobby = SlotLobbyContent.Load(lobbyFile, out var refusal);
+        var lobby = SlotLobbyContent.Load(out var refusal, lobbyFile);
         if (lobby is null)
         {
             list.Add(ScreenCatalog.SlotSide, Lobby, context => SlotRefusedScreen.Lobby(context, refusal!.Message));

@@ -1,6 +1,4 @@
-using Engine.Core;
 using Engine.Logging;
-using Engine.UI;
 using Screens.Slots;
 using Screens.Tests.Common;
 
@@ -35,17 +33,12 @@ public class SlotJackpotWindowsTests
         using var content = new BrokenContent();
         string path = content.Write(SlotJackpotWindows.File, "\"mega\": {", "\"mega\": null, \"_\": {");
         var list = ScreenCatalog.Build();
-        list.Add(ScreenCatalog.SlotSide, "Windowless", ctx => SlotMachineBuilder.Build(ctx, "classic.json", "slots/classic", path));
-        var log = new CapturedLog();
-        using var rt = new Runtime(new RuntimeOptions { ScreenList = list, Seed = 2, Log = new Logger(log) });
-        var driver = new HeadlessDriver(rt, 35);
-        rt.Screens.LoadNow("Windowless");
-        driver.Frames(2);
+        list.Add(ScreenCatalog.SlotSide, "Windowless", ctx => SlotMachineBuilder.Build(ctx, "classic.json", SlotSprites.ClassicTheme, path));
+        using var game = new TestGame("Windowless", screens: list);
 
-        Assert.StartsWith("jackpot_windows.json: _: ", rt.Components.OfType<UiText>().Single(t => t.Name == "Message").Text);
-        Assert.Contains(log.Lines, l => l.Level == LogLevel.Warning && l.Text.Contains("jackpot_windows.json"));
-        rt.Components.OfType<UiButton>().Single(b => b.Name == "Back").PerformClick();
-        driver.Frames(2);
-        Assert.Equal(SlotScreens.Lobby, rt.Screens.Active!.Name);
+        Assert.StartsWith("jackpot_windows.json: _: ", game.TextNamed("Message"));
+        Assert.Contains(game.Log.Lines, l => l.Level == LogLevel.Warning && l.Text.Contains("jackpot_windows.json"));
+        game.Tap("Canvas/Back");
+        Assert.Equal(SlotScreens.Lobby, game.ScreenName);
     }
 }

@@ -1,7 +1,5 @@
-using Engine.Core;
 using Engine.Logging;
 using Engine.Screens;
-using Engine.UI;
 using Screens.Slots;
 using Screens.Tests.Common;
 
@@ -25,7 +23,7 @@ public class SlotLobbyContentTests
     public void ABrokenLobbyFileIsRefusedNamingTheFieldAndTheProblem(string from, string to, string problem)
     {
         using var content = new BrokenContent();
-        Assert.Null(SlotLobbyContent.Load(content.Write(SlotLobbyContent.File, from, to), out var refusal));
+        Assert.Null(SlotLobbyContent.Load(out var refusal, content.Write(SlotLobbyContent.File, from, to)));
         Assert.StartsWith("lobby.json: " + problem, refusal!.Message);
     }
 
@@ -36,17 +34,12 @@ public class SlotLobbyContentTests
         var list = new ScreenList();
         Screens.Hub.HubScreens.Register(list);
         SlotScreens.Register(list, content.Write(SlotLobbyContent.File, "\"screen\": \"GemsSlot\"", "\"screen\": \"\""));
-        var log = new CapturedLog();
-        using var rt = new Runtime(new RuntimeOptions { ScreenList = list, Seed = 2, Log = new Logger(log) });
-        var driver = new HeadlessDriver(rt, 60);
-        rt.Screens.LoadNow(SlotScreens.Lobby);
-        driver.Frames(2);
+        using var game = new TestGame(SlotScreens.Lobby, screens: list);
 
-        Assert.Equal("lobby.json: machines[1].screen: is missing", rt.Components.OfType<UiText>().Single(t => t.Name == "Message").Text);
-        Assert.Contains(log.Lines, l => l.Level == LogLevel.Warning && l.Text.Contains("lobby.json"));
+        Assert.Equal("lobby.json: machines[1].screen: is missing", game.TextNamed("Message"));
+        Assert.Contains(game.Log.Lines, l => l.Level == LogLevel.Warning && l.Text.Contains("lobby.json"));
         Assert.Null(list.Find(ScreenCatalog.SlotSide, 1));
-        rt.Components.OfType<UiButton>().Single(b => b.Name == "Back").PerformClick();
-        driver.Frames(2);
-        Assert.Equal(Screens.Hub.HubScreens.Home, rt.Screens.Active!.Name);
+        game.Tap("Canvas/Back");
+        Assert.Equal(Screens.Hub.HubScreens.Home, game.ScreenName);
     }
 }

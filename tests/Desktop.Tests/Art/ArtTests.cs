@@ -2,7 +2,7 @@ using Desktop.Art;
 using Desktop.Rendering;
 using SkiaSharp;
 
-namespace Desktop.Tests;
+namespace Desktop.Tests.Art;
 
 public class ArtTests
 {
@@ -16,7 +16,7 @@ public class ArtTests
         });
         var image = ArtRasterizer.Paint(entry);
         Assert.Equal((20, 8), (image.Width, image.Height));
-        byte[] Pixel(int x, int y) => image.Pixels.AsSpan((y * image.Width + x) * 4, 4).ToArray();
+        byte[] Pixel(int x, int y) => image.Pixels.Slice((y * image.Width + x) * 4, 4).ToArray();
         // Left half: half-transparent red, premultiplied (red equals alpha); right half untouched.
         Assert.Equal(new byte[] { 128, 0, 0, 128 }, Pixel(2, 3));
         Assert.Equal(new byte[] { 0, 0, 0, 0 }, Pixel(15, 3));

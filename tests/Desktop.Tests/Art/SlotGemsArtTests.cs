@@ -1,7 +1,7 @@
 using Desktop.Art;
 using Screens.Slots;
 
-namespace Desktop.Tests;
+namespace Desktop.Tests.Art;
 
 public class SlotGemsArtTests
 {

@@ -3,7 +3,7 @@ using Desktop.Sound;
 using Engine.Audio;
 using Engine.Logging;
 
-namespace Desktop.Tests;
+namespace Desktop.Tests.Sound;
 
 public class SoundTests
 {

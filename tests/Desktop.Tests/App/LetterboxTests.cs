@@ -1,7 +1,7 @@
 using System.Numerics;
 using Desktop.App;
 
-namespace Desktop.Tests;
+namespace Desktop.Tests.App;
 
 public class LetterboxTests
 {

@@ -3,7 +3,7 @@ using Desktop.Rendering;
 using Engine.Core;
 using Engine.UI;
 
-namespace Desktop.Tests;
+namespace Desktop.Tests.Rendering;
 
 public class ElementTurnTests : IDisposable
 {

@@ -1,6 +1,6 @@
 using Desktop.App;
 
-namespace Desktop.Tests;
+namespace Desktop.Tests.App;
 
 public class BrowserLauncherTests
 {

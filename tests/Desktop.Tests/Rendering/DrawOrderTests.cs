@@ -2,7 +2,7 @@ using Desktop.Rendering;
 using Engine.Core;
 using Engine.Drawing;
 
-namespace Desktop.Tests;
+namespace Desktop.Tests.Rendering;
 
 public class DrawOrderTests
 {

@@ -1,6 +1,6 @@
 using Desktop.Cli;
 
-namespace Desktop.Tests;
+namespace Desktop.Tests.Cli;
 
 public class OptionParserTests
 {
