@@ -90,12 +90,12 @@ public sealed partial class SlotControls
 
     public void ChangeMiniJackPotHandler(int count)
     {
-        if (MiniJackpotAmountText is not null) MiniJackpotAmountText.Text = Coins(count);
+        if (MiniJackpotAmountText is not null) MiniJackpotAmountText.Text = SlotControlsFormat.Plain(count);
     }
 
     public void ChangeMaxiJackPotHandler(int count)
     {
-        if (MaxiJackpotAmountText is not null) MaxiJackpotAmountText.Text = Coins(count);
+        if (MaxiJackpotAmountText is not null) MaxiJackpotAmountText.Text = SlotControlsFormat.Plain(count);
     }
 
     public void ChangeMegaJackPotHandler(int count)

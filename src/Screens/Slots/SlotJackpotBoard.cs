@@ -56,13 +56,13 @@ internal static class SlotJackpotBoard
             switch (pot.Kind)
             {
                 case JackPotType.Mini:
-                    (board.miniTitle, board.miniAmount, controls.MiniJackpotAmountText, shares.mini) = (title, amount, amount, share);
+                    (board.miniTitle, board.miniAmount, shares.miniAmount, shares.mini) = (title, amount, amount, share);
                     break;
                 case JackPotType.Maxi:
-                    (board.maxiTitle, board.maxiAmount, controls.MaxiJackpotAmountText, shares.maxi) = (title, amount, amount, share);
+                    (board.maxiTitle, board.maxiAmount, shares.maxiAmount, shares.maxi) = (title, amount, amount, share);
                     break;
                 default:
-                    (board.megaTitle, board.megaAmount, controls.MegaJackpotAmountText, shares.mega) = (title, amount, amount, share);
+                    (board.megaTitle, board.megaAmount, shares.megaAmount, controls.MegaJackpotAmountText, shares.mega) = (title, amount, amount, amount, share);
                     break;
             }
         }
