@@ -26,18 +26,39 @@ public static class GameHost
 
     public static int Run(ProgramOptions options)
     {
+        StartupTimes.Mark("options");
         string dataDir = DataFolder.Resolve(options.DataDir);
         var log = new Logger(new ConsoleLogSink(), new FileLogSink(DataFolder.LogFile(dataDir)));
 
         StartupTimes.Mark("main");
-        bool opened = DisplayProbe.CanOpenWindow(out string reason) && Window.Open();
+        // What needs no window is made while the window opens.
+        var early = Task.Run(() =>
+        {
+            var cache = DataCache.ForBuild(dataDir, log);
+            return (cache, Fonts.Find(cache), ArtCatalog.Build(), SoundCatalog.Build(), Screens.ScreenCatalog.Build(), StoreFactory.Open(dataDir, log));
+        });
+        // A named screen is only known good once the screen list is built; until then the window stays hidden.
+        bool opened = DisplayProbe.CanOpenWindow(out string reason) && Window.Open(hidden: options.Screen is not null);
         DisplayProbe.Release();
+        var (cache, fonts, art, sounds, screens, store) = early.Result;
+        if (options.Screen is { } named && screens.Find(named) is null)
+        {
+            if (opened) Window.Close();
+            Console.Error.WriteLine(OptionParser.UnknownScreen(named, screens.Entries.Select(e => e.Name)));
+            Console.Error.WriteLine();
+            Console.Error.WriteLine(OptionParser.Usage);
+            store.Dispose();
+            log.Dispose();
+            return Program.ExitBadOption;
+        }
         if (!opened)
         {
             log.Error($"Cannot open a window: {(reason.Length > 0 ? reason : "no OpenGL 3.3")}.");
+            store.Dispose();
             log.Dispose();
             return ExitNoWindow;
         }
+        Window.Show();
 
         TextureLibrary? textures = null;
         TextRenderer? text = null;
@@ -46,23 +67,21 @@ public static class GameHost
         try
         {
             StartupTimes.Mark("window");
-            var cache = DataCache.ForBuild(dataDir, log);
-            text = Fonts.Load(log, cache);
+            text = Fonts.Load(log, cache, fonts);
             StartupTimes.Mark("fonts");
-            var art = ArtCatalog.Build();
             textures = TextureLibrary.Load(art, log, cache, Window.Picture().Width / Camera.ReferenceWidth);
             renderer = new FrameRenderer(textures, text);
             StartupTimes.Mark("art");
 
-            var audio = new RaylibAudioBackend(SoundCatalog.Build(), log, cache);
+            var audio = new RaylibAudioBackend(sounds, log, cache);
             StartupTimes.Mark("audio");
             runtime = new Runtime(new RuntimeOptions
             {
-                Store = StoreFactory.Open(dataDir, log),
+                Store = store,
                 Log = log,
                 Seed = options.Seed,
                 AudioBackend = audio,
-                ScreenList = Screens.ScreenCatalog.Build(),
+                ScreenList = screens,
             });
             DebugSpin.Arm(runtime, log);
             var loaded = runtime;
@@ -93,7 +112,11 @@ public static class GameHost
             text?.Dispose();
             textures?.Dispose();
             Window.Close();
-            if (runtime is null) log.Dispose();
+            if (runtime is null)
+            {
+                store.Dispose();
+                log.Dispose();
+            }
         }
     }
 

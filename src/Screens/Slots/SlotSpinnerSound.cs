@@ -27,11 +27,7 @@ public sealed class SlotSpinnerSound : Component
     };
 
     /// <summary>Makes the outcome clips findable by name.</summary>
-    public static void Register(Runtime runtime)
-    {
-        foreach (var (name, length) in OutcomeLengths)
-            SoundParts.Clip(runtime, name, length);
-    }
+    public static void Register(Runtime runtime) => SoundParts.Clips(runtime, OutcomeLengths);
 
     protected override void Start()
     {
