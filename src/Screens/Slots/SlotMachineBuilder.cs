@@ -82,7 +82,7 @@ public static class SlotMachineBuilder
         var gui = new GameObject("SlotGui", canvas).AddComponent<SlotGuiController>();
         gui.messageTemplate = SlotGuiTemplates.MessageWindow();
         slot.BigWinPrefab = SlotGuiTemplates.BigWinWindow();
-        SlotMachineSettings.JackPotWindows(controls, windows);
+        SlotMachineSettings.JackPotWindows(runtime, controls, windows);
         return slot;
     }
 
