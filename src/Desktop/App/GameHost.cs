@@ -105,6 +105,7 @@ public static class GameHost
                 AudioBackend = audio,
                 ScreenList = screens,
             });
+            DebugSpin.Arm(runtime, log);
             var loaded = runtime;
             // Every screen registers its clips as it is built; they are synthesized before they are played.
             runtime.Screens.Loaded += _ => audio.Prepare(loaded.Resources.Clips);

@@ -16,6 +16,7 @@ public static class ArtCatalog
         RouletteArt.Register(book);
         BlackjackArt.Register(book);
         SoundSignArt.Register(book);
+        SlotJackpotArt.Register(book);
         return book;
     }
 }

@@ -16,6 +16,7 @@ public static class SoundCatalog
         RouletteSynths.Register(book);
         BlackjackSynths.Register(book);
         MusicSynths.Register(book);
+        SlotJackpotSynths.Register(book);
         return book;
     }
 }

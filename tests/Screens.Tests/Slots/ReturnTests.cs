@@ -12,7 +12,7 @@ public class ReturnTests
     // Short strips, so every stop combination can be played out; a row that does not start at the
     // left reel makes the hit search look past the third reel, and a free-spin row and a stacked
     // scatter make the free spins matter.
-    private const string Small = """
+    internal const string Small = """
         {
           "symbols": [
             { "name": "a", "sprite": "t/a", "blur": "t/a_b" },
