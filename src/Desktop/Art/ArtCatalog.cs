@@ -17,6 +17,7 @@ public static class ArtCatalog
         BlackjackArt.Register(book);
         SoundSignArt.Register(book);
         SlotJackpotArt.Register(book);
+        SlotMenuArt.Register(book);
         return book;
     }
 }
