@@ -35,8 +35,8 @@ public sealed class SlotMenuController : Component
     /// <summary>"coin" for one or none, "coins" above one.</summary>
     public static string GetMoneyName(int count) => count > 1 ? "coins" : "coin";
 
-    /// <summary>A coin amount in groups of three digits; 0 or less shows "0".</summary>
-    public static string CoinsText(int coins) => SlotControlsFormat.Amount(coins, SlotControlsFormat.DefaultCoinsFormat);
+    /// <summary>A coin amount in groups of three digits ("1 234 567", without the pattern's empty places in front); 0 or less shows "0".</summary>
+    public static string CoinsText(int coins) => SlotControlsFormat.Amount(coins, SlotControlsFormat.DefaultCoinsFormat).Trim();
 
     /// <summary>An amount and its money word ("1 coin", "2 500 coins").</summary>
     public static string CoinsPhrase(int coins) => CoinsText(coins) + " " + GetMoneyName(coins);

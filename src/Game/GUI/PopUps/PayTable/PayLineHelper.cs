@@ -17,7 +17,8 @@ public sealed class PayLineHelper : Component
     public Template? Line;
     public Vector2 cellSize = new(14, 10);
     public float gap = 2f;
-    public Color lineInfoBGColor = new(0.12f, 0.1f, 0.3f, 1f);
+    /// <summary>The colour of the cells a line does not cross; when set it stands for the lines' own.</summary>
+    public Color? lineInfoBGColor;
 
     private int rowsMade;
 
@@ -34,7 +35,7 @@ public sealed class PayLineHelper : Component
             rows[i] = caster is null ? -1 : Array.IndexOf(sGB[i].rayCasters, caster);
         }
         int height = sGB.Length == 0 ? 0 : sGB.Max(r => r.rayCasters.Length);
-        Create(rows, height, lb.lineInfoColor, lb.lineInfoBGColor);
+        Create(rows, height, lb.lineInfoColor, lineInfoBGColor ?? lb.lineInfoBGColor);
     }
 
     /// <summary>Draws a line that crosses row <c>rows[i]</c> of reel i (-1: none), over a window <paramref name="height"/> rows high.</summary>

@@ -68,7 +68,7 @@ public sealed class PayTableController : PopUpsController
             var helper = go.GetComponent<PayLineHelper>() ?? go.AddComponent<PayLineHelper>();
             var (behavior, info) = lines[k];
             if (behavior is not null && reels is not null) helper.Create(behavior, reels);
-            else if (info is not null) helper.Create(info.Rows, authoredRows, info.Color, helper.lineInfoBGColor);
+            else if (info is not null) helper.Create(info.Rows, authoredRows, info.Color, helper.lineInfoBGColor ?? new Engine.Drawing.Color(0, 0, 1, 1));
             if (go.GetComponentInChildren<Engine.UI.UiText>(true) is { } number)
                 number.Text = (behavior?.number ?? info?.Number ?? k + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
             made.Add(go);
