@@ -176,6 +176,9 @@ public sealed class DailySpinController : Component
             screen = window?.GetComponent<PopUpsController>();
         }
         wheel.SetBlocked(!HaveDailySpin, false);
+        // A wheel made blocked keeps its background locked through SetBlocked(true, …): the
+        // background closes the wheel whether a spin is due or not, so it is unlocked here.
+        wheel.SetTouchActivity(HaveDailySpin, true);
     }
 
     private void SpinDrawnEventHandler(int coins, bool isBigWin)
