@@ -1,6 +1,7 @@
 using Screens;
 using System.Diagnostics;
 using Desktop.Art;
+using Desktop.Caching;
 using Desktop.Cli;
 using Desktop.Input;
 using Desktop.Rendering;
@@ -9,6 +10,8 @@ using Desktop.Sound;
 using Engine.Core;
 using Engine.Input;
 using Engine.Logging;
+using Engine.Screens;
+using Engine.Drawing;
 using Engine.Storage;
 using Raylib_cs;
 
@@ -26,6 +29,7 @@ public static class GameHost
         string dataDir = DataFolder.Resolve(options.DataDir);
         var log = new Logger(new ConsoleLogSink(), new FileLogSink(DataFolder.LogFile(dataDir)));
 
+        StartupTimes.Mark("main");
         bool opened = DisplayProbe.CanOpenWindow(out string reason) && Window.Open();
         DisplayProbe.Release();
         if (!opened)
@@ -41,14 +45,17 @@ public static class GameHost
         Runtime? runtime = null;
         try
         {
-            text = Fonts.Load(log);
-            Window.ShowLoading(text);
+            StartupTimes.Mark("window");
+            var cache = DataCache.ForBuild(dataDir, log);
+            text = Fonts.Load(log, cache);
+            StartupTimes.Mark("fonts");
             var art = ArtCatalog.Build();
-            Window.SetIcon(art);
-            textures = TextureLibrary.Load(art, log);
+            textures = TextureLibrary.Load(art, log, cache, Window.Picture().Width / Camera.ReferenceWidth);
             renderer = new FrameRenderer(textures, text);
+            StartupTimes.Mark("art");
 
-            var audio = new RaylibAudioBackend(SoundCatalog.Build(), log);
+            var audio = new RaylibAudioBackend(SoundCatalog.Build(), log, cache);
+            StartupTimes.Mark("audio");
             runtime = new Runtime(new RuntimeOptions
             {
                 Store = StoreFactory.Open(dataDir, log),
@@ -58,12 +65,14 @@ public static class GameHost
                 ScreenList = Screens.ScreenCatalog.Build(),
             });
             var loaded = runtime;
-            // Every screen registers its clips as it is built; they are synthesized before it shows.
+            // Every screen registers its clips as it is built; they are synthesized before they are played.
             runtime.Screens.Loaded += _ => audio.Prepare(loaded.Resources.Clips);
             string first = options.Screen ?? Screens.ScreenCatalog.FirstScreen;
+            StartupTimes.Mark("runtime");
             runtime.Screens.LoadNow(first);
+            StartupTimes.Mark("screen");
 
-            Loop(runtime, renderer, options, log);
+            Loop(runtime, renderer, textures, options, log, () => Window.SetIcon(art));
 
             if (options.Screenshot is { } shot)
             {
@@ -94,7 +103,7 @@ public static class GameHost
             log.Error($"Error in the {what}: {ex}");
     }
 
-    private static void Loop(Runtime runtime, FrameRenderer renderer, ProgramOptions options, Logger log)
+    private static void Loop(Runtime runtime, FrameRenderer renderer, TextureLibrary textures, ProgramOptions options, Logger log, Action afterFirstFrame)
     {
         var clock = Stopwatch.StartNew();
         double last = 0;
@@ -102,6 +111,8 @@ public static class GameHost
         long frames = 0;
         var reported = new HashSet<string>(StringComparer.Ordinal);
         var profile = FrameProfile.FromEnvironment(log);
+        var tour = ScreenTour.FromEnvironment(runtime);
+        Screen? shown = null;
         while (!Raylib.WindowShouldClose() && !runtime.Application.QuitRequested)
         {
             int target = runtime.Time.TargetFrameRate > 0 ? runtime.Time.TargetFrameRate : 60;
@@ -136,6 +147,47 @@ public static class GameHost
 
             long updated = Stopwatch.GetTimestamp();
             renderer.Fit(box);
+            textures.Follow(renderer.Scale);
+            if (frames == 0) StartupTimes.Mark("update");
+            Draw(runtime, renderer, textures, log, reported);
+            long drawn = Stopwatch.GetTimestamp();
+            if (frames == 0) StartupTimes.Mark("draw");
+            renderer.Present(box);
+            long presented = Stopwatch.GetTimestamp();
+
+            var active = runtime.Screens.Active;
+            if (active != shown)
+            {
+                // A new screen's first frame is out: log how long it took, then paint in the
+                // background what the screen holds for later (windows, other states).
+                StartupTimes.Shown(log, active?.Name ?? "", shown is null, started, presented);
+                shown = active;
+                if (frames == 0) afterFirstFrame();
+                textures.PrepareLater(SpriteNames.In(runtime));
+            }
+            else
+            {
+                textures.TakeReady(UploadBudgetBytes);
+            }
+            profile?.Add(active?.Name ?? "", updated - started, drawn - updated, presented - drawn,
+                GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
+            frames++;
+            tour?.Frame();
+            if (options.Frames is int limit && frames >= limit) break;
+        }
+    }
+
+    /// <summary>What sprites painted in the background may be uploaded in one frame: a few milliseconds' work.</summary>
+    private const long UploadBudgetBytes = 4L << 20;
+
+    /// <summary>
+    /// Draws the picture; when it asked for sprites not painted yet, paints them all at once and
+    /// draws it again, so the frame shown always has its art.
+    /// </summary>
+    private static void Draw(Runtime runtime, FrameRenderer renderer, TextureLibrary textures, Logger log, HashSet<string> reported)
+    {
+        for (int pass = 0; ; pass++)
+        {
             try
             {
                 renderer.DrawPicture(runtime);
@@ -144,12 +196,8 @@ public static class GameHost
             {
                 Report(ex, "drawing", log, reported);
             }
-            long drawn = Stopwatch.GetTimestamp();
-            renderer.Present(box);
-            profile?.Add(runtime.Screens.Active?.Name ?? "", updated - started, drawn - updated, Stopwatch.GetTimestamp() - drawn,
-                GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
-            frames++;
-            if (options.Frames is int limit && frames >= limit) break;
+            if (!textures.HasMissing || pass >= 3) return;
+            textures.PaintMissing();
         }
     }
 }

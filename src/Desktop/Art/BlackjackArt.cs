@@ -24,18 +24,18 @@ public static class BlackjackArt
 
     public static void Register(ArtBook book)
     {
-        float cw = BlackjackSprites.CardSize.X, ch = BlackjackSprites.CardSize.Y;
+        float cw = BlackjackResources.CardSize.X, ch = BlackjackResources.CardSize.Y;
         for (int id = 1; id <= 52; id++)
         {
             int suit = (id - 1) / 13, rank = (id - 1) % 13 + 1;
-            book.Add(Card.FaceName(id), cw, ch, c => CardFace(c, cw, ch, suit, rank));
+            book.Add(BlackjackSprites.CardFace(id), cw, ch, c => CardFace(c, cw, ch, suit, rank));
         }
         book.Add(BlackjackSprites.Back, cw, ch, c => CardBack(c, cw, ch));
         book.Add(BlackjackSprites.Felt, 1280, 720, Felt);
         book.Add(BlackjackSprites.MenuBackground, 1280, 720, MenuBackground);
         book.Add(BlackjackSprites.MenuFan, 460, 300, MenuFan);
         book.Add(BlackjackSprites.Shoe, 180, 130, Shoe);
-        float bw = BlackjackSprites.ButtonSize.X, bh = BlackjackSprites.ButtonSize.Y;
+        float bw = BlackjackResources.ButtonSize.X, bh = BlackjackResources.ButtonSize.Y;
         book.Add(BlackjackSprites.ButtonGold, bw, bh, c => Button(c, bw, bh, new SKColor(0xE0, 0xA8, 0x2E)));
         book.Add(BlackjackSprites.ButtonRed, bw, bh, c => Button(c, bw, bh, new SKColor(0xB8, 0x24, 0x30)));
         book.Add(BlackjackSprites.ButtonGreen, bw, bh, c => Button(c, bw, bh, new SKColor(0x22, 0x9A, 0x4C)));
@@ -51,8 +51,8 @@ public static class BlackjackArt
             new SKColor(0x10, 0x16, 0x30, 0xE6), new SKColor(0x05, 0x08, 0x16, 0xE6), Paint.Brass, 2.5f));
         book.Add(BlackjackSprites.Coin, 44, 44, c => Paint.Coin(c, 22, 22, 20));
         book.Add(BlackjackSprites.Glow, 300, 300, c => Paint.Glow(c, 150, 150, 150, Paint.GoldLight.WithAlpha(120)));
-        float cs = BlackjackSprites.ChipSize.X;
-        for (int i = 0; i < BlackjackSprites.ChipCount; i++)
+        float cs = BlackjackResources.ChipSize.X;
+        for (int i = 0; i < BlackjackResources.ChipCount; i++)
         {
             int chip = i;
             book.Add(BlackjackSprites.Chip(i), cs, cs, c => Chip(c, cs, chip));

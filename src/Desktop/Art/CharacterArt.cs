@@ -1,3 +1,4 @@
+using Character = Screens.Hub.HubSprites.Character;
 using SkiaSharp;
 
 namespace Desktop.Art;
@@ -15,25 +16,25 @@ public static class CharacterArt
 
     public static void Register(ArtBook book)
     {
-        book.Add("character/body", W, H, Body);
-        book.Add("character/hair_0", W, H, c => Hair(c, ShortCrop));
-        book.Add("character/hair_1", W, H, c => Hair(c, LongWaves));
-        book.Add("character/hair_2", W, H, c => Hair(c, CurlyPuff));
-        book.Add("character/hair_3", W, H, c => Hair(c, TopBun));
-        book.Add("character/top_0", W, H, c => Tee(c, new SKColor(0x1E, 0xB0, 0xA8)));
-        book.Add("character/top_1", W, H, c => Hoodie(c, new SKColor(0x7A, 0x4A, 0xD8)));
-        book.Add("character/top_2", W, H, DealerVest);
-        book.Add("character/top_3", W, H, GoldBlazer);
-        book.Add("character/bottom_0", W, H, c => Trousers(c, new SKColor(0x3A, 0x62, 0xB0), 474, seams: true));
-        book.Add("character/bottom_1", W, H, c => Trousers(c, new SKColor(0x22, 0x22, 0x2C), 474, seams: false));
-        book.Add("character/bottom_2", W, H, c => Trousers(c, new SKColor(0x8A, 0x7A, 0x4E), 400, seams: true));
-        book.Add("character/shoes_0", W, H, c => Shoes(c, SKColors.White, new SKColor(0xE0, 0x2A, 0x9A), 0));
-        book.Add("character/shoes_1", W, H, c => Shoes(c, new SKColor(0x5A, 0x30, 0x16), Paint.Gold, 0));
-        book.Add("character/shoes_2", W, H, c => Shoes(c, new SKColor(0x7A, 0x4A, 0x22), new SKColor(0x3A, 0x22, 0x10), 36));
-        book.Add("character/stage", 480, 600, Stage);
-        book.Add("character/panel", 580, 560, Panel);
-        book.Add("character/arrow_left", 56, 56, c => Arrow(c, -1));
-        book.Add("character/arrow_right", 56, 56, c => Arrow(c, 1));
+        book.Add(Character.Body, W, H, Body);
+        book.Add(Character.Layer(Character.Hair, 0), W, H, c => Hair(c, ShortCrop));
+        book.Add(Character.Layer(Character.Hair, 1), W, H, c => Hair(c, LongWaves));
+        book.Add(Character.Layer(Character.Hair, 2), W, H, c => Hair(c, CurlyPuff));
+        book.Add(Character.Layer(Character.Hair, 3), W, H, c => Hair(c, TopBun));
+        book.Add(Character.Layer(Character.Top, 0), W, H, c => Tee(c, new SKColor(0x1E, 0xB0, 0xA8)));
+        book.Add(Character.Layer(Character.Top, 1), W, H, c => Hoodie(c, new SKColor(0x7A, 0x4A, 0xD8)));
+        book.Add(Character.Layer(Character.Top, 2), W, H, DealerVest);
+        book.Add(Character.Layer(Character.Top, 3), W, H, GoldBlazer);
+        book.Add(Character.Layer(Character.Bottom, 0), W, H, c => Trousers(c, new SKColor(0x3A, 0x62, 0xB0), 474, seams: true));
+        book.Add(Character.Layer(Character.Bottom, 1), W, H, c => Trousers(c, new SKColor(0x22, 0x22, 0x2C), 474, seams: false));
+        book.Add(Character.Layer(Character.Bottom, 2), W, H, c => Trousers(c, new SKColor(0x8A, 0x7A, 0x4E), 400, seams: true));
+        book.Add(Character.Layer(Character.Shoes, 0), W, H, c => Shoes(c, SKColors.White, new SKColor(0xE0, 0x2A, 0x9A), 0));
+        book.Add(Character.Layer(Character.Shoes, 1), W, H, c => Shoes(c, new SKColor(0x5A, 0x30, 0x16), Paint.Gold, 0));
+        book.Add(Character.Layer(Character.Shoes, 2), W, H, c => Shoes(c, new SKColor(0x7A, 0x4A, 0x22), new SKColor(0x3A, 0x22, 0x10), 36));
+        book.Add(Character.Stage, 480, 600, Stage);
+        book.Add(Character.Panel, 580, 560, Panel);
+        book.Add(Character.ArrowLeft, 56, 56, c => Arrow(c, -1));
+        book.Add(Character.ArrowRight, 56, 56, c => Arrow(c, 1));
     }
 
     private static SKPaint Shaded(SKColor top, SKColor bottom, float y0 = 0, float y1 = H)

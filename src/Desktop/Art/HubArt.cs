@@ -1,3 +1,4 @@
+using Screens.Hub;
 using SkiaSharp;
 
 namespace Desktop.Art;
@@ -11,36 +12,36 @@ public static class HubArt
 
     public static void Register(ArtBook book)
     {
-        book.Add("hub/background", 1280, 720, Background);
-        book.Add("hub/coin", 256, 256, c => Paint.Coin(c, 128, 128, 120));
-        book.Add("hub/coin_glow", 256, 256, c => Paint.Glow(c, 128, 128, 128, Paint.Gold.WithAlpha(170)));
-        book.Add("hub/coin_small", 64, 64, c => Paint.Coin(c, 32, 32, 29));
-        book.Add("hub/button", 290, 84, c => Paint.GlossyButton(c, new SKRect(3, 3, 287, 81), 36, Paint.Magenta));
-        book.Add("hub/button_violet", 290, 84, c => Paint.GlossyButton(c, new SKRect(3, 3, 287, 81), 36, new SKColor(0x7A, 0x4A, 0xD8)));
-        book.Add("hub/button_teal", 290, 84, c => Paint.GlossyButton(c, new SKRect(3, 3, 287, 81), 36, new SKColor(0x1E, 0x9C, 0xB0)));
-        book.Add("hub/button_back", 184, 64, BackButton);
-        book.Add("hub/total_big", 520, 112, TotalBig);
-        book.Add("hub/shop_card", 360, 224, ShopCard);
-        book.Add("hub/shop/tee", 150, 120, c => Garment(c, new SKColor(0x1E, 0xB0, 0xA8), jacket: false, shirt: null));
-        book.Add("hub/shop/jacket", 150, 120, c => Garment(c, new SKColor(0x9C, 0x1C, 0x4A), jacket: true, shirt: new SKColor(0x22, 0x16, 0x28)));
-        book.Add("hub/shop/tux", 150, 120, c => Garment(c, new SKColor(0x1A, 0x1A, 0x26), jacket: true, shirt: SKColors.White, bowTie: true));
-        book.Add("hub/shop/felt_emerald", 150, 120, c => TableTop(c, new SKColor(0x12, 0x8A, 0x4C)));
-        book.Add("hub/shop/felt_ruby", 150, 120, c => TableTop(c, new SKColor(0xA8, 0x1E, 0x34)));
-        book.Add("hub/shop/felt_gold", 150, 120, c => TableTop(c, new SKColor(0xC8, 0x96, 0x2C)));
-        book.Add("hub/button_blue", 240, 80, c => Paint.GlossyButton(c, new SKRect(3, 3, 237, 77), 34, new SKColor(0x3B, 0x5B, 0xC8)));
-        book.Add("hub/button_red", 240, 80, c => Paint.GlossyButton(c, new SKRect(3, 3, 237, 77), 34, new SKColor(0xC8, 0x32, 0x3C)));
-        book.Add("hub/plate", 560, 120, c =>
+        book.Add(HubSprites.Background, 1280, 720, Background);
+        book.Add(HubSprites.Coin, 256, 256, c => Paint.Coin(c, 128, 128, 120));
+        book.Add(HubSprites.CoinGlow, 256, 256, c => Paint.Glow(c, 128, 128, 128, Paint.Gold.WithAlpha(170)));
+        book.Add(HubSprites.CoinSmall, 64, 64, c => Paint.Coin(c, 32, 32, 29));
+        book.Add(HubSprites.Button, 290, 84, c => Paint.GlossyButton(c, new SKRect(3, 3, 287, 81), 36, Paint.Magenta));
+        book.Add(HubSprites.ButtonViolet, 290, 84, c => Paint.GlossyButton(c, new SKRect(3, 3, 287, 81), 36, new SKColor(0x7A, 0x4A, 0xD8)));
+        book.Add(HubSprites.ButtonTeal, 290, 84, c => Paint.GlossyButton(c, new SKRect(3, 3, 287, 81), 36, new SKColor(0x1E, 0x9C, 0xB0)));
+        book.Add(HubSprites.ButtonBack, 184, 64, BackButton);
+        book.Add(HubSprites.TotalBig, 520, 112, TotalBig);
+        book.Add(HubSprites.ShopCard, 360, 224, ShopCard);
+        book.Add(HubSprites.Shop.Tee, 150, 120, c => Garment(c, new SKColor(0x1E, 0xB0, 0xA8), jacket: false, shirt: null));
+        book.Add(HubSprites.Shop.Jacket, 150, 120, c => Garment(c, new SKColor(0x9C, 0x1C, 0x4A), jacket: true, shirt: new SKColor(0x22, 0x16, 0x28)));
+        book.Add(HubSprites.Shop.Tuxedo, 150, 120, c => Garment(c, new SKColor(0x1A, 0x1A, 0x26), jacket: true, shirt: SKColors.White, bowTie: true));
+        book.Add(HubSprites.Shop.FeltEmerald, 150, 120, c => TableTop(c, new SKColor(0x12, 0x8A, 0x4C)));
+        book.Add(HubSprites.Shop.FeltRuby, 150, 120, c => TableTop(c, new SKColor(0xA8, 0x1E, 0x34)));
+        book.Add(HubSprites.Shop.FeltGold, 150, 120, c => TableTop(c, new SKColor(0xC8, 0x96, 0x2C)));
+        book.Add(HubSprites.ButtonBlue, 240, 80, c => Paint.GlossyButton(c, new SKRect(3, 3, 237, 77), 34, new SKColor(0x3B, 0x5B, 0xC8)));
+        book.Add(HubSprites.ButtonRed, 240, 80, c => Paint.GlossyButton(c, new SKRect(3, 3, 237, 77), 34, new SKColor(0xC8, 0x32, 0x3C)));
+        book.Add(HubSprites.Plate, 560, 120, c =>
             Paint.Panel(c, new SKRect(3, 3, 557, 117), 26, new SKColor(0x24, 0x1A, 0x52, 235), new SKColor(0x10, 0x0C, 0x2A, 235), Paint.Gold.WithAlpha(210), 3));
-        book.Add("hub/total", 240, 72, c =>
+        book.Add(HubSprites.Total, 240, 72, c =>
         {
             Paint.Panel(c, new SKRect(3, 3, 237, 69), 34, new SKColor(0x1C, 0x16, 0x44, 235), new SKColor(0x0C, 0x0A, 0x22, 235), Paint.Gold, 3);
             Paint.Coin(c, 38, 36, 24);
         });
-        book.Add("hub/dialog", 560, 260, c =>
+        book.Add(HubSprites.Dialog, 560, 260, c =>
             Paint.Panel(c, new SKRect(4, 4, 556, 256), 30, new SKColor(0x2C, 0x1E, 0x62), new SKColor(0x12, 0x0C, 0x2E), Paint.Gold, 4));
-        book.Add("hub/tile_slots", TileWidth, TileHeight, c => Tile(c, Paint.Magenta, SlotsIcon));
-        book.Add("hub/tile_roulette", TileWidth, TileHeight, c => Tile(c, new SKColor(0x1E, 0x9A, 0x52), RouletteIcon));
-        book.Add("hub/tile_blackjack", TileWidth, TileHeight, c => Tile(c, new SKColor(0x16, 0x6A, 0x48), BlackjackIcon));
+        book.Add(HubSprites.TileSlots, TileWidth, TileHeight, c => Tile(c, Paint.Magenta, SlotsIcon));
+        book.Add(HubSprites.TileRoulette, TileWidth, TileHeight, c => Tile(c, new SKColor(0x1E, 0x9A, 0x52), RouletteIcon));
+        book.Add(HubSprites.TileBlackjack, TileWidth, TileHeight, c => Tile(c, new SKColor(0x16, 0x6A, 0x48), BlackjackIcon));
     }
 
     /// <summary>The way home: a violet pill with a gold chevron pointing back, the word is the screen's own label.</summary>

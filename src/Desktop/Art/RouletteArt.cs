@@ -60,19 +60,19 @@ public static class RouletteArt
             }
         }
 
-        Add(RouletteResources.ClothEuropean, (c, w, h) => PaintCloth(c, w, h, european: true));
-        Add(RouletteResources.ClothAmerican, (c, w, h) => PaintCloth(c, w, h, european: false));
-        Add(RouletteResources.WheelEuropean, (c, w, _) => PaintWheel(c, w, european: true));
-        Add(RouletteResources.WheelAmerican, (c, w, _) => PaintWheel(c, w, european: false));
-        Add(RouletteResources.WheelTurret, (c, w, _) => PaintTurret(c, w));
-        Add(RouletteResources.WheelBowl, (c, w, _) => PaintBowl(c, w));
-        Add(RouletteResources.Ball, (c, w, _) => PaintBall(c, w));
-        Add(RouletteResources.Glow, PaintGlow);
-        Add(RouletteResources.ChipRing, (c, w, _) => PaintChipRing(c, w));
-        Add(RouletteResources.Button, (c, w, h) => Paint.GlossyButton(c, new SKRect(2, 2, w - 2, h - 2), h * 0.3f, new SKColor(0x2A, 0x3F, 0x8F)));
-        Add(RouletteResources.RollButton, (c, w, h) => Paint.GlossyButton(c, new SKRect(2, 2, w - 2, h - 2), h * 0.45f, new SKColor(0x1E, 0xA0, 0x52)));
-        Add(RouletteResources.Plate, (c, w, h) => Paint.Panel(c, new SKRect(2, 2, w - 2, h - 2), 12, new SKColor(0x1A, 0x22, 0x44), new SKColor(0x0B, 0x10, 0x24), Paint.Gold, 2));
-        Add(RouletteResources.PlateFlash, (c, w, h) =>
+        Add(RouletteSprites.ClothEuropean, (c, w, h) => PaintCloth(c, w, h, european: true));
+        Add(RouletteSprites.ClothAmerican, (c, w, h) => PaintCloth(c, w, h, european: false));
+        Add(RouletteSprites.WheelEuropean, (c, w, _) => PaintWheel(c, w, european: true));
+        Add(RouletteSprites.WheelAmerican, (c, w, _) => PaintWheel(c, w, european: false));
+        Add(RouletteSprites.WheelTurret, (c, w, _) => PaintTurret(c, w));
+        Add(RouletteSprites.WheelBowl, (c, w, _) => PaintBowl(c, w));
+        Add(RouletteSprites.Ball, (c, w, _) => PaintBall(c, w));
+        Add(RouletteSprites.Glow, PaintGlow);
+        Add(RouletteSprites.ChipRing, (c, w, _) => PaintChipRing(c, w));
+        Add(RouletteSprites.Button, (c, w, h) => Paint.GlossyButton(c, new SKRect(2, 2, w - 2, h - 2), h * 0.3f, new SKColor(0x2A, 0x3F, 0x8F)));
+        Add(RouletteSprites.RollButton, (c, w, h) => Paint.GlossyButton(c, new SKRect(2, 2, w - 2, h - 2), h * 0.45f, new SKColor(0x1E, 0xA0, 0x52)));
+        Add(RouletteSprites.Plate, (c, w, h) => Paint.Panel(c, new SKRect(2, 2, w - 2, h - 2), 12, new SKColor(0x1A, 0x22, 0x44), new SKColor(0x0B, 0x10, 0x24), Paint.Gold, 2));
+        Add(RouletteSprites.PlateFlash, (c, w, h) =>
         {
             using var p = Paint.Stroke(new SKColor(0xFF, 0x4D, 0x4D), 5);
             p.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Solid, 3);
@@ -80,16 +80,16 @@ public static class RouletteArt
             using var f = Paint.Fill(new SKColor(0xFF, 0x4D, 0x4D, 60));
             c.DrawRoundRect(new SKRect(4, 4, w - 4, h - 4), 12, 12, f);
         });
-        Add(RouletteResources.Panel, (c, w, h) => Paint.Panel(c, new SKRect(3, 3, w - 3, h - 3), 18, new SKColor(0x1E, 0x26, 0x52, 245), new SKColor(0x0A, 0x0E, 0x24, 245), Paint.Gold, 3));
-        Add(RouletteResources.TopBar, (c, w, h) => PaintBar(c, w, h, top: true));
-        Add(RouletteResources.BottomBar, (c, w, h) => PaintBar(c, w, h, top: false));
-        Add(RouletteResources.ToolTip, (c, w, h) => Paint.Panel(c, new SKRect(2, 2, w - 2, h - 2), h / 2 - 2, new SKColor(0x12, 0x18, 0x33, 240), new SKColor(0x05, 0x08, 0x16, 240), Paint.Gold, 2, highlight: false));
-        Add(RouletteResources.HistoryEntry, (c, w, h) => Paint.Panel(c, new SKRect(1, 1, w - 1, h - 1), 8, new SKColor(0x17, 0x1D, 0x3A), new SKColor(0x0A, 0x0E, 0x22), Paint.GoldDark, 1.5f, highlight: false));
-        Add(RouletteResources.ResultDisc, (c, w, _) => PaintResultDisc(c, w));
-        Add(RouletteResources.Backdrop, PaintBackdrop);
-        Add(RouletteResources.GearIcon, (c, w, _) => PaintGear(c, w));
-        Add(RouletteResources.Toggle, (c, w, h) => Paint.Panel(c, new SKRect(3, 3, w - 3, h - 3), 8, new SKColor(0x0B, 0x10, 0x24), new SKColor(0x1A, 0x22, 0x44), Paint.Gold, 2, highlight: false));
-        Add(RouletteResources.ToggleMark, (c, w, h) =>
+        Add(RouletteSprites.Panel, (c, w, h) => Paint.Panel(c, new SKRect(3, 3, w - 3, h - 3), 18, new SKColor(0x1E, 0x26, 0x52, 245), new SKColor(0x0A, 0x0E, 0x24, 245), Paint.Gold, 3));
+        Add(RouletteSprites.TopBar, (c, w, h) => PaintBar(c, w, h, top: true));
+        Add(RouletteSprites.BottomBar, (c, w, h) => PaintBar(c, w, h, top: false));
+        Add(RouletteSprites.ToolTip, (c, w, h) => Paint.Panel(c, new SKRect(2, 2, w - 2, h - 2), h / 2 - 2, new SKColor(0x12, 0x18, 0x33, 240), new SKColor(0x05, 0x08, 0x16, 240), Paint.Gold, 2, highlight: false));
+        Add(RouletteSprites.HistoryEntry, (c, w, h) => Paint.Panel(c, new SKRect(1, 1, w - 1, h - 1), 8, new SKColor(0x17, 0x1D, 0x3A), new SKColor(0x0A, 0x0E, 0x22), Paint.GoldDark, 1.5f, highlight: false));
+        Add(RouletteSprites.ResultDisc, (c, w, _) => PaintResultDisc(c, w));
+        Add(RouletteSprites.Backdrop, PaintBackdrop);
+        Add(RouletteSprites.GearIcon, (c, w, _) => PaintGear(c, w));
+        Add(RouletteSprites.Toggle, (c, w, h) => Paint.Panel(c, new SKRect(3, 3, w - 3, h - 3), 8, new SKColor(0x0B, 0x10, 0x24), new SKColor(0x1A, 0x22, 0x44), Paint.Gold, 2, highlight: false));
+        Add(RouletteSprites.ToggleMark, (c, w, h) =>
         {
             using var p = Paint.Stroke(Paint.GoldLight, w * 0.12f);
             p.StrokeCap = SKStrokeCap.Round;
@@ -99,23 +99,23 @@ public static class RouletteArt
             path.LineTo(w * 0.76f, h * 0.3f);
             c.DrawPath(path, p);
         });
-        Add(RouletteResources.Slider, (c, w, h) =>
+        Add(RouletteSprites.Slider, (c, w, h) =>
         {
             Paint.Panel(c, new SKRect(2, h * 0.3f, w - 2, h * 0.7f), h * 0.2f, new SKColor(0x05, 0x08, 0x16), new SKColor(0x22, 0x2A, 0x55), Paint.GoldDark, 1.5f, highlight: false);
         });
-        Add("Avatars/neutralRim", (c, w, _) => PaintRim(c, w, new SKColor(0x9A, 0xA4, 0xC0)));
-        Add("Avatars/playerRim", (c, w, _) => PaintRim(c, w, Paint.Gold));
+        Add(RouletteSprites.AvatarNeutralRim, (c, w, _) => PaintRim(c, w, new SKColor(0x9A, 0xA4, 0xC0)));
+        Add(RouletteSprites.AvatarPlayerRim, (c, w, _) => PaintRim(c, w, Paint.Gold));
 
         foreach (int value in ChipColors.Keys)
         {
-            book.Add(RouletteResources.ChipSprite(value), 96, 96, c => PaintChip(c, 96, value));
-            book.Add(RouletteResources.ChipSideSprite(value), 96, 96, c => PaintChipSide(c, 96, value));
+            book.Add(RouletteSprites.Chip(value), 96, 96, c => PaintChip(c, 96, value));
+            book.Add(RouletteSprites.ChipSide(value), 96, 96, c => PaintChipSide(c, 96, value));
         }
         SKColor[] avatarColors = [new(0x5B, 0x8D, 0xEF), new(0xE0, 0x2A, 0x9A), new(0x1A, 0x9E, 0x4F), new(0xF0, 0x8A, 0x1C)];
         for (int i = 0; i < RouletteResources.AvatarCount; i++)
         {
             var color = avatarColors[i % avatarColors.Length];
-            book.Add(string.Format(System.Globalization.CultureInfo.InvariantCulture, AvatarInfo.AvatarFormat, i), 96, 96, c => PaintAvatar(c, 96, color));
+            book.Add(RouletteSprites.Avatar(i), 96, 96, c => PaintAvatar(c, 96, color));
         }
     }
 

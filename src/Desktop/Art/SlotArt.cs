@@ -1,4 +1,6 @@
+using Screens.Slots;
 using SkiaSharp;
+using Machine = Screens.Slots.SlotSprites.Machine;
 
 namespace Desktop.Art;
 
@@ -9,6 +11,7 @@ namespace Desktop.Art;
 public static class SlotArt
 {
     public const float SymbolSize = 128;
+    private const string Theme = SlotSprites.ClassicTheme;
 
     private static readonly SKColor Cherry = new(0xE0, 0x1A, 0x2E);
     private static readonly SKColor Leaf = new(0x2E, 0x9E, 0x3A);
@@ -34,26 +37,26 @@ public static class SlotArt
     {
         foreach (var (name, paint) in ClassicSymbols)
         {
-            book.Add("slots/classic/" + name, SymbolSize, SymbolSize, paint);
-            book.Add("slots/classic/" + name + "_blur", SymbolSize, SymbolSize, c => MotionBlurred(c, paint));
+            book.Add(Machine.Symbol(Theme, name), SymbolSize, SymbolSize, paint);
+            book.Add(Machine.BlurredSymbol(Theme, name), SymbolSize, SymbolSize, c => MotionBlurred(c, paint));
         }
-        book.Add("slots/classic/background", 1280, 720, ClassicBackground);
-        book.Add("slots/classic/reel_paper", 744, 413, c => ReelPaper(c, 744, 413));
-        book.Add("slots/classic/reel_shade", 149, 413, c => Paint.ReelShade(c, 149, 413, 200, 40, 0.16f, 0.84f, 70));
-        book.Add("slots/classic/frame", 808, 477, c => ReelFrame(c, 808, 477, 32, 5));
-        book.Add("slots/classic/marquee", 620, 92, Marquee);
-        book.Add("slots/classic/panel", 1240, 92, c =>
+        book.Add(Machine.Background(Theme), 1280, 720, ClassicBackground);
+        book.Add(Machine.ReelPaper(Theme), 744, 413, c => ReelPaper(c, 744, 413));
+        book.Add(Machine.ReelShade(Theme), 149, 413, c => Paint.ReelShade(c, 149, 413, 200, 40, 0.16f, 0.84f, 70));
+        book.Add(Machine.Frame(Theme), 808, 477, c => ReelFrame(c, 808, 477, 32, 5));
+        book.Add(Machine.Marquee(Theme), 620, 92, Marquee);
+        book.Add(Machine.Panel(Theme), 1240, 92, c =>
             Paint.Panel(c, new SKRect(2, 2, 1238, 90), 22, new SKColor(0x22, 0x14, 0x44, 240), new SKColor(0x0C, 0x08, 0x1E, 240), Paint.Gold.WithAlpha(190), 2.5f));
-        book.Add("slots/classic/spin_button", 150, 150, SpinButton);
-        book.Add("slots/classic/card", 300, 300, ClassicCard);
-        book.Add("slots/classic/line_lamp", 32, 32, c => LineLamp(c, false));
-        book.Add("slots/classic/line_lamp_on", 32, 32, c => LineLamp(c, true));
+        book.Add(Machine.SpinButton(Theme), 150, 150, SpinButton);
+        book.Add(Machine.Card(Theme), 300, 300, ClassicCard);
+        book.Add(Machine.LineLamp(Theme), 32, 32, c => LineLamp(c, false));
+        book.Add(Machine.LineLampOn(Theme), 32, 32, c => LineLamp(c, true));
 
-        book.Add("slots/line_gradient", 256, 16, LineGradient);
-        book.Add("slots/line_dot", 32, 32, c => Paint.Glow(c, 16, 16, 16, SKColors.White));
-        book.Add("slots/lobby/background", 1280, 720, LobbyBackground);
-        book.Add("slots/lobby/button", 300, 72, c => Paint.GlossyButton(c, new SKRect(2, 2, 298, 70), 30, Paint.Magenta));
-        book.Add("slots/lobby/panel", 900, 300, c =>
+        book.Add(SlotSprites.LineGradient, 256, 16, LineGradient);
+        book.Add(SlotSprites.LineDot, 32, 32, c => Paint.Glow(c, 16, 16, 16, SKColors.White));
+        book.Add(SlotSprites.Lobby.Background, 1280, 720, LobbyBackground);
+        book.Add(SlotSprites.Lobby.Button, 300, 72, c => Paint.GlossyButton(c, new SKRect(2, 2, 298, 70), 30, Paint.Magenta));
+        book.Add(SlotSprites.Lobby.Panel, 900, 300, c =>
             Paint.Panel(c, new SKRect(3, 3, 897, 297), 30, new SKColor(0x2A, 0x16, 0x56, 240), new SKColor(0x10, 0x0A, 0x26, 240), Paint.Gold.WithAlpha(210), 3));
     }
 

@@ -1,4 +1,6 @@
+using Screens.Slots;
 using SkiaSharp;
+using Machine = Screens.Slots.SlotSprites.Machine;
 
 namespace Desktop.Art;
 
@@ -10,7 +12,7 @@ namespace Desktop.Art;
 public static class SlotGemsArt
 {
     public const float SymbolSize = 128;
-    private const string Theme = "slots/gems/";
+    private const string Theme = SlotSprites.GemsTheme;
 
     private static readonly SKColor Velvet = new(0x3A, 0x0E, 0x62);
     private static readonly SKColor VelvetDark = new(0x12, 0x04, 0x26);
@@ -21,18 +23,18 @@ public static class SlotGemsArt
     {
         foreach (var (name, paint) in SlotGemsSymbols.All)
         {
-            book.Add(Theme + name, SymbolSize, SymbolSize, paint);
-            book.Add(Theme + name + "_blur", SymbolSize, SymbolSize, c => SlotGemsSymbols.MotionBlurred(c, paint));
+            book.Add(Machine.Symbol(Theme, name), SymbolSize, SymbolSize, paint);
+            book.Add(Machine.BlurredSymbol(Theme, name), SymbolSize, SymbolSize, c => SlotGemsSymbols.MotionBlurred(c, paint));
         }
-        book.Add(Theme + "background", 1280, 720, Background);
-        book.Add(Theme + "reel_paper", 744, 413, c => ReelLining(c, 744, 413));
-        book.Add(Theme + "reel_shade", 149, 413, c => Paint.ReelShade(c, 149, 413, 210, 50, 0.15f, 0.85f, 80));
-        book.Add(Theme + "frame", 808, 477, c => Frame(c, 808, 477, 32, 5));
-        book.Add(Theme + "marquee", 620, 92, Marquee);
-        book.Add(Theme + "panel", 1240, 92, c =>
+        book.Add(Machine.Background(Theme), 1280, 720, Background);
+        book.Add(Machine.ReelPaper(Theme), 744, 413, c => ReelLining(c, 744, 413));
+        book.Add(Machine.ReelShade(Theme), 149, 413, c => Paint.ReelShade(c, 149, 413, 210, 50, 0.15f, 0.85f, 80));
+        book.Add(Machine.Frame(Theme), 808, 477, c => Frame(c, 808, 477, 32, 5));
+        book.Add(Machine.Marquee(Theme), 620, 92, Marquee);
+        book.Add(Machine.Panel(Theme), 1240, 92, c =>
             Paint.Panel(c, new SKRect(2, 2, 1238, 90), 22, new SKColor(0x26, 0x0C, 0x46, 240), new SKColor(0x08, 0x04, 0x18, 240), Teal.WithAlpha(220), 2.5f));
-        book.Add(Theme + "spin_button", 150, 150, SpinButton);
-        book.Add(Theme + "card", 300, 300, Card);
+        book.Add(Machine.SpinButton(Theme), 150, 150, SpinButton);
+        book.Add(Machine.Card(Theme), 300, 300, Card);
     }
 
     private static void Background(SKCanvas c)

@@ -1,5 +1,6 @@
 using SkiaSharp;
 using static Screens.Slots.SlotGuiLook;
+using static Screens.Slots.SlotSprites.Gui;
 
 namespace Desktop.Art;
 

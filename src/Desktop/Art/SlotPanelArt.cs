@@ -16,20 +16,20 @@ public static class SlotPanelArt
 
     public static void Register(ArtBook book)
     {
-        book.Add(SlotPanelKeys.Plate, 1280, 120, Plate);
-        book.Add(SlotPanelKeys.Box, 76, 52, c => Box(c, 76, 52));
-        book.Add(SlotPanelKeys.WideBox, 160, 52, c => Box(c, 160, 52));
-        book.Add(SlotPanelKeys.Minus, 46, 46, c => Stepper(c, false, false));
-        book.Add(SlotPanelKeys.MinusPressed, 46, 46, c => Stepper(c, false, true));
-        book.Add(SlotPanelKeys.Plus, 46, 46, c => Stepper(c, true, false));
-        book.Add(SlotPanelKeys.PlusPressed, 46, 46, c => Stepper(c, true, true));
-        book.Add(SlotPanelKeys.Button, 118, 42, c => Pill(c, Paint.Gold, false, false));
-        book.Add(SlotPanelKeys.ButtonPressed, 118, 42, c => Pill(c, Paint.Gold, true, false));
-        book.Add(SlotPanelKeys.AutoButton, 118, 42, c => Pill(c, Aqua, false, false));
-        book.Add(SlotPanelKeys.AutoButtonOn, 118, 42, c => Pill(c, Lime, true, true));
-        book.Add(SlotPanelKeys.Spin, 138, 138, c => SpinButton(c, false));
-        book.Add(SlotPanelKeys.SpinPressed, 138, 138, c => SpinButton(c, true));
-        book.Add(SlotPanelKeys.Badge, 150, 30, Badge);
+        book.Add(SlotSprites.Panel.Plate, 1280, 120, Plate);
+        book.Add(SlotSprites.Panel.Box, 76, 52, c => Box(c, 76, 52));
+        book.Add(SlotSprites.Panel.WideBox, 160, 52, c => Box(c, 160, 52));
+        book.Add(SlotSprites.Panel.Minus, 46, 46, c => Stepper(c, false, false));
+        book.Add(SlotSprites.Panel.MinusPressed, 46, 46, c => Stepper(c, false, true));
+        book.Add(SlotSprites.Panel.Plus, 46, 46, c => Stepper(c, true, false));
+        book.Add(SlotSprites.Panel.PlusPressed, 46, 46, c => Stepper(c, true, true));
+        book.Add(SlotSprites.Panel.Button, 118, 42, c => Pill(c, Paint.Gold, false, false));
+        book.Add(SlotSprites.Panel.ButtonPressed, 118, 42, c => Pill(c, Paint.Gold, true, false));
+        book.Add(SlotSprites.Panel.AutoButton, 118, 42, c => Pill(c, Aqua, false, false));
+        book.Add(SlotSprites.Panel.AutoButtonOn, 118, 42, c => Pill(c, Lime, true, true));
+        book.Add(SlotSprites.Panel.Spin, 138, 138, c => SpinButton(c, false));
+        book.Add(SlotSprites.Panel.SpinPressed, 138, 138, c => SpinButton(c, true));
+        book.Add(SlotSprites.Panel.Badge, 150, 30, Badge);
     }
 
     private static void Plate(SKCanvas c)

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Runtime.InteropServices;
+using Desktop.Caching;
 using Desktop.Sound;
 using Engine.Audio;
 using Engine.Logging;
@@ -22,7 +23,7 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend
     private readonly List<AudioSource> finished = new();
     private float master = 1f;
 
-    public RaylibAudioBackend(SoundBook book, Logger log)
+    public RaylibAudioBackend(SoundBook book, Logger log, DataCache? cache = null)
     {
         synthesizer = new ClipSynthesizer(book, log);
         AlsaQuiet.Apply();

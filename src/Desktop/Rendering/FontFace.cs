@@ -1,4 +1,5 @@
 using System.Text;
+using Desktop.Caching;
 using Raylib_cs;
 
 namespace Desktop.Rendering;
@@ -46,20 +47,107 @@ public sealed unsafe class FontFace : IDisposable
         return list.ToArray();
     }
 
-    public static FontFace? LoadTrueType(string path, int size)
+    public static FontFace? LoadTrueType(string path, int size, DataCache? cache = null)
     {
+        string? key = cache is null ? null : CacheKey(path, size);
+        if (key is not null && FromCache(cache!, key) is { } cached) return cached;
         int[] codepoints = Codepoints();
         var font = Raylib.LoadFontEx(path, size, codepoints, codepoints.Length);
         if (font.GlyphCount <= 0 || font.Texture.Id == 0) return null;
-        font.Texture = Premultiply(font.Texture, unloadOld: true);
+        font.Texture = Premultiply(font.Texture, unloadOld: true, atlas => { if (key is not null) ToCache(cache!, key, font, atlas); });
         return new FontFace(font, ownsGlyphs: true, spacing: 0f);
+    }
+
+    private const string CacheKind = "font";
+
+    /// <summary>The atlas of a font file at a size: the file is known by its path, length and time, so a replaced font is rasterized again.</summary>
+    private static string? CacheKey(string path, int size)
+    {
+        try
+        {
+            var file = new FileInfo(path);
+            int glyphs = 17;
+            foreach (int c in Codepoints()) glyphs = unchecked(glyphs * 31 + c);
+            return $"{file.FullName}|{file.Length}|{file.LastWriteTimeUtc.Ticks}|{size}|{glyphs:x8}";
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            return null;
+        }
+    }
+
+    // The cached atlas: base size, glyph count, padding, atlas width and height; then per glyph its
+    // code point, offsets and advance, then its rectangle; then the premultiplied RGBA atlas.
+    private const int HeadInts = 5, GlyphInts = 4, RectFloats = 4;
+
+    private static void ToCache(DataCache cache, string key, Font font, Image atlas)
+    {
+        if (atlas.Format != PixelFormat.UncompressedR8G8B8A8 || atlas.Mipmaps != MipChain.Levels(atlas.Width, atlas.Height)) return;
+        int n = font.GlyphCount;
+        long head = (HeadInts + (long)n * (GlyphInts + RectFloats)) * 4;
+        long pixels = MipChain.Bytes(atlas.Width, atlas.Height);
+        var data = (byte*)System.Runtime.InteropServices.NativeMemory.Alloc((nuint)(head + pixels));
+        try
+        {
+            var ints = (int*)data;
+            ints[0] = font.BaseSize; ints[1] = n; ints[2] = font.GlyphPadding; ints[3] = atlas.Width; ints[4] = atlas.Height;
+            var g = ints + HeadInts;
+            for (int i = 0; i < n; i++, g += GlyphInts)
+            {
+                g[0] = font.Glyphs[i].Value; g[1] = font.Glyphs[i].OffsetX; g[2] = font.Glyphs[i].OffsetY; g[3] = font.Glyphs[i].AdvanceX;
+            }
+            var r = (float*)g;
+            for (int i = 0; i < n; i++, r += RectFloats)
+            {
+                r[0] = font.Recs[i].X; r[1] = font.Recs[i].Y; r[2] = font.Recs[i].Width; r[3] = font.Recs[i].Height;
+            }
+            Buffer.MemoryCopy(atlas.Data, data + head, pixels, pixels);
+            cache.Write(CacheKind, key, data, head + pixels);
+        }
+        finally
+        {
+            System.Runtime.InteropServices.NativeMemory.Free(data);
+        }
+    }
+
+    private static FontFace? FromCache(DataCache cache, string key)
+    {
+        if (!cache.TryRead(CacheKind, key, out byte* data, out long length)) return null;
+        try
+        {
+            var ints = (int*)data;
+            if (length < HeadInts * 4) return null;
+            int n = ints[1], w = ints[3], h = ints[4];
+            if (n <= 0 || n > 1 << 16 || w <= 0 || h <= 0 || w > 16384 || h > 16384) return null;
+            long head = (HeadInts + (long)n * (GlyphInts + RectFloats)) * 4;
+            if (length != head + MipChain.Bytes(w, h)) return null;
+            var font = new Font { BaseSize = ints[0], GlyphCount = n, GlyphPadding = ints[2] };
+            // Raylib's own allocator, so unloading the font frees these as it frees its own.
+            font.Glyphs = (GlyphInfo*)Raylib.MemAlloc((uint)(n * sizeof(GlyphInfo)));
+            font.Recs = (Rectangle*)Raylib.MemAlloc((uint)(n * sizeof(Rectangle)));
+            var g = ints + HeadInts;
+            for (int i = 0; i < n; i++, g += GlyphInts)
+                font.Glyphs[i] = new GlyphInfo { Value = g[0], OffsetX = g[1], OffsetY = g[2], AdvanceX = g[3] };
+            var r = (float*)g;
+            for (int i = 0; i < n; i++, r += RectFloats)
+                font.Recs[i] = new Rectangle(r[0], r[1], r[2], r[3]);
+            var atlas = new Image { Data = data + head, Width = w, Height = h, Mipmaps = MipChain.Levels(w, h), Format = PixelFormat.UncompressedR8G8B8A8 };
+            var texture = Raylib.LoadTextureFromImage(atlas);
+            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+            font.Texture = texture;
+            return new FontFace(font, ownsGlyphs: true, spacing: 0f);
+        }
+        finally
+        {
+            System.Runtime.InteropServices.NativeMemory.Free(data);
+        }
     }
 
     /// <summary>Raylib's own small font, for a machine without any TrueType font.</summary>
     public static FontFace Default()
     {
         var font = Raylib.GetFontDefault();
-        font.Texture = Premultiply(font.Texture, unloadOld: false);
+        font.Texture = Premultiply(font.Texture, unloadOld: false, null);
         return new FontFace(font, ownsGlyphs: false, spacing: 0.1f);
     }
 
@@ -94,15 +182,22 @@ public sealed unsafe class FontFace : IDisposable
         return any ? width - Spacing * size : 0;
     }
 
-    private static Texture2D Premultiply(Texture2D texture, bool unloadOld)
+    /// <summary>The atlas premultiplied, with its mip levels made beside it (see <see cref="MipChain"/>); <paramref name="keep"/> sees the finished image.</summary>
+    private static Texture2D Premultiply(Texture2D texture, bool unloadOld, Action<Image>? keep)
     {
         var image = Raylib.LoadImageFromTexture(texture);
         Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
         Raylib.ImageAlphaPremultiply(ref image);
+        long bytes = MipChain.Bytes(image.Width, image.Height);
+        var chain = (byte*)Raylib.MemAlloc((uint)bytes);
+        Buffer.MemoryCopy(image.Data, chain, bytes, (long)image.Width * image.Height * 4);
+        MipChain.Build(chain, image.Width, image.Height);
+        Raylib.UnloadImage(image);
+        image = new Image { Data = chain, Width = image.Width, Height = image.Height, Mipmaps = MipChain.Levels(image.Width, image.Height), Format = PixelFormat.UncompressedR8G8B8A8 };
+        keep?.Invoke(image);
         var premultiplied = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
         if (unloadOld) Raylib.UnloadTexture(texture);
-        Raylib.GenTextureMipmaps(ref premultiplied);
         Raylib.SetTextureFilter(premultiplied, TextureFilter.Trilinear);
         return premultiplied;
     }

@@ -56,7 +56,7 @@ public static class FontFinder
 
     private static string? FirstExisting(IEnumerable<string> paths) => paths.FirstOrDefault(IsTrueType);
 
-    private static bool IsTrueType(string path) =>
+    public static bool IsTrueType(string path) =>
         path.Length > 0 && File.Exists(path) &&
         (path.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase) || path.EndsWith(".otf", StringComparison.OrdinalIgnoreCase));
 }

@@ -1,11 +1,13 @@
 namespace Desktop.Rendering;
 
 /// <summary>
-/// Every smaller copy of a painted image down to one pixel, made on the CPU (in parallel with the
-/// painting) so the graphics driver need not. Each level halves the one above with a 2 × 2 box
-/// filter over premultiplied pixels, which keeps soft edges free of dark fringes.
+/// Every smaller copy of an image down to one pixel, made in place after the image in one native
+/// buffer, on the thread that painted it. Each level halves the one above with a 2 × 2 box
+/// filter over premultiplied pixels, which keeps soft edges free of dark fringes. (Asking the
+/// driver instead costs the drawing thread: over a software renderer its first mipmap takes
+/// a tenth of a second and every later one several milliseconds.)
 /// </summary>
-public static class MipChain
+public static unsafe class MipChain
 {
     public static int Levels(int width, int height)
     {
@@ -19,46 +21,46 @@ public static class MipChain
         return levels;
     }
 
-    /// <summary>The image's pixels followed by each smaller level's, as one buffer.</summary>
-    public static byte[] Build(PaintedImage image, out int levels)
+    /// <summary>Bytes of an RGBA image with all its levels.</summary>
+    public static long Bytes(int width, int height)
     {
-        levels = Levels(image.Width, image.Height);
         long total = 0;
-        int w = image.Width, h = image.Height;
-        for (int i = 0; i < levels; i++)
+        for (int i = Levels(width, height); i > 0; i--)
         {
-            total += (long)w * h * 4;
-            w = Math.Max(1, w / 2);
-            h = Math.Max(1, h / 2);
+            total += (long)width * height * 4;
+            width = Math.Max(1, width / 2);
+            height = Math.Max(1, height / 2);
         }
-        var data = new byte[total];
-        Buffer.BlockCopy(image.Pixels, 0, data, 0, image.Pixels.Length);
+        return total;
+    }
 
-        int srcOffset = 0, srcW = image.Width, srcH = image.Height;
-        int dstOffset = image.Pixels.Length;
+    /// <summary>Fills the levels after the first, which <paramref name="data"/> holds; the buffer has room for <see cref="Bytes"/>.</summary>
+    public static void Build(byte* data, int width, int height)
+    {
+        int levels = Levels(width, height);
+        long srcOffset = 0;
+        int srcW = width, srcH = height;
+        long dstOffset = (long)width * height * 4;
         for (int level = 1; level < levels; level++)
         {
             int dstW = Math.Max(1, srcW / 2), dstH = Math.Max(1, srcH / 2);
+            byte* src = data + srcOffset, dst = data + dstOffset;
             for (int y = 0; y < dstH; y++)
             {
-                int y0 = Math.Min(srcH - 1, y * 2), y1 = Math.Min(srcH - 1, y * 2 + 1);
-                for (int x = 0; x < dstW; x++)
+                byte* row0 = src + (long)Math.Min(srcH - 1, y * 2) * srcW * 4;
+                byte* row1 = src + (long)Math.Min(srcH - 1, y * 2 + 1) * srcW * 4;
+                byte* o = dst + (long)y * dstW * 4;
+                for (int x = 0; x < dstW; x++, o += 4)
                 {
-                    int x0 = Math.Min(srcW - 1, x * 2), x1 = Math.Min(srcW - 1, x * 2 + 1);
-                    int a = srcOffset + (y0 * srcW + x0) * 4;
-                    int b = srcOffset + (y0 * srcW + x1) * 4;
-                    int c = srcOffset + (y1 * srcW + x0) * 4;
-                    int d = srcOffset + (y1 * srcW + x1) * 4;
-                    int o = dstOffset + (y * dstW + x) * 4;
+                    int x0 = Math.Min(srcW - 1, x * 2) * 4, x1 = Math.Min(srcW - 1, x * 2 + 1) * 4;
                     for (int ch = 0; ch < 4; ch++)
-                        data[o + ch] = (byte)((data[a + ch] + data[b + ch] + data[c + ch] + data[d + ch] + 2) >> 2);
+                        o[ch] = (byte)((row0[x0 + ch] + row0[x1 + ch] + row1[x0 + ch] + row1[x1 + ch] + 2) >> 2);
                 }
             }
             srcOffset = dstOffset;
-            dstOffset += dstW * dstH * 4;
+            dstOffset += (long)dstW * dstH * 4;
             srcW = dstW;
             srcH = dstH;
         }
-        return data;
     }
 }

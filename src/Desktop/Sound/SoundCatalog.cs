@@ -7,14 +7,14 @@ public static class SoundCatalog
     public static SoundBook Build()
     {
         var book = new SoundBook();
-        CommonSounds.Register(book);
-        HubSounds.Register(book);
-        SlotSounds.Register(book);
-        SlotGuiSounds.Register(book);
-        SlotPanelSounds.Register(book);
-        SlotSpinSounds.Register(book);
-        RouletteSounds.Register(book);
-        BlackjackSounds.Register(book);
+        CommonSynths.Register(book);
+        HubSynths.Register(book);
+        SlotSynths.Register(book);
+        SlotGuiSynths.Register(book);
+        SlotPanelSynths.Register(book);
+        SlotSpinSynths.Register(book);
+        RouletteSynths.Register(book);
+        BlackjackSynths.Register(book);
         return book;
     }
 }

@@ -1,16 +1,36 @@
 namespace Engine.Audio;
 
-/// <summary>Plays nothing; remembers what was asked so tests can see it.</summary>
+/// <summary>
+/// Plays nothing; remembers what was asked so tests can see it. Only the most recent clips are
+/// kept (<see cref="Capacity"/>), so a long headless run does not grow by every clip it plays.
+/// </summary>
 public sealed class HeadlessAudioBackend : IAudioBackend
 {
-    private readonly List<string> played = new();
+    public const int DefaultCapacity = 4096;
 
-    /// <summary>Names of the clips started, in order (plays and one-shots).</summary>
-    public IReadOnlyList<string> Played => played;
+    private readonly Queue<string> played = new();
 
-    public void Play(AudioSource source, AudioClip clip) => played.Add(clip.Name);
+    public HeadlessAudioBackend(int capacity = DefaultCapacity) => Capacity = Math.Max(1, capacity);
+
+    /// <summary>How many of the latest clip names are kept.</summary>
+    public int Capacity { get; }
+
+    /// <summary>Names of the latest clips started, oldest first (plays and one-shots).</summary>
+    public IReadOnlyList<string> Played => played.ToArray();
+
+    /// <summary>Every clip started since the backend was made, including those no longer kept.</summary>
+    public long PlayedCount { get; private set; }
+
+    public void Play(AudioSource source, AudioClip clip) => Record(clip.Name);
     public void Stop(AudioSource source) { }
-    public void PlayOneShot(AudioSource source, AudioClip clip, float volume) => played.Add(clip.Name);
+    public void PlayOneShot(AudioSource source, AudioClip clip, float volume) => Record(clip.Name);
     public void Update(IReadOnlyList<AudioSource> sources, float masterVolume) { }
     public void Dispose() { }
+
+    private void Record(string name)
+    {
+        if (played.Count == Capacity) played.Dequeue();
+        played.Enqueue(name);
+        PlayedCount++;
+    }
 }

@@ -32,6 +32,7 @@ public sealed class Runtime : IDisposable
     private List<Component> pendingComponentDestroy = new();
     private List<Component> componentDestroyBatch = new();
     private readonly List<IFrameSystem> systems = new();
+    private readonly SharedState shared = new();
     private int iterating;
     private bool needsCompaction;
     private bool disposed;
@@ -75,6 +76,15 @@ public sealed class Runtime : IDisposable
     public Physics2DWorld Physics2D { get; }
     public ResourceRegistry Resources { get; }
     public SingletonRegistry Singletons { get; }
+
+    /// <summary>
+    /// The one <typeparamref name="T"/> of this running game, made on first use: the place for state
+    /// the game's components share (never a static field, which two games in one process would share).
+    /// </summary>
+    public T Shared<T>() where T : class, new() => shared.Get<T>();
+
+    /// <summary>The one <typeparamref name="T"/> of this running game, made by <paramref name="factory"/> on first use.</summary>
+    public T Shared<T>(Func<T> factory) where T : class => shared.Get(factory);
     public ApplicationState Application { get; }
 
     /// <summary>The camera marked main that is active, if any.</summary>

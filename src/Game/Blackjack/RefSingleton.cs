@@ -2,42 +2,43 @@ using Engine.Core;
 
 /// <summary>
 /// The single instance of a table component, found among the loaded objects the first time it is
-/// asked for and remembered until it is destroyed. It never makes one.
+/// asked for and remembered (by the running game) until it is destroyed. It never makes one.
 /// </summary>
 public class RefSingleton<T> : Component where T : RefSingleton<T>
 {
-    // One game runs per thread (tests run several side by side), so the remembered instance is per thread.
-    [ThreadStatic] private static T? _instance;
-    [ThreadStatic] private static bool applicationIsQuitting;
-    private static readonly object _lock = new();
+    /// <summary>What the running game remembers of this kind: the instance found, and whether one was destroyed.</summary>
+    private sealed class Remembered
+    {
+        public T? Instance;
+        public bool Destroyed;
+    }
 
     public static T? Instance
     {
         get
         {
-            lock (_lock)
-            {
-                var runtime = Runtime.Current;
-                if (runtime is null) return null;
-                if (_instance is null || _instance.IsDestroyed || _instance.Runtime != runtime)
-                    _instance = Find(runtime);
-                return _instance;
-            }
+            var runtime = Runtime.Current;
+            if (runtime is null) return null;
+            var remembered = runtime.Shared<Remembered>();
+            if (remembered.Instance is null || remembered.Instance.IsDestroyed)
+                remembered.Instance = Find(runtime);
+            return remembered.Instance;
         }
     }
 
-    /// <summary>Whether an instance of this kind has been destroyed on this thread.</summary>
-    protected static bool ApplicationIsQuitting => applicationIsQuitting;
+    /// <summary>Whether an instance of this kind has been destroyed in the running game.</summary>
+    protected static bool ApplicationIsQuitting => Runtime.Current?.Shared<Remembered>().Destroyed ?? false;
 
     /// <summary>Forgets the instance; the next look-up finds it again.</summary>
     public static void DestorySingleton()
     {
-        lock (_lock) _instance = null;
+        if (Runtime.Current is { } runtime)
+            runtime.Shared<Remembered>().Instance = null;
     }
 
     protected override void OnDestroy()
     {
-        applicationIsQuitting = true;
+        Runtime.Shared<Remembered>().Destroyed = true;
     }
 
     private static T? Find(Engine.Core.Runtime runtime)

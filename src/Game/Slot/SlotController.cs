@@ -12,8 +12,6 @@ namespace Vexo;
 /// </summary>
 public sealed partial class SlotController : Component
 {
-    [ThreadStatic] private static SlotController? currentSlot;
-
     public SlotIcon[] slotIcons = Array.Empty<SlotIcon>();
     public WinSymbolPrefab[] winSymbolBehaviors = Array.Empty<WinSymbolPrefab>();
     public List<PayLine> payTable = new();
@@ -61,8 +59,14 @@ public sealed partial class SlotController : Component
     /// <summary>The slot screen's controller, set before its first frame.</summary>
     public static SlotController? CurrentSlot
     {
-        get => currentSlot is { IsDestroyed: false } s && s.Runtime == Runtime.Current ? s : null;
-        set => currentSlot = value;
+        get => Runtime.Current?.Shared<SlotScreen>().Controller is { IsDestroyed: false } s ? s : null;
+        set => Runtime.Require.Shared<SlotScreen>().Controller = value;
+    }
+
+    /// <summary>The running game's slot screen: which controller it is driven by.</summary>
+    private sealed class SlotScreen
+    {
+        public SlotController? Controller;
     }
 
     public float InRotTime { get => inRotTime; set => inRotTime = Math.Clamp(value, 0f, 1f); }
@@ -100,7 +104,7 @@ public sealed partial class SlotController : Component
         winController?.InitCalc();
         rng = new RNG(RandomGenerator, reelsData);
         SetInputActivity(true);
-        CurrentSlot = this;
+        Runtime.Shared<SlotScreen>().Controller = this;
     }
 
     protected override void Update() => rng?.Update();

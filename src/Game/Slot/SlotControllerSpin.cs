@@ -181,10 +181,8 @@ public sealed partial class SlotController
             win!.WinEffectsShow(winLineFlashing == WinLineFlashing.All, winSymbolParticles);
 
             while (!NoPopUp) yield return Wait.Seconds(PopUpPollTime);
-            jackPotWinCoins = c.GetJackPotCoins(jackPotType);
-            long coins = (long)win.GetWinCoins() * win.GetPayMultiplier();
-            if (useLineBetMultiplier) coins *= c.LineBet;
-            int winCoins = SlotPlayerMath.Saturate(Math.Max(0L, coins));
+            jackPotWinCoins = c.GetJackPotAward(jackPotType);
+            int winCoins = WinCoins(win, c);
             // The jackpot and the line and scatter coins are paid in one step with the bet leaving
             // play, and the won pot is emptied in that step too, so a kill during the jackpot
             // window neither loses the line win nor leaves the pot to be paid again.
@@ -261,6 +259,19 @@ public sealed partial class SlotController
         while (!NoPopUp) yield return Wait.Seconds(PopUpPollTime);
         if (serial != spinSerial) yield break;
         if (c.Auto || playFreeSpins) RunSlots();
+    }
+
+    /// <summary>
+    /// The coins of a spin: line pays per line bet and the scatter pay per total bet (all lines in
+    /// play at the line bet, the hold's price aside), so that a scatter is worth the same share of
+    /// the stake whatever the number of lines; then the compounded pay multiplier.
+    /// </summary>
+    private int WinCoins(WinController win, SlotControls c)
+    {
+        Int128 lines = win.GetLineWinCoins(), scatter = win.GetScatterWinCoins();
+        Int128 coins = useLineBetMultiplier ? (lines + scatter * Math.Max(0, c.SelectedLinesCount)) * c.LineBet : lines + scatter;
+        coins *= win.GetPayMultiplier();
+        return coins <= 0 ? 0 : coins >= int.MaxValue ? int.MaxValue : (int)coins;
     }
 
     private static bool NoPopUp => MGUI is not { HasNoPopUp: false };

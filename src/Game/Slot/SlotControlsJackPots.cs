@@ -11,6 +11,28 @@ public sealed partial class SlotControls
         _ => 0,
     };
 
+    /// <summary>The stake a jackpot is shared out by: the lines in play times the line bet (a hold's price buys no bigger share).</summary>
+    public int JackPotBet => SlotPlayerMath.Saturate(Math.Max(0L, (long)SelectedLinesCount * LineBet));
+
+    /// <summary>The largest stake a jackpot is shared out by: every line at the largest line bet. It wins the whole pot.</summary>
+    public int MaxJackPotBet => SlotPlayerMath.Saturate(Math.Max(0L, (long)LineListCount() * Math.Max(1, maxLineBet)));
+
+    /// <summary>What the current bet wins of the pot of a kind: its share by <see cref="JackPotAward"/>.</summary>
+    public int GetJackPotAward(JackPotType jackPotType) => JackPotAward(GetJackPotCoins(jackPotType), JackPotBet, MaxJackPotBet);
+
+    /// <summary>
+    /// A won pot is paid in proportion to the bet, so the jackpots add the same return to every
+    /// bet: floor(pot × totalBet / maxTotalBet), the whole pot at the largest bet (or above it) and
+    /// nothing for no bet or an empty pot.
+    /// </summary>
+    public static int JackPotAward(long pot, long totalBet, long maxTotalBet)
+    {
+        if (pot <= 0 || totalBet <= 0) return 0;
+        if (totalBet >= maxTotalBet) return SlotPlayerMath.Saturate(pot);
+        // Here 0 < totalBet < maxTotalBet, so the share is below the pot; the product is taken wide.
+        return SlotPlayerMath.Saturate((long)((Int128)pot * totalBet / maxTotalBet));
+    }
+
     /// <summary>Sets the pot of a kind; its floor and its storage apply as for every change.</summary>
     public void SetJackPotCount(int count, JackPotType jackPotType)
     {

@@ -158,6 +158,18 @@ public sealed partial class WinController : Component
         return Saturate(sum);
     }
 
+    /// <summary>The coins of the winning lines alone, paid per line bet.</summary>
+    public int GetLineWinCoins()
+    {
+        long sum = 0;
+        foreach (var l in LinesList)
+            if (l.IsWinningLine) sum += l.win!.Pay;
+        return Saturate(sum);
+    }
+
+    /// <summary>The coins of the scatter win alone, paid per total bet (every line in play at the line bet).</summary>
+    public int GetScatterWinCoins() => scatterWin?.Pay ?? 0;
+
     public int GetWinSpins()
     {
         long sum = 0;

@@ -14,7 +14,7 @@ internal static class BlackjackMenuBuilder
     public static void Build(ScreenContext context)
     {
         var runtime = context.Runtime;
-        BlackjackSprites.Register(runtime.Resources);
+        BlackjackResources.Register(runtime.Resources);
 
         var camera = new GameObject("Main Camera").AddComponent<Camera>();
         camera.Background = Color.Hex("#07081C");
@@ -44,7 +44,7 @@ internal static class BlackjackMenuBuilder
         var soundObject = new GameObject("Sound", canvas);
         var sound = soundObject.AddComponent<SoundManager>();
         sound.uiAudio = soundObject.AddComponent<AudioSource>();
-        sound.button = BlackjackClips.Get(runtime.Resources, BlackjackClips.Button);
+        sound.button = BlackjackResources.Clip(runtime.Resources, BlackjackSounds.Button);
 
         var main = canvas.GameObject.AddComponent<UIMain>();
         play.Click += () =>

@@ -27,7 +27,7 @@ internal static class BlackjackTableBuilder
     public static void Build(ScreenContext context)
     {
         var runtime = context.Runtime;
-        BlackjackSprites.Register(runtime.Resources);
+        BlackjackResources.Register(runtime.Resources);
 
         var camera = new GameObject("Main Camera").AddComponent<Camera>();
         camera.Background = Color.Hex("#06140D");
@@ -54,8 +54,8 @@ internal static class BlackjackTableBuilder
         var chipsPanel = ChipsPanel(canvas);
         var buttons = ActionButtons(canvas);
 
-        var deal = BlackjackUi.Button(canvas, "Deal", BlackjackSprites.ButtonGold, new Vector2(1110, 372), BlackjackSprites.ButtonSize, "DEAL", 30);
-        var cancel = BlackjackUi.Button(canvas, "Cancel", BlackjackSprites.ButtonRed, new Vector2(1110, 450), BlackjackSprites.ButtonSize, "CANCEL", 26);
+        var deal = BlackjackUi.Button(canvas, "Deal", BlackjackSprites.ButtonGold, new Vector2(1110, 372), BlackjackResources.ButtonSize, "DEAL", 30);
+        var cancel = BlackjackUi.Button(canvas, "Cancel", BlackjackSprites.ButtonRed, new Vector2(1110, 450), BlackjackResources.ButtonSize, "CANCEL", 26);
 
         var (money, back, music) = TopBar(canvas);
         var (winPanel, winMoney, winBJ) = BlackjackPanels.Win(canvas);
@@ -103,10 +103,10 @@ internal static class BlackjackTableBuilder
     {
         var go = new GameObject("Card", parent);
         var image = go.AddComponent<UiImage>();
-        image.Size = BlackjackSprites.CardSize;
+        image.Size = BlackjackResources.CardSize;
         image.RaycastTarget = false;
         var card = go.AddComponent<Card>();
-        card.back = new Sprite(BlackjackSprites.Back, BlackjackSprites.CardSize.X, BlackjackSprites.CardSize.Y);
+        card.back = new Sprite(BlackjackSprites.Back, BlackjackResources.CardSize.X, BlackjackResources.CardSize.Y);
         card.image = image;
         image.Sprite = card.back.Name;
         return go;
@@ -118,13 +118,13 @@ internal static class BlackjackTableBuilder
         var sound = go.AddComponent<SoundManager>();
         sound.uiAudio = go.AddComponent<AudioSource>();
         sound.musicAudio = go.AddComponent<AudioSource>();
-        sound.click = BlackjackClips.Get(resources, BlackjackClips.Click);
-        sound.button = BlackjackClips.Get(resources, BlackjackClips.Button);
-        sound.flip = BlackjackClips.Get(resources, BlackjackClips.Flip);
-        sound.deal = BlackjackClips.Get(resources, BlackjackClips.Deal);
-        sound.win = BlackjackClips.Get(resources, BlackjackClips.Win);
-        sound.failed = BlackjackClips.Get(resources, BlackjackClips.Failed);
-        sound.musicAudio.Clip = BlackjackClips.Get(resources, BlackjackClips.Music);
+        sound.click = BlackjackResources.Clip(resources, BlackjackSounds.Click);
+        sound.button = BlackjackResources.Clip(resources, BlackjackSounds.Button);
+        sound.flip = BlackjackResources.Clip(resources, BlackjackSounds.Flip);
+        sound.deal = BlackjackResources.Clip(resources, BlackjackSounds.Deal);
+        sound.win = BlackjackResources.Clip(resources, BlackjackSounds.Win);
+        sound.failed = BlackjackResources.Clip(resources, BlackjackSounds.Failed);
+        sound.musicAudio.Clip = BlackjackResources.Clip(resources, BlackjackSounds.Music);
         sound.musicAudio.Loop = true;
         sound.musicAudio.Volume = 0.1f;
         go.AddComponent<BlackjackMusic>().source = sound.musicAudio;
@@ -154,7 +154,7 @@ internal static class BlackjackTableBuilder
         var go = new GameObject("Chips", anchor.Transform);
         var stake = go.AddComponent<Chips>();
         CanvasParts.Image(go.Transform, "Glow", BlackjackSprites.Glow, Vector2.Zero, new Vector2(170, 170));
-        stake.image = CanvasParts.Image(go.Transform, "Chip", null, Vector2.Zero, BlackjackSprites.ChipSize);
+        stake.image = CanvasParts.Image(go.Transform, "Chip", null, Vector2.Zero, BlackjackResources.ChipSize);
         // The amount sits on its own plate, on the same object, so the two show and hide together.
         var amount = CanvasParts.Image(go.Transform, "Amount", BlackjackSprites.Plate, new Vector2(0, 66), new Vector2(150, 38));
         var text = amount.GameObject.AddComponent<UiText>();
@@ -164,7 +164,7 @@ internal static class BlackjackTableBuilder
         text.Color = BlackjackUi.GoldLight;
         text.Shadow = BlackjackUi.Shadow;
         stake.text = text;
-        stake.flyChip = CanvasParts.Image(go.Transform, "Fly Chip", null, Vector2.Zero, BlackjackSprites.ChipSize);
+        stake.flyChip = CanvasParts.Image(go.Transform, "Fly Chip", null, Vector2.Zero, BlackjackResources.ChipSize);
         return stake;
     }
 
@@ -172,12 +172,12 @@ internal static class BlackjackTableBuilder
     {
         var go = BlackjackUi.Node(canvas, "Chips Panel", ChipRow);
         var panel = go.AddComponent<UIChipsPanel>();
-        panel.chips = new UiButton?[BlackjackSprites.ChipCount];
-        for (int i = 0; i < BlackjackSprites.ChipCount; i++)
+        panel.chips = new UiButton?[BlackjackResources.ChipCount];
+        for (int i = 0; i < BlackjackResources.ChipCount; i++)
         {
-            float x = (i - (BlackjackSprites.ChipCount - 1) / 2f) * ChipStep;
+            float x = (i - (BlackjackResources.ChipCount - 1) / 2f) * ChipStep;
             panel.chips[i] = BlackjackUi.Button(go.Transform, "Chip " + UIChipsPanel.ChipValue(i), BlackjackSprites.Chip(i),
-                new Vector2(x, 0), BlackjackSprites.ChipSize);
+                new Vector2(x, 0), BlackjackResources.ChipSize);
         }
         var row = go.AddComponent<BlackjackChipRow>();
         row.panel = panel;
@@ -189,10 +189,10 @@ internal static class BlackjackTableBuilder
     {
         var go = BlackjackUi.Node(canvas, "Buttons Panel", Vector2.Zero);
         var panel = go.AddComponent<UIButtonsPanel>();
-        panel.buttonHit = BlackjackUi.Button(go.Transform, "Hit", BlackjackSprites.ButtonGreen, new Vector2(1110, 372), BlackjackSprites.ButtonSize, "HIT", 32).GameObject;
-        panel.buttonStand = BlackjackUi.Button(go.Transform, "Stand", BlackjackSprites.ButtonBlue, new Vector2(1110, 450), BlackjackSprites.ButtonSize, "STAND", 30).GameObject;
-        panel.buttonDouble = BlackjackUi.Button(go.Transform, "Double", BlackjackSprites.ButtonGold, new Vector2(170, 372), BlackjackSprites.ButtonSize, "DOUBLE", 28).GameObject;
-        panel.buttonSplit = BlackjackUi.Button(go.Transform, "Split", BlackjackSprites.ButtonGold, new Vector2(170, 450), BlackjackSprites.ButtonSize, "SPLIT", 28).GameObject;
+        panel.buttonHit = BlackjackUi.Button(go.Transform, "Hit", BlackjackSprites.ButtonGreen, new Vector2(1110, 372), BlackjackResources.ButtonSize, "HIT", 32).GameObject;
+        panel.buttonStand = BlackjackUi.Button(go.Transform, "Stand", BlackjackSprites.ButtonBlue, new Vector2(1110, 450), BlackjackResources.ButtonSize, "STAND", 30).GameObject;
+        panel.buttonDouble = BlackjackUi.Button(go.Transform, "Double", BlackjackSprites.ButtonGold, new Vector2(170, 372), BlackjackResources.ButtonSize, "DOUBLE", 28).GameObject;
+        panel.buttonSplit = BlackjackUi.Button(go.Transform, "Split", BlackjackSprites.ButtonGold, new Vector2(170, 450), BlackjackResources.ButtonSize, "SPLIT", 28).GameObject;
         return panel;
     }
 

@@ -19,40 +19,49 @@ internal static class CharacterBuilder
     private const float LeftArrowX = 900;
     private const float RightArrowX = 1170;
 
-    public static void Build(ScreenContext context)
+    public static void Build(ScreenContext context) => Build(context, CharacterLooks.File);
+
+    /// <summary>The character screen with the looks of <paramref name="file"/>; a refused file leaves the screen with its reason and the way back.</summary>
+    public static void Build(ScreenContext context, string file)
     {
         var runtime = context.Runtime;
+        var looks = CharacterLooks.Load(out var refusal, file);
+        if (looks is null)
+        {
+            HubRefusedScreen.Build(context, refusal!.Message);
+            return;
+        }
         var (canvas, sound) = Stage(runtime);
-        var swap = Clip(runtime, SwapClip, 0.25f);
+        var swap = Clip(runtime, HubSounds.Swap, 0.25f);
 
         BackButton(runtime, canvas, sound);
-        Text(canvas, "Title", "Your Character", new Vector2(640, 50), new Vector2(600, 70), 52, Gold, bold: true,
+        Text(canvas, "Title", looks.Title, new Vector2(640, 50), new Vector2(600, 70), 52, Gold, bold: true,
             outline: Color.Hex("#4A2A06"), shadow: TextShadow);
 
-        Image(canvas, "Stage", "character/stage", new Vector2(AvatarPlace.X, 420), new Vector2(480, 600));
+        Image(canvas, "Stage", HubSprites.Character.Stage, new Vector2(AvatarPlace.X, 420), new Vector2(480, 600));
         var avatar = GameObject.Create("Avatar", canvas, new Vector3(AvatarPlace, 0)).AddComponent<CharacterCustomization>();
-        avatar.baseBodyLayer = Layer(avatar.Transform, "Body", CharacterLooks.Body);
+        avatar.baseBodyLayer = Layer(avatar.Transform, "Body", HubSprites.Character.Body);
         // Trousers and shoes go under the top, so a jacket hangs over the waistband.
         avatar.bottomWearLayer = Layer(avatar.Transform, "Bottom");
         avatar.shoesLayer = Layer(avatar.Transform, "Shoes");
         avatar.topWearLayer = Layer(avatar.Transform, "Top");
         avatar.hairLayer = Layer(avatar.Transform, "Hair");
-        avatar.hairStyles = CharacterLooks.Sprites("hair", CharacterLooks.HairNames.Length);
-        avatar.topWears = CharacterLooks.Sprites("top", CharacterLooks.TopNames.Length);
-        avatar.bottomWears = CharacterLooks.Sprites("bottom", CharacterLooks.BottomNames.Length);
-        avatar.shoes = CharacterLooks.Sprites("shoes", CharacterLooks.ShoeNames.Length);
-        avatar.hairColors = CharacterLooks.HairColors;
-        avatar.skinColors = CharacterLooks.SkinColors;
+        avatar.hairStyles = CharacterLooks.Sprites(HubSprites.Character.Hair, looks.Hair.Length);
+        avatar.topWears = CharacterLooks.Sprites(HubSprites.Character.Top, looks.Top.Length);
+        avatar.bottomWears = CharacterLooks.Sprites(HubSprites.Character.Bottom, looks.Bottom.Length);
+        avatar.shoes = CharacterLooks.Sprites(HubSprites.Character.Shoes, looks.Shoes.Length);
+        avatar.hairColors = looks.HairColours;
+        avatar.skinColors = looks.SkinColours;
 
-        Image(canvas, "Panel", "character/panel", new Vector2(940, 400), new Vector2(580, 560));
+        Image(canvas, "Panel", HubSprites.Character.Panel, new Vector2(940, 400), new Vector2(580, 560));
         var rows = new GameObject("Rows", canvas).Transform;
-        Styles(rows, "Hair", 182, CharacterLooks.HairNames, avatar.ChangeHairStyle, sound, swap);
-        Swatches(rows, "Hair Colour", 262, CharacterLooks.HairColors, avatar.ChangeHairColor, sound, swap);
-        Swatches(rows, "Skin", 342, CharacterLooks.SkinColors, avatar.ChangeSkinColor, sound, swap, start: 1);
-        Styles(rows, "Top", 430, CharacterLooks.TopNames, avatar.ChangeTopWear, sound, swap);
-        Styles(rows, "Bottom", 510, CharacterLooks.BottomNames, avatar.ChangeBottomWear, sound, swap);
-        Styles(rows, "Shoes", 590, CharacterLooks.ShoeNames, avatar.ChangeShoes, sound, swap);
-        Text(canvas, "Note", "Just for fun tonight: your look starts fresh every visit.", new Vector2(940, 702), new Vector2(580, 22), 15,
+        Styles(rows, "Hair", 182, looks.Hair, avatar.ChangeHairStyle, sound, swap);
+        Swatches(rows, "Hair Colour", 262, looks.HairColours, avatar.ChangeHairColor, sound, swap);
+        Swatches(rows, "Skin", 342, looks.SkinColours, avatar.ChangeSkinColor, sound, swap, start: looks.StartSkin);
+        Styles(rows, "Top", 430, looks.Top, avatar.ChangeTopWear, sound, swap);
+        Styles(rows, "Bottom", 510, looks.Bottom, avatar.ChangeBottomWear, sound, swap);
+        Styles(rows, "Shoes", 590, looks.Shoes, avatar.ChangeShoes, sound, swap);
+        Text(canvas, "Note", looks.Note, new Vector2(940, 702), new Vector2(580, 22), 15,
             Lavender.WithAlpha(0.6f));
     }
 
@@ -72,8 +81,8 @@ internal static class CharacterBuilder
     {
         var row = new GameObject(name, rows).AddComponent<CharacterStyleRow>();
         Label(row.Transform, name, y);
-        var previous = Button(row.Transform, "Previous", "character/arrow_left", new Vector2(LeftArrowX, y), new Vector2(56, 56), "", 10);
-        var next = Button(row.Transform, "Next", "character/arrow_right", new Vector2(RightArrowX, y), new Vector2(56, 56), "", 10);
+        var previous = Button(row.Transform, "Previous", HubSprites.Character.ArrowLeft, new Vector2(LeftArrowX, y), new Vector2(56, 56), "", 10);
+        var next = Button(row.Transform, "Next", HubSprites.Character.ArrowRight, new Vector2(RightArrowX, y), new Vector2(56, 56), "", 10);
         var value = Text(row.Transform, "Value", "", new Vector2((LeftArrowX + RightArrowX) / 2, y), new Vector2(200, 34), 24, Color.White,
             bold: true, shadow: TextShadow);
         row.Names = names;

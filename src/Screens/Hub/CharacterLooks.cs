@@ -1,27 +1,55 @@
 using Engine.Drawing;
+using Screens.Common;
+using static Screens.Common.ContentLoader;
 
 namespace Screens.Hub;
 
-/// <summary>The styles and colours the character screen offers, with the names shown for them.</summary>
-public static class CharacterLooks
+/// <summary>
+/// The styles and colours the character screen offers, with the names shown for them, as authored
+/// in content/hub/character.json. The static members give the shipped file's looks.
+/// </summary>
+public sealed record CharacterLooks(string Title, string Note, string[] Hair, string[] Top, string[] Bottom, string[] Shoes,
+    Color[] HairColours, Color[] SkinColours, int StartSkin)
 {
-    public const string Body = "character/body";
+    public const string File = "hub/character.json";
 
-    public static readonly string[] HairNames = { "Short Crop", "Long Waves", "Curly Puff", "Top Bun" };
-    public static readonly string[] TopNames = { "Teal Tee", "Cosy Hoodie", "Dealer Vest", "Gold Blazer" };
-    public static readonly string[] BottomNames = { "Blue Jeans", "Black Trousers", "Cargo Shorts" };
-    public static readonly string[] ShoeNames = { "Sneakers", "Loafers", "Boots" };
+    /// <summary>Swatches a colour row has room for.</summary>
+    public const int MaxColours = 8;
 
-    public static readonly Color[] HairColors =
-    {
-        Color.Hex("#3A2618"), Color.Hex("#8A4B26"), Color.Hex("#E2B34E"), Color.Hex("#B0402A"), Color.Hex("#2C2F48"), Color.Hex("#9A6ADE"),
-    };
+    public static string[] HairNames => Shipped.Hair;
+    public static string[] TopNames => Shipped.Top;
+    public static string[] BottomNames => Shipped.Bottom;
+    public static string[] ShoeNames => Shipped.Shoes;
+    public static Color[] HairColors => Shipped.HairColours;
+    public static Color[] SkinColors => Shipped.SkinColours;
 
-    public static readonly Color[] SkinColors =
-    {
-        Color.Hex("#F8DCC8"), Color.Hex("#EBBE98"), Color.Hex("#CE9468"), Color.Hex("#A06844"), Color.Hex("#6E4530"),
-    };
+    /// <summary>The looks of the shipped file; throws its refusal when the file is refused.</summary>
+    public static CharacterLooks Shipped => Load(out var refusal) ?? throw refusal!;
+
+    /// <summary>The looks of <paramref name="file"/>, or null with <paramref name="refusal"/> set.</summary>
+    public static CharacterLooks? Load(out ContentRefusal? refusal, string file = File) =>
+        ContentLoader.Load(file, (LooksFile f) => Build(f), out refusal);
 
     public static string[] Sprites(string layer, int count) =>
-        Enumerable.Range(0, count).Select(i => $"character/{layer}_{i}").ToArray();
+        Enumerable.Range(0, count).Select(i => HubSprites.Character.Layer(layer, i)).ToArray();
+
+    private static CharacterLooks Build(LooksFile f)
+    {
+        var skin = Colours(f.SkinColours, "skinColours");
+        return new CharacterLooks(Required(f.Title, "title"), Required(f.Note, "note"),
+            Styles(f.Hair, "hair"), Styles(f.Top, "top"), Styles(f.Bottom, "bottom"), Styles(f.Shoes, "shoes"),
+            Colours(f.HairColours, "hairColours"), skin, Within(f.StartSkin, 0, skin.Length - 1, "startSkin"));
+    }
+
+    private static string[] Styles(List<string?>? names, string field) => UniqueTexts(NonEmpty(names, field), field);
+
+    private static Color[] Colours(List<string?>? hexes, string field)
+    {
+        var list = NonEmpty(hexes, field);
+        if (list.Count > MaxColours) throw Fail(field, $"at most {MaxColours} colours fit the row, found {list.Count}");
+        return list.Select((h, i) => Colour(Required(h, $"{field}[{i}]"), $"{field}[{i}]", Color.White)).ToArray();
+    }
+
+    private sealed record LooksFile(string? Title, string? Note, List<string?>? Hair, List<string?>? Top, List<string?>? Bottom,
+        List<string?>? Shoes, List<string?>? HairColours, List<string?>? SkinColours, int StartSkin);
 }

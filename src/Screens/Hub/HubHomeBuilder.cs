@@ -27,23 +27,23 @@ internal static class HubHomeBuilder
     {
         var runtime = context.Runtime;
         var (canvas, sound) = Stage(runtime);
-        var click = Clip(runtime, ClickClip, 0.1f);
+        var click = Clip(runtime, HubSounds.Click, 0.1f);
 
         Text(canvas, "Title", "Vexo Casino", new Vector2(640, 52), new Vector2(900, 84), 66, Gold, bold: true,
             outline: Color.Hex("#4A2A06"), shadow: new Color(0, 0, 0, 0.6f));
         Total(canvas);
         Coins();
 
-        Tile(canvas, "Slots Tile", "hub/tile_slots", "SLOTS", SlotScreens.Lobby, new Vector2(290, 396), sound, click,
+        Tile(canvas, "Slots Tile", HubSprites.TileSlots, "SLOTS", SlotScreens.Lobby, new Vector2(290, 396), sound, click,
             () => HubBalanceFormat.Slot(runtime.Store));
-        Tile(canvas, "Roulette Tile", "hub/tile_roulette", "ROULETTE", RouletteScreens.European, new Vector2(640, 396), sound, click,
+        Tile(canvas, "Roulette Tile", HubSprites.TileRoulette, "ROULETTE", RouletteScreens.European, new Vector2(640, 396), sound, click,
             () => HubBalanceFormat.Roulette(runtime.Store));
-        Tile(canvas, "Blackjack Tile", "hub/tile_blackjack", "BLACKJACK", BlackjackScreens.Menu, new Vector2(990, 396), sound, click,
+        Tile(canvas, "Blackjack Tile", HubSprites.TileBlackjack, "BLACKJACK", BlackjackScreens.Menu, new Vector2(990, 396), sound, click,
             () => HubBalanceFormat.Blackjack(runtime.Store));
 
-        SoundButton(canvas, "Shop", "hub/button", new Vector2(330, 608), new Vector2(290, 84), "Shop", 32, sound, click,
+        SoundButton(canvas, "Shop", HubSprites.Button, new Vector2(330, 608), new Vector2(290, 84), "Shop", 32, sound, click,
             () => runtime.Screens.Load(HubScreens.Shop));
-        SoundButton(canvas, "Character", "hub/button_violet", new Vector2(640, 608), new Vector2(290, 84), "Character", 32, sound, click,
+        SoundButton(canvas, "Character", HubSprites.ButtonViolet, new Vector2(640, 608), new Vector2(290, 84), "Character", 32, sound, click,
             () => runtime.Screens.Load(HubScreens.Character));
         Website(canvas, sound, click);
 
@@ -57,7 +57,7 @@ internal static class HubHomeBuilder
     /// <summary>The big total of the three balances, worked out by the hub's currency manager on its own root object.</summary>
     private static void Total(Transform canvas)
     {
-        var plate = Image(canvas, "Total Plate", "hub/total_big", new Vector2(640, 160), new Vector2(520, 112));
+        var plate = Image(canvas, "Total Plate", HubSprites.TotalBig, new Vector2(640, 160), new Vector2(520, 112));
         Text(plate.Transform, "Caption", "CASINO TOTAL", new Vector2(0, -30), new Vector2(400, 24), 19, Lavender, bold: true);
         var value = Text(plate.Transform, "Value", "0.00", new Vector2(0, 14), new Vector2(460, 62), 54, GoldLight, bold: true,
             outline: Color.Hex("#5A3208"), shadow: TextShadow);
@@ -71,8 +71,8 @@ internal static class HubHomeBuilder
         foreach (float x in new[] { -4.55f, 4.55f })
         {
             var place = new Vector3(x, 2.78f, 0);
-            var glow = WorldParts.Sprite("Coin Glow", null, "hub/coin_glow", new Vector2(2.3f, 2.3f), place, 0);
-            var coin = WorldParts.Sprite("Coin", null, "hub/coin", new Vector2(1.45f, 1.45f), place, 1);
+            var glow = WorldParts.Sprite("Coin Glow", null, HubSprites.CoinGlow, new Vector2(2.3f, 2.3f), place, 0);
+            var coin = WorldParts.Sprite("Coin", null, HubSprites.Coin, new Vector2(1.45f, 1.45f), place, 1);
             coin.GameObject.AddComponent<CoinSpin>().Glow = glow;
         }
     }
@@ -92,7 +92,7 @@ internal static class HubHomeBuilder
 
     private static void Website(Transform canvas, AudioSource sound, AudioClip click)
     {
-        var button = Button(canvas, "Website", "hub/button_teal", new Vector2(950, 608), new Vector2(290, 84), "Website", 32);
+        var button = Button(canvas, "Website", HubSprites.ButtonTeal, new Vector2(950, 608), new Vector2(290, 84), "Website", 32);
         var link = button.GameObject.AddComponent<OpenURL>();
         link.url = WebsiteUrl;
         button.Click += () =>
@@ -108,16 +108,16 @@ internal static class HubHomeBuilder
         var dim = GameObject.Create("Dim", root.Transform, new Vector3(640, 360, 0)).AddComponent<UiImage>();
         dim.Size = new Vector2(Camera.ReferenceWidth, Camera.ReferenceHeight);
         dim.Color = new Color(0.01f, 0.01f, 0.05f, 0.72f);
-        var panel = Image(root.Transform, "Panel", "hub/dialog", new Vector2(640, 360), new Vector2(560, 260));
+        var panel = Image(root.Transform, "Panel", HubSprites.Dialog, new Vector2(640, 360), new Vector2(560, 260));
         Text(panel.Transform, "Question", "Leave the casino?", new Vector2(0, -62), new Vector2(500, 56), 42, Gold, bold: true, shadow: TextShadow);
         Text(panel.Transform, "Note", "Every balance is saved.", new Vector2(0, -12), new Vector2(500, 30), 22, Lavender);
-        var stay = Button(panel.Transform, "Stay", "hub/button_blue", new Vector2(-130, 68), new Vector2(220, 76), "Stay", 30);
-        var leave = Button(panel.Transform, "Leave", "hub/button_red", new Vector2(130, 68), new Vector2(220, 76), "Leave", 30);
+        var stay = Button(panel.Transform, "Stay", HubSprites.ButtonBlue, new Vector2(-130, 68), new Vector2(220, 76), "Stay", 30);
+        var leave = Button(panel.Transform, "Leave", HubSprites.ButtonRed, new Vector2(130, 68), new Vector2(220, 76), "Leave", 30);
 
         var dialog = root.AddComponent<HubQuitDialog>();
         dialog.Sound = sound;
-        dialog.OpenClip = Clip(runtime, "common/open", 0.3f);
-        dialog.CloseClip = Clip(runtime, "common/close", 0.3f);
+        dialog.OpenClip = Clip(runtime, CommonSounds.Open, 0.3f);
+        dialog.CloseClip = Clip(runtime, CommonSounds.Close, 0.3f);
         stay.Click += dialog.Stay_Click;
         leave.Click += dialog.Leave_Click;
         root.SetActive(false);

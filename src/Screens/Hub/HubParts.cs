@@ -13,19 +13,13 @@ namespace Screens.Hub;
 /// <summary>The pieces every hub screen is made of: the night sky, the canvas, buttons, texts and the sounds they play.</summary>
 internal static class HubParts
 {
-    public const string ClickClip = "hub/click";
-    public const string UnlockClip = "hub/unlock";
-    public const string LockedClip = "hub/locked";
-    public const string SwapClip = "hub/swap";
-    public const string MusicClip = "hub/music";
-
     public static readonly Color Gold = Color.Hex("#F6C44A");
     public static readonly Color GoldLight = Color.Hex("#FFE89A");
     public static readonly Color Lavender = Color.Hex("#C9C2F0");
     public static readonly Color TextShadow = new(0, 0, 0, 0.55f);
 
     /// <summary>The camera, the painted sky behind everything and the canvas with its sound source and the lounge loop.</summary>
-    public static (Transform Canvas, AudioSource Sound) Stage(Runtime runtime, string background = "hub/background")
+    public static (Transform Canvas, AudioSource Sound) Stage(Runtime runtime, string background = HubSprites.Background)
     {
         WorldParts.MainCamera(10, 5, Color.Hex("#07081C"));
         WorldParts.Sprite("Background", null, background, new Vector2(Camera.ReferenceWidth / 72f, 10f), Vector3.Zero, -100);
@@ -33,7 +27,7 @@ internal static class HubParts
         var canvas = CanvasParts.Canvas();
         var sound = canvas.GameObject.AddComponent<AudioSource>();
         var music = new GameObject("Music", canvas).AddComponent<AudioSource>();
-        music.Clip = Clip(runtime, MusicClip, 16f);
+        music.Clip = Clip(runtime, HubSounds.Music, 16f);
         music.Loop = true;
         music.Volume = 0.1f;
         music.Play();
@@ -56,8 +50,8 @@ internal static class HubParts
     /// <summary>The way back to the home screen, top left, also taken by Escape.</summary>
     public static UiButton BackButton(Runtime runtime, Transform canvas, AudioSource sound)
     {
-        var back = SoundButton(canvas, "Back", "hub/button_back", new Vector2(112, 50), new Vector2(184, 64), "Hub", 28,
-            sound, Clip(runtime, ClickClip, 0.1f), () => runtime.Screens.Load(HubScreens.Home), labelX: 14);
+        var back = SoundButton(canvas, "Back", HubSprites.ButtonBack, new Vector2(112, 50), new Vector2(184, 64), "Hub", 28,
+            sound, Clip(runtime, HubSounds.Click, 0.1f), () => runtime.Screens.Load(HubScreens.Home), labelX: 14);
         back.GameObject.AddComponent<BackKey>().Back = back;
         return back;
     }
@@ -65,7 +59,7 @@ internal static class HubParts
     /// <summary>The stored cross-game total in the gold plate, top right, as the hub screens show it.</summary>
     public static UiText TotalPlate(Transform canvas, Vector2 position)
     {
-        var plate = Image(canvas, "Total Plate", "hub/total", position, new Vector2(240, 72));
+        var plate = Image(canvas, "Total Plate", HubSprites.Total, position, new Vector2(240, 72));
         Text(plate.Transform, "Caption", "TOTAL", new Vector2(22, -17), new Vector2(150, 20), 15, Lavender, bold: true);
         return Text(plate.Transform, "Value", "0.00", new Vector2(22, 9), new Vector2(170, 34), 28, GoldLight, bold: true, shadow: TextShadow);
     }

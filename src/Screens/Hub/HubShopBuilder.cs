@@ -14,23 +14,32 @@ internal static class HubShopBuilder
 {
     private static readonly Vector2 CardSize = new(360, 224);
 
-    public static void Build(ScreenContext context)
+    public static void Build(ScreenContext context) => Build(context, HubShopContent.File);
+
+    /// <summary>The shop of <paramref name="file"/>; a refused file leaves the screen with its reason and the way back.</summary>
+    public static void Build(ScreenContext context, string file)
     {
         var runtime = context.Runtime;
+        var content = HubShopContent.Load(out var refusal, file);
+        if (content is null)
+        {
+            HubRefusedScreen.Build(context, refusal!.Message);
+            return;
+        }
         var (canvas, sound) = Stage(runtime);
-        var unlock = Clip(runtime, UnlockClip, 1.4f);
-        var locked = Clip(runtime, LockedClip, 0.2f);
+        var unlock = Clip(runtime, HubSounds.Unlock, 1.4f);
+        var locked = Clip(runtime, HubSounds.Locked, 0.2f);
 
         BackButton(runtime, canvas, sound);
-        Text(canvas, "Title", "Casino Shop", new Vector2(640, 50), new Vector2(600, 70), 54, Gold, bold: true,
+        Text(canvas, "Title", content.Title, new Vector2(640, 50), new Vector2(600, 70), 54, Gold, bold: true,
             outline: Engine.Drawing.Color.Hex("#4A2A06"), shadow: TextShadow);
-        Text(canvas, "Hint", "A card lights up once your casino total reaches its price. Nothing is spent.",
+        Text(canvas, "Hint", content.Hint,
             new Vector2(640, 104), new Vector2(1000, 28), 21, Lavender);
         var total = TotalPlate(canvas, new Vector2(1136, 50));
         total.Text = runtime.Store.GetFloat(MetaCurrencyManager.MetaCurrencyKey, 0f).ToString("F2", CultureInfo.CurrentCulture);
 
         var shop = new GameObject("Shop System").AddComponent<ShopSystem>();
-        var shelf = HubShopItem.Shelf;
+        var shelf = content.Shelf;
         for (int i = 0; i < shelf.Count; i++)
         {
             var place = new Vector2(250 + (i % 3) * 390, 262 + (i / 3) * 250);
@@ -42,13 +51,13 @@ internal static class HubShopBuilder
     private static UiButton Card(Transform canvas, HubShopItem item, Vector2 place, Engine.Audio.AudioSource sound, Engine.Audio.AudioClip unlock, Engine.Audio.AudioClip locked)
     {
         var button = GameObject.Create(item.Name, canvas, new Vector3(place, 0)).AddComponent<UiButton>();
-        button.Sprite = "hub/shop_card";
+        button.Sprite = HubSprites.ShopCard;
         button.Size = CardSize;
         var card = button.Transform;
         Image(card, "Picture", item.Sprite, new Vector2(-88, -22), new Vector2(150, 120));
         Text(card, "Kind", item.Kind.ToUpperInvariant(), new Vector2(90, -70), new Vector2(160, 20), 14, Lavender, bold: true);
         Text(card, "Name", item.Name, new Vector2(90, -38), new Vector2(160, 34), 24, Engine.Drawing.Color.White, bold: true, shadow: TextShadow);
-        Image(card, "Coin", "hub/coin_small", new Vector2(26, 4), new Vector2(28, 28));
+        Image(card, "Coin", HubSprites.CoinSmall, new Vector2(26, 4), new Vector2(28, 28));
         var price = Text(card, "Price", item.Price == 0 ? "Free" : HubBalanceFormat.Coins((int)item.Price), new Vector2(106, 4),
             new Vector2(124, 32), 24, GoldLight, bold: true, shadow: TextShadow);
         price.Align = Engine.Drawing.TextAlign.Left;

@@ -1,16 +1,38 @@
+using Screens.Common;
+using static Screens.Common.ContentLoader;
+
 namespace Screens.Hub;
 
 /// <summary>One thing on the hub shop's shelf: its name, what kind of thing it is, its picture and the total it asks for.</summary>
 public sealed record HubShopItem(string Name, string Kind, string Sprite, float Price)
 {
-    /// <summary>The shelf, cheapest first: a free starter, then goals that take a while to reach.</summary>
-    public static readonly IReadOnlyList<HubShopItem> Shelf = new HubShopItem[]
+    /// <summary>The shelf of the shipped shop file; throws its refusal when the file is refused.</summary>
+    public static IReadOnlyList<HubShopItem> Shelf => (HubShopContent.Load(out var refusal) ?? throw refusal!).Shelf;
+}
+
+/// <summary>The hub shop as authored in content/hub/shop.json: its title, its hint and its shelf.</summary>
+public sealed record HubShopContent(string Title, string Hint, IReadOnlyList<HubShopItem> Shelf)
+{
+    public const string File = "hub/shop.json";
+
+    /// <summary>Cards the screen has room for: two rows of three.</summary>
+    public const int MaxItems = 6;
+
+    /// <summary>The shop of <paramref name="file"/>, or null with <paramref name="refusal"/> set.</summary>
+    public static HubShopContent? Load(out ContentRefusal? refusal, string file = File) =>
+        ContentLoader.Load(file, (ShopFile f) => Build(f), out refusal);
+
+    private static HubShopContent Build(ShopFile f)
     {
-        new("Casual Tee", "Avatar outfit", "hub/shop/tee", 0f),
-        new("Velvet Jacket", "Avatar outfit", "hub/shop/jacket", 1_000f),
-        new("Emerald Felt", "Table theme", "hub/shop/felt_emerald", 6_500f),
-        new("Ruby Felt", "Table theme", "hub/shop/felt_ruby", 10_000f),
-        new("Midnight Tuxedo", "Avatar outfit", "hub/shop/tux", 50_000f),
-        new("Golden Table", "Table theme", "hub/shop/felt_gold", 1_000_000f),
-    };
+        var shelf = NonEmpty(f.Shelf, "shelf");
+        if (shelf.Count > MaxItems) throw Fail("shelf", $"at most {MaxItems} items fit the shelf, found {shelf.Count}");
+        var names = UniqueNames(shelf, "shelf", i => i.Name);
+        var items = shelf.Select((item, i) => new HubShopItem(names[i], Required(item!.Kind, $"shelf[{i}].kind"),
+            Required(item.Sprite, $"shelf[{i}].sprite"), NotNegative(item.Price, $"shelf[{i}].price")));
+        return new HubShopContent(Required(f.Title, "title"), Required(f.Hint, "hint"), items.ToArray());
+    }
+
+    private sealed record ShopFile(string? Title, string? Hint, List<ItemEntry?>? Shelf);
+
+    private sealed record ItemEntry(string? Name, string? Kind, string? Sprite, float Price);
 }

@@ -29,7 +29,7 @@ internal sealed class RouletteClothBuilder
         cloth.AddComponent<Cloth>();
 
         var felt = Flat(cloth.Transform, "Felt", ClothLayout.ClothCentre);
-        var picture = european ? RouletteResources.ClothEuropean : RouletteResources.ClothAmerican;
+        var picture = european ? RouletteSprites.ClothEuropean : RouletteSprites.ClothAmerican;
         TiledSprite.Build(felt.Transform, picture, ClothLayout.ClothSize, RouletteResources.Tiled[picture], RouletteLayers.Table, 0);
 
         var numbers = new GameObject("numberbets", cloth.Transform);
@@ -206,7 +206,7 @@ internal sealed class RouletteClothBuilder
     private static SpriteRenderer Glow(GameObject go, Vector2 size, Color color)
     {
         var glow = go.AddComponent<SpriteRenderer>();
-        glow.Sprite = RouletteResources.Glow;
+        glow.Sprite = RouletteSprites.Glow;
         glow.Size = size;
         glow.Color = color;
         glow.SortingLayer = RouletteLayers.Highlights;

@@ -12,7 +12,7 @@ internal static class RouletteMenuBuilder
     {
         var menu = RouletteUi.Node(canvas, "Menu", 640, 360);
         RouletteUi.Image(menu.Transform, "Shade", 0, 0, 1280, 720, null, RoulettePalette.Shade);
-        RouletteUi.Image(menu.Transform, "Panel", 0, 0, 400, 340, RouletteResources.Panel);
+        RouletteUi.Image(menu.Transform, "Panel", 0, 0, 400, 340, RouletteSprites.Panel);
         RouletteUi.Text(menu.Transform, "Title", 0, -130, 300, 40, "SETTINGS", 30, RoulettePalette.Gold);
 
         RouletteUi.Text(menu.Transform, "MusicLabel", -70, -60, 160, 30, "Music", 22, Color.White, TextAlign.Left);
@@ -20,7 +20,7 @@ internal static class RouletteMenuBuilder
         RouletteUi.Text(menu.Transform, "VolumeLabel", -70, -10, 160, 30, "Music volume", 20, RoulettePalette.Muted, TextAlign.Left);
         var sliderHolder = RouletteUi.Node(menu.Transform, "Volume", 40, 25);
         var slider = sliderHolder.AddComponent<UiSlider>();
-        slider.Sprite = RouletteResources.Slider;
+        slider.Sprite = RouletteSprites.Slider;
         slider.Size = new System.Numerics.Vector2(260, 22);
         slider.SetWithoutNotify(AudioManager.MusicVolume);
         slider.ValueChanged += _ => audio.ChangeVolume();
@@ -35,7 +35,7 @@ internal static class RouletteMenuBuilder
             else audio.MusicStop();
         };
 
-        RouletteUi.Button(menu.Transform, "Close", 0, 124, 150, 46, RouletteResources.Button, "CLOSE", 20, () =>
+        RouletteUi.Button(menu.Transform, "Close", 0, 124, 150, 46, RouletteSprites.Button, "CLOSE", 20, () =>
         {
             AudioManager.Play(3);
             menu.SetActive(false);
@@ -49,10 +49,10 @@ internal static class RouletteMenuBuilder
     {
         var panel = RouletteUi.Node(canvas, "QuitPanel", 640, 360);
         RouletteUi.Image(panel.Transform, "Shade", 0, 0, 1280, 720, null, RoulettePalette.Shade);
-        RouletteUi.Image(panel.Transform, "Panel", 0, 0, 420, 200, RouletteResources.Panel);
+        RouletteUi.Image(panel.Transform, "Panel", 0, 0, 420, 200, RouletteSprites.Panel);
         RouletteUi.Text(panel.Transform, "Question", 0, -40, 380, 40, "Leave the casino?", 30, Color.White);
-        RouletteUi.Button(panel.Transform, "Yes", -90, 45, 150, 50, RouletteResources.Button, "QUIT", 22, () => scene.MessageQuitResult(0));
-        RouletteUi.Button(panel.Transform, "No", 90, 45, 150, 50, RouletteResources.Button, "STAY", 22, () =>
+        RouletteUi.Button(panel.Transform, "Yes", -90, 45, 150, 50, RouletteSprites.Button, "QUIT", 22, () => scene.MessageQuitResult(0));
+        RouletteUi.Button(panel.Transform, "No", 90, 45, 150, 50, RouletteSprites.Button, "STAY", 22, () =>
         {
             scene.MessageQuitResult(1);
             panel.SetActive(false);
@@ -66,7 +66,7 @@ internal static class RouletteMenuBuilder
         var holder = RouletteUi.Node(canvas, "ToolTipManager", 0, 0);
         var manager = holder.AddComponent<ToolTipManager>();
         var tip = RouletteUi.Node(holder.Transform, "ToolTip", 0, 0);
-        var back = RouletteUi.Image(tip.Transform, "Back", 0, -34, 86, 36, RouletteResources.ToolTip);
+        var back = RouletteUi.Image(tip.Transform, "Back", 0, -34, 86, 36, RouletteSprites.ToolTip);
         back.RaycastTarget = false;
         manager.toolTipText = RouletteUi.Text(back.Transform, "Text", 0, -2, 76, 28, "0", 20, RoulettePalette.SoftGold);
         manager.toolTip = tip;
@@ -84,9 +84,9 @@ internal static class RouletteMenuBuilder
     {
         var go = RouletteUi.Node(parent, name, x, y);
         var toggle = go.AddComponent<UiToggle>();
-        toggle.Sprite = RouletteResources.Toggle;
+        toggle.Sprite = RouletteSprites.Toggle;
         toggle.Size = new System.Numerics.Vector2(40, 40);
-        var mark = RouletteUi.Image(go.Transform, "Mark", 0, 0, 40, 40, RouletteResources.ToggleMark);
+        var mark = RouletteUi.Image(go.Transform, "Mark", 0, 0, 40, 40, RouletteSprites.ToggleMark);
         mark.RaycastTarget = false;
         toggle.CheckMark = mark.GameObject;
         toggle.SetWithoutNotify(on);

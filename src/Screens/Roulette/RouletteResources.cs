@@ -5,48 +5,17 @@ using Engine.Core;
 using Engine.Drawing;
 using Engine.Resources;
 
+using static Screens.Roulette.RouletteSprites;
+
 namespace Screens.Roulette;
 
-/// <summary>The named sprites, templates and sounds of the roulette rooms.</summary>
+/// <summary>The sizes of the roulette rooms' sprites, the lengths of their sounds and their templates, registered by name.</summary>
 public static class RouletteResources
 {
     public const float PileChipSize = 0.075f;
     public const float ChipThickness = 0.0085f;
     public const int AvatarCount = 4;
 
-    public const string ClothEuropean = "roulette_cloth_eu";
-    public const string ClothAmerican = "roulette_cloth_us";
-    public const string WheelEuropean = "roulette_wheel_eu";
-    public const string WheelAmerican = "roulette_wheel_us";
-    public const string WheelTurret = "roulette_wheel_turret";
-    public const string WheelBowl = "roulette_wheel_bowl";
-    public const string Ball = "roulette_ball";
-    public const string Glow = "roulette_glow";
-    public const string ChipRing = "roulette_chip_ring";
-    public const string Button = "roulette_button";
-    public const string RollButton = "roulette_button_roll";
-    public const string Plate = "roulette_plate";
-    public const string PlateFlash = "roulette_plate_flash";
-    public const string Panel = "roulette_panel";
-    public const string TopBar = "roulette_topbar";
-    public const string BottomBar = "roulette_bottombar";
-    public const string ToolTip = "roulette_tooltip";
-    public const string HistoryEntry = "roulette_history_entry";
-    public const string ResultDisc = "roulette_result_disc";
-    public const string Backdrop = "roulette_backdrop";
-    public const string GearIcon = "roulette_gear";
-    public const string Toggle = "roulette_toggle";
-    public const string ToggleMark = "roulette_toggle_mark";
-    public const string Slider = "roulette_slider";
-
-    public const string SoundWin = "roulette_win";
-    public const string SoundBounce = "roulette_bounce";
-    public const string SoundSpin = "roulette_spin";
-    public const string SoundChip = "roulette_chip";
-    public const string Music = "roulette_music";
-
-    public static string ChipSprite(int value) => "roulette_chip_" + value.ToString(CultureInfo.InvariantCulture);
-    public static string ChipSideSprite(int value) => "roulette_chipside_" + value.ToString(CultureInfo.InvariantCulture);
     public static string PileChipTemplate(int index) => "roulette_pilechip_" + index.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>Sprite sizes in reference pixels (the painters draw at these sizes).</summary>
@@ -59,7 +28,7 @@ public static class RouletteResources
         (Panel, 320, 240), (TopBar, 1280, 64), (BottomBar, 1280, 96), (ToolTip, 96, 40),
         (HistoryEntry, 72, 30), (ResultDisc, 120, 120), (Backdrop, 1280, 720), (GearIcon, 44, 44),
         (Toggle, 40, 40), (ToggleMark, 40, 40), (Slider, 200, 22),
-        ("Avatars/neutralRim", 96, 96), ("Avatars/playerRim", 96, 96),
+        (AvatarNeutralRim, 96, 96), (AvatarPlayerRim, 96, 96),
     ];
 
     /// <summary>The pictures drawn as a grid of tiles, by columns and rows.</summary>
@@ -74,7 +43,7 @@ public static class RouletteResources
 
     public static readonly (string Name, float Length)[] Sounds =
     [
-        (SoundWin, 1.4f), (SoundBounce, 0.14f), (SoundSpin, 3.0f), (SoundChip, 0.16f), (Music, 16f),
+        (RouletteSounds.Win, 1.4f), (RouletteSounds.Bounce, 0.14f), (RouletteSounds.Spin, 3.0f), (RouletteSounds.Chip, 0.16f), (RouletteSounds.Music, 16f),
     ];
 
     public static void Register(ResourceRegistry resources)
@@ -92,11 +61,11 @@ public static class RouletteResources
         }
         foreach (int v in ChipStack.CHIP_VALUES)
         {
-            resources.RegisterSprite(ChipSprite(v), 96, 96);
-            resources.RegisterSprite(ChipSideSprite(v), 96, 96);
+            resources.RegisterSprite(Chip(v), 96, 96);
+            resources.RegisterSprite(ChipSide(v), 96, 96);
         }
         for (int i = 0; i < AvatarCount; i++)
-            resources.RegisterSprite(string.Format(CultureInfo.InvariantCulture, AvatarInfo.AvatarFormat, i), 96, 96);
+            resources.RegisterSprite(Avatar(i), 96, 96);
         foreach (var (name, length) in Sounds) resources.Register(name, new AudioClip(name, length));
 
         resources.Register(Cloth.ChipStackResource, new Template(Cloth.ChipStackResource, parent =>
@@ -114,7 +83,7 @@ public static class RouletteResources
                 var go = new GameObject("Chip" + value.ToString(CultureInfo.InvariantCulture), parent);
                 go.Transform.LocalEulerAngles = new Vector3(90, 0, 0);
                 var sprite = go.AddComponent<SpriteRenderer>();
-                sprite.Sprite = ChipSprite(value);
+                sprite.Sprite = Chip(value);
                 sprite.Size = new Vector2(PileChipSize, PileChipSize);
                 sprite.SortingLayer = RouletteLayers.Chips;
                 sprite.SortingOrder = 1;
@@ -122,7 +91,7 @@ public static class RouletteResources
                 var side = new GameObject("Side", go.Transform);
                 side.Transform.LocalPosition = new Vector3(0, 0, ChipThickness);
                 var sideSprite = side.AddComponent<SpriteRenderer>();
-                sideSprite.Sprite = ChipSideSprite(value);
+                sideSprite.Sprite = ChipSide(value);
                 sideSprite.Size = new Vector2(PileChipSize, PileChipSize);
                 sideSprite.SortingLayer = RouletteLayers.Chips;
                 return go;

@@ -14,7 +14,7 @@ internal static class RouletteResultBuilder
         var holder = RouletteUi.Node(canvas, "Result", 0, 0);
         var sequence = holder.AddComponent<WinSequence>();
 
-        var disc = RouletteUi.Image(holder.Transform, "ResultDisc", 70, 128, 96, 96, RouletteResources.ResultDisc);
+        var disc = RouletteUi.Image(holder.Transform, "ResultDisc", 70, 128, 96, 96, RouletteSprites.ResultDisc);
         disc.RaycastTarget = false;
         RouletteUi.Text(holder.Transform, "ResultCaption", 70, 70, 120, 18, "LAST NUMBER", 13, RoulettePalette.Muted);
         var result = RouletteUi.Text(disc.Transform, "ResultText", 0, 2, 84, 60, "", 46, Color.White);
@@ -27,14 +27,14 @@ internal static class RouletteResultBuilder
         sequence.historyContent = strip.Transform;
         sequence.historyEntryTemplate = new Template("HistoryEntry", parent =>
         {
-            var entry = RouletteUi.Image(parent!, "Entry", 0, 0, 42, 28, RouletteResources.HistoryEntry);
+            var entry = RouletteUi.Image(parent!, "Entry", 0, 0, 42, 28, RouletteSprites.HistoryEntry);
             entry.RaycastTarget = false;
             RouletteUi.Text(entry.Transform, "Black", 0, 0, 40, 26, "", 18, Color.White);
             RouletteUi.Text(entry.Transform, "Red", 0, 0, 40, 26, "", 18, HistoryRed);
             return entry.GameObject;
         });
 
-        var panel = RouletteUi.Image(canvas, "WinPanel", 820, 330, 330, 110, RouletteResources.Panel);
+        var panel = RouletteUi.Image(canvas, "WinPanel", 820, 330, 330, 110, RouletteSprites.Panel);
         panel.RaycastTarget = false;
         var winText = RouletteUi.Text(panel.Transform, "WinText", 0, 0, 300, 64, "", 46, Color.White);
         winText.GameObject.AddComponent<RichTextView>();

@@ -30,7 +30,7 @@ public static class RouletteTableBuilder
 
         var canvas = CanvasParts.Canvas();
         GameObject? menu = null;
-        RouletteUi.Image(canvas, "Backdrop", 640, 360, 1280, 720, RouletteResources.Backdrop).RaycastTarget = false;
+        RouletteUi.Image(canvas, "Backdrop", 640, 360, 1280, 720, RouletteSprites.Backdrop).RaycastTarget = false;
         RouletteHudBuilder.Build(canvas, scene, european,
             index => RoomManager.ChangeScene(index),
             () => runtime.Screens.Load("Hub"),
@@ -81,13 +81,13 @@ public static class RouletteTableBuilder
         audio.scene = scene;
         audio.audioEvent =
         [
-            RouletteMenuBuilder.Event(resources, RouletteResources.SoundWin),
-            RouletteMenuBuilder.Event(resources, RouletteResources.SoundBounce, 0.8f),
-            RouletteMenuBuilder.Event(resources, RouletteResources.SoundSpin, 0.7f, loop: true),
-            RouletteMenuBuilder.Event(resources, RouletteResources.SoundChip),
+            RouletteMenuBuilder.Event(resources, RouletteSounds.Win),
+            RouletteMenuBuilder.Event(resources, RouletteSounds.Bounce, 0.8f),
+            RouletteMenuBuilder.Event(resources, RouletteSounds.Spin, 0.7f, loop: true),
+            RouletteMenuBuilder.Event(resources, RouletteSounds.Chip),
         ];
         var music = holder.AddComponent<Engine.Audio.AudioSource>();
-        music.Clip = resources.Load<Engine.Audio.AudioClip>(RouletteResources.Music);
+        music.Clip = resources.Load<Engine.Audio.AudioClip>(RouletteSounds.Music);
         music.Loop = true;
         audio.AudioSourceBGM = music;
         return audio;

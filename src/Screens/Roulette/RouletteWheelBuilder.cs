@@ -18,7 +18,7 @@ internal static class RouletteWheelBuilder
         bowl.Transform.Position = WheelLayout.Centre;
         bowl.Transform.LocalEulerAngles = new Vector3(90, 0, 0);
         float bowlSize = 2 * WheelLayout.RimOuter + 0.02f;
-        TiledSprite.Build(bowl.Transform, RouletteResources.WheelBowl, new Vector2(bowlSize, bowlSize), RouletteResources.Tiled[RouletteResources.WheelBowl], RouletteLayers.Wheel, 0);
+        TiledSprite.Build(bowl.Transform, RouletteSprites.WheelBowl, new Vector2(bowlSize, bowlSize), RouletteResources.Tiled[RouletteSprites.WheelBowl], RouletteLayers.Wheel, 0);
 
         // The wheel's own forward axis points straight up, so its turn of -0.3 degrees a step
         // runs against the ball, which turns the other way about the same axis.
@@ -29,13 +29,13 @@ internal static class RouletteWheelBuilder
 
         var disc = new GameObject("Disc", wheelObject.Transform);
         disc.Transform.LocalEulerAngles = new Vector3(180, 0, 0);
-        var discPicture = european ? RouletteResources.WheelEuropean : RouletteResources.WheelAmerican;
+        var discPicture = european ? RouletteSprites.WheelEuropean : RouletteSprites.WheelAmerican;
         TiledSprite.Build(disc.Transform, discPicture, new Vector2(WheelLayout.DiscSize, WheelLayout.DiscSize), RouletteResources.Tiled[discPicture], RouletteLayers.Wheel, 1);
 
         var turret = new GameObject("Turret", disc.Transform);
         turret.Transform.LocalPosition = new Vector3(0, 0, -0.002f);
         var turretSprite = turret.AddComponent<SpriteRenderer>();
-        turretSprite.Sprite = RouletteResources.WheelTurret;
+        turretSprite.Sprite = RouletteSprites.WheelTurret;
         turretSprite.Size = new Vector2(2 * WheelLayout.ConeRadius, 2 * WheelLayout.ConeRadius);
         turretSprite.SortingLayer = RouletteLayers.Wheel;
         turretSprite.SortingOrder = 2;
@@ -60,7 +60,7 @@ internal static class RouletteWheelBuilder
         var look = new GameObject("BallSprite", ballObject.Transform);
         look.AddComponent<FaceCamera>();
         var ballSprite = look.AddComponent<SpriteRenderer>();
-        ballSprite.Sprite = RouletteResources.Ball;
+        ballSprite.Sprite = RouletteSprites.Ball;
         ballSprite.Size = new Vector2(WheelLayout.BallSize, WheelLayout.BallSize);
         ballSprite.SortingLayer = RouletteLayers.Ball;
 

@@ -30,14 +30,14 @@ internal static class SlotHoldBuilder
             var at = camera?.ScreenToWorldOnPlane(new Vector2(0, RowY)) ?? new Vector3(0, (360 - RowY) / 40f, 0);
             var go = GameObject.Create("Hold " + (i + 1), row.Transform, new Vector3(x, at.Y, 0));
             var sr = go.AddComponent<SpriteRenderer>();
-            sr.Sprite = SlotGuiLook.HoldUp;
+            sr.Sprite = SlotSprites.Gui.HoldUp;
             sr.Size = ButtonPixels / 40f;
             sr.SortingLayer = SlotPanelBuilder.SortingLayer;
             sr.SortingOrder = 2;
             go.AddComponent<RectHitArea>().Size = sr.Size;
             var button = go.AddComponent<SceneButton>();
-            button.normalSprite = SlotGuiLook.HoldUp;
-            button.pressedSprite = SlotGuiLook.HoldDown;
+            button.normalSprite = SlotSprites.Gui.HoldUp;
+            button.pressedSprite = SlotSprites.Gui.HoldDown;
             button.canFixed = true;
             buttons[i] = button;
             float px = 640 + x * 40f;

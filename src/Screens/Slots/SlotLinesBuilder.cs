@@ -66,15 +66,15 @@ internal static class SlotLinesBuilder
 
         var buttonGo = GameObject.Create("Line Button " + number, line.Transform, lamp);
         var sr = buttonGo.AddComponent<SpriteRenderer>();
-        sr.Sprite = theme + "/line_lamp";
+        sr.Sprite = SlotSprites.Machine.LineLamp(theme);
         sr.Size = new Vector2(LampSize, LampSize);
         sr.Color = data.Color;
         sr.SortingOrder = 40;
         buttonGo.AddComponent<CircleHitArea>().Radius = LampSize / 2;
         var button = buttonGo.AddComponent<LineButtonBehavior>();
         button.spriteRenderer = sr;
-        button.normalSprite = theme + "/line_lamp";
-        button.pressedSprite = theme + "/line_lamp_on";
+        button.normalSprite = SlotSprites.Machine.LineLamp(theme);
+        button.pressedSprite = SlotSprites.Machine.LineLampOn(theme);
         var label = GameObject.Create("Number", buttonGo.Transform, new Vector3(0, -0.13f, -0.01f)).AddComponent<TextMesh>();
         label.Text = number.ToString(CultureInfo.InvariantCulture);
         label.Size = 0.36f;

@@ -28,4 +28,8 @@ public sealed class SlotMachine
     /// <summary>What the mini, maxi and mega pots hold when they start and after they are won.</summary>
     public required (int Mini, int Maxi, int Mega) JackpotStarts { get; init; }
     public required SlotMachineBets Bets { get; init; }
+    /// <summary>Free spins won are multiplied by the line bet.</summary>
+    public bool UseLineBetFreeSpinMultiplier { get; init; }
+    /// <summary>The published return to the player, as a share of the bets (0.964 for 96.4 %); 0 when none is published.</summary>
+    public double PublishedReturn { get; init; }
 }

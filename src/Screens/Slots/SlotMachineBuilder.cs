@@ -21,28 +21,34 @@ public static class SlotMachineBuilder
     public const int WindowRows = 3;
     public static readonly Vector3 WindowCentre = new(0, 0.7f, 0);
 
-    /// <summary>Builds the machine of <paramref name="fileName"/> with the art of <paramref name="theme"/> ("slots/classic").</summary>
-    public static void Build(ScreenContext context, string fileName, string theme)
+    /// <summary>
+    /// Builds the machine of <paramref name="fileName"/> with the art of <paramref name="theme"/> (SlotSprites.ClassicTheme)
+    /// and the jackpot windows of <paramref name="windowsFile"/>.
+    /// </summary>
+    public static void Build(ScreenContext context, string fileName, string theme, string windowsFile = SlotJackpotWindows.File)
     {
         var machine = SlotMachineLoader.Load(fileName, out string? error);
-        if (machine is null)
+        ContentRefusal? refusal = null;
+        var windows = machine is null ? null : SlotJackpotWindows.Load(out refusal, windowsFile);
+        error ??= refusal?.Message;
+        if (machine is null || windows is null)
         {
             context.Runtime.Log.Warning("Slot screen " + context.Screen.Name + " refused: " + error);
             SlotRefusedScreen.Build(context, error ?? fileName);
             return;
         }
-        Build(context, machine, theme);
+        Build(context, machine, windows, theme);
     }
 
-    public static SlotController Build(ScreenContext context, SlotMachine machine, string theme)
+    public static SlotController Build(ScreenContext context, SlotMachine machine, SlotJackpotWindows windows, string theme)
     {
         var runtime = context.Runtime;
         runtime.Time.TargetFrameRate = 35;
         SlotScreenParts.Camera();
-        WorldParts.Sprite("Background", null, theme + "/background", new Vector2(32, 18), new Vector3(0, 0, 5), -100);
+        WorldParts.Sprite("Background", null, SlotSprites.Machine.Background(theme), new Vector2(32, 18), new Vector3(0, 0, 5), -100);
         foreach (var clip in new[] { SlotGuiLook.WindowOpen, SlotGuiLook.WindowClose, SlotGuiLook.ButtonClick, SlotGuiLook.BigWin })
             runtime.Resources.Register(clip.Name, clip);
-        SlotSpinSounds.Register(runtime);
+        SlotSpinnerSound.Register(runtime);
 
         SlotMachineSettings.Player();
         var slot = BuildSlot(machine);
@@ -55,25 +61,32 @@ public static class SlotMachineBuilder
         var controls = SlotMachineSettings.Controls(slot, lines, machine);
         SlotHoldBuilder.Build(controls, slot, canvas);
         SlotPanelBuilder.Build(controls, canvas);
-        var click = SoundParts.Clip(runtime, SlotReelSounds.Click, 0.12f);
+        var click = SoundParts.Clip(runtime, SlotSounds.Click, 0.12f);
         SlotTopBar.Build(canvas, machine.Title, theme, controls, click);
 
+        var info = slot.GameObject.AddComponent<SlotSpinnerInfo>();
+        info.Slot = slot;
+        info.Controls = controls;
+        info.Info = controls.InfoText;
+        var sound = slot.GameObject.AddComponent<SlotSpinnerSound>();
+        sound.Slot = slot;
+        sound.Controls = controls;
+        sound.Loop = slot.GameObject.AddComponent<AudioSource>();
+        sound.Loop.Clip = SoundParts.Clip(runtime, SlotSounds.Reel.Spin, 1.6f);
+        sound.Loop.Loop = true;
+        sound.Loop.Volume = 0.55f;
+        sound.Effects = slot.GameObject.AddComponent<AudioSource>();
+        SoundParts.Clip(runtime, SlotSounds.Reel.Stop, 0.3f);
         var spinner = slot.GameObject.AddComponent<SlotSpinner>();
         spinner.Slot = slot;
         spinner.Controls = controls;
-        spinner.Info = controls.InfoText;
-        spinner.Loop = slot.GameObject.AddComponent<AudioSource>();
-        spinner.Loop.Clip = SoundParts.Clip(runtime, SlotReelSounds.Spin, 1.6f);
-        spinner.Loop.Loop = true;
-        spinner.Loop.Volume = 0.55f;
-        spinner.Effects = slot.GameObject.AddComponent<AudioSource>();
-        SoundParts.Clip(runtime, SlotReelSounds.Stop, 0.3f);
+        slot.GameObject.AddComponent<SlotLobbyKey>();
 
         // The window manager comes last on the canvas, so its windows cover everything else.
         var gui = new GameObject("SlotGui", canvas).AddComponent<SlotGuiController>();
         gui.messageTemplate = SlotGuiTemplates.MessageWindow();
         slot.BigWinPrefab = SlotGuiTemplates.BigWinWindow();
-        SlotMachineSettings.JackPotWindows(controls);
+        SlotMachineSettings.JackPotWindows(controls, windows);
         return slot;
     }
 
@@ -89,6 +102,7 @@ public static class SlotMachineBuilder
         slot.useWildInFirstPosition = machine.UseWildInFirstPosition;
         slot.payTable = machine.PayTable;
         slot.scatterPayTable = machine.ScatterPayTable;
+        slot.useLineBetFreeSpinMultiplier = machine.UseLineBetFreeSpinMultiplier;
         var spin = machine.Spin;
         slot.mainRotateTime = spin.MainRotateTime;
         slot.MainRotateTimeRandomize = spin.MainRotateTimeRandomize;
@@ -135,7 +149,7 @@ public static class SlotMachineBuilder
         var window = GameObject.Create("Reel Window", slot.Transform, WindowCentre);
         window.AddComponent<ClipRect>().Size = windowSize;
         // Behind the tiles the reels are lit paper; in front of them, the shading that makes them round.
-        WorldParts.Sprite("Reel Paper", window.Transform, theme + "/reel_paper", windowSize, new Vector3(0, 0, 1), 0);
+        WorldParts.Sprite("Reel Paper", window.Transform, SlotSprites.Machine.ReelPaper(theme), windowSize, new Vector3(0, 0, 1), 0);
 
         var reels = new SlotGroupBehavior[count];
         for (int i = 0; i < count; i++)
@@ -156,13 +170,13 @@ public static class SlotMachineBuilder
                 float y = SlotGroupBehavior.WindowRowY(tiles, reel.tileSizeY, reel.gapY, WindowRows, k);
                 reel.rayCasters[k] = GameObject.Create("RayCaster " + k, go.Transform, new Vector3(0, y, 0)).AddComponent<RayCaster>();
             }
-            WorldParts.Sprite("Shade", go.Transform, theme + "/reel_shade", new Vector2(ReelPitch, windowSize.Y), new Vector3(0, 0, -0.5f), 20);
+            WorldParts.Sprite("Shade", go.Transform, SlotSprites.Machine.ReelShade(theme), new Vector2(ReelPitch, windowSize.Y), new Vector3(0, 0, -0.5f), 20);
             reels[i] = reel;
         }
         slot.slotGroupsBeh = reels;
 
         var frameSize = windowSize + new Vector2(1.6f, 1.6f);
-        WorldParts.Sprite("Reel Frame", slot.Transform, theme + "/frame", frameSize, WindowCentre + new Vector3(0, 0, -1), 30);
+        WorldParts.Sprite("Reel Frame", slot.Transform, SlotSprites.Machine.Frame(theme), frameSize, WindowCentre + new Vector3(0, 0, -1), 30);
         return windowSize.Y;
     }
 }

@@ -4,21 +4,25 @@ namespace Screens.Slots;
 internal sealed class SlotMachineFile
 {
     public string? title { get; set; }
-    public List<SymbolEntry>? symbols { get; set; }
+    public List<SymbolEntry?>? symbols { get; set; }
     public string? wild { get; set; }
     public string? scatter { get; set; }
     public bool useWild { get; set; }
     public bool useScatter { get; set; }
     public bool useWildInFirstPosition { get; set; }
-    public List<ReelEntry>? reels { get; set; }
-    public List<PayRowEntry>? payTable { get; set; }
-    public List<ScatterRowEntry>? scatterPayTable { get; set; }
+    public List<ReelEntry?>? reels { get; set; }
+    public List<PayRowEntry?>? payTable { get; set; }
+    public List<ScatterRowEntry?>? scatterPayTable { get; set; }
     public SpinEntry? spin { get; set; }
     public bool allLines { get; set; }
-    public List<LineEntry>? lines { get; set; }
+    public List<LineEntry?>? lines { get; set; }
     public JackpotEntry? jackpots { get; set; }
     public float lineWinShowTime { get; set; } = 5f;
     public BetsEntry? bets { get; set; }
+    /// <summary>Whether free spins won are multiplied by the line bet (they are then played at that line bet too).</summary>
+    public bool useLineBetFreeSpinMultiplier { get; set; }
+    /// <summary>The return to the player the machine is published with, in percent; 0 when it has none (and then offers no hold).</summary>
+    public float publishedReturn { get; set; }
 
     internal sealed class BetsEntry
     {

@@ -1,11 +1,13 @@
-using System.Text.Json;
+using Screens.Common;
 using Vexo;
+using static Screens.Common.ContentLoader;
 
 namespace Screens.Slots;
 
 /// <summary>
-/// Reads a slot machine's content file and checks it. A file with an error is refused as a whole,
-/// with one line that names the file, the field and the problem.
+/// Reads a slot machine's content file through <see cref="ContentLoader"/> and checks it. A file
+/// with an error is refused as a whole, with one line that names the file, the field and the problem.
+/// Each part of the file (symbols, reels, pay tables, spin, lines, jackpots, bets) is built by its own step.
 /// </summary>
 public static class SlotMachineLoader
 {
@@ -14,15 +16,8 @@ public static class SlotMachineLoader
     /// <summary>Rows every machine shows on each reel.</summary>
     public const int Rows = 3;
 
-    private static readonly JsonSerializerOptions Options = new()
-    {
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-        UnmappedMemberHandling = System.Text.Json.Serialization.JsonUnmappedMemberHandling.Disallow,
-    };
-
     /// <summary>The folder the machines' files are copied to, next to the screens.</summary>
-    public static string ContentFolder => Path.Combine(AppContext.BaseDirectory, "content", "slots");
+    public static string ContentFolder => ContentLoader.PathOf("slots");
 
     /// <summary>A machine by its file name in <see cref="ContentFolder"/>, or null with <paramref name="error"/> set.</summary>
     public static SlotMachine? Load(string fileName, out string? error) => LoadFrom(Path.Combine(ContentFolder, fileName), out error);
@@ -30,167 +25,41 @@ public static class SlotMachineLoader
     /// <summary>The machine in <paramref name="path"/>, or null with <paramref name="error"/> set.</summary>
     public static SlotMachine? LoadFrom(string path, out string? error)
     {
-        string file = Path.GetFileName(path);
-        string text;
-        try
-        {
-            text = File.ReadAllText(path);
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            error = $"{file}: file: cannot be read ({ex.Message})";
-            return null;
-        }
-        return Parse(file, text, out error);
+        var machine = ContentLoader.Load(path, (SlotMachineFile data) => Build(data), out var refusal);
+        error = refusal?.Message;
+        return machine;
     }
 
     public static SlotMachine? Parse(string file, string json, out string? error)
     {
-        SlotMachineFile? data;
         try
         {
-            data = JsonSerializer.Deserialize<SlotMachineFile>(json, Options);
-        }
-        catch (JsonException ex)
-        {
-            string field = string.IsNullOrEmpty(ex.Path) ? "file" : ex.Path.TrimStart('$', '.');
-            error = $"{file}: {(field.Length == 0 ? "file" : field)}: {FirstSentence(ex.Message)}";
-            return null;
-        }
-        if (data is null)
-        {
-            error = $"{file}: file: is empty";
-            return null;
-        }
-
-        try
-        {
-            var machine = Build(data);
             error = null;
-            return machine;
+            return ContentLoader.Parse(file, json, (SlotMachineFile data) => Build(data));
         }
-        catch (ContentError ce)
+        catch (ContentRefusal refusal)
         {
-            error = $"{file}: {ce.Field}: {ce.Message}";
+            error = refusal.Message;
             return null;
         }
     }
 
     private static SlotMachine Build(SlotMachineFile data)
     {
-        if (data.symbols is null || data.symbols.Count == 0) throw new ContentError("symbols", "at least one symbol is needed");
-        var ids = new Dictionary<string, int>(StringComparer.Ordinal);
-        var icons = new SlotIcon[data.symbols.Count];
-        for (int i = 0; i < data.symbols.Count; i++)
-        {
-            var s = data.symbols[i] ?? throw new ContentError($"symbols[{i}]", "is missing");
-            if (string.IsNullOrWhiteSpace(s.name)) throw new ContentError($"symbols[{i}].name", "is missing");
-            if (!ids.TryAdd(s.name, i)) throw new ContentError($"symbols[{i}].name", $"\"{s.name}\" is listed twice");
-            if (string.IsNullOrWhiteSpace(s.sprite)) throw new ContentError($"symbols[{i}].sprite", "is missing");
-            if (string.IsNullOrWhiteSpace(s.blur)) throw new ContentError($"symbols[{i}].blur", "is missing");
-            icons[i] = new SlotIcon(s.sprite, null, s.useWildSubstitute) { iconBlur = s.blur };
-        }
-
-        int Symbol(string? name, string field)
-        {
-            if (string.IsNullOrWhiteSpace(name)) throw new ContentError(field, "is missing");
-            return ids.TryGetValue(name, out int id) ? id : throw new ContentError(field, $"unknown symbol \"{name}\"");
-        }
-
-        int wild = data.useWild || data.wild is not null ? Symbol(data.wild, "wild") : -1;
-        int scatter = data.useScatter || data.scatter is not null ? Symbol(data.scatter, "scatter") : -1;
-
-        if (data.reels is null || data.reels.Count == 0) throw new ContentError("reels", "at least one reel is needed");
-        if (data.reels.Count > MaxReels) throw new ContentError("reels", $"at most {MaxReels} reels, found {data.reels.Count}");
-        var reels = new SlotMachineReel[data.reels.Count];
-        for (int r = 0; r < reels.Length; r++)
-        {
-            var e = data.reels[r] ?? throw new ContentError($"reels[{r}]", "is missing");
-            if (e.strip is null || e.strip.Count == 0) throw new ContentError($"reels[{r}].strip", "the strip is empty");
-            var strip = e.strip.Select((n, k) => Symbol(n, $"reels[{r}].strip[{k}]")).ToList();
-            NotNegative(e.spinStartDelay, $"reels[{r}].spinStartDelay");
-            NotNegative(e.addRotateTime, $"reels[{r}].addRotateTime");
-            Within(e.spinStartRandomize, 0, 20, $"reels[{r}].spinStartRandomize");
-            Within(e.spinSpeedMultiplier, 0, 10, $"reels[{r}].spinSpeedMultiplier");
-            reels[r] = new SlotMachineReel(strip, e.spinStartDelay, e.spinStartRandomize, e.addRotateTime, e.spinSpeedMultiplier, e.randomStartPosition);
-        }
-
-        var payTable = new List<PayLine>();
-        var rows = data.payTable ?? new List<SlotMachineFile.PayRowEntry>();
-        for (int i = 0; i < rows.Count; i++)
-        {
-            var row = rows[i] ?? throw new ContentError($"payTable[{i}]", "is missing");
-            if (row.line is null || row.line.Count == 0) throw new ContentError($"payTable[{i}].line", "the line is empty");
-            if (row.line.Count > reels.Length) throw new ContentError($"payTable[{i}].line", $"has {row.line.Count} entries for {reels.Length} reels");
-            var line = row.line.Select((n, k) => n == "any" ? -1 : Symbol(n, $"payTable[{i}].line[{k}]")).ToArray();
-            Within(row.pay, 0, int.MaxValue, $"payTable[{i}].pay");
-            Within(row.freeSpins, 0, int.MaxValue, $"payTable[{i}].freeSpins");
-            Within(row.payMult, 1, int.MaxValue, $"payTable[{i}].payMult");
-            Within(row.freeSpinsMult, 1, int.MaxValue, $"payTable[{i}].freeSpinsMult");
-            payTable.Add(new PayLine(line, row.pay, row.freeSpins) { payMult = row.payMult, freeSpinsMult = row.freeSpinsMult });
-        }
-
-        var scatterTable = new List<ScatterPay>();
-        var scatterRows = data.scatterPayTable ?? new List<SlotMachineFile.ScatterRowEntry>();
-        for (int i = 0; i < scatterRows.Count; i++)
-        {
-            var row = scatterRows[i] ?? throw new ContentError($"scatterPayTable[{i}]", "is missing");
-            Within(row.scattersCount, 1, int.MaxValue, $"scatterPayTable[{i}].scattersCount");
-            Within(row.pay, 0, int.MaxValue, $"scatterPayTable[{i}].pay");
-            Within(row.freeSpins, 0, int.MaxValue, $"scatterPayTable[{i}].freeSpins");
-            scatterTable.Add(new ScatterPay
-            {
-                scattersCount = row.scattersCount, pay = row.pay, freeSpins = row.freeSpins,
-                payMult = Math.Max(1, row.payMult), freeSpinsMult = Math.Max(1, row.freeSpinsMult),
-            });
-        }
-
-        var s2 = data.spin ?? new SlotMachineFile.SpinEntry();
-        NotNegative(s2.mainRotateTime, "spin.mainRotateTime");
-        Within(s2.mainRotateTimeRandomize, 0, 20, "spin.mainRotateTimeRandomize");
-        WithinF(s2.inRotTime, 0, 1, "spin.inRotTime");
-        WithinF(s2.outRotTime, 0, 1, "spin.outRotTime");
-        WithinF(s2.inRotAngle, 0, 10, "spin.inRotAngle");
-        WithinF(s2.outRotAngle, 0, 10, "spin.outRotAngle");
-        var spin = new SlotMachineSpin(s2.mainRotateTime, s2.mainRotateTimeRandomize, s2.inRotTime, s2.inRotAngle, s2.outRotTime, s2.outRotAngle,
-            Ease(s2.mainRotateType, EaseAnim.EaseInOutSine, "spin.mainRotateType"),
-            Ease(s2.inRotType, EaseAnim.EaseOutSine, "spin.inRotType"),
-            Ease(s2.outRotType, EaseAnim.EaseOutBack, "spin.outRotType"),
-            Generator(s2.randomGenerator));
-
-        var lines = new List<SlotMachineLine>();
-        var lineRows = data.lines ?? new List<SlotMachineFile.LineEntry>();
-        for (int i = 0; i < lineRows.Count; i++)
-        {
-            var l = lineRows[i] ?? throw new ContentError($"lines[{i}]", "is missing");
-            if (l.rows is null || l.rows.Count != reels.Length) throw new ContentError($"lines[{i}].rows", $"needs one row for each of the {reels.Length} reels");
-            for (int k = 0; k < l.rows.Count; k++)
-                Within(l.rows[k], 0, Rows - 1, $"lines[{i}].rows[{k}]");
-            lines.Add(new SlotMachineLine(l.rows.ToArray(), Colour(l.color, $"lines[{i}].color")));
-        }
-
+        var symbols = new Symbols(data.symbols);
+        int wild = data.useWild || data.wild is not null ? symbols.Id(data.wild, "wild") : -1;
+        int scatter = data.useScatter || data.scatter is not null ? symbols.Id(data.scatter, "scatter") : -1;
+        var reels = Reels(data.reels, symbols);
+        var payTable = PayTable(data.payTable, symbols, reels.Length);
+        var scatterTable = ScatterPayTable(data.scatterPayTable);
+        var spin = Spin(data.spin ?? new SlotMachineFile.SpinEntry());
+        var lines = Lines(data.lines, reels.Length);
         var jp = data.jackpots ?? new SlotMachineFile.JackpotEntry();
-        int jackpotSymbol = jp.symbol is null ? -1 : Symbol(jp.symbol, "jackpots.symbol");
-        int window = reels.Length * Rows;
-        Within(jp.mini, 0, window, "jackpots.mini");
-        Within(jp.maxi, 0, window, "jackpots.maxi");
-        Within(jp.mega, 0, window, "jackpots.mega");
-        if (jp.mini > 0 && jp.maxi > 0 && jp.maxi <= jp.mini) throw new ContentError("jackpots.maxi", "must need more symbols than the mini jackpot");
-        if (jp.maxi > 0 && jp.mega > 0 && jp.mega <= jp.maxi) throw new ContentError("jackpots.mega", "must need more symbols than the maxi jackpot");
-        WithinF(data.lineWinShowTime, 3, 60, "lineWinShowTime");
-        Within(jp.miniStart, 1, int.MaxValue, "jackpots.miniStart");
-        Within(jp.maxiStart, 1, int.MaxValue, "jackpots.maxiStart");
-        Within(jp.megaStart, 1, int.MaxValue, "jackpots.megaStart");
-        var b = data.bets ?? new SlotMachineFile.BetsEntry();
-        Within(b.maxLineBet, 1, 1000, "bets.maxLineBet");
-        Within(b.defLineBet, 1, b.maxLineBet, "bets.defLineBet");
-        Within(b.defAutoSpins, 1, 10000, "bets.defAutoSpins");
-
         return new SlotMachine
         {
             Title = string.IsNullOrWhiteSpace(data.title) ? "Slot" : data.title,
-            Icons = icons,
-            SymbolNames = data.symbols.Select(s => s.name!).ToArray(),
+            Icons = symbols.Icons,
+            SymbolNames = symbols.Names,
             WildId = wild,
             ScatterId = scatter,
             UseWild = data.useWild,
@@ -201,65 +70,150 @@ public static class SlotMachineLoader
             ScatterPayTable = scatterTable,
             Spin = spin,
             // A machine without authored lines plays every line there is.
-            AllLines = data.allLines || lines.Count == 0,
-            Lines = lines.ToArray(),
-            JackpotSymbol = jackpotSymbol,
-            JackpotCounts = (jp.mini, jp.maxi, jp.mega),
-            LineWinShowTime = data.lineWinShowTime,
-            JackpotStarts = (jp.miniStart, jp.maxiStart, jp.megaStart),
-            Bets = new SlotMachineBets(b.defLineBet, b.maxLineBet, b.defAutoSpins),
+            AllLines = data.allLines || lines.Length == 0,
+            Lines = lines,
+            JackpotSymbol = jp.symbol is null ? -1 : symbols.Id(jp.symbol, "jackpots.symbol"),
+            JackpotCounts = JackpotCounts(jp, reels.Length * Rows),
+            LineWinShowTime = Within(data.lineWinShowTime, 3f, 60f, "lineWinShowTime"),
+            JackpotStarts = (Within(jp.miniStart, 1, int.MaxValue, "jackpots.miniStart"),
+                Within(jp.maxiStart, 1, int.MaxValue, "jackpots.maxiStart"),
+                Within(jp.megaStart, 1, int.MaxValue, "jackpots.megaStart")),
+            Bets = Bets(data.bets ?? new SlotMachineFile.BetsEntry()),
+            UseLineBetFreeSpinMultiplier = data.useLineBetFreeSpinMultiplier,
+            PublishedReturn = Within(data.publishedReturn, 0f, 100f, "publishedReturn") / 100.0,
         };
     }
 
-    private static Engine.Drawing.Color Colour(string? hex, string field)
+    /// <summary>The machine's symbols by name, each with its sharp and blurred sprite.</summary>
+    private sealed class Symbols
     {
-        if (hex is null) return Engine.Drawing.Color.White;
-        bool ok = hex.Length is 7 or 9 && hex[0] == '#' && hex[1..].All(Uri.IsHexDigit);
-        return ok ? Engine.Drawing.Color.Hex(hex) : throw new ContentError(field, $"\"{hex}\" is not a colour like \"#FF8800\"");
+        private readonly Dictionary<string, int> ids = new(StringComparer.Ordinal);
+
+        public Symbols(List<SlotMachineFile.SymbolEntry?>? entries)
+        {
+            var list = NonEmpty(entries, "symbols", "at least one symbol is needed");
+            Names = UniqueNames(list, "symbols", s => s.name);
+            Icons = new SlotIcon[list.Count];
+            for (int i = 0; i < list.Count; i++)
+            {
+                var s = list[i]!;
+                ids[Names[i]] = i;
+                string sprite = Required(s.sprite, $"symbols[{i}].sprite");
+                string blur = Required(s.blur, $"symbols[{i}].blur");
+                Icons[i] = new SlotIcon(sprite, null, s.useWildSubstitute) { iconBlur = blur };
+            }
+        }
+
+        public string[] Names { get; }
+
+        public SlotIcon[] Icons { get; }
+
+        public int Id(string? name, string field) =>
+            ids.TryGetValue(Required(name, field), out int id) ? id : throw Fail(field, $"unknown symbol \"{name}\"");
     }
 
-    private static EaseAnim Ease(string? name, EaseAnim fallback, string field)
+    private static SlotMachineReel[] Reels(List<SlotMachineFile.ReelEntry?>? entries, Symbols symbols)
     {
-        if (name is null) return fallback;
-        return Enum.TryParse<EaseAnim>(name, false, out var e) && Enum.IsDefined(e) && !int.TryParse(name, out _)
-            ? e
-            : throw new ContentError(field, $"unknown easing \"{name}\"");
+        var list = NonEmpty(entries, "reels", "at least one reel is needed");
+        if (list.Count > MaxReels) throw Fail("reels", $"at most {MaxReels} reels, found {list.Count}");
+        var reels = new SlotMachineReel[list.Count];
+        for (int r = 0; r < reels.Length; r++)
+        {
+            var e = Required(list[r], $"reels[{r}]");
+            var strip = NonEmpty(e.strip, $"reels[{r}].strip", "the strip is empty")
+                .Select((n, k) => symbols.Id(n, $"reels[{r}].strip[{k}]")).ToList();
+            NotNegative(e.spinStartDelay, $"reels[{r}].spinStartDelay");
+            NotNegative(e.addRotateTime, $"reels[{r}].addRotateTime");
+            Within(e.spinStartRandomize, 0, 20, $"reels[{r}].spinStartRandomize");
+            Within(e.spinSpeedMultiplier, 0, 10, $"reels[{r}].spinSpeedMultiplier");
+            reels[r] = new SlotMachineReel(strip, e.spinStartDelay, e.spinStartRandomize, e.addRotateTime, e.spinSpeedMultiplier, e.randomStartPosition);
+        }
+        return reels;
     }
 
-    private static RNGType Generator(string? name)
+    private static List<PayLine> PayTable(List<SlotMachineFile.PayRowEntry?>? rows, Symbols symbols, int reelCount)
     {
-        if (name is null) return RNGType.Tamsel;
-        return Enum.TryParse<RNGType>(name, false, out var g) && Enum.IsDefined(g) && !int.TryParse(name, out _)
-            ? g
-            : throw new ContentError("spin.randomGenerator", $"unknown generator \"{name}\"");
+        var payTable = new List<PayLine>();
+        rows ??= new();
+        for (int i = 0; i < rows.Count; i++)
+        {
+            var row = Required(rows[i], $"payTable[{i}]");
+            var names = NonEmpty(row.line, $"payTable[{i}].line", "the line is empty");
+            if (names.Count > reelCount) throw Fail($"payTable[{i}].line", $"has {names.Count} entries for {reelCount} reels");
+            var line = names.Select((n, k) => n == "any" ? -1 : symbols.Id(n, $"payTable[{i}].line[{k}]")).ToArray();
+            Within(row.pay, 0, int.MaxValue, $"payTable[{i}].pay");
+            Within(row.freeSpins, 0, int.MaxValue, $"payTable[{i}].freeSpins");
+            Within(row.payMult, 1, int.MaxValue, $"payTable[{i}].payMult");
+            Within(row.freeSpinsMult, 1, int.MaxValue, $"payTable[{i}].freeSpinsMult");
+            payTable.Add(new PayLine(line, row.pay, row.freeSpins) { payMult = row.payMult, freeSpinsMult = row.freeSpinsMult });
+        }
+        return payTable;
     }
 
-    private static void NotNegative(float v, string field)
+    private static List<ScatterPay> ScatterPayTable(List<SlotMachineFile.ScatterRowEntry?>? rows)
     {
-        if (!(v >= 0) || float.IsInfinity(v)) throw new ContentError(field, $"must be a number of at least 0, found {v}");
+        var table = new List<ScatterPay>();
+        rows ??= new();
+        for (int i = 0; i < rows.Count; i++)
+        {
+            var row = Required(rows[i], $"scatterPayTable[{i}]");
+            Within(row.scattersCount, 1, int.MaxValue, $"scatterPayTable[{i}].scattersCount");
+            Within(row.pay, 0, int.MaxValue, $"scatterPayTable[{i}].pay");
+            Within(row.freeSpins, 0, int.MaxValue, $"scatterPayTable[{i}].freeSpins");
+            table.Add(new ScatterPay
+            {
+                scattersCount = row.scattersCount, pay = row.pay, freeSpins = row.freeSpins,
+                payMult = Math.Max(1, row.payMult), freeSpinsMult = Math.Max(1, row.freeSpinsMult),
+            });
+        }
+        return table;
     }
 
-    private static void WithinF(float v, float lo, float hi, string field)
+    private static SlotMachineSpin Spin(SlotMachineFile.SpinEntry s)
     {
-        if (!(v >= lo && v <= hi)) throw new ContentError(field, $"must be from {lo} to {hi}, found {v}");
+        NotNegative(s.mainRotateTime, "spin.mainRotateTime");
+        Within(s.mainRotateTimeRandomize, 0, 20, "spin.mainRotateTimeRandomize");
+        Within(s.inRotTime, 0f, 1f, "spin.inRotTime");
+        Within(s.outRotTime, 0f, 1f, "spin.outRotTime");
+        Within(s.inRotAngle, 0f, 10f, "spin.inRotAngle");
+        Within(s.outRotAngle, 0f, 10f, "spin.outRotAngle");
+        return new SlotMachineSpin(s.mainRotateTime, s.mainRotateTimeRandomize, s.inRotTime, s.inRotAngle, s.outRotTime, s.outRotAngle,
+            Named(s.mainRotateType, EaseAnim.EaseInOutSine, "spin.mainRotateType", "easing"),
+            Named(s.inRotType, EaseAnim.EaseOutSine, "spin.inRotType", "easing"),
+            Named(s.outRotType, EaseAnim.EaseOutBack, "spin.outRotType", "easing"),
+            Named(s.randomGenerator, RNGType.Tamsel, "spin.randomGenerator", "generator"));
     }
 
-    private static void Within(int v, int lo, int hi, string field)
+    private static SlotMachineLine[] Lines(List<SlotMachineFile.LineEntry?>? entries, int reelCount)
     {
-        if (v < lo || v > hi)
-            throw new ContentError(field, hi == int.MaxValue ? $"must be at least {lo}, found {v}" : $"must be from {lo} to {hi}, found {v}");
+        entries ??= new();
+        var lines = new SlotMachineLine[entries.Count];
+        for (int i = 0; i < entries.Count; i++)
+        {
+            var l = Required(entries[i], $"lines[{i}]");
+            if (l.rows is null || l.rows.Count != reelCount) throw Fail($"lines[{i}].rows", $"needs one row for each of the {reelCount} reels");
+            for (int k = 0; k < l.rows.Count; k++)
+                Within(l.rows[k], 0, Rows - 1, $"lines[{i}].rows[{k}]");
+            lines[i] = new SlotMachineLine(l.rows.ToArray(), Colour(l.color, $"lines[{i}].color", Engine.Drawing.Color.White));
+        }
+        return lines;
     }
 
-    private static string FirstSentence(string message)
+    private static (int, int, int) JackpotCounts(SlotMachineFile.JackpotEntry jp, int window)
     {
-        int cut = message.IndexOf(". Path:", StringComparison.Ordinal);
-        return (cut > 0 ? message[..cut] : message).TrimEnd('.');
+        Within(jp.mini, 0, window, "jackpots.mini");
+        Within(jp.maxi, 0, window, "jackpots.maxi");
+        Within(jp.mega, 0, window, "jackpots.mega");
+        if (jp.mini > 0 && jp.maxi > 0 && jp.maxi <= jp.mini) throw Fail("jackpots.maxi", "must need more symbols than the mini jackpot");
+        if (jp.maxi > 0 && jp.mega > 0 && jp.mega <= jp.maxi) throw Fail("jackpots.mega", "must need more symbols than the maxi jackpot");
+        return (jp.mini, jp.maxi, jp.mega);
     }
 
-    private sealed class ContentError : Exception
+    private static SlotMachineBets Bets(SlotMachineFile.BetsEntry b)
     {
-        public ContentError(string field, string message) : base(message) => Field = field;
-
-        public string Field { get; }
+        Within(b.maxLineBet, 1, 1000, "bets.maxLineBet");
+        Within(b.defLineBet, 1, b.maxLineBet, "bets.defLineBet");
+        Within(b.defAutoSpins, 1, 10000, "bets.defAutoSpins");
+        return new SlotMachineBets(b.defLineBet, b.maxLineBet, b.defAutoSpins);
     }
 }

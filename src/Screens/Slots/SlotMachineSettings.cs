@@ -45,10 +45,10 @@ internal static class SlotMachineSettings
         return events;
     }
 
-    public static void JackPotWindows(SlotControls controls)
+    public static void JackPotWindows(SlotControls controls, SlotJackpotWindows windows)
     {
-        controls.miniJackPotWinPuPrefab = SlotGuiTemplates.PopUpWindow("MINI JACKPOT", "The mini jackpot is yours!\nIts coins are already on your balance.");
-        controls.maxiJackPotWinPuPrefab = SlotGuiTemplates.PopUpWindow("MAXI JACKPOT", "The maxi jackpot is yours!\nIts coins are already on your balance.");
-        controls.megaJackPotWinPuPrefab = SlotGuiTemplates.PopUpWindow("MEGA JACKPOT", "The MEGA jackpot is yours!\nIts coins are already on your balance.");
+        controls.miniJackPotWinPuPrefab = SlotGuiTemplates.PopUpWindow(windows.Mini.Title, windows.Mini.Text);
+        controls.maxiJackPotWinPuPrefab = SlotGuiTemplates.PopUpWindow(windows.Maxi.Title, windows.Maxi.Text);
+        controls.megaJackPotWinPuPrefab = SlotGuiTemplates.PopUpWindow(windows.Mega.Title, windows.Mega.Text);
     }
 }

@@ -9,17 +9,24 @@ public static class SlotScreens
     public const string Classic = "ClassicSlot";
     public const string Gems = "GemsSlot";
 
-    /// <summary>The machines the lobby offers: their screen, their title and the art of their card.</summary>
-    public static readonly IReadOnlyList<(string Screen, string Title, string Card)> Machines = new[]
-    {
-        (Classic, "Classic Fruits", "slots/classic/card"),
-        (Gems, "Royal Gems", "slots/gems/card"),
-    };
+    /// <summary>The machines the lobby offers (content/slots/lobby.json): their screen, their title and the art of their card.</summary>
+    public static IReadOnlyList<(string Screen, string Title, string Card)> Machines =>
+        (SlotLobbyContent.Load(out var refusal) ?? throw refusal!).Machines.Select(m => (m.Screen, m.Title, m.Card)).ToArray();
 
-    public static void Register(ScreenList list)
+    /// <summary>
+    /// The lobby and a screen for each machine of content/slots/lobby.json. A refused lobby file
+    /// leaves the lobby with its reason and a way back to the hub, and no machine screens.
+    /// </summary>
+    public static void Register(ScreenList list, string lobbyFile = SlotLobbyContent.File)
     {
-        list.Add(ScreenCatalog.SlotSide, Lobby, SlotLobbyBuilder.Build);
-        list.Add(ScreenCatalog.SlotSide, Classic, context => SlotMachineBuilder.Build(context, "classic.json", "slots/classic"));
-        list.Add(ScreenCatalog.SlotSide, Gems, context => SlotMachineBuilder.Build(context, "gems.json", "slots/gems"));
+        var lobby = SlotLobbyContent.Load(out var refusal, lobbyFile);
+        if (lobby is null)
+        {
+            list.Add(ScreenCatalog.SlotSide, Lobby, context => SlotRefusedScreen.Lobby(context, refusal!.Message));
+            return;
+        }
+        list.Add(ScreenCatalog.SlotSide, Lobby, context => SlotLobbyBuilder.Build(context, lobby));
+        foreach (var machine in lobby.Machines)
+            list.Add(ScreenCatalog.SlotSide, machine.Screen, context => SlotMachineBuilder.Build(context, machine.File, machine.Theme));
     }
 }

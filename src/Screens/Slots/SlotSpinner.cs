@@ -1,25 +1,17 @@
-using Engine.Audio;
 using Engine.Core;
-using Engine.Input;
-using Engine.UI;
 using Vexo;
 
 namespace Screens.Slots;
 
 /// <summary>
-/// Gives a machine's spin cycle its sound and its words: the running loop while the reels turn,
-/// a clack as each one lands, a chime for coins, free spins and held reels, a soft note for a
-/// losing spin, and the info line that says what happened. Escape leads back to the lobby.
+/// A machine's spin cycle as the screen sees it: the spin button's action, whether the reels are
+/// turning, and the coins each spin paid. Its sounds, its words and its way back to the lobby are
+/// the <see cref="SlotSpinnerSound"/>, <see cref="SlotSpinnerInfo"/> and <see cref="SlotLobbyKey"/> beside it.
 /// </summary>
 public sealed class SlotSpinner : Component
 {
-    private bool[] wasTurning = Array.Empty<bool>();
-
     public SlotController? Slot { get; set; }
     public SlotControls? Controls { get; set; }
-    public AudioSource? Loop { get; set; }
-    public AudioSource? Effects { get; set; }
-    public UiText? Info { get; set; }
 
     /// <summary>Raised when a spin's wins are credited, with the coins its lines and scatters paid.</summary>
     public event Action<int>? SpinEnded;
@@ -35,69 +27,6 @@ public sealed class SlotSpinner : Component
 
     protected override void Start()
     {
-        var slot = Slot;
-        if (slot is null) return;
-        slot.StartSpinEvent += () =>
-        {
-            Loop?.Play();
-            Say(Controls is { FreeSpins: > 0 } ? "Free spin! Good luck..." : "The reels are turning...");
-        };
-        slot.BeginWinCalcEvent += () => Loop?.Stop();
-        slot.SpinLooseEvent += () =>
-        {
-            Play(SlotSpinSounds.Lose, 0.5f);
-            Say(Controls is { Auto: true } ? "No luck this time. Auto spin goes on..." : "No luck this time. Press SPACE or SPIN again");
-        };
-        slot.SpinWinCoinsEvent += _ => Play(SlotSpinSounds.Win, 0.9f);
-        slot.SpinWinFreeSpinsEvent += (spins, delay) => StartRoutine(PlayLater(SlotSpinSounds.FreeSpins, delay));
-        slot.SpinResultEvent += Tell;
-        if (Controls?.Hold is { } hold) hold.ChangeBetMultiplierEvent += _ => Play(SlotSpinSounds.Hold, 0.7f);
-    }
-
-    protected override void Update()
-    {
-        if (Runtime.Input.GetKeyDown(Key.Escape) && SlotGuiController.Instance is not { HasNoPopUp: false })
-            Runtime.Screens.Load(SlotScreens.Lobby);
-        ListenForStops();
-    }
-
-    private void Tell(SpinResult result)
-    {
-        string coins = SlotControlsFormat.Amount(result.TotalWin, SlotControlsFormat.DefaultCoinsFormat).Trim();
-        if (result.JackPotCoins > 0) Say("JACKPOT! " + coins + " coins!");
-        else if (result.WinCoins > 0 && result.FreeSpinsWon > 0) Say("WIN " + coins + " and " + result.FreeSpinsWon + " free spins!");
-        else if (result.WinCoins > 0) Say("WIN " + coins + "!");
-        else if (result.FreeSpinsWon > 0) Say(result.FreeSpinsWon + " free spins won!");
-        SpinEnded?.Invoke(result.WinCoins);
-    }
-
-    private void Say(string text)
-    {
-        if (Info is not null) Info.Text = text;
-    }
-
-    private void Play(string sound, float volume)
-    {
-        var clip = Runtime.Resources.Load<AudioClip>(sound);
-        if (clip is not null) Effects?.PlayOneShot(clip, volume);
-    }
-
-    private System.Collections.IEnumerator PlayLater(string sound, float delay)
-    {
-        if (delay > 0) yield return Engine.Timing.Wait.Seconds(delay);
-        Play(sound, 0.9f);
-    }
-
-    private void ListenForStops()
-    {
-        var reels = Slot?.slotGroupsBeh;
-        if (reels is null) return;
-        if (wasTurning.Length != reels.Length) wasTurning = new bool[reels.Length];
-        for (int i = 0; i < reels.Length; i++)
-        {
-            bool turning = reels[i].IsRotating;
-            if (wasTurning[i] && !turning) Play(SlotReelSounds.Stop, 0.8f);
-            wasTurning[i] = turning;
-        }
+        if (Slot is { } slot) slot.SpinResultEvent += result => SpinEnded?.Invoke(result.WinCoins);
     }
 }

@@ -22,7 +22,7 @@ internal static class SlotTopBar
     public static void Build(Transform canvas, string title, string theme, SlotControls controls, AudioClip click)
     {
         var audio = canvas.GameObject.AddComponent<AudioSource>();
-        SlotScreenParts.Button(canvas, "Lobby", "slots/lobby/button", "LOBBY", new Vector2(64, RowY), new Vector2(112, 50), 20, () =>
+        SlotScreenParts.Button(canvas, "Lobby", SlotSprites.Lobby.Button, "LOBBY", new Vector2(64, RowY), new Vector2(112, 50), 20, () =>
         {
             audio.PlayOneShot(click);
             canvas.GameObject.Runtime.Screens.Load(SlotScreens.Lobby);
@@ -31,7 +31,7 @@ internal static class SlotTopBar
         Level(canvas);
         Balance(canvas);
 
-        CanvasParts.Image(canvas, "Marquee", theme + "/marquee", new Vector2(646, RowY), new Vector2(344, 70));
+        CanvasParts.Image(canvas, "Marquee", SlotSprites.Machine.Marquee(theme), new Vector2(646, RowY), new Vector2(344, 70));
         CanvasParts.Text(canvas, "Title", title.ToUpperInvariant(), new Vector2(646, RowY - 1), new Vector2(290, 40), 28, SlotScreenParts.GoldLight,
             bold: true, outline: Color.Hex("#5A1A08"), shadow: Shadow);
 
@@ -44,7 +44,7 @@ internal static class SlotTopBar
     {
         var plate = Plate(canvas, "LevelPlate", new Vector2(214, RowY), new Vector2(170, 56), Color.Hex("#E040A0"));
         var bar = plate.GameObject.AddComponent<SlotLevelBar>();
-        var star = CanvasParts.Image(plate.Transform, "Star", "common/star", new Vector2(-58, 0), new Vector2(50, 50));
+        var star = CanvasParts.Image(plate.Transform, "Star", CommonSprites.Star, new Vector2(-58, 0), new Vector2(50, 50));
         bar.LevelText = CanvasParts.Text(star.Transform, "Level", "0", new Vector2(0, 2), new Vector2(40, 24), 17, Color.Hex("#3A1A00"), bold: true);
         bar.Caption = CanvasParts.Text(plate.Transform, "Caption", "LEVEL 0", new Vector2(22, -11), new Vector2(110, 20), 15, Color.White, bold: true,
             shadow: Shadow);
@@ -60,7 +60,7 @@ internal static class SlotTopBar
     {
         var plate = Plate(canvas, "BalancePlate", new Vector2(385, RowY), new Vector2(160, 56), SlotScreenParts.Gold);
         var display = plate.GameObject.AddComponent<SlotBalanceDisplay>();
-        CanvasParts.Image(plate.Transform, "Coin", "common/coin", new Vector2(-58, 0), new Vector2(38, 38));
+        CanvasParts.Image(plate.Transform, "Coin", CommonSprites.Coin, new Vector2(-58, 0), new Vector2(38, 38));
         CanvasParts.Text(plate.Transform, "Caption", "BALANCE", new Vector2(16, -14), new Vector2(110, 16), 12, Caption, bold: true);
         display.Amount = CanvasParts.Text(plate.Transform, "Amount", "0", new Vector2(16, 8), new Vector2(118, 28), 21, SlotScreenParts.GoldLight,
             bold: true, shadow: Shadow);

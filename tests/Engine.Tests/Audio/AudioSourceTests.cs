@@ -105,6 +105,16 @@ public class AudioSourceTests : IDisposable
         Assert.DoesNotContain(s, rt.Audio.Sources);
     }
 
+    [Fact]
+    public void TheHeadlessBackendKeepsOnlyTheLatestClipsButCountsThemAll()
+    {
+        var small = new HeadlessAudioBackend(capacity: 3);
+        var s = Source(1f);
+        for (int i = 0; i < 10; i++) small.PlayOneShot(s, new AudioClip($"clip{i}", 0.1f), 1f);
+        Assert.Equal(["clip7", "clip8", "clip9"], small.Played);
+        Assert.Equal(10, small.PlayedCount);
+    }
+
     [Theory]
     [InlineData(1.5f, 1f)]
     [InlineData(-0.2f, 0f)]

@@ -1,6 +1,6 @@
 using Engine.UI;
 
-namespace Game.Tests.Blackjack;
+namespace GameTests.Blackjack;
 
 public class CardTests
 {

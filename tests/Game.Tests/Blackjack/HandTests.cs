@@ -1,4 +1,4 @@
-namespace Game.Tests.Blackjack;
+namespace GameTests.Blackjack;
 
 public class HandTests
 {

@@ -1,8 +1,6 @@
-extern alias GameCode;
+using Table = Game;
 
-using Table = GameCode::Game;
-
-namespace Game.Tests.Blackjack;
+namespace GameTests.Blackjack;
 
 public class RoundTests
 {

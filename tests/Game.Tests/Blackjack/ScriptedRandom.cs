@@ -1,6 +1,6 @@
 using Engine.Randomness;
 
-namespace Game.Tests.Blackjack;
+namespace GameTests.Blackjack;
 
 /// <summary>A generator that answers from scripts: integers from one queue, floats from another, then fixed fallbacks.</summary>
 internal sealed class ScriptedRandom : IRandom

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine.Logging;
 
-namespace Game.Tests.Blackjack;
+namespace GameTests.Blackjack;
 
 public class ShoeTests
 {

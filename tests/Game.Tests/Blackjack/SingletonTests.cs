@@ -1,10 +1,8 @@
-extern alias GameCode;
-
 using Engine.Core;
 using Engine.Logging;
-using Table = GameCode::Game;
+using Table = Game;
 
-namespace Game.Tests.Blackjack;
+namespace GameTests.Blackjack;
 
 public class SingletonTests
 {

@@ -1,5 +1,3 @@
-extern alias GameCode;
-
 using System.Numerics;
 using Engine.Audio;
 using Engine.Core;
@@ -7,9 +5,9 @@ using Engine.Logging;
 using Engine.Resources;
 using Engine.Storage;
 using Engine.UI;
-using Table = GameCode::Game;
+using Table = Game;
 
-namespace Game.Tests.Blackjack;
+namespace GameTests.Blackjack;
 
 /// <summary>
 /// A blackjack table made of bare parts (no art), on a headless runtime with a captured log, a

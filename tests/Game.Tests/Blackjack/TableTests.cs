@@ -1,9 +1,7 @@
-extern alias GameCode;
-
 using Engine.Storage;
-using Table = GameCode::Game;
+using Table = Game;
 
-namespace Game.Tests.Blackjack;
+namespace GameTests.Blackjack;
 
 public class TableTests
 {

@@ -1,4 +1,4 @@
-namespace Game.Tests.Blackjack;
+namespace GameTests.Blackjack;
 
 /// <summary>Taps that come while the table is busy change nothing: each round is dealt, decided and paid once.</summary>
 public class TapBurstTests

@@ -1,7 +1,7 @@
 using Engine.Core;
 using Vexo;
 
-namespace Game.Tests.Slot;
+namespace GameTests.Slot;
 
 /// <summary>A slot with lines and a win controller on top of <see cref="ReelRig"/>; the window is the strips' first entries.</summary>
 internal sealed class LineRig : IDisposable

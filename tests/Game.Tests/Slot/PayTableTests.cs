@@ -2,7 +2,7 @@ using Engine.Core;
 using Engine.Logging;
 using Vexo;
 
-namespace Game.Tests.Slot;
+namespace GameTests.Slot;
 
 public class PayTableTests
 {

@@ -1,6 +1,6 @@
 using Vexo;
 
-namespace Game.Tests.Slot;
+namespace GameTests.Slot;
 
 public class RandomMTTests
 {

@@ -5,7 +5,7 @@ using Engine.Logging;
 using Engine.Physics;
 using Vexo;
 
-namespace Game.Tests.Slot;
+namespace GameTests.Slot;
 
 /// <summary>A slot with real reels, tiles and reading points, driven headless at the slot's 35 frames a second.</summary>
 internal sealed class ReelRig : IDisposable

@@ -1,7 +1,7 @@
 using CsCheck;
 using Vexo;
 
-namespace Game.Tests.Slot;
+namespace GameTests.Slot;
 
 public class ReelWindowTests
 {

@@ -1,7 +1,7 @@
 using Engine.Core;
 using Vexo;
 
-namespace Game.Tests.Slot;
+namespace GameTests.Slot;
 
 public class RngTests
 {

@@ -5,7 +5,7 @@ using Engine.Logging;
 using Engine.Physics;
 using Vexo;
 
-namespace Game.Tests.Touch;
+namespace GameTests.Touch;
 
 /// <summary>A screen with a main camera (72 reference pixels to a world unit), a touch pad and a shared log of notifications.</summary>
 internal sealed class TouchFixture : IDisposable

@@ -3,7 +3,7 @@ using Engine.Core;
 using Engine.UI;
 using Vexo;
 
-namespace Game.Tests.Touch;
+namespace GameTests.Touch;
 
 public sealed class TouchPadTests : IDisposable
 {

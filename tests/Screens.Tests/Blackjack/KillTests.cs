@@ -52,7 +52,7 @@ public class KillTests
 
     [Theory]
     [MemberData(nameof(MomentsBeforeSettlement))]
-    public void A_kill_before_the_round_is_paid_gives_the_stake_back_at_the_next_start(string moment, int seed)
+    public void AKillBeforeTheRoundIsPaidGivesTheStakeBackAtTheNextStart(string moment, int seed)
     {
         using var t = TableWithStake(seed);
         var game = t.Game;
@@ -81,7 +81,7 @@ public class KillTests
     [InlineData(10)] // the player wins on 16
     [InlineData(11)] // the player wins on 21
     [InlineData(28)] // a push
-    public void A_kill_after_the_payout_keeps_the_settled_money(int seed)
+    public void AKillAfterThePayoutKeepsTheSettledMoney(int seed)
     {
         using var t = TableWithStake(seed);
         var game = t.Game;
@@ -106,7 +106,7 @@ public class KillTests
     }
 
     [Fact]
-    public void A_stake_that_emptied_the_purse_comes_back_before_the_top_up()
+    public void AStakeThatEmptiedThePurseComesBackBeforeTheTopUp()
     {
         var store = new CrashableStore();
         store.SetInt(Game.MONEY_KEY, 110);
@@ -126,7 +126,7 @@ public class KillTests
     }
 
     [Fact]
-    public void Leaving_mid_round_gives_the_stake_back_at_once()
+    public void LeavingMidRoundGivesTheStakeBackAtOnce()
     {
         using var t = TableWithStake(3);
         t.Tap(t.Game.btnDeal!);
@@ -142,7 +142,7 @@ public class KillTests
     [Theory]
     [InlineData(700, -40, 700)]
     [InlineData(int.MaxValue - 5, 10, int.MaxValue)]
-    public void A_damaged_or_overflowing_stake_entry_never_creates_or_wraps_money(int money, int stake, int expected)
+    public void ADamagedOrOverflowingStakeEntryNeverCreatesOrWrapsMoney(int money, int stake, int expected)
     {
         var store = new CrashableStore();
         store.SetInt(Game.MONEY_KEY, money);

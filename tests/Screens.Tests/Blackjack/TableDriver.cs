@@ -1,7 +1,6 @@
 using Screens.Blackjack;
 using System.Numerics;
 using Engine.Core;
-using Engine.Logging;
 using Engine.Randomness;
 using Engine.Storage;
 using Engine.Tweening;
@@ -10,24 +9,11 @@ using Engine.UI;
 namespace Screens.Tests.Blackjack;
 
 /// <summary>The real blackjack screens on a headless runtime, played with taps on their buttons.</summary>
-internal sealed class TableDriver : IDisposable
+internal sealed class TableDriver : TestGame
 {
-    public readonly CapturedLog Log = new();
-    public readonly MemoryStore Store;
-    public readonly Runtime Runtime;
-    public readonly HeadlessDriver Driver;
-
     public TableDriver(int seed = 1, MemoryStore? store = null, string screen = BlackjackScreens.Table, int fps = 60)
+        : base(null, seed, store ?? new MemoryStore(), fps)
     {
-        Store = store ?? new MemoryStore();
-        Runtime = new Runtime(new RuntimeOptions
-        {
-            Log = new Logger(Log),
-            Store = Store,
-            Seed = seed,
-            ScreenList = ScreenCatalog.Build(),
-        });
-        Driver = new HeadlessDriver(Runtime, fps);
         Assert.True(Runtime.Screens.LoadNow(screen));
         if (Dealer is { } dealer) dealer.random = new SeededRandom(seed * 7919 + 1);
         Driver.Frame();
@@ -35,16 +21,6 @@ internal sealed class TableDriver : IDisposable
 
     public Game Game => Component.FindFirst<Game>(true)!;
     public Dealer? Dealer => Component.FindFirst<Dealer>(true);
-    public string ScreenName => Runtime.Screens.Active!.Name;
-
-    public GameObject Find(string path)
-    {
-        foreach (var root in Runtime.Screens.Active!.RootObjects)
-            if (root.Name == "Canvas" && root.Find(path) is { } found) return found;
-        throw new InvalidOperationException("No object " + path);
-    }
-
-    public UiButton Button(string path) => Find(path).GetComponent<UiButton>()!;
 
     public UiButton Chip(int i) => Game.chipsPanel!.chips[i]!;
 
@@ -64,6 +40,7 @@ internal sealed class TableDriver : IDisposable
         EveryFrame?.Invoke();
     }
 
+    /// <summary>Taps a button as the player would, checking <see cref="EveryFrame"/> after each frame.</summary>
     public void Tap(UiButton button)
     {
         var p = button.Transform.Position;
@@ -81,12 +58,11 @@ internal sealed class TableDriver : IDisposable
         !Tweens.IsTweening(Game.chipsPanel!.Transform) && !Tweens.IsTweening(Game.buttonsPanel!.GameObject)
         && Game.chipsPanel.chips.All(c => c is null || !Tweens.IsTweening(c.Transform)), 5);
 
-    public void RunUntil(Func<bool> condition, double seconds = 30)
+    /// <summary>Runs frames (checking <see cref="EveryFrame"/>) until the condition holds, and fails the test when it did not.</summary>
+    public new void RunUntil(Func<bool> condition, double seconds = 30)
     {
         int max = (int)Math.Ceiling(seconds * Driver.FramesPerSecond);
         for (int i = 0; i < max && !condition(); i++) Frame();
         Assert.True(condition());
     }
-
-    public void Dispose() => Runtime.Dispose();
 }

@@ -13,7 +13,7 @@ public class CharacterScreenTests
     {
         using var s = new HubSession(HubScreens.Character);
         var avatar = Avatar(s);
-        Assert.Equal(CharacterLooks.Body, avatar.baseBodyLayer!.Sprite);
+        Assert.Equal(HubSprites.Character.Body, avatar.baseBodyLayer!.Sprite);
         Assert.Equal("character/hair_0", avatar.hairLayer!.Sprite);
         Assert.Equal("character/top_0", avatar.topWearLayer!.Sprite);
         Assert.Equal("character/bottom_0", avatar.bottomWearLayer!.Sprite);
@@ -47,7 +47,7 @@ public class CharacterScreenTests
         s.Tap(s.Button($"Canvas/Rows/{row}/Next"));
         Assert.Equal(prefix + 1, layer.Sprite);
         Assert.Equal(s.Get<CharacterStyleRow>($"Canvas/Rows/{row}").Names[1], s.Text($"Canvas/Rows/{row}/Value"));
-        Assert.Equal(3, s.Audio.Played.Count(n => n == HubParts.SwapClip));
+        Assert.Equal(3, s.Audio.Played.Count(n => n == HubSounds.Swap));
     }
 
     [Fact]
@@ -65,6 +65,6 @@ public class CharacterScreenTests
         Assert.Equal(4, skin.Index);
         Assert.Equal(CharacterSwatchRow.ChosenSize, skin.Swatches[4].Size.X);
         Assert.All(skin.Swatches.Take(4), w => Assert.Equal(CharacterSwatchRow.Size, w.Size.X));
-        Assert.Equal(2, s.Audio.Played.Count(n => n == HubParts.SwapClip));
+        Assert.Equal(2, s.Audio.Played.Count(n => n == HubSounds.Swap));
     }
 }

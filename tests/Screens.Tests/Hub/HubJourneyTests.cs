@@ -104,7 +104,7 @@ public class HubJourneyTests
         s.Tap(s.Button("Canvas/Back"));
         Assert.Equal(HubScreens.Home, s.ScreenName);
 
-        Assert.Contains(HubParts.ClickClip, s.Audio.Played);
+        Assert.Contains(HubSounds.Click, s.Audio.Played);
         Assert.Single(Engine.Core.Component.FindAll<MetaCurrencyManager>(includeInactive: true));
     }
 

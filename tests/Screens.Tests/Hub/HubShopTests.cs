@@ -45,14 +45,14 @@ public class HubShopTests
         using var s = Shop(6500f);
         s.Tap(s.Button("Canvas/Velvet Jacket"));
         Assert.Equal(HubShopCard.UnlockedText, s.Text("Canvas/Velvet Jacket/Status"));
-        Assert.Single(s.Audio.Played, HubParts.UnlockClip);
+        Assert.Single(s.Audio.Played, HubSounds.Unlock);
         Assert.Equal(6500f, s.Store.GetFloat(MetaCurrencyManager.MetaCurrencyKey));
         Assert.Equal(6500f.ToString("F2", CultureInfo.CurrentCulture), s.Text("Canvas/Total Plate/Value"));
 
         s.Tap(s.Button("Canvas/Velvet Jacket"));
         s.Tap(s.Button("Canvas/Ruby Felt"));
-        Assert.Single(s.Audio.Played, HubParts.UnlockClip);
-        Assert.Single(s.Audio.Played, HubParts.LockedClip);
+        Assert.Single(s.Audio.Played, HubSounds.Unlock);
+        Assert.Single(s.Audio.Played, HubSounds.Locked);
         Assert.Equal(HubShopCard.LockedText, s.Text("Canvas/Ruby Felt/Status"));
     }
 

@@ -30,7 +30,7 @@ public sealed class KillTests
 
     [Theory]
     [MemberData(nameof(MomentsBeforeSettlement))]
-    public void A_kill_before_settlement_gives_every_stake_back_at_the_next_start(string moment)
+    public void AKillBeforeSettlementGivesEveryStakeBackAtTheNextStart(string moment)
     {
         using var room = RoomWithStakes();
         switch (moment)
@@ -62,7 +62,7 @@ public sealed class KillTests
     }
 
     [Fact]
-    public void A_kill_right_after_settlement_keeps_the_settled_balance_and_returns_nothing()
+    public void AKillRightAfterSettlementKeepsTheSettledBalanceAndReturnsNothing()
     {
         using var room = RoomWithStakes();
         room.Scene.OnButtonRoll();
@@ -79,7 +79,7 @@ public sealed class KillTests
     }
 
     [Fact]
-    public void A_kill_after_the_replay_of_the_last_round_gives_the_replayed_stakes_back()
+    public void AKillAfterTheReplayOfTheLastRoundGivesTheReplayedStakesBack()
     {
         using var room = RoomWithStakes();
         Assert.True(room.PlayRound());
@@ -96,7 +96,7 @@ public sealed class KillTests
     }
 
     [Fact]
-    public void Stakes_that_emptied_the_balance_come_back_before_the_first_visit_top_up()
+    public void StakesThatEmptiedTheBalanceComeBackBeforeTheFirstVisitTopUp()
     {
         var room = new RouletteRoom(store: new CrashableStore());
         BalanceManager.SetBalance(35f);
@@ -112,7 +112,7 @@ public sealed class KillTests
     }
 
     [Fact]
-    public void A_room_change_refunds_in_step_with_the_stakes_entry_and_the_next_room_returns_nothing_twice()
+    public void ARoomChangeRefundsInStepWithTheStakesEntryAndTheNextRoomReturnsNothingTwice()
     {
         var log = new CapturedLog();
         using var room = new RouletteRoom(store: new CrashableStore(), log: log);
@@ -129,7 +129,7 @@ public sealed class KillTests
     [InlineData(-5f)]
     [InlineData(float.NaN)]
     [InlineData(float.NegativeInfinity)]
-    public void A_damaged_stakes_entry_gives_nothing_and_is_cleared(float damaged)
+    public void ADamagedStakesEntryGivesNothingAndIsCleared(float damaged)
     {
         var store = new CrashableStore();
         store.SetFloat(BalanceManager.BalanceKey, 40f);
@@ -141,7 +141,7 @@ public sealed class KillTests
     }
 
     [Fact]
-    public void Stakes_returned_to_a_full_balance_stop_at_the_largest_float()
+    public void StakesReturnedToAFullBalanceStopAtTheLargestFloat()
     {
         var store = new CrashableStore();
         store.SetFloat(BalanceManager.BalanceKey, float.MaxValue);

@@ -8,8 +8,8 @@ public sealed class ManyRoundsTests
 {
     [Theory]
     [InlineData(RouletteScreens.European, 36)]
-    [InlineData(RouletteScreens.American, 37)]
-    public void Three_hundred_rounds_end_in_the_drawn_pocket_and_every_coin_is_accounted_for(string screen, int numerator)
+    [InlineData(RouletteScreens.American, 36)]
+    public void ThreeHundredRoundsEndInTheDrawnPocketAndEveryCoinIsAccountedFor(string screen, int numerator)
     {
         using var room = new RouletteRoom(screen, seed: 1234, framesPerSecond: 20);
         var rng = new SeededRandom(99);

@@ -11,7 +11,7 @@ public sealed class PointerTests
     }
 
     [Fact]
-    public void Taps_on_the_cloth_place_the_selected_chip_on_the_field_under_the_pointer()
+    public void TapsOnTheClothPlaceTheSelectedChipOnTheFieldUnderThePointer()
     {
         using var room = new RouletteRoom();
         room.SelectChip(5);
@@ -25,7 +25,7 @@ public sealed class PointerTests
     }
 
     [Fact]
-    public void A_tap_on_the_line_between_two_numbers_bets_the_split()
+    public void ATapOnTheLineBetweenTwoNumbersBetsTheSplit()
     {
         using var room = new RouletteRoom();
         room.SelectChip(1);
@@ -37,7 +37,7 @@ public sealed class PointerTests
     }
 
     [Fact]
-    public void The_interface_over_the_cloth_takes_the_tap()
+    public void TheInterfaceOverTheClothTakesTheTap()
     {
         using var room = new RouletteRoom();
         room.SelectChip(1);

@@ -8,7 +8,7 @@ namespace Screens.Tests.Roulette;
 public sealed class RoomTests
 {
     [Fact]
-    public void Both_rooms_are_on_the_roulette_side_and_reach_each_other()
+    public void BothRoomsAreOnTheRouletteSideAndReachEachOther()
     {
         using var room = new RouletteRoom();
         Assert.Equal(0, room.Runtime.Screens.Active!.Index);
@@ -20,7 +20,7 @@ public sealed class RoomTests
         Assert.True(room.Driver.RunUntil(() => room.Runtime.Screens.Active!.Name == RouletteScreens.American, 5));
         room.Driver.Frames(2);
         Assert.NotNull(room.Scene._AmeWheel);
-        Assert.Equal(37, BetSpace.numLenght);
+        Assert.Equal(36, BetSpace.numLenght);
         // The stake left on the first room's cloth came back when the room went.
         Assert.Equal(1000f, BalanceManager.Balance);
         Assert.Equal("1000.00", room.Scene.textBalance!.Text);
@@ -29,7 +29,7 @@ public sealed class RoomTests
     }
 
     [Fact]
-    public void The_hub_button_loads_the_hub_and_is_closed_while_the_wheel_spins()
+    public void TheHubButtonLoadsTheHubAndIsClosedWhileTheWheelSpins()
     {
         using var room = new RouletteRoom();
         Assert.Equal(FixedStepRate.RoomStep, room.Runtime.Time.FixedDeltaTime);
@@ -48,7 +48,7 @@ public sealed class RoomTests
     }
 
     [Fact]
-    public void A_later_run_keeps_the_stored_balance()
+    public void ALaterRunKeepsTheStoredBalance()
     {
         var store = new MemoryStore();
         using (var first = new RouletteRoom(store: store))
@@ -64,7 +64,7 @@ public sealed class RoomTests
     }
 
     [Fact]
-    public void A_round_with_no_bets_runs_the_ball_and_adds_a_history_entry_without_a_win()
+    public void ARoundWithNoBetsRunsTheBallAndAddsAHistoryEntryWithoutAWin()
     {
         using var room = new RouletteRoom(RouletteScreens.American);
         Assert.True(room.PlayRound());
@@ -76,7 +76,7 @@ public sealed class RoomTests
     }
 
     [Fact]
-    public void Escape_asks_before_quitting()
+    public void EscapeAsksBeforeQuitting()
     {
         using var room = new RouletteRoom();
         var panel = room.Runtime.Screens.Active!.RootObjects.Single(r => r.Name == "Canvas").Find("QuitPanel")!;
@@ -94,7 +94,7 @@ public sealed class RoomTests
 public sealed class ResultLightTests
 {
     [Fact]
-    public void The_winning_number_stays_lit_until_the_next_roll_puts_it_out()
+    public void TheWinningNumberStaysLitUntilTheNextRollPutsItOut()
     {
         using var room = new RouletteRoom();
         Assert.True(room.PlayRound());
@@ -110,7 +110,7 @@ public sealed class ResultLightTests
 public sealed class KeyTests
 {
     [Fact]
-    public void Space_rolls_once_chips_are_down_but_not_under_the_menu()
+    public void SpaceRollsOnceChipsAreDownButNotUnderTheMenu()
     {
         using var room = new RouletteRoom();
         room.Driver.Press(Engine.Input.Key.Space);

@@ -7,26 +7,12 @@ using Screens.Roulette;
 namespace Screens.Tests.Roulette;
 
 /// <summary>A roulette room loaded headless, with the handles a test plays it by.</summary>
-internal sealed class RouletteRoom : IDisposable
+internal sealed class RouletteRoom : TestGame
 {
     public RouletteRoom(string screen = RouletteScreens.European, int seed = 7, IPersistentStore? store = null, CapturedLog? log = null, int framesPerSecond = 50)
+        : base(screen, seed, store, framesPerSecond, openFrames: 2, log: log)
     {
-        Store = store ?? new MemoryStore();
-        Runtime = new Runtime(new RuntimeOptions
-        {
-            Seed = seed,
-            Store = Store,
-            ScreenList = ScreenCatalog.Build(),
-            Log = log is null ? null : new Logger(log),
-        });
-        Driver = new HeadlessDriver(Runtime, framesPerSecond);
-        Runtime.Screens.LoadNow(screen);
-        Driver.Frames(2);
     }
-
-    public Runtime Runtime { get; }
-    public IPersistentStore Store { get; }
-    public HeadlessDriver Driver { get; }
 
     public SceneRoulette Scene => SceneRoulette._Instance!;
     public Wheel Wheel => (Wheel?)Scene._EuroWheel ?? Scene._AmeWheel!;
@@ -62,6 +48,4 @@ internal sealed class RouletteRoom : IDisposable
         }
         return best;
     }
-
-    public void Dispose() => Runtime.Dispose();
 }

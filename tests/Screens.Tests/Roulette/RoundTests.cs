@@ -7,7 +7,7 @@ public sealed class RoundTests
     [Theory]
     [InlineData(RouletteScreens.European)]
     [InlineData(RouletteScreens.American)]
-    public void A_round_ends_with_the_ball_in_the_drawn_pocket(string screen)
+    public void ARoundEndsWithTheBallInTheDrawnPocket(string screen)
     {
         using var room = new RouletteRoom(screen);
         room.SelectChip(5);

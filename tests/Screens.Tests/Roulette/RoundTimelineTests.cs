@@ -6,7 +6,7 @@ namespace Screens.Tests.Roulette;
 public sealed class RoundTimelineTests
 {
     [Fact]
-    public void The_number_is_drawn_five_real_seconds_after_the_roll_and_the_ball_slows_then_steers()
+    public void TheNumberIsDrawnFiveRealSecondsAfterTheRollAndTheBallSlowsThenSteers()
     {
         using var room = new RouletteRoom();
         room.Straight(3).ApplyBet(5);
@@ -28,22 +28,22 @@ public sealed class RoundTimelineTests
     }
 
     [Fact]
-    public void The_drop_stops_the_spin_sound_and_knocks_five_times()
+    public void TheDropStopsTheSpinSoundAndKnocksFiveTimes()
     {
         using var room = new RouletteRoom();
         var backend = (HeadlessAudioBackend)room.Runtime.Audio.Backend;
         room.Scene.OnButtonRoll();
-        Assert.Contains(RouletteResources.SoundSpin, backend.Played);
+        Assert.Contains(RouletteSounds.Spin, backend.Played);
         var spin = AudioManager.Instance!.auxiliarAS!;
         Assert.True(spin.IsPlaying);
         Assert.True(room.Driver.RunUntil(() => room.Ball.bouncing, 60));
         Assert.False(spin.IsPlaying);
         Assert.True(room.Driver.RunUntil(() => !SceneRoulette.GameStarted, 60));
-        Assert.Equal(5, backend.Played.Count(n => n == RouletteResources.SoundBounce));
+        Assert.Equal(5, backend.Played.Count(n => n == RouletteSounds.Bounce));
     }
 
     [Fact]
-    public void Bets_reopen_two_seconds_after_the_result_is_shown()
+    public void BetsReopenTwoSecondsAfterTheResultIsShown()
     {
         using var room = new RouletteRoom();
         room.Scene.OnButtonRoll();
@@ -56,7 +56,7 @@ public sealed class RoundTimelineTests
     }
 
     [Fact]
-    public void The_camera_goes_to_the_wheel_at_the_spin_and_back_after_the_result()
+    public void TheCameraGoesToTheWheelAtTheSpinAndBackAfterTheResult()
     {
         using var room = new RouletteRoom();
         var camera = room.Runtime.MainCamera!.Transform;
@@ -70,7 +70,7 @@ public sealed class RoundTimelineTests
     }
 
     [Fact]
-    public void Sixteen_rounds_keep_the_last_fifteen_numbers_newest_first()
+    public void SixteenRoundsKeepTheLastFifteenNumbersNewestFirst()
     {
         using var room = new RouletteRoom(framesPerSecond: 20);
         var drawn = new List<int>();

@@ -9,7 +9,7 @@ public sealed class WheelGeometryTests
     [Theory]
     [InlineData(RouletteScreens.European, true)]
     [InlineData(RouletteScreens.American, false)]
-    public void Every_marker_lies_in_the_pocket_painted_with_its_number(string screen, bool european)
+    public void EveryMarkerLiesInThePocketPaintedWithItsNumber(string screen, bool european)
     {
         using var room = new RouletteRoom(screen);
         room.Driver.Run(3);
@@ -28,7 +28,7 @@ public sealed class WheelGeometryTests
     }
 
     [Fact]
-    public void The_wheel_turns_against_the_ball()
+    public void TheWheelTurnsAgainstTheBall()
     {
         using var room = new RouletteRoom();
         var marker = room.Wheel.resultCheckerObject[0]!.Transform;

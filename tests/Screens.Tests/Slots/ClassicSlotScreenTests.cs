@@ -9,15 +9,7 @@ namespace Screens.Tests.Slots;
 
 public class ClassicSlotScreenTests
 {
-    private static (Runtime rt, HeadlessDriver driver, CapturedLog log) Open(string screen)
-    {
-        var log = new CapturedLog();
-        var rt = new Runtime(new RuntimeOptions { ScreenList = ScreenCatalog.Build(), Seed = 3, Log = new Logger(log) });
-        rt.Screens.LoadNow(screen);
-        var driver = new HeadlessDriver(rt, 35);
-        driver.Frames(2);
-        return (rt, driver, log);
-    }
+    private static TestGame Open(string screen) => new(screen, seed: 3, framesPerSecond: 35);
 
     private static int[] Window(SlotGroupBehavior reel) => reel.rayCasters.Select(r => r.GetSymbol()?.IconID ?? -1).ToArray();
 
@@ -35,101 +27,86 @@ public class ClassicSlotScreenTests
     [Fact]
     public void TheClassicMachineBuildsFiveReelsThatSpinAndSettleOnTheirStops()
     {
-        var (rt, driver, log) = Open(SlotScreens.Classic);
-        using (rt)
+        using var game = Open(SlotScreens.Classic);
+        var slot = SlotController.CurrentSlot;
+        Assert.NotNull(slot);
+        Assert.Equal(5, slot!.ReelsCount);
+        Assert.InRange(slot.slotIcons.Length, 9, 12);
+        Assert.All(slot.slotGroupsBeh, r =>
         {
-            var slot = SlotController.CurrentSlot;
-            Assert.NotNull(slot);
-            Assert.Equal(5, slot!.ReelsCount);
-            Assert.InRange(slot.slotIcons.Length, 9, 12);
-            Assert.All(slot.slotGroupsBeh, r =>
-            {
-                Assert.InRange(r.symbOrder.Count, 30, 60);
-                Assert.Equal(Expected(r), Window(r));
-            });
-            Assert.Equal(5, slot.slotGroupsBeh.Select(r => string.Join(",", r.symbOrder)).Distinct().Count());
-            Assert.True(slot.payTableFull.Count > slot.payTable.Count);
-            Assert.DoesNotContain(log.Lines, l => l.Level != LogLevel.Info);
+            Assert.InRange(r.symbOrder.Count, 30, 60);
+            Assert.Equal(Expected(r), Window(r));
+        });
+        Assert.Equal(5, slot.slotGroupsBeh.Select(r => string.Join(",", r.symbOrder)).Distinct().Count());
+        Assert.True(slot.payTableFull.Count > slot.payTable.Count);
+        Assert.DoesNotContain(game.Log.Lines, l => l.Level != LogLevel.Info);
 
-            var spinner = slot.GetComponent<SlotSpinner>()!;
-            driver.Press(Key.Space);
-            Assert.True(spinner.IsSpinning);
-            var stops = slot.slotGroupsBeh.Select(r => r.NextOrderPosition).ToArray();
-            driver.Frames(20);
-            Assert.Contains(slot.slotGroupsBeh.SelectMany(r => r.SlotSymbols), t => t.sR!.Sprite!.EndsWith("_blur"));
+        var spinner = slot.GetComponent<SlotSpinner>()!;
+        game.Press(Key.Space);
+        Assert.True(spinner.IsSpinning);
+        var stops = slot.slotGroupsBeh.Select(r => r.NextOrderPosition).ToArray();
+        game.Frames(20);
+        Assert.Contains(slot.slotGroupsBeh.SelectMany(r => r.SlotSymbols), t => t.sR!.Sprite!.EndsWith("_blur"));
 
-            Assert.True(driver.RunUntil(() => !spinner.IsSpinning, 15));
-            driver.Frames(2);
-            for (int i = 0; i < 5; i++)
-            {
-                Assert.Equal(stops[i], slot.slotGroupsBeh[i].CurrOrderPosition);
-                Assert.Equal(Expected(slot.slotGroupsBeh[i]), Window(slot.slotGroupsBeh[i]));
-            }
-            Assert.DoesNotContain(slot.slotGroupsBeh.SelectMany(r => r.SlotSymbols), t => t.sR!.Enabled && t.sR.Sprite!.EndsWith("_blur"));
+        Assert.True(game.RunUntil(() => !spinner.IsSpinning, 15));
+        game.Frames(2);
+        for (int i = 0; i < 5; i++)
+        {
+            Assert.Equal(stops[i], slot.slotGroupsBeh[i].CurrOrderPosition);
+            Assert.Equal(Expected(slot.slotGroupsBeh[i]), Window(slot.slotGroupsBeh[i]));
         }
+        Assert.DoesNotContain(slot.slotGroupsBeh.SelectMany(r => r.SlotSymbols), t => t.sR!.Enabled && t.sR.Sprite!.EndsWith("_blur"));
     }
 
     [Fact]
     public void ASecondSpaceWhileTheReelsTurnDoesNotRestartThem()
     {
-        var (rt, driver, _) = Open(SlotScreens.Classic);
-        using (rt)
-        {
-            var slot = SlotController.CurrentSlot!;
-            driver.Press(Key.Space);
-            var stops = slot.slotGroupsBeh.Select(r => r.NextOrderPosition).ToArray();
-            driver.Frames(10);
-            driver.Press(Key.Space);
-            Assert.Equal(stops, slot.slotGroupsBeh.Select(r => r.NextOrderPosition).ToArray());
-        }
+        using var game = Open(SlotScreens.Classic);
+        var slot = SlotController.CurrentSlot!;
+        game.Press(Key.Space);
+        var stops = slot.slotGroupsBeh.Select(r => r.NextOrderPosition).ToArray();
+        game.Frames(10);
+        game.Press(Key.Space);
+        Assert.Equal(stops, slot.slotGroupsBeh.Select(r => r.NextOrderPosition).ToArray());
     }
 
     [Fact]
     public void TheLobbyOpensTheMachineAndTheMachineLeadsBack()
     {
-        var (rt, driver, _) = Open(SlotScreens.Lobby);
-        using (rt)
-        {
-            FindButton(rt, "Classic Fruits").PerformClick();
-            driver.Frames(2);
-            Assert.Equal(SlotScreens.Classic, rt.Screens.Active!.Name);
-            driver.Press(Key.Escape);
-            Assert.Equal(SlotScreens.Lobby, rt.Screens.Active!.Name);
-            FindButton(rt, "Hub").PerformClick();
-            driver.Frames(2);
-            Assert.Equal("Hub", rt.Screens.Active!.Name);
-        }
+        using var game = Open(SlotScreens.Lobby);
+        game.Named<UiButton>("Classic Fruits").PerformClick();
+        game.Frames(2);
+        Assert.Equal(SlotScreens.Classic, game.ScreenName);
+        game.Press(Key.Escape);
+        Assert.Equal(SlotScreens.Lobby, game.ScreenName);
+        game.Named<UiButton>("Hub").PerformClick();
+        game.Frames(2);
+        Assert.Equal("Hub", game.ScreenName);
     }
 
     [Fact]
     public void TheTwentyAuthoredLinesAreInPlayAndASpinIsSearchedForWins()
     {
-        var (rt, driver, _) = Open(SlotScreens.Classic);
-        using (rt)
+        using var game = Open(SlotScreens.Classic);
+        var slot = SlotController.CurrentSlot!;
+        var lines = game.Runtime.Components.OfType<LinesController>().Single();
+        Assert.Equal(20, lines.LinesCount);
+        Assert.All(lines.Lines, l => Assert.True(l.IsSelected));
+        Assert.All(lines.Lines, l => Assert.Equal(5, l.rayCasters.Length));
+        Assert.NotNull(lines.Lines[0].LineButton);
+
+        var win = slot.winController!;
+        var spinner = slot.GetComponent<SlotSpinner>()!;
+        int paid = -1;
+        spinner.SpinEnded += coins => paid = coins;
+        // Spin until something wins; the window is searched after every spin.
+        for (int i = 0; i < 40 && paid <= 0; i++)
         {
-            var slot = SlotController.CurrentSlot!;
-            var lines = rt.Components.OfType<LinesController>().Single();
-            Assert.Equal(20, lines.LinesCount);
-            Assert.All(lines.Lines, l => Assert.True(l.IsSelected));
-            Assert.All(lines.Lines, l => Assert.Equal(5, l.rayCasters.Length));
-            Assert.NotNull(lines.Lines[0].LineButton);
-
-            var win = slot.winController!;
-            var spinner = slot.GetComponent<SlotSpinner>()!;
-            int paid = -1;
-            spinner.SpinEnded += coins => paid = coins;
-            // Spin until something wins; the window is searched after every spin.
-            for (int i = 0; i < 40 && paid <= 0; i++)
-            {
-                spinner.Spin();
-                Assert.True(driver.RunUntil(() => !spinner.IsSpinning, 15));
-            }
-            Assert.True(paid > 0);
-            Assert.True(win.GetWinLinesCount() > 0 || win.scatterWin is not null);
-            Assert.Equal(paid, win.GetWinCoins() * win.GetPayMultiplier());
+            spinner.Spin();
+            Assert.True(game.RunUntil(() => !spinner.IsSpinning, 15));
         }
+        Assert.True(paid > 0);
+        Assert.True(win.GetWinLinesCount() > 0 || win.scatterWin is not null);
+        Assert.Equal(paid, win.GetWinCoins() * win.GetPayMultiplier());
     }
-
-    private static UiButton FindButton(Runtime rt, string name) =>
-        rt.Components.OfType<UiButton>().First(b => b.Name == name);
 }

@@ -12,11 +12,7 @@ public class GemsSlotScreenTests
     public void TheGemsMachineIsOfferedInTheLobbyAndItsReelsSpinAndSettleOnTheirStops()
     {
         Assert.Contains(SlotScreens.Machines, m => m.Screen == SlotScreens.Gems);
-        var log = new CapturedLog();
-        using var rt = new Runtime(new RuntimeOptions { ScreenList = ScreenCatalog.Build(), Seed = 11, Log = new Logger(log) });
-        rt.Screens.LoadNow(SlotScreens.Gems);
-        var driver = new HeadlessDriver(rt, 35);
-        driver.Frames(2);
+        using var game = new TestGame(SlotScreens.Gems, seed: 11, framesPerSecond: 35);
 
         var slot = SlotController.CurrentSlot!;
         Assert.Equal(5, slot.ReelsCount);
@@ -24,10 +20,10 @@ public class GemsSlotScreenTests
         Assert.Equal(5, slot.slotGroupsBeh.Select(r => string.Join(",", r.symbOrder)).Distinct().Count());
 
         var spinner = slot.GetComponent<SlotSpinner>()!;
-        driver.Press(Key.Space);
+        game.Press(Key.Space);
         var stops = slot.slotGroupsBeh.Select(r => r.NextOrderPosition).ToArray();
-        Assert.True(driver.RunUntil(() => !spinner.IsSpinning, 15));
-        driver.Frames(2);
+        Assert.True(game.RunUntil(() => !spinner.IsSpinning, 15));
+        game.Frames(2);
         for (int i = 0; i < 5; i++)
         {
             var reel = slot.slotGroupsBeh[i];
@@ -36,6 +32,6 @@ public class GemsSlotScreenTests
             var expected = Enumerable.Range(0, 3).Select(k => ReturnCalculator.Cell(reel.symbOrder, reel.CurrOrderPosition, k));
             Assert.Equal(expected, shown);
         }
-        Assert.DoesNotContain(log.Lines, l => l.Level != LogLevel.Info);
+        Assert.DoesNotContain(game.Log.Lines, l => l.Level != LogLevel.Info);
     }
 }

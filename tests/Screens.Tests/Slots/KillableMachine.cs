@@ -1,6 +1,4 @@
 using Screens.Slots;
-using Engine.Core;
-using Engine.Logging;
 using Vexo;
 
 namespace Screens.Tests.Slots;
@@ -9,7 +7,7 @@ namespace Screens.Tests.Slots;
 /// A machine screen on a store that remembers only its last save; <see cref="Restart"/> stops
 /// driving this game without disposing it (a kill) and starts another on what the store kept.
 /// </summary>
-internal sealed class KillableMachine : IDisposable
+internal sealed class KillableMachine : TestGame
 {
     public const string CoinsKey = "vx_slot_coins";
     public const string BetInPlayKey = "vx_slot_bet_in_play";
@@ -17,13 +15,9 @@ internal sealed class KillableMachine : IDisposable
     private readonly string screen;
 
     public KillableMachine(CrashableStore store, string screen = SlotScreens.Classic, int seed = 5)
+        : base(screen, seed, store, framesPerSecond: 35, openFrames: 3)
     {
         this.screen = screen;
-        Store = store;
-        Runtime = new Runtime(new RuntimeOptions { ScreenList = ScreenCatalog.Build(), Seed = seed, Log = new Logger(Log), Store = store });
-        Runtime.Screens.LoadNow(screen);
-        Driver = new HeadlessDriver(Runtime, 35);
-        Driver.Frames(3);
         Slot = SlotController.CurrentSlot!;
         Controls = Slot.controls!;
         Player = SlotPlayer.Instance!;
@@ -40,10 +34,7 @@ internal sealed class KillableMachine : IDisposable
         return new KillableMachine(store, screen);
     }
 
-    public CapturedLog Log { get; } = new();
-    public CrashableStore Store { get; }
-    public Runtime Runtime { get; }
-    public HeadlessDriver Driver { get; }
+    public new CrashableStore Store => (CrashableStore)base.Store;
     public SlotController Slot { get; }
     public SlotControls Controls { get; }
     public SlotPlayer Player { get; }
@@ -67,6 +58,4 @@ internal sealed class KillableMachine : IDisposable
     }
 
     public KillableMachine Restart() => new(Store.AfterKill(), screen);
-
-    public void Dispose() => Runtime.Dispose();
 }

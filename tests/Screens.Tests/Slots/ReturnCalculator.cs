@@ -11,8 +11,9 @@ namespace Screens.Tests.Slots;
 /// symbol tuples instead of over stop combinations. Whether a spin wins anything depends on all
 /// lines at once, so the hit frequency walks the stop combinations of the first reels (as few as
 /// decide a line win) and folds in the scatter count of the rest.
-/// Pays are in line bets, the total bet is one line bet per line, and a free spin is worth a whole
-/// spin, its own free spins included.
+/// Line pays are in line bets, scatter pays in total bets (one line bet per line), and a free spin
+/// is worth a whole spin, its own free spins included. A jackpot pays its pot in proportion to the
+/// bet, so its long-run worth per total bet is the same at every bet (up to rounding down to whole coins).
 /// </summary>
 internal static class ReturnCalculator
 {
@@ -122,14 +123,30 @@ internal static class ReturnCalculator
         }
 
         int l = lines.Count;
-        double cash = linePay + scatterPay / l;
-        double freeSpins = lineSpins * l + scatterSpins;
-        double total = freeSpins < 1 ? cash / (1 - freeSpins) : double.PositiveInfinity;
         var shares = byRow.Select((share, i) => (string.Join(" ", machine.PayTable[i].line.Take(reels)
             .Select(e => e < 0 ? "any" : machine.SymbolNames[e])), share)).ToList();
         var (mini, maxi, mega) = machine.JackpotCounts;
         var jackpots = new[] { mini, maxi, mega }.Select(k => k > 0 ? JackpotChance(machine, strips, k) : 0).ToArray();
-        return new ReturnReport(linePay, scatterPay / l, freeSpins, total, HitFrequency(machine, table, lines, strips), shares, jackpots);
+        var (miniStart, maxiStart, megaStart) = machine.JackpotStarts;
+        var pots = JackpotsPaid(jackpots).Zip(new[] { miniStart, maxiStart, megaStart }, (q, start) => new Pot(q, start, JackPotIncrement)).ToArray();
+        long maxBet = (long)l * machine.Bets.MaxLineBet;
+        return new ReturnReport(linePay, scatterPay, lineSpins, scatterSpins, l, HitFrequency(machine, table, lines, strips), shares, jackpots, pots, maxBet);
+    }
+
+    /// <summary>What every pot of both machines grows by on every spin (the slot's own default).</summary>
+    public const int JackPotIncrement = 1;
+
+    /// <summary>
+    /// The chance that a spin pays each kind, from the chances that its count is reached: the
+    /// biggest kind reached is the one paid.
+    /// </summary>
+    private static double[] JackpotsPaid(double[] reached)
+    {
+        var paid = (double[])reached.Clone();
+        for (int k = 0; k < paid.Length; k++)
+            for (int bigger = k + 1; bigger < paid.Length; bigger++)
+                if (reached[bigger] > 0) { paid[k] -= reached[bigger]; break; }
+        return paid;
     }
 
     /// <summary>
@@ -287,12 +304,51 @@ internal static class ReturnCalculator
     }
 }
 
-/// <summary>What one spin returns on average, as shares of the total bet.</summary>
-internal sealed record ReturnReport(double LineReturn, double ScatterReturn, double FreeSpinsPerSpin, double Return, double HitFrequency,
-    IReadOnlyList<(string Row, double Share)> RowShares, double[] JackpotChances)
+/// <summary>A jackpot pot: the chance a spin pays it, what it starts from, and what every spin adds.</summary>
+internal sealed record Pot(double Chance, int Start, int Increment)
 {
+    /// <summary>The pot's mean when it is paid: its start plus one increment for each spin since it was last won.</summary>
+    public double MeanWhenPaid => Chance > 0 ? Start + Increment / Chance : 0;
+}
+
+/// <summary>
+/// What one spin returns on average, as shares of the total bet, with every line of the machine in
+/// play (<see cref="Lines"/>); <see cref="At"/> answers for fewer lines and any line bet.
+/// </summary>
+internal sealed record ReturnReport(double LineReturn, double ScatterReturn, double LineFreeSpins, double ScatterFreeSpins, int Lines,
+    double HitFrequency, IReadOnlyList<(string Row, double Share)> RowShares, double[] JackpotChances, Pot[] Pots, long MaxBet)
+{
+    /// <summary>Free spins a spin wins on average with every line in play.</summary>
+    public double FreeSpinsPerSpin => FreeSpinsWith(Lines);
+
+    /// <summary>The jackpots' long-run worth per total bet, before the shares are rounded down to whole coins.</summary>
+    public double JackpotReturn => Pots.Sum(p => p.Chance * p.MeanWhenPaid) / MaxBet;
+
+    /// <summary>Everything a paid spin brings back, its free spins valued as whole spins.</summary>
+    public double Return => At(Lines, long.MaxValue).Most;
+
+    public double ReturnWithoutJackpots => Total(LineReturn + ScatterReturn, FreeSpinsPerSpin);
+
+    /// <summary>
+    /// The return with <paramref name="lines"/> lines in play at <paramref name="lineBet"/>: at most
+    /// what the shares are worth unrounded; at least that less a coin per share paid, and nothing of
+    /// a pot whose start is worth less than a coin at this bet (it may then pay nothing at all).
+    /// </summary>
+    public (double Least, double Most) At(int lines, long lineBet)
+    {
+        double bet = Math.Min((double)lines * lineBet, MaxBet);
+        double cash = LineReturn + ScatterReturn, f = FreeSpinsWith(lines);
+        double least = Pots.Sum(p => p.Start * bet < MaxBet ? 0 : Math.Max(0, p.Chance * p.MeanWhenPaid / MaxBet - p.Chance / bet));
+        return (Total(cash + least, f), Total(cash + JackpotReturn, f));
+    }
+
+    private double FreeSpinsWith(int lines) => LineFreeSpins * lines + ScatterFreeSpins;
+
+    private static double Total(double cash, double freeSpins) => freeSpins < 1 ? cash / (1 - freeSpins) : double.PositiveInfinity;
+
     public override string ToString() =>
-        $"return {Return:P3} (lines {LineReturn:P3}, scatters {ScatterReturn:P3}, free spins per spin {FreeSpinsPerSpin:F4}), " +
+        $"return {Return:P3} (lines {LineReturn:P3}, scatters {ScatterReturn:P3}, jackpots {JackpotReturn:P3}, free spins per spin {FreeSpinsPerSpin:F4}; " +
+        $"without jackpots {ReturnWithoutJackpots:P3}), " +
         $"hit frequency {HitFrequency:P2} (1 in {1 / HitFrequency:F2}), jackpots mini, maxi, mega 1 in " +
         string.Join(", ", JackpotChances.Select(c => c > 0 ? (1 / c).ToString("N0") : "never")) + Environment.NewLine +
         string.Join(Environment.NewLine, RowShares.Select(s => $"  {s.Row,-48} {s.Share:P3}"));

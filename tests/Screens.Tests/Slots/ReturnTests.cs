@@ -64,7 +64,7 @@ public class ReturnTests
         Assert.Equal(cash, report.LineReturn + report.ScatterReturn, 12);
         Assert.Equal(freeSpins, report.FreeSpinsPerSpin, 12);
         Assert.Equal(hits, report.HitFrequency, 12);
-        Assert.Equal(cash / (1 - freeSpins), report.Return, 12);
+        Assert.Equal(cash / (1 - freeSpins), report.ReturnWithoutJackpots, 12);
         Assert.True(fullest[8] > 0);
         Assert.Equal(new[] { fullest[6], fullest[7], fullest[8] }, report.JackpotChances, (x, y) => Math.Abs(x - y) < 1e-12);
     }
@@ -87,6 +87,27 @@ public class ReturnTests
         var used = new[] { mini, maxi, mega }.Zip(report.JackpotChances).Where(j => j.First > 0).Select(j => j.Second).ToList();
         Assert.All(used, chance => Assert.InRange(chance, 1e-7, 0.01));
         Assert.Equal(used.OrderByDescending(c => c), used);
+    }
+
+    // Lines and line bet change nothing but how the jackpot shares round down to whole coins, and
+    // the machine publishes its return rounded up to a hundredth of a percent.
+    [Theory]
+    [InlineData("classic.json")]
+    [InlineData("gems.json")]
+    public void EveryChoiceOfLinesAndLineBetReturnsBetweenNinetyFiveAndNinetySevenPercent(string file)
+    {
+        var machine = SlotMachineLoader.Load(file, out var error) ?? throw new InvalidOperationException(error);
+        var lines = machine.AllLines ? ReturnCalculator.AllLines(machine.Reels.Length) : machine.Lines.Select(l => l.Rows).ToArray();
+        var report = ReturnCalculator.Measure(machine, lines);
+        output.WriteLine($"{report.Return:P4}, published {machine.PublishedReturn:P2}; least at one coin {report.At(1, 1).Least:P4}");
+
+        for (int l = 1; l <= lines.Length; l++)
+            for (int bet = 1; bet <= machine.Bets.MaxLineBet; bet++)
+            {
+                var (least, most) = report.At(l, bet);
+                Assert.True(least >= 0.95 && most <= 0.97 && most <= machine.PublishedReturn, $"{l} lines at {bet}: {least:P3} to {most:P3}");
+            }
+        Assert.InRange(machine.PublishedReturn - report.Return, 0, 0.0001);
     }
 
     // Without first-position substitution a wild on the first reel kills every line it starts, which
@@ -116,7 +137,7 @@ public class ReturnTests
         var fullest = new double[strips.Length * ReturnCalculator.Rows + 1];
         do
         {
-            int coins = 0, free = 0;
+            int coins = 0, scatterCoins = 0, free = 0;
             bool hit = false;
             foreach (var line in lines)
             {
@@ -133,11 +154,11 @@ public class ReturnTests
             for (int k = 0; k <= most; k++) fullest[k]++;
             if (machine.ScatterPayTable.LastOrDefault(r => r.scattersCount == scatters) is { } s)
             {
-                coins += s.pay;
+                scatterCoins += s.pay;
                 free += s.freeSpins;
                 hit |= s.pay > 0 || s.freeSpins > 0;
             }
-            cash += coins / (double)lines.Length;
+            cash += coins / (double)lines.Length + scatterCoins;
             spins += free;
             hits += hit ? 1 : 0;
             combos++;

@@ -17,7 +17,7 @@ public sealed class SlotKillTests
 
     [Theory]
     [MemberData(nameof(MomentsBeforeSettlement))]
-    public void A_kill_before_settlement_gives_the_bet_back_at_the_next_start(string moment)
+    public void AKillBeforeSettlementGivesTheBetBackAtTheNextStart(string moment)
     {
         using var game = KillableMachine.WithCoins(Start);
         var d = game.Driver;
@@ -68,7 +68,7 @@ public sealed class SlotKillTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void A_kill_right_after_a_spin_is_settled_keeps_the_settled_coins(bool paying)
+    public void AKillRightAfterASpinIsSettledKeepsTheSettledCoins(bool paying)
     {
         using var game = KillableMachine.WithCoins(Start);
         var settled = new List<(SpinResult Result, int Coins)>();
@@ -96,7 +96,7 @@ public sealed class SlotKillTests
     }
 
     [Fact]
-    public void A_kill_while_the_jackpot_window_shows_keeps_the_whole_win_and_the_emptied_pot()
+    public void AKillWhileTheJackpotWindowShowsKeepsTheWholeWinAndTheEmptiedPot()
     {
         using var game = KillableMachine.WithCoins(Start);
         game.JackpotOnEverySpin();
@@ -106,8 +106,10 @@ public sealed class SlotKillTests
         game.Driver.Frames(5);
         Assert.True(game.Slot.SlotsRunned);
         int bet = game.Controls.TotalBet;
-        // The pot grew by this spin before it was paid; the line and scatter coins came with it.
-        Assert.True(game.Player.Coins >= game.CoinsAtPress - bet + pot + 1);
+        // The pot grew by this spin before its share was paid; the line and scatter coins came with it.
+        int share = SlotControls.JackPotAward(pot + 1, game.Controls.JackPotBet, game.Controls.MaxJackPotBet);
+        Assert.True(share >= 1);
+        Assert.True(game.Player.Coins >= game.CoinsAtPress - bet + share);
         Assert.Equal(0, game.Store.GetInt(KillableMachine.BetInPlayKey));
         Assert.Equal(game.Controls.miniStart, game.Controls.MiniJackPot);
 
@@ -121,7 +123,7 @@ public sealed class SlotKillTests
     }
 
     [Fact]
-    public void Free_spins_put_nothing_in_play_and_a_kill_during_them_returns_nothing()
+    public void FreeSpinsPutNothingInPlayAndAKillDuringThemReturnsNothing()
     {
         using var game = KillableMachine.WithCoins(Start);
         game.Controls.SetFreeSpinsCount(3);
@@ -137,7 +139,7 @@ public sealed class SlotKillTests
     }
 
     [Fact]
-    public void Leaving_the_machine_while_the_reels_turn_gives_the_bet_back_at_once()
+    public void LeavingTheMachineWhileTheReelsTurnGivesTheBetBackAtOnce()
     {
         using var game = KillableMachine.WithCoins(Start);
         game.Controls.Spin_Click();
@@ -158,7 +160,7 @@ public sealed class SlotKillTests
     [Theory]
     [InlineData(-5)]
     [InlineData(int.MinValue)]
-    public void A_damaged_bet_in_play_gives_nothing_and_is_cleared(int damaged)
+    public void ADamagedBetInPlayGivesNothingAndIsCleared(int damaged)
     {
         using var game = KillableMachine.WithCoins(40, damaged);
         Assert.Equal(40, game.Player.Coins);
@@ -170,7 +172,7 @@ public sealed class SlotKillTests
     [Theory]
     [InlineData(int.MaxValue - 5, 20)]
     [InlineData(int.MaxValue, int.MaxValue)]
-    public void A_bet_returned_to_a_full_balance_stops_at_the_largest_count(int coins, int inPlay)
+    public void ABetReturnedToAFullBalanceStopsAtTheLargestCount(int coins, int inPlay)
     {
         using var game = KillableMachine.WithCoins(coins, inPlay);
         Assert.Equal(int.MaxValue, game.Player.Coins);

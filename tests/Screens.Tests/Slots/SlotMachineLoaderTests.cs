@@ -16,7 +16,8 @@ public class SlotMachineLoaderTests
           "reels": [ { "strip": ["a", "w", "a"] }, { "strip": ["a"] }, { "strip": ["w", "a"] } ],
           "payTable": [ { "line": ["a", "a", "any"], "pay": 4 } ],
           "spin": { "mainRotateType": "EaseOutBounce", "randomGenerator": "MersenneTwister" },
-          "allLines": true
+          "allLines": true,
+          "publishedReturn": 95.5
         }
         """;
 
@@ -33,6 +34,8 @@ public class SlotMachineLoaderTests
         Assert.Equal(RNGType.MersenneTwister, m.Spin.RandomGenerator);
         Assert.False(m.Icons[1].useWildSubstitute);
         Assert.Equal("x/a", m.Icons[0].Name);
+        Assert.Equal(0.955, m.PublishedReturn, 6);
+        Assert.False(m.UseLineBetFreeSpinMultiplier);
     }
 
     [Theory]
@@ -45,6 +48,7 @@ public class SlotMachineLoaderTests
     [InlineData("\"name\": \"w\"", "\"name\": \"a\"", "t.json: symbols[1].name: \"a\" is listed twice")]
     [InlineData("\"blur\": \"x/a_blur\" ", "\"blurr\": \"x/a_blur\" ", "t.json: symbols[0].blurr: ")]
     [InlineData("\"pay\": 4", "\"pay\": \"four\"", "t.json: payTable[0].pay: ")]
+    [InlineData("95.5", "105", "t.json: publishedReturn: ")]
     public void AFileWithAnErrorNamesTheFileTheFieldAndTheProblem(string from, string to, string expected)
     {
         Assert.Contains(from, Valid);

@@ -36,26 +36,22 @@ public class SlotMachineRefusalTests : IDisposable
         string path = Path.Combine(folder, "broken.json");
         File.WriteAllText(path, Shipped[..at] + to + Shipped[(at + from.Length)..]);
 
-        var log = new CapturedLog();
         var list = ScreenCatalog.Build();
         list.Add(ScreenCatalog.SlotSide, "BrokenSlot", ctx => SlotMachineBuilder.Build(ctx, path, "slots/classic"));
-        using var rt = new Runtime(new RuntimeOptions { ScreenList = list, Seed = 2, Log = new Logger(log) });
-        var driver = new HeadlessDriver(rt, 35);
-        rt.Screens.LoadNow("BrokenSlot");
-        driver.Frames(2);
+        using var game = new TestGame("BrokenSlot", seed: 2, framesPerSecond: 35, screens: list);
 
         Assert.Null(SlotController.CurrentSlot);
-        var shown = rt.Components.OfType<UiText>().Single(t => t.Name == "Message").Text;
+        var shown = game.Runtime.Components.OfType<UiText>().Single(t => t.Name == "Message").Text;
         Assert.StartsWith("broken.json: ", shown);
         Assert.Contains(problem, shown);
-        Assert.Contains(log.Lines, l => l.Level == LogLevel.Warning && l.Text.Contains("broken.json"));
+        Assert.Contains(game.Log.Lines, l => l.Level == LogLevel.Warning && l.Text.Contains("broken.json"));
 
-        rt.Components.OfType<UiButton>().Single(b => b.Name == "Back").PerformClick();
-        driver.Frames(2);
-        Assert.Equal(SlotScreens.Lobby, rt.Screens.Active!.Name);
-        rt.Components.OfType<UiButton>().First(b => b.Name == "Royal Gems").PerformClick();
-        driver.Frames(3);
-        Assert.Equal(SlotScreens.Gems, rt.Screens.Active!.Name);
+        game.Runtime.Components.OfType<UiButton>().Single(b => b.Name == "Back").PerformClick();
+        game.Frames(2);
+        Assert.Equal(SlotScreens.Lobby, game.ScreenName);
+        game.Runtime.Components.OfType<UiButton>().First(b => b.Name == "Royal Gems").PerformClick();
+        game.Frames(3);
+        Assert.Equal(SlotScreens.Gems, game.ScreenName);
         Assert.NotNull(SlotController.CurrentSlot);
     }
 }

@@ -17,13 +17,9 @@ public class SlotPlayThroughTests
     [InlineData(SlotScreens.Gems, 17)]
     public void EveryCoinOfThreeHundredSpinsIsAccountedFor(string screen, int seed)
     {
-        var log = new CapturedLog();
         var store = new MemoryStore();
         store.SetInt("vx_slot_coins", StartCoins);
-        using var rt = new Runtime(new RuntimeOptions { ScreenList = ScreenCatalog.Build(), Seed = seed, Log = new Logger(log), Store = store });
-        rt.Screens.LoadNow(screen);
-        var driver = new HeadlessDriver(rt, 35);
-        driver.Frames(3);
+        using var game = new TestGame(screen, seed, store, framesPerSecond: 35, openFrames: 3);
 
         var slot = SlotController.CurrentSlot!;
         var controls = slot.controls!;
@@ -36,7 +32,7 @@ public class SlotPlayThroughTests
         int coinsAtPress = player.Coins;
         slot.SpinPressEvent += () => coinsAtPress = player.Coins;
         int framesInPlay = 0;
-        long firstFrame = rt.Time.FrameCount;
+        long firstFrame = game.Runtime.Time.FrameCount;
 
         // After every frame the store holds what a kill would leave: the coins, and the bet of an
         // unsettled spin beside them, which together are the coins before that spin.
@@ -44,7 +40,7 @@ public class SlotPlayThroughTests
         {
             int inPlay = store.GetInt("vx_slot_bet_in_play");
             // The presses above this run were made between frames; the first frame saves them.
-            if (rt.Time.FrameCount > firstFrame) Assert.False(store.HasUnsavedChanges);
+            if (game.Runtime.Time.FrameCount > firstFrame) Assert.False(store.HasUnsavedChanges);
             Assert.Equal(player.Coins, store.GetInt("vx_slot_coins"));
             Assert.Equal(player.BetInPlay, inPlay);
             if (inPlay > 0)
@@ -59,7 +55,7 @@ public class SlotPlayThroughTests
         controls.SetFreeSpinsCount(4);
         controls.SetAutoSpinsCount(Spins);
         controls.AutoSpin_Click();
-        Assert.True(driver.RunUntil(() => SavedCoinsAddUp() && !controls.Auto && !slot.SlotsRunned && controls.FreeSpins == 0, 3 * 3600), "the run did not end");
+        Assert.True(game.RunUntil(() => SavedCoinsAddUp() && !controls.Auto && !slot.SlotsRunned && controls.FreeSpins == 0, 3 * 3600), "the run did not end");
         Assert.True(framesInPlay > 0);
         Assert.Equal(0, player.BetInPlay);
 
@@ -71,9 +67,9 @@ public class SlotPlayThroughTests
         Assert.All(results.Where(r => !r.FreeSpin), r => Assert.True(r.Bet > 0));
         Assert.True(results.Count(r => r.FreeSpin) >= 4);
         Assert.Contains(results, r => r.WinCoins > 0);
-        Assert.Contains("Spins count from game start: " + Spins, log.Texts);
-        Assert.DoesNotContain("Spins count from game start: " + (Spins + 1), log.Texts);
-        Assert.DoesNotContain(log.Lines, l => l.Level == LogLevel.Error);
+        Assert.Contains("Spins count from game start: " + Spins, game.Log.Texts);
+        Assert.DoesNotContain("Spins count from game start: " + (Spins + 1), game.Log.Texts);
+        Assert.DoesNotContain(game.Log.Lines, l => l.Level == LogLevel.Error);
         Assert.Equal(player.Coins, store.GetInt("vx_slot_coins"));
     }
 }

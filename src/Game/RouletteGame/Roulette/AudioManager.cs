@@ -21,14 +21,14 @@ public sealed class AudioManager : Component
 
     public static float MusicVolume
     {
-        get => RouletteShared.Current.musicVolume;
-        set => RouletteShared.Current.musicVolume = value;
+        get => RouletteShared.OfRunningGame.musicVolume;
+        set => RouletteShared.OfRunningGame.musicVolume = value;
     }
 
     public static float SoundVolume
     {
-        get => RouletteShared.Current.soundVolume;
-        set => RouletteShared.Current.soundVolume = value;
+        get => RouletteShared.OfRunningGame.soundVolume;
+        set => RouletteShared.OfRunningGame.soundVolume = value;
     }
 
     /// <summary>Plays a sound event on the table's player, if the table has one.</summary>

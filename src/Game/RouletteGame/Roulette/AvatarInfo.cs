@@ -18,7 +18,6 @@ public sealed class AvatarInfo : Component
     public UiText? credits;
     public UiButton? avatarButton;
 
-    private static float timerDuration;
     private float timerLeft;
     private bool timing;
 
@@ -62,12 +61,13 @@ public sealed class AvatarInfo : Component
 
     public void StartTimer(float seconds)
     {
-        timerDuration = Math.Max(0f, seconds);
+        Runtime.Shared<SeatTimer>().Duration = Math.Max(0f, seconds);
         StartTimer();
     }
 
     public void StartTimer()
     {
+        float timerDuration = Runtime.Shared<SeatTimer>().Duration;
         timerLeft = timerDuration;
         timing = timerDuration > 0f;
         if (timerRim is not null) timerRim.FillAmount = timing ? 1f : 0f;
@@ -84,7 +84,13 @@ public sealed class AvatarInfo : Component
         if (!timing) return;
         timerLeft -= Time.DeltaTime;
         if (timerLeft <= 0f) { StopTimer(); return; }
-        if (timerRim is not null) timerRim.FillAmount = timerLeft / timerDuration;
+        if (timerRim is not null) timerRim.FillAmount = timerLeft / Runtime.Shared<SeatTimer>().Duration;
+    }
+
+    /// <summary>The countdown every seat of the running game runs: the last length one was started with.</summary>
+    private sealed class SeatTimer
+    {
+        public float Duration;
     }
 
     private void SetAvatar(int index)

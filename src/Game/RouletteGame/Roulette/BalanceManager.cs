@@ -14,8 +14,8 @@ public sealed class BalanceManager : Component
 
     public static float Balance
     {
-        get => RouletteShared.Current.balance;
-        set => RouletteShared.Current.balance = value;
+        get => RouletteShared.OfRunningGame.balance;
+        set => RouletteShared.OfRunningGame.balance = value;
     }
 
     protected override void Awake()

@@ -20,15 +20,15 @@ public sealed class BetSpace : Engine.Core.Component, IPointerEnterHandler, IPoi
     /// <summary>Numerator of every payout multiplier; the wheel in play writes it when the table starts.</summary>
     public static int numLenght
     {
-        get => RouletteShared.Current.numLenght;
-        set => RouletteShared.Current.numLenght = value;
+        get => RouletteShared.OfRunningGame.numLenght;
+        set => RouletteShared.OfRunningGame.numLenght = value;
     }
 
     /// <summary>Whether fields accept chips and light their highlights.</summary>
     public static bool BetsEnabled
     {
-        get => RouletteShared.Current.betsEnabled;
-        set => RouletteShared.Current.betsEnabled = value;
+        get => RouletteShared.OfRunningGame.betsEnabled;
+        set => RouletteShared.OfRunningGame.betsEnabled = value;
     }
 
     public static void EnableBets(bool enable) => BetsEnabled = enable;

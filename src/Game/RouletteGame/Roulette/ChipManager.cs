@@ -11,8 +11,8 @@ public sealed class ChipManager : Component
 
     public static Chip? selected
     {
-        get => RouletteShared.Current.selectedChip;
-        set => RouletteShared.Current.selectedChip = value;
+        get => RouletteShared.OfRunningGame.selectedChip;
+        set => RouletteShared.OfRunningGame.selectedChip = value;
     }
 
     protected override void Awake()

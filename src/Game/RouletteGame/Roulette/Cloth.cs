@@ -7,8 +7,8 @@ public sealed class Cloth : Component
 
     public static Template? chipStackPref
     {
-        get => RouletteShared.Current.chipStackPref;
-        set => RouletteShared.Current.chipStackPref = value;
+        get => RouletteShared.OfRunningGame.chipStackPref;
+        set => RouletteShared.OfRunningGame.chipStackPref = value;
     }
 
     protected override void Awake()

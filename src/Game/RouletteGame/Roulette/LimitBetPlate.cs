@@ -18,14 +18,14 @@ public sealed class LimitBetPlate : Component
     /// <summary>Table maximum; it outlives a screen so another screen can set it before the table opens.</summary>
     public static float max
     {
-        get => RouletteShared.Current.limitMax;
-        set => RouletteShared.Current.limitMax = value;
+        get => RouletteShared.OfRunningGame.limitMax;
+        set => RouletteShared.OfRunningGame.limitMax = value;
     }
 
     public static float min
     {
-        get => RouletteShared.Current.limitMin;
-        set => RouletteShared.Current.limitMin = value;
+        get => RouletteShared.OfRunningGame.limitMin;
+        set => RouletteShared.OfRunningGame.limitMin = value;
     }
 
     public static string LimitLabel(string name, float limit) =>

@@ -12,8 +12,8 @@ public sealed class ResultManager : Component
     /// <summary>Sum of the stakes now on the cloth.</summary>
     public static float totalBet
     {
-        get => RouletteShared.Current.totalBet;
-        set => RouletteShared.Current.totalBet = value;
+        get => RouletteShared.OfRunningGame.totalBet;
+        set => RouletteShared.OfRunningGame.totalBet = value;
     }
 
     protected override void Awake()

@@ -1,16 +1,14 @@
-using System.Runtime.CompilerServices;
 using Engine.Core;
 
 /// <summary>
-/// The table's class-wide values (payout numerator, bets open, total bet, limits, balance, volumes).
-/// They are kept per running game so that several games (tests) never share a table.
+/// The table's class-wide values (payout numerator, bets open, total bet, limits, balance, volumes),
+/// one set per running game: <c>runtime.Shared&lt;RouletteShared&gt;()</c>. The static properties of
+/// the table's classes (<see cref="BetSpace.BetsEnabled"/>, <see cref="BalanceManager.Balance"/>, ...)
+/// read and write the running game's set through <see cref="OfRunningGame"/>.
 /// </summary>
-internal sealed class RouletteShared
+public sealed class RouletteShared
 {
-    private static readonly ConditionalWeakTable<Runtime, RouletteShared> PerRuntime = new();
-    private static readonly RouletteShared Detached = new();
-
-    public int numLenght = 37;
+    public int numLenght = Wheel.PayoutNumerator;
     public bool betsEnabled = true;
     public float totalBet;
     public float limitMax = 1000f;
@@ -25,12 +23,6 @@ internal sealed class RouletteShared
     public ChipStack? toolTipTarget;
     public Template? chipStackPref;
 
-    public static RouletteShared Current
-    {
-        get
-        {
-            var runtime = Runtime.Current;
-            return runtime is null ? Detached : PerRuntime.GetValue(runtime, _ => new RouletteShared());
-        }
-    }
+    /// <summary>The set of the game running on this thread.</summary>
+    internal static RouletteShared OfRunningGame => Runtime.Require.Shared<RouletteShared>();
 }

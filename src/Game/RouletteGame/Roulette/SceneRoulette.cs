@@ -32,14 +32,14 @@ public sealed class SceneRoulette : Component
     /// <summary>True from the wheel's spin until two seconds after the result is shown.</summary>
     public static bool GameStarted
     {
-        get => RouletteShared.Current.gameStarted;
-        set => RouletteShared.Current.gameStarted = value;
+        get => RouletteShared.OfRunningGame.gameStarted;
+        set => RouletteShared.OfRunningGame.gameStarted = value;
     }
 
     public static bool MenuOn
     {
-        get => RouletteShared.Current.menuOn;
-        set => RouletteShared.Current.menuOn = value;
+        get => RouletteShared.OfRunningGame.menuOn;
+        set => RouletteShared.OfRunningGame.menuOn = value;
     }
 
     protected override void Awake()
@@ -59,7 +59,7 @@ public sealed class SceneRoulette : Component
     {
         // Stakes a killed game left on the cloth count as balance before the first visit looks at it.
         BalanceManager.ReturnStakesLeftOnTable();
-        var shared = RouletteShared.Current;
+        var shared = Runtime.Shared<RouletteShared>();
         if (!shared.tableVisited && BalanceManager.Balance == 0f)
         {
             shared.tableVisited = true;

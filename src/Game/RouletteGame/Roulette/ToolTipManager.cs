@@ -13,8 +13,8 @@ public sealed class ToolTipManager : Component
 
     public static ChipStack? Target
     {
-        get => RouletteShared.Current.toolTipTarget;
-        set => RouletteShared.Current.toolTipTarget = value;
+        get => RouletteShared.OfRunningGame.toolTipTarget;
+        set => RouletteShared.OfRunningGame.toolTipTarget = value;
     }
 
     protected override void Awake() => Runtime.Singletons.TryClaim(this);

@@ -16,13 +16,20 @@ public abstract class Wheel : Component
     public const float speed = 0.3f;
 
     /// <summary>The pocket numbers in order round the wheel.</summary>
-    public abstract byte[] Numbers { get; }
+    public abstract ReadOnlySpan<byte> Numbers { get; }
 
     public abstract bool IsEuropean { get; }
 
+    /// <summary>
+    /// The numerator of every field's payout on both wheels: 36 / k for a field of k numbers, so a
+    /// straight pays 35 to 1 on the double-zero wheel too, as every double-zero table does (paying
+    /// 37 / k there would pay a straight 36 to 1 and halve the house edge).
+    /// </summary>
+    public const int PayoutNumerator = 36;
+
     protected override void Start()
     {
-        BetSpace.numLenght = IsEuropean ? 36 : 37;
+        BetSpace.numLenght = PayoutNumerator;
         var numbers = Numbers;
         int l = numbers.Length;
         resultCheckerObject = new GameObject?[l];

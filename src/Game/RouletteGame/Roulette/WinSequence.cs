@@ -11,7 +11,7 @@ using Engine.UI;
 public sealed class WinSequence : Component
 {
     public const int HistoryLength = 15;
-    public static readonly byte[] redNumbers = [1, 3, 5, 7, 9, 12, 14, 16, 18, 19, 21, 23, 25, 27, 30, 32, 34, 36];
+    public static ReadOnlySpan<byte> redNumbers => [1, 3, 5, 7, 9, 12, 14, 16, 18, 19, 21, 23, 25, 27, 30, 32, 34, 36];
     public static readonly Color ResultRed = new(1, 0, 0, 1);
     public static readonly Color ResultGreen = new(0, 1, 0, 1);
     public static readonly Color ResultWhite = new(1, 1, 1, 1);
@@ -26,7 +26,7 @@ public sealed class WinSequence : Component
     public static string Label(int result) =>
         result == -1 || result == 37 ? "00" : result.ToString(CultureInfo.InvariantCulture);
 
-    public static bool IsRed(int result) => result >= 0 && result <= 36 && Array.IndexOf(redNumbers, (byte)result) >= 0;
+    public static bool IsRed(int result) => result >= 0 && result <= 36 && redNumbers.Contains((byte)result);
 
     public static string WinLabel(float totalWin) =>
         string.Format(CultureInfo.InvariantCulture, "<color=#yellow>WIN</color> {0}", totalWin.ToString("F2", CultureInfo.InvariantCulture));

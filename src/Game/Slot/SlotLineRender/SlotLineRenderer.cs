@@ -11,8 +11,6 @@ namespace Vexo;
 /// </summary>
 public abstract class SlotLineRenderer : Component
 {
-    private static int AddSortingOrder;
-
     public LinesController? linesController;
     public LineBehavior? lineBehavior;
     public RayCaster?[] rayCasters = Array.Empty<RayCaster?>();
@@ -24,10 +22,13 @@ public abstract class SlotLineRenderer : Component
     private int burnRun;
 
     /// <summary>1, 2, ..., 10, then 0 and round again, so later lines draw above earlier ones.</summary>
-    public static int GetNextAddSortingOrder()
+    public static int GetNextAddSortingOrder() => Runtime.Require.Shared<DrawOrder>().Next();
+
+    /// <summary>The running game's turn of line draw orders.</summary>
+    private sealed class DrawOrder
     {
-        AddSortingOrder = AddSortingOrder < 10 ? AddSortingOrder + 1 : 0;
-        return AddSortingOrder;
+        private int last;
+        public int Next() => last = last < 10 ? last + 1 : 0;
     }
 
     /// <summary>Whether any piece of the line is showing.</summary>

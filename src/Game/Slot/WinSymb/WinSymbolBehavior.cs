@@ -12,8 +12,6 @@ public class WinSymbolBehavior : Component
     public int defaultSortingOrder = 10;
     public int defaultSortingLayerID;
 
-    private static int AddSortingOrder;
-
     public string WinTag => winTag;
     public SlotSymbol? Symbol { get; private set; }
     public string? SymbolSprite { get; private set; }
@@ -22,10 +20,13 @@ public class WinSymbolBehavior : Component
     public SlotController? Slot { get; private set; }
 
     /// <summary>1, 2, ..., 100, then 0 and round again, so later effects draw above earlier ones.</summary>
-    public static int GetNextAddSortingOrder()
+    public static int GetNextAddSortingOrder() => Runtime.Require.Shared<DrawOrder>().Next();
+
+    /// <summary>The running game's turn of effect draw orders.</summary>
+    private sealed class DrawOrder
     {
-        AddSortingOrder = AddSortingOrder < 100 ? AddSortingOrder + 1 : 0;
-        return AddSortingOrder;
+        private int last;
+        public int Next() => last = last < 100 ? last + 1 : 0;
     }
 
     protected override void Start()

@@ -23,12 +23,12 @@ internal static class SlotGuiPreviewScreen
             resources.Register(clip.Name, clip);
 
         WorldParts.MainCamera(10, 5, Color.Hex("#07081C"));
-        WorldParts.Sprite("Floor", null, SlotGuiLook.Floor, new Vector2(Camera.ReferenceWidth / PixelsPerUnit, 10f), Vector3.Zero, -100);
+        WorldParts.Sprite("Floor", null, SlotSprites.Gui.Floor, new Vector2(Camera.ReferenceWidth / PixelsPerUnit, 10f), Vector3.Zero, -100);
 
         new GameObject("TouchPad").AddComponent<TouchPad>();
-        var spin = SpriteButton("Spin", SlotGuiLook.SpinUp, SlotGuiLook.SpinDown, new Vector2(2.6f, 2.6f), new Vector3(4.6f, -1.2f, 0), false);
+        var spin = SpriteButton("Spin", SlotSprites.Gui.SpinUp, SlotSprites.Gui.SpinDown, new Vector2(2.6f, 2.6f), new Vector3(4.6f, -1.2f, 0), false);
         spin.GameObject.AddComponent<CircleHitArea>().Radius = 1.1f;
-        var hold = SpriteButton("Hold", SlotGuiLook.HoldUp, SlotGuiLook.HoldDown, new Vector2(2.2f, 0.9f), new Vector3(1.2f, -1.2f, 0), true);
+        var hold = SpriteButton("Hold", SlotSprites.Gui.HoldUp, SlotSprites.Gui.HoldDown, new Vector2(2.2f, 0.9f), new Vector3(1.2f, -1.2f, 0), true);
         hold.GameObject.AddComponent<RectHitArea>().Size = new Vector2(2.2f, 0.9f);
 
         var canvas = CanvasParts.Canvas();
@@ -50,7 +50,7 @@ internal static class SlotGuiPreviewScreen
             ("Message", "Message"), ("YesNo", "Yes / No"), ("Timed", "Timed message"), ("PopUp", "Pop-up"), ("BigWin", "Big win"), ("Back", "Back to hub"),
         };
         for (int i = 0; i < menu.Length; i++)
-            preview.Menu[menu[i].Key] = Button(canvas, menu[i].Key, SlotGuiLook.ButtonMenu, menu[i].Label, new Vector2(170, 210 + i * 78), new Vector2(230, 58), 24);
+            preview.Menu[menu[i].Key] = Button(canvas, menu[i].Key, SlotSprites.Gui.ButtonMenu, menu[i].Label, new Vector2(170, 210 + i * 78), new Vector2(230, 58), 24);
 
         var statusPlate = GameObject.Create("StatusPlate", canvas, new Vector3(640, 650, 0));
         var plate = statusPlate.AddComponent<UiImage>();

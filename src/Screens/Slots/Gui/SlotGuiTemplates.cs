@@ -1,3 +1,4 @@
+using Screens.Common;
 using System.Numerics;
 using Engine.Audio;
 using Engine.Core;
@@ -20,18 +21,18 @@ public static class SlotGuiTemplates
     /// <summary>A caption on a ribbon, a text and up to three answers; it grows in with a little overshoot.</summary>
     public static Template MessageWindow() => new("MessageWindow", parent =>
     {
-        var (root, panel) = Frame("MessageWindow", parent, SlotGuiLook.MessagePanel, new Vector2(560, 340));
+        var (root, panel) = Frame("MessageWindow", parent, SlotSprites.Gui.MessagePanel, new Vector2(560, 340));
         var mess = root.AddComponent<WarningMessController>();
-        Image(panel.Transform, "Ribbon", SlotGuiLook.Ribbon, new Vector2(0, -168), new Vector2(440, 84));
+        Image(panel.Transform, "Ribbon", SlotSprites.Gui.Ribbon, new Vector2(0, -168), new Vector2(440, 84));
         mess.caption = Text(panel.Transform, "Caption", "", new Vector2(0, -175), new Vector2(320, 46), 32, Color.White, bold: true,
             outline: SlotGuiLook.Plum, shadow: SlotGuiLook.Shadow);
         mess.message = Text(panel.Transform, "Message", "", new Vector2(0, -22), new Vector2(470, 150), 27, SlotGuiLook.Lavender,
             shadow: SlotGuiLook.Shadow, wrap: true);
         var row = GameObject.Create("Answers", panel.Transform, new Vector3(0, 108, 0));
         row.AddComponent<AnswerRow>().Spacing = 160;
-        mess.yesButton = Button(row.Transform, "Yes", SlotGuiLook.ButtonYes, "Yes", new Vector2(-160, 0), new Vector2(146, 54));
-        mess.cancelButton = Button(row.Transform, "Close", SlotGuiLook.ButtonCancel, "Close", Vector2.Zero, new Vector2(146, 54));
-        mess.noButton = Button(row.Transform, "No", SlotGuiLook.ButtonNo, "No", new Vector2(160, 0), new Vector2(146, 54));
+        mess.yesButton = Button(row.Transform, "Yes", SlotSprites.Gui.ButtonYes, "Yes", new Vector2(-160, 0), new Vector2(146, 54));
+        mess.cancelButton = Button(row.Transform, "Close", SlotSprites.Gui.ButtonCancel, "Close", Vector2.Zero, new Vector2(146, 54));
+        mess.noButton = Button(row.Transform, "No", SlotSprites.Gui.ButtonNo, "No", new Vector2(160, 0), new Vector2(146, 54));
         mess.Bind();
         Sounds(mess, root, SlotGuiLook.WindowOpen, mess.yesButton, mess.cancelButton, mess.noButton);
         var options = new WindowOpions(new ScaleAnim { time = 0.3f }, new ScaleAnim { time = 0.2f })
@@ -47,10 +48,10 @@ public static class SlotGuiTemplates
     /// <summary>A framed window with a title, a text, an "OK" button and a close cross; it slides down from above and leaves below.</summary>
     public static Template PopUpWindow(string title, string body) => new("PopUpWindow", parent =>
     {
-        var (root, panel) = Frame("PopUpWindow", parent, SlotGuiLook.PopUpFrame, new Vector2(720, 460));
+        var (root, panel) = Frame("PopUpWindow", parent, SlotSprites.Gui.PopUpFrame, new Vector2(720, 460));
         var window = root.AddComponent<ScreenPU>();
         window.description = title;
-        Image(panel.Transform, "Ribbon", SlotGuiLook.Ribbon, new Vector2(0, -228), new Vector2(440, 84));
+        Image(panel.Transform, "Ribbon", SlotSprites.Gui.Ribbon, new Vector2(0, -228), new Vector2(440, 84));
         Text(panel.Transform, "Title", title, new Vector2(0, -235), new Vector2(320, 46), 32, Color.White, bold: true,
             outline: SlotGuiLook.Plum, shadow: SlotGuiLook.Shadow);
         var inset = GameObject.Create("Inset", panel.Transform, new Vector3(0, -30, 0)).AddComponent<UiImage>();
@@ -60,11 +61,11 @@ public static class SlotGuiTemplates
         inset.Outline = SlotGuiLook.Gold.WithAlpha(0.45f);
         inset.RaycastTarget = false;
         foreach (var x in new[] { -250f, 250f })
-            Image(panel.Transform, "Star", "common/star", new Vector2(x, -228), new Vector2(34, 34)).RaycastTarget = false;
+            Image(panel.Transform, "Star", CommonSprites.Star, new Vector2(x, -228), new Vector2(34, 34)).RaycastTarget = false;
         Text(panel.Transform, "Body", body, new Vector2(0, -30), new Vector2(570, 220), 27, SlotGuiLook.Lavender,
             shadow: SlotGuiLook.Shadow, wrap: true);
-        var ok = Button(panel.Transform, "Ok", SlotGuiLook.ButtonYes, "OK", new Vector2(0, 160), new Vector2(200, 62), 30);
-        var close = Button(panel.Transform, "CloseCross", SlotGuiLook.ButtonClose, "", new Vector2(330, -200), new Vector2(56, 56));
+        var ok = Button(panel.Transform, "Ok", SlotSprites.Gui.ButtonYes, "OK", new Vector2(0, 160), new Vector2(200, 62), 30);
+        var close = Button(panel.Transform, "CloseCross", SlotSprites.Gui.ButtonClose, "", new Vector2(330, -200), new Vector2(56, 56));
         ok.Click += () => window.CloseWindow();
         close.Click += () => window.CloseWindow();
         Sounds(window, root, SlotGuiLook.WindowOpen, ok, close);
@@ -88,7 +89,7 @@ public static class SlotGuiTemplates
     {
         var root = new GameObject("BigWinWindow", parent);
         var dim = root.AddComponent<UiImage>();
-        dim.Sprite = SlotGuiLook.Dim;
+        dim.Sprite = SlotSprites.Gui.Dim;
         dim.Size = new Vector2(Width, Height);
         dim.Pivot = Vector2.Zero;
         var panel = GameObject.Create("Panel", root.Transform, new Vector3(Width / 2, Height / 2, 0));
@@ -96,10 +97,10 @@ public static class SlotGuiTemplates
         bounds.Size = new Vector2(620, 380);
         bounds.Color = Color.Clear;
         bounds.RaycastTarget = false;
-        var rays = Image(panel.Transform, "Rays", SlotGuiLook.BigWinRays, new Vector2(0, 10), new Vector2(760, 760));
+        var rays = Image(panel.Transform, "Rays", SlotSprites.Gui.BigWinRays, new Vector2(0, 10), new Vector2(760, 760));
         rays.RaycastTarget = false;
         rays.GameObject.AddComponent<RaysSpin>();
-        Image(panel.Transform, "Plate", SlotGuiLook.BigWinPanel, Vector2.Zero, new Vector2(620, 380));
+        Image(panel.Transform, "Plate", SlotSprites.Gui.BigWinPanel, Vector2.Zero, new Vector2(620, 380));
         var mess = root.AddComponent<WarningMessController>();
         Text(panel.Transform, "Banner", "BIG WIN", new Vector2(0, -105), new Vector2(520, 96), 84, SlotGuiLook.GoldLight, bold: true,
             outline: SlotGuiLook.Plum, shadow: SlotGuiLook.Shadow);
@@ -125,7 +126,7 @@ public static class SlotGuiTemplates
     {
         var root = new GameObject(name, parent);
         var dim = root.AddComponent<UiImage>();
-        dim.Sprite = SlotGuiLook.Dim;
+        dim.Sprite = SlotSprites.Gui.Dim;
         dim.Size = new Vector2(Width, Height);
         dim.Pivot = Vector2.Zero;
         var panel = GameObject.Create("Panel", root.Transform, new Vector3(Width / 2, Height / 2, 0));

@@ -42,7 +42,7 @@ public sealed class SlotPanel : Component
     {
         int before = read();
         press();
-        Play(read() == before ? SlotPanelKeys.LimitSound : up ? SlotPanelKeys.StepUpSound : SlotPanelKeys.StepDownSound);
+        Play(read() == before ? SlotSounds.Panel.Limit : up ? SlotSounds.Panel.StepUp : SlotSounds.Panel.StepDown);
     }
 
     public void Wire()
@@ -66,14 +66,14 @@ public sealed class SlotPanel : Component
             return;
         }
         if (Controls is null) return;
-        Play(Controls.Auto ? SlotPanelKeys.AutoOffSound : SlotPanelKeys.SpinSound);
+        Play(Controls.Auto ? SlotSounds.Panel.AutoOff : SlotSounds.Panel.Spin);
         Controls.Spin_Click();
     }
 
     public void AutoSpinPressed()
     {
         if (Controls is null) return;
-        Play(Controls.Auto ? SlotPanelKeys.AutoOffSound : SlotPanelKeys.AutoOnSound);
+        Play(Controls.Auto ? SlotSounds.Panel.AutoOff : SlotSounds.Panel.AutoOn);
         Controls.AutoSpin_Click();
     }
 
@@ -101,7 +101,7 @@ public sealed class SlotPanel : Component
         }
         else if (!auto && Controls.Auto)
         {
-            Play(SlotPanelKeys.AutoOffSound);
+            Play(SlotSounds.Panel.AutoOff);
             Controls.ResetAutoSpinsMode();
         }
     }

@@ -38,7 +38,7 @@ public static class SlotPanelBuilder
         panel.Audio = panel.GameObject.AddComponent<AudioSource>();
         var place = new WorldPlacer(camera);
 
-        place.Sprite("Plate", controls.Transform, SlotPanelKeys.Plate, SlotPanelLayout.PlateCentre, SlotPanelLayout.PlateSize, 0);
+        place.Sprite("Plate", controls.Transform, SlotSprites.Panel.Plate, SlotPanelLayout.PlateCentre, SlotPanelLayout.PlateSize, 0);
 
         controls.balanceAmountText = ValueBox(place, controls.Transform, canvas, "Balance", "BALANCE", SlotPanelLayout.Balance,
             SlotPanelLayout.WideBoxSize, TextAlign.Right);
@@ -59,21 +59,21 @@ public static class SlotPanelBuilder
         Stepper(place, panel, controls, "LineBetPlus", SlotPanelLayout.LineBet, +1,
             () => panel.Step(() => controls.LineBet, controls.LineBetPlus_Click, true));
 
-        place.Sprite("TotalBetBox", controls.Transform, SlotPanelKeys.WideBox, SlotPanelLayout.TotalBet, SlotPanelLayout.WideBoxSize, 1);
+        place.Sprite("TotalBetBox", controls.Transform, SlotSprites.Panel.WideBox, SlotPanelLayout.TotalBet, SlotPanelLayout.WideBoxSize, 1);
         controls.TotalBetSumText = Text(canvas, "TotalBet", SlotControls.TotalBetPrefix + "0", SlotPanelLayout.TotalBet,
             SlotPanelLayout.WideBoxSize - new Vector2(16, 12), 22, Value, bold: true);
 
-        var maxBet = place.Button("MaxBet", controls.Transform, SlotPanelKeys.Button, SlotPanelKeys.ButtonPressed,
+        var maxBet = place.Button("MaxBet", controls.Transform, SlotSprites.Panel.Button, SlotSprites.Panel.ButtonPressed,
             SlotPanelLayout.MaxBet, SlotPanelLayout.ActionSize, 2);
         maxBet.clickEvent += () =>
         {
-            panel.Play(SlotPanelKeys.MaxBetSound);
+            panel.Play(SlotSounds.Panel.MaxBet);
             controls.MaxBet_Click();
         };
         panel.AddLockable(maxBet);
         Text(canvas, "MaxBetLabel", "MAX BET", SlotPanelLayout.MaxBet, SlotPanelLayout.ActionSize - new Vector2(14, 10), 19, Ink, bold: true);
 
-        var auto = place.Button("AutoSpin", controls.Transform, SlotPanelKeys.AutoButton, SlotPanelKeys.AutoButtonOn,
+        var auto = place.Button("AutoSpin", controls.Transform, SlotSprites.Panel.AutoButton, SlotSprites.Panel.AutoButtonOn,
             SlotPanelLayout.AutoSpin, SlotPanelLayout.ActionSize, 2);
         auto.canFixed = true;
         auto.clickEvent += panel.AutoSpinPressed;
@@ -82,7 +82,7 @@ public static class SlotPanelBuilder
         Text(canvas, "AutoSpinLabel", "AUTO SPIN", SlotPanelLayout.AutoSpin - new Vector2(0, 7), new Vector2(110, 22), 17, Ink, bold: true);
         controls.AutoSpinsCountText = Text(canvas, "AutoSpins", "", SlotPanelLayout.AutoSpin + new Vector2(0, 11), new Vector2(104, 16), 13, Ink);
 
-        var spin = place.Button("Spin", controls.Transform, SlotPanelKeys.Spin, SlotPanelKeys.SpinPressed,
+        var spin = place.Button("Spin", controls.Transform, SlotSprites.Panel.Spin, SlotSprites.Panel.SpinPressed,
             SlotPanelLayout.Spin, SlotPanelLayout.SpinSize, 2, round: true);
         spin.clickEvent += panel.SpinPressed;
         controls.spinButton = spin;
@@ -96,7 +96,7 @@ public static class SlotPanelBuilder
         panel.StartButton = start;
 
         controls.InfoText = Text(canvas, "Info", SlotControls.ClickToSpinInfo, SlotPanelLayout.Info, new Vector2(880, 20), 16, Caption);
-        panel.FreeSpinsBadge = place.Sprite("FreeSpinsBadge", controls.Transform, SlotPanelKeys.Badge, SlotPanelLayout.FreeSpins, SlotPanelLayout.FreeSpinsSize, 1);
+        panel.FreeSpinsBadge = place.Sprite("FreeSpinsBadge", controls.Transform, SlotSprites.Panel.Badge, SlotPanelLayout.FreeSpins, SlotPanelLayout.FreeSpinsSize, 1);
         controls.FreeSpinText = Text(canvas, "FreeSpinCaption", "", SlotPanelLayout.FreeSpins - new Vector2(18, 0), new Vector2(100, 24), 16, Value,
             bold: true, align: TextAlign.Right);
         controls.FreeSpinCountText = Text(canvas, "FreeSpins", "", SlotPanelLayout.FreeSpins + new Vector2(50, 0), new Vector2(44, 24), 18,
@@ -106,16 +106,29 @@ public static class SlotPanelBuilder
         return panel;
     }
 
+    /// <summary>Every sound of the panel with the length its clip is made with.</summary>
+    private static readonly IReadOnlyDictionary<string, float> SoundLengths = new Dictionary<string, float>
+    {
+        [SlotSounds.Panel.Click] = 0.09f,
+        [SlotSounds.Panel.StepUp] = 0.14f,
+        [SlotSounds.Panel.StepDown] = 0.14f,
+        [SlotSounds.Panel.Limit] = 0.16f,
+        [SlotSounds.Panel.MaxBet] = 0.5f,
+        [SlotSounds.Panel.AutoOn] = 0.36f,
+        [SlotSounds.Panel.AutoOff] = 0.3f,
+        [SlotSounds.Panel.Spin] = 0.32f,
+    };
+
     private static void RegisterSounds(Runtime runtime)
     {
-        foreach (var (name, length) in SlotPanelKeys.SoundLengths)
+        foreach (var (name, length) in SoundLengths)
             SoundParts.Clip(runtime, name, length);
     }
 
     private static UiText ValueBox(WorldPlacer place, Transform parent, Transform canvas, string name, string caption, Vector2 centre,
         Vector2 size, TextAlign align)
     {
-        string sprite = size.X > SlotPanelLayout.ValueBoxSize.X ? SlotPanelKeys.WideBox : SlotPanelKeys.Box;
+        string sprite = size.X > SlotPanelLayout.ValueBoxSize.X ? SlotSprites.Panel.WideBox : SlotSprites.Panel.Box;
         place.Sprite(name + "Box", parent, sprite, centre, size, 1);
         Text(canvas, name + "Caption", caption, new Vector2(centre.X, SlotPanelLayout.CaptionY), new Vector2(size.X + 20, 16), 13, Caption, bold: true);
         return Text(canvas, name, "0", centre, size - new Vector2(20, 12), 26, Value, bold: true, align: align);
@@ -125,8 +138,8 @@ public static class SlotPanelBuilder
     {
         var centre = box + new Vector2(side * SlotPanelLayout.StepperOffset, 0);
         var button = side < 0
-            ? place.Button(name, controls.Transform, SlotPanelKeys.Minus, SlotPanelKeys.MinusPressed, centre, SlotPanelLayout.StepperSize, 2, round: true)
-            : place.Button(name, controls.Transform, SlotPanelKeys.Plus, SlotPanelKeys.PlusPressed, centre, SlotPanelLayout.StepperSize, 2, round: true);
+            ? place.Button(name, controls.Transform, SlotSprites.Panel.Minus, SlotSprites.Panel.MinusPressed, centre, SlotPanelLayout.StepperSize, 2, round: true)
+            : place.Button(name, controls.Transform, SlotSprites.Panel.Plus, SlotSprites.Panel.PlusPressed, centre, SlotPanelLayout.StepperSize, 2, round: true);
         button.clickEvent += press;
         panel.AddLockable(button);
     }

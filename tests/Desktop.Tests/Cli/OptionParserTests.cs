@@ -1,0 +1,57 @@
+using Desktop.Cli;
+
+namespace Desktop.Tests.Cli;
+
+public class OptionParserTests
+{
+    private static readonly OptionParser Parser = new(new[] { "Hub", "SlotLobby", "Roulette" });
+
+    [Fact]
+    public void ReadsEveryOptionInBothForms()
+    {
+        var r = Parser.Parse(new[] { "--screen", "Roulette", "--data-dir=/tmp/v", "--seed", "-42", "--frames", "60", "--screenshot", "out.png" });
+        Assert.True(r.Ok, r.Error);
+        Assert.Equal(new ProgramOptions { Screen = "Roulette", DataDir = "/tmp/v", Seed = -42, Frames = 60, Screenshot = "out.png" }, r.Options);
+    }
+
+    [Fact]
+    public void NoArgumentsLeaveEveryDefault()
+    {
+        var r = Parser.Parse(Array.Empty<string>());
+        Assert.True(r.Ok);
+        Assert.Equal(new ProgramOptions(), r.Options);
+    }
+
+    [Theory]
+    [InlineData("--help")]
+    [InlineData("-h")]
+    public void HelpIsRecognised(string arg) => Assert.True(Parser.Parse(new[] { arg }).Options.ShowHelp);
+
+    [Theory]
+    [InlineData(new[] { "--bogus" }, "Unknown option '--bogus'")]
+    [InlineData(new[] { "Hub" }, "Unknown option 'Hub'")]
+    [InlineData(new[] { "--screen" }, "--screen needs a value")]
+    [InlineData(new[] { "--screen", "--frames", "3" }, "--screen needs a value")]
+    [InlineData(new[] { "--data-dir=" }, "--data-dir needs a value")]
+    [InlineData(new[] { "--screen", "Nowhere" }, "Unknown screen 'Nowhere'")]
+    [InlineData(new[] { "--screen", "hub" }, "Unknown screen 'hub'")]
+    [InlineData(new[] { "--seed", "abc" }, "--seed needs a whole number")]
+    [InlineData(new[] { "--seed", "99999999999" }, "--seed needs a whole number")]
+    [InlineData(new[] { "--frames", "0" }, "--frames needs a whole number of at least 1")]
+    [InlineData(new[] { "--frames", "-5" }, "--frames needs a whole number of at least 1")]
+    [InlineData(new[] { "--frames", "1.5" }, "--frames needs a whole number of at least 1")]
+    [InlineData(new[] { "--frames", "+5" }, "--frames needs a whole number of at least 1")]
+    public void BadOptionsSayWhatIsWrong(string[] args, string expected)
+    {
+        var r = Parser.Parse(args);
+        Assert.False(r.Ok);
+        Assert.Contains(expected, r.Error);
+    }
+
+    [Fact]
+    public void UnknownScreenListsTheScreensThereAre()
+    {
+        var r = Parser.Parse(new[] { "--screen", "Nowhere" });
+        Assert.Contains("Hub, SlotLobby, Roulette", r.Error);
+    }
+}

@@ -1,0 +1,105 @@
+using Engine.Drawing;
+using Engine.UI;
+
+namespace GameTests.RouletteGame.Roulette;
+
+public sealed class DisplayTests
+{
+    [Theory]
+    [InlineData(37, "00", 0f, 1f, 0f)]
+    [InlineData(-1, "00", 0f, 1f, 0f)]
+    [InlineData(0, "0", 0f, 1f, 0f)]
+    [InlineData(32, "32", 1f, 0f, 0f)]
+    [InlineData(2, "2", 1f, 1f, 1f)]
+    public void TheResultShowsItsLabelInItsColour(int result, string label, float r, float g, float b)
+    {
+        using var table = new TableFixture();
+        table.Results.SetResult(result);
+        Assert.Equal(label, table.Display.resultText!.Text);
+        Assert.Equal(new Color(r, g, b, 1), table.Display.resultText.Color);
+        var entry = table.Display.historyContent!.GetChild(0);
+        bool red = r == 1f && g == 0f;
+        Assert.Equal(label, entry.GetChild(red ? 1 : 0).GameObject.GetComponent<UiText>()!.Text);
+        Assert.Equal("", entry.GetChild(red ? 0 : 1).GameObject.GetComponent<UiText>()!.Text);
+    }
+
+    [Fact]
+    public void AfterSixteenRoundsTheHistoryHoldsTheLastFifteenNewestFirst()
+    {
+        using var table = new TableFixture();
+        for (int n = 1; n <= 16; n++)
+        {
+            table.Results.SetResult(n);
+            table.Driver.Frame();
+        }
+        var content = table.Display.historyContent!;
+        Assert.Equal(15, content.ChildCount);
+        var labels = Enumerable.Range(0, 15)
+            .Select(i => content.GetChild(i).GetComponentsText())
+            .ToArray();
+        Assert.Equal(Enumerable.Range(2, 15).Reverse().Select(n => n.ToString()).ToArray(), labels);
+    }
+
+    [Fact]
+    public void BetsReopenTwoRealSecondsAfterTheResultWhateverTheTimeScale()
+    {
+        using var table = new TableFixture();
+        BetSpace.EnableBets(false);
+        SceneRoulette.GameStarted = true;
+        table.Runtime.Time.TimeScale = 0.25f;
+        table.Results.SetResult(4);
+        table.Driver.Run(1.96);
+        Assert.False(BetSpace.BetsEnabled);
+        table.Driver.Run(0.06);
+        Assert.True(BetSpace.BetsEnabled);
+        Assert.False(SceneRoulette.GameStarted);
+        Assert.True(table.Scene.rebetButton!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheWinPanelShowsOnlyWhenTheRoundHadStakesAndPaid()
+    {
+        using var table = new TableFixture();
+        BetSpace.numLenght = 36;
+        var field = table.Field(BetType.Straight, 5);
+        field.ApplyBet(5);
+        table.Results.SetResult(5);
+        Assert.True(table.Display.winPanel!.ActiveSelf);
+        Assert.Equal("<color=#yellow>WIN</color> 180.00", table.Display.winText!.Text);
+        Assert.Equal(1, table.SoundsPlayed(0));
+        table.Driver.Run(2.05);
+        Assert.False(table.Display.winPanel.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheLimitLabelsShowTheLimitsInOneDecimal()
+    {
+        using var table = new TableFixture();
+        Assert.Equal("<color=red>Min</color> 1.0", table.Plate.minT!.Text);
+        Assert.Equal("<color=red>Max</color> 1000.0", table.Plate.maxT!.Text);
+    }
+
+    [Fact]
+    public void TheToolTipShowsTheStakeUnderThePointer()
+    {
+        using var table = new TableFixture();
+        var field = table.Field(BetType.Straight, 5);
+        field.PointerEnter();
+        Assert.True(table.ToolTip.toolTip!.ActiveSelf);
+        Assert.Equal("0", table.ToolTip.toolTipText!.Text);
+        field.ApplyBet(25);
+        field.ApplyBet(10);
+        field.PointerEnter();
+        Assert.Equal("35", table.ToolTip.toolTipText.Text);
+        field.PointerExit();
+        Assert.False(table.ToolTip.toolTip.ActiveSelf);
+        Assert.Null(ToolTipManager.Target);
+    }
+}
+
+internal static class HistoryEntryReading
+{
+    /// <summary>What an entry shows: whichever of its two texts carries the number.</summary>
+    public static string GetComponentsText(this Engine.Core.Transform entry) =>
+        string.Concat(Enumerable.Range(0, entry.ChildCount).Select(i => entry.GetChild(i).GameObject.GetComponent<UiText>()!.Text));
+}
