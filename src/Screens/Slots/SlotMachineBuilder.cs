@@ -87,6 +87,7 @@ public static class SlotMachineBuilder
         gui.messageTemplate = SlotGuiTemplates.MessageWindow();
         slot.BigWinPrefab = SlotGuiTemplates.BigWinWindow();
         SlotMachineSettings.JackPotWindows(controls, windows);
+        SlotBonusWheel.Build(runtime, canvas);
         return slot;
     }
 
