@@ -67,7 +67,7 @@ public static class SlotDailyWindows
         Image(panel.Transform, "Ribbon", SlotSprites.Gui.Ribbon, new Vector2(0, -312), new Vector2(460, 88));
         Text(panel.Transform, "Title", SpinTitle, new Vector2(0, -320), new Vector2(340, 50), 36, Color.White, bold: true,
             outline: SlotGuiLook.Plum, shadow: SlotGuiLook.Shadow);
-        var cross = Button(panel.Transform, "Close", SlotSprites.Gui.ButtonClose, "", new Vector2(560, -300), new Vector2(64, 64));
+        var cross = Button(panel.Transform, "Close", SlotSprites.Gui.ButtonClose, "", new Vector2(370, -250), new Vector2(64, 64));
         cross.Click += close;
         window.openClip = SlotGuiLook.WindowOpen;
         window.closeClip = SlotGuiLook.WindowClose;

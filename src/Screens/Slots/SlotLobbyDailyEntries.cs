@@ -95,9 +95,12 @@ public static class SlotLobbyDailyEntries
         var caption = CanvasParts.Text(plate.Transform, "Caption", "", new Vector2(0, -26), new Vector2(210, 30), 20, SlotScreenParts.Lavender, bold: true);
         var digits = CanvasParts.Text(plate.Transform, "Timer", "", new Vector2(0, 16), new Vector2(210, 50), 40, SlotScreenParts.GoldLight, bold: true,
             outline: Color.Hex("#5A2A00"), shadow: new Color(0, 0, 0, 0.6f));
+        var hint = CanvasParts.Text(plate.Transform, "Hint", "TAP SPIN!", new Vector2(0, 16), new Vector2(210, 50), 36, Color.White, bold: true,
+            outline: Color.Hex("#5A1040"), shadow: new Color(0, 0, 0, 0.6f));
         var follow = panel.AddComponent<SlotDailySpinPanel>();
         follow.Plate = plate.GameObject;
         follow.Caption = caption;
+        follow.Hint = hint;
         follow.Wheels = wheels;
         return digits;
     }
@@ -141,8 +144,9 @@ public sealed class SlotDailySpinButton : Component
     {
         var end = spin.Timer?.EndDT;
         if (end is null || !spin.IsWork) return Format(TimeSpan.Zero);
-        var left = end.Value - Runtime.Clock.GetLocalNow().DateTime;
-        return Format(left < TimeSpan.Zero ? TimeSpan.Zero : left);
+        // Whole seconds rounded up, as the wheel's own countdown reads them.
+        double seconds = Math.Ceiling((end.Value - Runtime.Clock.GetLocalNow().DateTime).TotalSeconds - 0.5);
+        return Format(TimeSpan.FromSeconds(Math.Max(0, seconds)));
     }
 
     public static string Format(TimeSpan left) =>
@@ -154,13 +158,17 @@ public sealed class SlotDailySpinPanel : Component
 {
     public GameObject? Plate { get; set; }
     public UiText? Caption { get; set; }
+    public UiText? Hint { get; set; }
     public FortuneWheelInstantiator? Wheels { get; set; }
 
     protected override void Update()
     {
-        bool open = Wheels?.MiniGame is { IsDestroyed: false };
+        var wheel = Wheels?.MiniGame;
+        bool open = wheel is { IsDestroyed: false };
         Plate?.SetActive(open);
-        if (!open || Caption is null) return;
-        Caption.Text = DailySpinController.HaveDailySpin ? "YOUR FREE SPIN!" : "NEXT FREE SPIN IN";
+        if (!open) return;
+        bool ready = DailySpinController.HaveDailySpin;
+        if (Caption is not null) Caption.Text = ready ? "YOUR FREE SPIN!" : "NEXT FREE SPIN IN";
+        if (Hint is not null) Hint.Text = !ready ? "" : wheel!.IsSpinning ? "GOOD LUCK!" : "TAP SPIN!";
     }
 }
