@@ -3,6 +3,7 @@ using Screens.Hub;
 using Screens.Roulette;
 using Screens.Slots;
 using Engine.Screens;
+using Screens.Common;
 
 namespace Screens;
 
@@ -28,6 +29,25 @@ public static class ScreenCatalog
         RouletteScreens.Register(list);
         BlackjackScreens.Register(list);
         SlotGuiScreens.Register(list);
-        return list;
+        return CasinoSound.Wrap(list, MusicOf, SignOf);
     }
+
+    /// <summary>Where the sound sign sits: a free corner of each side's screens.</summary>
+    private static System.Numerics.Vector2 SignOf(ScreenEntry screen) => screen.Side switch
+    {
+        SlotSide when screen.Name != SlotScreens.Lobby => new(86, 112),
+        RouletteSide => new(76, 588),
+        BlackjackSide => new(1128, 44),
+        _ => new(1214, 40),
+    };
+
+    /// <summary>One music loop per side; the slot lobby has its own, apart from the machines'.</summary>
+    private static string? MusicOf(ScreenEntry screen) => screen.Side switch
+    {
+        HubSide => CommonSounds.HubMusic,
+        SlotSide => screen.Name == SlotScreens.Lobby ? CommonSounds.LobbyMusic : CommonSounds.MachineMusic,
+        RouletteSide => CommonSounds.RouletteMusic,
+        BlackjackSide => CommonSounds.BlackjackMusic,
+        _ => null,
+    };
 }

@@ -16,6 +16,8 @@ public static class ArtCatalog
         SlotWheelArt.Register(book);
         RouletteArt.Register(book);
         BlackjackArt.Register(book);
+        SoundSignArt.Register(book);
+        SlotJackpotArt.Register(book);
         return book;
     }
 }

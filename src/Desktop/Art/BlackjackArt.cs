@@ -96,11 +96,7 @@ public static class BlackjackArt
     private static void CardBase(SKCanvas c, float w, float h)
     {
         var r = new SKRect(1, 1, w - 1, h - 1);
-        using (var shadow = Paint.Fill(SKColors.Black.WithAlpha(90)))
-        {
-            shadow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 1.2f);
-            c.DrawRoundRect(new SKRect(r.Left + 0.5f, r.Top + 1, r.Right + 0.5f, r.Bottom), 8, 8, shadow);
-        }
+        Paint.DropShadow(c, new SKRect(r.Left + 0.5f, r.Top + 1, r.Right + 0.5f, r.Bottom), 8, 90, 1.2f);
         Paint.Panel(c, new SKRect(1, 1, w - 1.5f, h - 2), 8, new SKColor(0xFF, 0xFF, 0xFC), new SKColor(0xF1, 0xEC, 0xE0),
             new SKColor(0xB9, 0xB2, 0xA2), 1.2f, highlight: false);
     }
@@ -155,15 +151,11 @@ public static class BlackjackArt
     private static void Crown(SKCanvas c, float cx, float baseY, float scale)
     {
         float w = 30 * scale, hgt = 18 * scale;
-        using var path = new SKPath();
-        path.MoveTo(cx - w / 2, baseY);
-        path.LineTo(cx - w / 2, baseY - hgt * 0.55f);
-        path.LineTo(cx - w / 4, baseY - hgt * 0.25f);
-        path.LineTo(cx, baseY - hgt);
-        path.LineTo(cx + w / 4, baseY - hgt * 0.25f);
-        path.LineTo(cx + w / 2, baseY - hgt * 0.55f);
-        path.LineTo(cx + w / 2, baseY);
-        path.Close();
+        using var path = Paint.Polygon(
+            new SKPoint(cx - w / 2, baseY), new SKPoint(cx - w / 2, baseY - hgt * 0.55f),
+            new SKPoint(cx - w / 4, baseY - hgt * 0.25f), new SKPoint(cx, baseY - hgt),
+            new SKPoint(cx + w / 4, baseY - hgt * 0.25f), new SKPoint(cx + w / 2, baseY - hgt * 0.55f),
+            new SKPoint(cx + w / 2, baseY));
         using (var fill = Paint.Fill(SKColors.White))
         {
             fill.Shader = Paint.Vertical(new SKRect(cx - w / 2, baseY - hgt, cx + w / 2, baseY), Paint.GoldLight, Paint.GoldDark);
@@ -313,11 +305,7 @@ public static class BlackjackArt
     {
         var (body, insert, label) = ChipLooks[Math.Clamp(index, 0, ChipLooks.Length - 1)];
         float cx = size / 2, cy = size / 2, r = size / 2 - 3;
-        using (var shadow = Paint.Fill(SKColors.Black.WithAlpha(120)))
-        {
-            shadow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 2.5f);
-            c.DrawCircle(cx, cy + 2.5f, r, shadow);
-        }
+        Paint.CircleShadow(c, cx, cy + 2.5f, r, 120, 2.5f);
         using (var fill = Paint.Fill(SKColors.White))
         {
             fill.Shader = SKShader.CreateLinearGradient(new SKPoint(cx - r, cy - r), new SKPoint(cx + r, cy + r),
@@ -437,33 +425,16 @@ public static class BlackjackArt
 
     private static void Shoe(SKCanvas c)
     {
-        using var body = new SKPath();
-        body.MoveTo(18, 30);
-        body.LineTo(170, 20);
-        body.LineTo(176, 112);
-        body.LineTo(6, 122);
-        body.Close();
-        using (var shadow = Paint.Fill(SKColors.Black.WithAlpha(120)))
-        {
-            shadow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 5);
-            c.Save();
-            c.Translate(3, 6);
-            c.DrawPath(body, shadow);
-            c.Restore();
-        }
+        using var body = Paint.Polygon(new SKPoint(18, 30), new SKPoint(170, 20), new SKPoint(176, 112), new SKPoint(6, 122));
+        Paint.DropShadow(c, body, 120, 5, 3, 6);
         using (var wood = Paint.Fill(SKColors.White))
         {
             wood.Shader = Paint.Vertical(new SKRect(0, 20, 180, 122), new SKColor(0x6B, 0x2E, 0x1A), new SKColor(0x2A, 0x10, 0x08));
             c.DrawPath(body, wood);
         }
         // The back of the next card shows through the slanted mouth of the shoe.
-        using (var mouth = new SKPath())
+        using (var mouth = Paint.Polygon(new SKPoint(24, 40), new SKPoint(150, 32), new SKPoint(154, 84), new SKPoint(20, 94)))
         {
-            mouth.MoveTo(24, 40);
-            mouth.LineTo(150, 32);
-            mouth.LineTo(154, 84);
-            mouth.LineTo(20, 94);
-            mouth.Close();
             c.Save();
             c.ClipPath(mouth, antialias: true);
             c.Translate(30, 18);
@@ -473,13 +444,8 @@ public static class BlackjackArt
             using var inset = Paint.Stroke(SKColors.Black.WithAlpha(150), 3f);
             c.DrawPath(mouth, inset);
         }
-        using (var front = new SKPath())
+        using (var front = Paint.Polygon(new SKPoint(6, 122), new SKPoint(176, 112), new SKPoint(175, 96), new SKPoint(5, 106)))
         {
-            front.MoveTo(6, 122);
-            front.LineTo(176, 112);
-            front.LineTo(175, 96);
-            front.LineTo(5, 106);
-            front.Close();
             using var lip = Paint.Fill(SKColors.White);
             lip.Shader = Paint.Vertical(new SKRect(0, 96, 180, 122), new SKColor(0x5A, 0x24, 0x12), new SKColor(0x22, 0x0C, 0x06));
             c.DrawPath(front, lip);
@@ -501,11 +467,7 @@ public static class BlackjackArt
 
     private static void RoundButton(SKCanvas c)
     {
-        using (var shadow = Paint.Fill(SKColors.Black.WithAlpha(120)))
-        {
-            shadow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 2.5f);
-            c.DrawCircle(32, 34, 28, shadow);
-        }
+        Paint.CircleShadow(c, 32, 34, 28, 120, 2.5f);
         using (var fill = Paint.Fill(SKColors.White))
         {
             fill.Shader = Paint.Vertical(new SKRect(4, 4, 60, 60), new SKColor(0x24, 0x2C, 0x5E), new SKColor(0x0A, 0x0D, 0x24));
@@ -531,12 +493,7 @@ public static class BlackjackArt
         using var stem = Paint.Stroke(Paint.GoldLight, 3f);
         c.DrawLine(27.5f, 42, 27.5f, 19, stem);
         c.DrawLine(45.5f, 38, 45.5f, 15, stem);
-        using var beam = new SKPath();
-        beam.MoveTo(26, 17);
-        beam.LineTo(47, 12);
-        beam.LineTo(47, 19);
-        beam.LineTo(26, 24);
-        beam.Close();
+        using var beam = Paint.Polygon(new SKPoint(26, 17), new SKPoint(47, 12), new SKPoint(47, 19), new SKPoint(26, 24));
         c.DrawPath(beam, ink);
     }
 
@@ -553,11 +510,7 @@ public static class BlackjackArt
     private static void WinPanel(SKCanvas c)
     {
         var r = new SKRect(6, 6, 474, 274);
-        using (var shadow = Paint.Fill(SKColors.Black.WithAlpha(150)))
-        {
-            shadow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 6);
-            c.DrawRoundRect(new SKRect(r.Left + 4, r.Top + 8, r.Right - 4, r.Bottom + 2), 26, 26, shadow);
-        }
+        Paint.DropShadow(c, new SKRect(r.Left + 4, r.Top + 8, r.Right - 4, r.Bottom + 2), 26, 150, 6);
         Paint.Panel(c, r, 26, new SKColor(0x2A, 0x1C, 0x5E), new SKColor(0x0A, 0x0D, 0x24), Paint.Gold, 4f);
         using var inner = Paint.Stroke(Paint.GoldLight.WithAlpha(110), 1.5f);
         c.DrawRoundRect(new SKRect(r.Left + 10, r.Top + 10, r.Right - 10, r.Bottom - 10), 18, 18, inner);
@@ -567,21 +520,10 @@ public static class BlackjackArt
     {
         using (var tails = Paint.Fill(Paint.Shade(Paint.GoldDark, -0.25f)))
         {
-            using var left = new SKPath();
-            left.MoveTo(4, 22);
-            left.LineTo(44, 22);
-            left.LineTo(44, 62);
-            left.LineTo(4, 62);
-            left.LineTo(18, 42);
-            left.Close();
+            using var left = Paint.Polygon(new SKPoint(4, 22), new SKPoint(44, 22), new SKPoint(44, 62), new SKPoint(4, 62), new SKPoint(18, 42));
             c.DrawPath(left, tails);
-            using var right = new SKPath();
-            right.MoveTo(296, 22);
-            right.LineTo(256, 22);
-            right.LineTo(256, 62);
-            right.LineTo(296, 62);
-            right.LineTo(282, 42);
-            right.Close();
+            using var right = Paint.Polygon(
+                new SKPoint(296, 22), new SKPoint(256, 22), new SKPoint(256, 62), new SKPoint(296, 62), new SKPoint(282, 42));
             c.DrawPath(right, tails);
         }
         var band = new SKRect(26, 6, 274, 56);

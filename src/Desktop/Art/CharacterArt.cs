@@ -293,13 +293,8 @@ public static class CharacterArt
             c.DrawLine(160, 188, 162, 226, strings);
         }
         using (var pocket = Paint.Fill(Paint.Shade(color, -0.18f)))
-        using (var path = new SKPath())
+        using (var path = Paint.Polygon(new SKPoint(118, 300), new SKPoint(130, 272), new SKPoint(170, 272), new SKPoint(182, 300)))
         {
-            path.MoveTo(118, 300);
-            path.LineTo(130, 272);
-            path.LineTo(170, 272);
-            path.LineTo(182, 300);
-            path.Close();
             c.DrawPath(path, pocket);
         }
         using var cuff = Limb(Paint.Shade(color, -0.3f), 34);
@@ -319,11 +314,7 @@ public static class CharacterArt
 
     private static void BowTie(SKCanvas c, float y, SKColor color)
     {
-        using var tie = new SKPath();
-        tie.MoveTo(150, y);
-        tie.LineTo(134, y - 9);
-        tie.LineTo(134, y + 9);
-        tie.Close();
+        using var tie = Paint.Polygon(new SKPoint(150, y), new SKPoint(134, y - 9), new SKPoint(134, y + 9));
         tie.MoveTo(150, y);
         tie.LineTo(166, y - 9);
         tie.LineTo(166, y + 9);
@@ -384,11 +375,7 @@ public static class CharacterArt
         using var pocket = Paint.Fill(Paint.Shade(gold, -0.3f));
         c.DrawRoundRect(new SKRect(172, 306, 196, 312), 2, 2, pocket);
         using var kerchief = Paint.Fill(new SKColor(0xE0, 0x2A, 0x9A));
-        using var k = new SKPath();
-        k.MoveTo(110, 226);
-        k.LineTo(118, 214);
-        k.LineTo(126, 226);
-        k.Close();
+        using var k = Paint.Polygon(new SKPoint(110, 226), new SKPoint(118, 214), new SKPoint(126, 226));
         c.DrawPath(k, kerchief);
         BowTie(c, 182, new SKColor(0xC8, 0x1E, 0x3A));
     }
@@ -396,18 +383,10 @@ public static class CharacterArt
     /// <summary>Trousers or shorts: a waistband and two legs down to <paramref name="hem"/>.</summary>
     private static void Trousers(SKCanvas c, SKColor color, float hem, bool seams)
     {
-        using var legs = new SKPath();
-        legs.MoveTo(100, 326);
-        legs.LineTo(200, 326);
-        legs.LineTo(202, 360);
-        legs.LineTo(197, hem);
-        legs.LineTo(155, hem);
-        legs.LineTo(151, 380);
-        legs.LineTo(149, 380);
-        legs.LineTo(145, hem);
-        legs.LineTo(103, hem);
-        legs.LineTo(98, 360);
-        legs.Close();
+        using var legs = Paint.Polygon(
+            new SKPoint(100, 326), new SKPoint(200, 326), new SKPoint(202, 360), new SKPoint(197, hem),
+            new SKPoint(155, hem), new SKPoint(151, 380), new SKPoint(149, 380), new SKPoint(145, hem),
+            new SKPoint(103, hem), new SKPoint(98, 360));
         using (var p = Shaded(Paint.Shade(color, 0.15f), Paint.Shade(color, -0.25f), 326, hem)) c.DrawPath(legs, p);
         using (var edge = Paint.Stroke(Paint.Shade(color, -0.5f), 2)) c.DrawPath(legs, edge);
         using (var belt = Paint.Fill(Paint.Shade(color, -0.4f))) c.DrawRect(new SKRect(100, 326, 200, 338), belt);
@@ -457,12 +436,7 @@ public static class CharacterArt
         {
             beam.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, 520),
                 new[] { SKColors.White.WithAlpha(0), SKColors.White.WithAlpha(46) }, null, SKShaderTileMode.Clamp);
-            using var path = new SKPath();
-            path.MoveTo(200, 0);
-            path.LineTo(280, 0);
-            path.LineTo(420, 510);
-            path.LineTo(60, 510);
-            path.Close();
+            using var path = Paint.Polygon(new SKPoint(200, 0), new SKPoint(280, 0), new SKPoint(420, 510), new SKPoint(60, 510));
             c.DrawPath(path, beam);
         }
         Paint.Glow(c, 240, 500, 220, Paint.Magenta.WithAlpha(70));

@@ -55,11 +55,7 @@ public static class HubArt
     private static void TotalBig(SKCanvas c)
     {
         var r = new SKRect(4, 4, 516, 108);
-        using (var shadow = Paint.Fill(SKColors.Black.WithAlpha(110)))
-        {
-            shadow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 4);
-            c.DrawRoundRect(new SKRect(r.Left + 4, r.Top + 6, r.Right - 4, r.Bottom + 2), 50, 50, shadow);
-        }
+        Paint.DropShadow(c, new SKRect(r.Left + 4, r.Top + 6, r.Right - 4, r.Bottom + 2), 50, 110, 4);
         Paint.Panel(c, r, 50, new SKColor(0x2A, 0x1A, 0x5E, 245), new SKColor(0x0C, 0x08, 0x24, 245), Paint.Gold, 4);
         using (var inner = Paint.Stroke(Paint.GoldLight.WithAlpha(90), 1.5f))
             c.DrawRoundRect(new SKRect(r.Left + 9, r.Top + 9, r.Right - 9, r.Bottom - 9), 42, 42, inner);
@@ -70,11 +66,7 @@ public static class HubArt
     private static void ShopCard(SKCanvas c)
     {
         var r = new SKRect(5, 5, 355, 219);
-        using (var shadow = Paint.Fill(SKColors.Black.WithAlpha(120)))
-        {
-            shadow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 5);
-            c.DrawRoundRect(new SKRect(r.Left + 2, r.Top + 6, r.Right - 2, r.Bottom + 3), 22, 22, shadow);
-        }
+        Paint.DropShadow(c, new SKRect(r.Left + 2, r.Top + 6, r.Right - 2, r.Bottom + 3), 22, 120, 5);
         Paint.Panel(c, r, 22, new SKColor(0x30, 0x22, 0x6A), new SKColor(0x12, 0x0C, 0x30), Paint.Gold.WithAlpha(220), 3);
         var frame = new SKRect(20, 26, 184, 160);
         Paint.Panel(c, frame, 14, new SKColor(0x1A, 0x12, 0x40), new SKColor(0x0A, 0x07, 0x1C), Paint.GoldDark, 2, highlight: false);
@@ -115,11 +107,7 @@ public static class HubArt
             front.LineTo(75, 78);
             front.Close();
             using (var p = Paint.Fill(s)) c.DrawPath(front, p);
-            using var lapels = new SKPath();
-            lapels.MoveTo(52, 16);
-            lapels.LineTo(75, 80);
-            lapels.LineTo(64, 48);
-            lapels.Close();
+            using var lapels = Paint.Polygon(new SKPoint(52, 16), new SKPoint(75, 80), new SKPoint(64, 48));
             lapels.MoveTo(98, 16);
             lapels.LineTo(75, 80);
             lapels.LineTo(86, 48);
@@ -143,11 +131,7 @@ public static class HubArt
         }
         if (bowTie)
         {
-            using var tie = new SKPath();
-            tie.MoveTo(75, 27);
-            tie.LineTo(62, 20);
-            tie.LineTo(62, 34);
-            tie.Close();
+            using var tie = Paint.Polygon(new SKPoint(75, 27), new SKPoint(62, 20), new SKPoint(62, 34));
             tie.MoveTo(75, 27);
             tie.LineTo(88, 20);
             tie.LineTo(88, 34);
@@ -207,12 +191,9 @@ public static class HubArt
             using var beam = Paint.Fill(SKColors.White);
             beam.Shader = SKShader.CreateLinearGradient(new SKPoint(x, 0), new SKPoint(x, 620),
                 new[] { SKColors.White.WithAlpha(38), SKColors.White.WithAlpha(0) }, null, SKShaderTileMode.Clamp);
-            using var path = new SKPath();
-            path.MoveTo(x - 30, 0);
-            path.LineTo(x + 30, 0);
-            path.LineTo(640 + (x - 640) * 0.3f + 220, 620);
-            path.LineTo(640 + (x - 640) * 0.3f - 220, 620);
-            path.Close();
+            using var path = Paint.Polygon(
+                new SKPoint(x - 30, 0), new SKPoint(x + 30, 0), new SKPoint(640 + (x - 640) * 0.3f + 220, 620),
+                new SKPoint(640 + (x - 640) * 0.3f - 220, 620));
             c.DrawPath(path, beam);
         }
 
@@ -233,11 +214,7 @@ public static class HubArt
     private static void Tile(SKCanvas c, SKColor accent, Action<SKCanvas, float, float> icon)
     {
         var r = new SKRect(6, 6, TileWidth - 6, TileHeight - 6);
-        using (var shadow = Paint.Fill(SKColors.Black.WithAlpha(120)))
-        {
-            shadow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 5);
-            c.DrawRoundRect(new SKRect(r.Left + 2, r.Top + 6, r.Right - 2, r.Bottom + 4), 26, 26, shadow);
-        }
+        Paint.DropShadow(c, new SKRect(r.Left + 2, r.Top + 6, r.Right - 2, r.Bottom + 4), 26, 120, 5);
         Paint.Panel(c, r, 26, Paint.Shade(accent, 0.1f), Paint.Shade(accent, -0.6f), Paint.Gold, 4);
         Paint.Glow(c, TileWidth / 2, 80, 95, SKColors.White.WithAlpha(60));
         c.Save();
@@ -328,11 +305,7 @@ public static class HubArt
         c.Save();
         c.RotateDegrees(degrees, cx, cy);
         var r = new SKRect(cx - 34, cy - 48, cx + 34, cy + 48);
-        using (var shadow = Paint.Fill(SKColors.Black.WithAlpha(90)))
-        {
-            shadow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 3);
-            c.DrawRoundRect(new SKRect(r.Left + 2, r.Top + 3, r.Right + 2, r.Bottom + 3), 7, 7, shadow);
-        }
+        Paint.DropShadow(c, new SKRect(r.Left + 2, r.Top + 3, r.Right + 2, r.Bottom + 3), 7, 90, 3);
         Paint.Panel(c, r, 7, SKColors.White, new SKColor(0xEE, 0xEA, 0xE2), new SKColor(0xB0, 0xA8, 0x98), 1.5f, highlight: false);
         var color = suit == Suit.Heart ? new SKColor(0xCC, 0x1E, 0x2E) : new SKColor(0x16, 0x16, 0x1E);
         using var p = Paint.Fill(color);
@@ -357,11 +330,9 @@ public static class HubArt
         c.RotateDegrees(180, cx, cy);
         c.DrawPath(heart, paint);
         c.Restore();
-        using var stem = new SKPath();
-        stem.MoveTo(cx, cy + s * 0.3f);
-        stem.LineTo(cx - s * 0.35f, cy + s * 1.0f);
-        stem.LineTo(cx + s * 0.35f, cy + s * 1.0f);
-        stem.Close();
+        using var stem = Paint.Polygon(
+            new SKPoint(cx, cy + s * 0.3f), new SKPoint(cx - s * 0.35f, cy + s * 1.0f),
+            new SKPoint(cx + s * 0.35f, cy + s * 1.0f));
         c.DrawPath(stem, paint);
     }
 }

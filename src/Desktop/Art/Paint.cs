@@ -62,11 +62,7 @@ public static class Paint
     public static void GlossyButton(SKCanvas c, SKRect r, float radius, SKColor color)
     {
         var body = new SKRect(r.Left, r.Top, r.Right, r.Bottom - r.Height * 0.08f);
-        using (var shadow = Fill(SKColors.Black.WithAlpha(110)))
-        {
-            shadow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, r.Height * 0.04f);
-            c.DrawRoundRect(new SKRect(body.Left + 2, body.Top + r.Height * 0.08f, body.Right - 2, r.Bottom), radius, radius, shadow);
-        }
+        DropShadow(c, new SKRect(body.Left + 2, body.Top + r.Height * 0.08f, body.Right - 2, r.Bottom), radius, 110, r.Height * 0.04f);
         Panel(c, body, radius, Shade(color, 0.25f), Shade(color, -0.35f), Shade(color, -0.55f), MathF.Max(2f, r.Height * 0.04f), highlight: false);
         var shine = new SKRect(body.Left + body.Height * 0.12f, body.Top + body.Height * 0.08f, body.Right - body.Height * 0.12f, body.MidY);
         using var gloss = Fill(SKColors.White);
@@ -137,7 +133,14 @@ public static class Paint
     /// <summary>A star with <paramref name="points"/> points, the first pointing up.</summary>
     public static void Star(SKCanvas c, float cx, float cy, float outer, float inner, int points, SKPaint paint)
     {
-        using var path = new SKPath();
+        using var path = StarPath(cx, cy, outer, inner, points);
+        c.DrawPath(path, paint);
+    }
+
+    /// <summary>The outline of a star with <paramref name="points"/> points, the first pointing up.</summary>
+    public static SKPath StarPath(float cx, float cy, float outer, float inner, int points)
+    {
+        var path = new SKPath();
         for (int i = 0; i < points * 2; i++)
         {
             float a = -MathF.PI / 2 + i * MathF.PI / points;
@@ -146,7 +149,60 @@ public static class Paint
             if (i == 0) path.MoveTo(p); else path.LineTo(p);
         }
         path.Close();
-        c.DrawPath(path, paint);
+        return path;
+    }
+
+    /// <summary>A closed outline through <paramref name="points"/>, in order.</summary>
+    public static SKPath Polygon(params IReadOnlyList<SKPoint> points)
+    {
+        var path = new SKPath();
+        path.MoveTo(points[0]);
+        for (int i = 1; i < points.Count; i++) path.LineTo(points[i]);
+        path.Close();
+        return path;
+    }
+
+    /// <summary>The soft black shadow of <paramref name="path"/>, blurred by <paramref name="blur"/> and dropped by (<paramref name="dx"/>, <paramref name="dy"/>).</summary>
+    public static void DropShadow(SKCanvas c, SKPath path, byte alpha, float blur, float dx, float dy)
+    {
+        using var shadow = Fill(SKColors.Black.WithAlpha(alpha));
+        shadow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, blur);
+        c.Save();
+        c.Translate(dx, dy);
+        c.DrawPath(path, shadow);
+        c.Restore();
+    }
+
+    /// <summary>The soft black shadow under a rounded rectangle: <paramref name="shadow"/> is where it falls.</summary>
+    public static void DropShadow(SKCanvas c, SKRect shadow, float radius, byte alpha, float blur)
+    {
+        using var p = Fill(SKColors.Black.WithAlpha(alpha));
+        p.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, blur);
+        c.DrawRoundRect(shadow, radius, radius, p);
+    }
+
+    /// <summary>The soft black shadow of a disc of radius <paramref name="r"/> at (<paramref name="cx"/>, <paramref name="cy"/>).</summary>
+    public static void CircleShadow(SKCanvas c, float cx, float cy, float r, byte alpha, float blur)
+    {
+        using var p = Fill(SKColors.Black.WithAlpha(alpha));
+        p.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, blur);
+        c.DrawCircle(cx, cy, r, p);
+    }
+
+    /// <summary>
+    /// A gold frame: the band between the rounded <paramref name="outer"/> and <paramref name="inner"/>
+    /// rectangles, filled with gold banded light, dark, light from top to bottom.
+    /// </summary>
+    public static void GoldFrame(SKCanvas c, SKRect outer, float outerRadius, SKRect inner, float innerRadius)
+    {
+        using var path = new SKPath { FillType = SKPathFillType.EvenOdd };
+        path.AddRoundRect(outer, outerRadius, outerRadius);
+        path.AddRoundRect(inner, innerRadius, innerRadius);
+        using var fill = Fill(SKColors.White);
+        fill.Shader = SKShader.CreateLinearGradient(new SKPoint(0, outer.Top), new SKPoint(0, outer.Bottom),
+            new[] { GoldLight, Gold, GoldDark, Gold, GoldLight, GoldDark },
+            new[] { 0f, 0.12f, 0.4f, 0.6f, 0.88f, 1f }, SKShaderTileMode.Clamp);
+        c.DrawPath(path, fill);
     }
 
     /// <summary>Scattered out-of-focus lights, like a casino floor behind the table.</summary>

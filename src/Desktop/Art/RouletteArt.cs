@@ -119,6 +119,16 @@ public static class RouletteArt
         }
     }
 
+    /// <summary>The part of the ring between radii <paramref name="rOuter"/> and <paramref name="rInner"/> swept from <paramref name="start"/> by <paramref name="sweep"/> degrees.</summary>
+    private static SKPath RingSegment(float cx, float cy, float rOuter, float rInner, float start, float sweep)
+    {
+        var path = new SKPath();
+        path.AddArc(new SKRect(cx - rOuter, cy - rOuter, cx + rOuter, cy + rOuter), start, sweep);
+        path.ArcTo(new SKRect(cx - rInner, cy - rInner, cx + rInner, cy + rInner), start + sweep, -sweep, false);
+        path.Close();
+        return path;
+    }
+
     // ----- the cloth -----
 
     private static void PaintCloth(SKCanvas c, float w, float h, bool european)
@@ -221,12 +231,9 @@ public static class RouletteArt
 
     private static void Diamond(SKCanvas c, SKPoint centre, float halfWidth, float halfHeight, SKColor color)
     {
-        using var path = new SKPath();
-        path.MoveTo(centre.X, centre.Y - halfHeight);
-        path.LineTo(centre.X + halfWidth, centre.Y);
-        path.LineTo(centre.X, centre.Y + halfHeight);
-        path.LineTo(centre.X - halfWidth, centre.Y);
-        path.Close();
+        using var path = Paint.Polygon(
+            new SKPoint(centre.X, centre.Y - halfHeight), new SKPoint(centre.X + halfWidth, centre.Y),
+            new SKPoint(centre.X, centre.Y + halfHeight), new SKPoint(centre.X - halfWidth, centre.Y));
         using var fill = Paint.Fill(color);
         c.DrawPath(path, fill);
         using var edge = Paint.Stroke(Line, 1.5f);
@@ -258,21 +265,11 @@ public static class RouletteArt
             // Angles on the canvas run clockwise from the right, so the top is -90.
             float start = mid - 90f - step / 2;
             using (var seg = Paint.Fill(color))
-            using (var path = new SKPath())
-            {
-                path.AddArc(new SKRect(cx - rOut, cy - rOut, cx + rOut, cy + rOut), start, step);
-                path.ArcTo(new SKRect(cx - rIn, cy - rIn, cx + rIn, cy + rIn), start + step, -step, false);
-                path.Close();
+            using (var path = RingSegment(cx, cy, rOut, rIn, start, step))
                 c.DrawPath(path, seg);
-            }
             using (var shade = Paint.Fill(SKColors.Black.WithAlpha(70)))
-            using (var path = new SKPath())
-            {
-                path.AddArc(new SKRect(cx - rPocket, cy - rPocket, cx + rPocket, cy + rPocket), start, step);
-                path.ArcTo(new SKRect(cx - rIn, cy - rIn, cx + rIn, cy + rIn), start + step, -step, false);
-                path.Close();
+            using (var path = RingSegment(cx, cy, rPocket, rIn, start, step))
                 c.DrawPath(path, shade);
-            }
             c.Save();
             c.Translate(cx, cy);
             c.RotateDegrees(mid);
@@ -361,11 +358,7 @@ public static class RouletteArt
     {
         var (body, stripe, ink) = ChipColors[value];
         float cx = size / 2, r = size / 2 - 3;
-        using (var shadow = Paint.Fill(SKColors.Black.WithAlpha(120)))
-        {
-            shadow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 2.5f);
-            c.DrawCircle(cx, cx + 1.5f, r, shadow);
-        }
+        Paint.CircleShadow(c, cx, cx + 1.5f, r, 120, 2.5f);
         using (var disc = Paint.Fill(SKColors.White))
         {
             disc.Shader = SKShader.CreateRadialGradient(new SKPoint(cx - r * 0.3f, cx - r * 0.3f), r * 1.6f, [Paint.Shade(body, 0.25f), body, Paint.Shade(body, -0.35f)], [0f, 0.5f, 1f], SKShaderTileMode.Clamp);

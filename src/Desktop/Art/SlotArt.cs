@@ -103,15 +103,7 @@ public static class SlotArt
         c.DrawOval(new SKRect(cx - rx, cy - ry, cx + rx, cy + ry), p);
     }
 
-    private static void Shadow(SKCanvas c, SKPath path, float dy = 4)
-    {
-        using var p = Paint.Fill(SKColors.Black.WithAlpha(70));
-        p.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 3);
-        c.Save();
-        c.Translate(0, dy);
-        c.DrawPath(path, p);
-        c.Restore();
-    }
+    private static void Shadow(SKCanvas c, SKPath path, float dy = 4) => Paint.DropShadow(c, path, 70, 3, 0, dy);
 
     private static void Filled(SKCanvas c, SKPath path, SKShader shader, SKColor outline, float width = 3)
     {
@@ -367,27 +359,13 @@ public static class SlotArt
         using (var burst = Paint.Fill(SKColors.White))
         {
             burst.Shader = Radial(64, 60, 62, Paint.GoldLight, Paint.Gold, Paint.GoldDark);
-            Shadow(c, StarPath(64, 62, 58, 40, 14));
+            Shadow(c, Paint.StarPath(64, 62, 58, 40, 14));
             Paint.Star(c, 64, 62, 58, 40, 14, burst);
         }
         using (var disc = Circle(64, 62, 40))
             Filled(c, disc, Radial(54, 48, 52, Paint.Shade(Paint.Magenta, 0.35f), Paint.Magenta, Paint.Shade(Paint.Magenta, -0.6f)), Paint.GoldDark, 3);
         Paint.Word(c, "WILD", 64, 74, 30, SKColors.White, Paint.GoldLight, Maroon, 4);
         Shine(c, 50, 40, 18, 8, 120);
-    }
-
-    private static SKPath StarPath(float cx, float cy, float outer, float inner, int points)
-    {
-        var path = new SKPath();
-        for (int i = 0; i < points * 2; i++)
-        {
-            float a = -MathF.PI / 2 + i * MathF.PI / points;
-            float r = i % 2 == 0 ? outer : inner;
-            var p = new SKPoint(cx + MathF.Cos(a) * r, cy + MathF.Sin(a) * r);
-            if (i == 0) path.MoveTo(p); else path.LineTo(p);
-        }
-        path.Close();
-        return path;
     }
 
     private static void PaintScatter(SKCanvas c)
@@ -418,11 +396,7 @@ public static class SlotArt
 
         // The cabinet the reels sit in: a deep red body with a gold trim and chrome side pillars.
         var cabinet = new SKRect(170, 70, 1110, 610);
-        using (var shadow = Paint.Fill(SKColors.Black.WithAlpha(140)))
-        {
-            shadow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 18);
-            c.DrawRoundRect(new SKRect(cabinet.Left, cabinet.Top + 16, cabinet.Right, cabinet.Bottom + 16), 46, 46, shadow);
-        }
+        Paint.DropShadow(c, new SKRect(cabinet.Left, cabinet.Top + 16, cabinet.Right, cabinet.Bottom + 16), 46, 140, 18);
         Paint.Panel(c, cabinet, 46, new SKColor(0x9A, 0x12, 0x3A), new SKColor(0x3A, 0x04, 0x1A), Paint.Gold, 5);
         foreach (float x in new[] { 200f, 1080f })
         {
@@ -479,16 +453,7 @@ public static class SlotArt
     {
         var outer = new SKRect(0, 0, w, h);
         var inner = new SKRect(border, border, w - border, h - border);
-        using (var path = new SKPath { FillType = SKPathFillType.EvenOdd })
-        {
-            path.AddRoundRect(outer, 26, 26);
-            path.AddRoundRect(inner, 8, 8);
-            using var fill = Paint.Fill(SKColors.White);
-            fill.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, h),
-                new[] { Paint.GoldLight, Paint.Gold, Paint.GoldDark, Paint.Gold, Paint.GoldLight, Paint.GoldDark },
-                new[] { 0f, 0.12f, 0.4f, 0.6f, 0.88f, 1f }, SKShaderTileMode.Clamp);
-            c.DrawPath(path, fill);
-        }
+        Paint.GoldFrame(c, outer, 26, inner, 8);
         using (var edge = Paint.Stroke(Paint.Shade(Paint.GoldDark, -0.5f), 3))
         {
             c.DrawRoundRect(new SKRect(1.5f, 1.5f, w - 1.5f, h - 1.5f), 25, 25, edge);
@@ -506,11 +471,7 @@ public static class SlotArt
         // The payline marker arrows at the middle row.
         foreach (var (x, dir) in new[] { (border - 2, 1f), (w - border + 2, -1f) })
         {
-            using var arrow = new SKPath();
-            arrow.MoveTo(x, h / 2 - 14);
-            arrow.LineTo(x + dir * 20, h / 2);
-            arrow.LineTo(x, h / 2 + 14);
-            arrow.Close();
+            using var arrow = Paint.Polygon(new SKPoint(x, h / 2 - 14), new SKPoint(x + dir * 20, h / 2), new SKPoint(x, h / 2 + 14));
             using var p = Paint.Fill(Cherry);
             c.DrawPath(arrow, p);
             using var e = Paint.Stroke(Paint.GoldLight, 2);
@@ -559,11 +520,7 @@ public static class SlotArt
 
     private static void SpinButton(SKCanvas c)
     {
-        using (var shadow = Paint.Fill(SKColors.Black.WithAlpha(130)))
-        {
-            shadow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 6);
-            c.DrawCircle(75, 80, 68, shadow);
-        }
+        Paint.CircleShadow(c, 75, 80, 68, 130, 6);
         using (var ring = Paint.Fill(SKColors.White))
         {
             ring.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 6), new SKPoint(0, 144),

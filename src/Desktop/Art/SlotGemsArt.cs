@@ -50,11 +50,7 @@ public static class SlotGemsArt
 
         // The jewel box: violet velvet outside, a gold rim and a teal lining round the reels.
         var box = new SKRect(170, 70, 1110, 610);
-        using (var shadow = Paint.Fill(SKColors.Black.WithAlpha(150)))
-        {
-            shadow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 20);
-            c.DrawRoundRect(new SKRect(box.Left, box.Top + 18, box.Right, box.Bottom + 18), 40, 40, shadow);
-        }
+        Paint.DropShadow(c, new SKRect(box.Left, box.Top + 18, box.Right, box.Bottom + 18), 40, 150, 20);
         Paint.Panel(c, box, 40, Paint.Shade(Velvet, 0.12f), VelvetDark, Paint.Gold, 5);
         Velour(c, box, 40);
         var lining = new SKRect(box.Left + 22, box.Top + 22, box.Right - 22, box.Bottom - 22);
@@ -149,16 +145,7 @@ public static class SlotGemsArt
     private static void Frame(SKCanvas c, float w, float h, float border, int reels)
     {
         var inner = new SKRect(border, border, w - border, h - border);
-        using (var path = new SKPath { FillType = SKPathFillType.EvenOdd })
-        {
-            path.AddRoundRect(new SKRect(0, 0, w, h), 24, 24);
-            path.AddRoundRect(inner, 8, 8);
-            using var fill = Paint.Fill(SKColors.White);
-            fill.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, h),
-                new[] { Paint.GoldLight, Paint.Gold, Paint.GoldDark, Paint.Gold, Paint.GoldLight, Paint.GoldDark },
-                new[] { 0f, 0.12f, 0.4f, 0.6f, 0.88f, 1f }, SKShaderTileMode.Clamp);
-            c.DrawPath(path, fill);
-        }
+        Paint.GoldFrame(c, new SKRect(0, 0, w, h), 24, inner, 8);
         var groove = new SKRect(border * 0.3f, border * 0.3f, w - border * 0.3f, h - border * 0.3f);
         using (var enamel = Paint.Stroke(SKColors.White, border * 0.32f))
         {
@@ -194,11 +181,7 @@ public static class SlotGemsArt
     private static void Marquee(SKCanvas c)
     {
         var r = new SKRect(4, 4, 616, 88);
-        using (var shadow = Paint.Fill(SKColors.Black.WithAlpha(120)))
-        {
-            shadow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 5);
-            c.DrawRoundRect(new SKRect(r.Left + 4, r.Top + 6, r.Right - 4, r.Bottom + 2), 40, 40, shadow);
-        }
+        Paint.DropShadow(c, new SKRect(r.Left + 4, r.Top + 6, r.Right - 4, r.Bottom + 2), 40, 120, 5);
         Paint.Panel(c, r, 40, new SKColor(0x6A, 0x1A, 0xA8), new SKColor(0x22, 0x06, 0x44), Paint.Gold, 4);
         using (var inner = Paint.Stroke(Teal, 2))
             c.DrawRoundRect(new SKRect(14, 13, 606, 79), 32, 32, inner);
@@ -211,11 +194,7 @@ public static class SlotGemsArt
     /// <summary>A cut emerald set in a gold ring; the button's label is written over it.</summary>
     private static void SpinButton(SKCanvas c)
     {
-        using (var shadow = Paint.Fill(SKColors.Black.WithAlpha(130)))
-        {
-            shadow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 6);
-            c.DrawCircle(75, 80, 68, shadow);
-        }
+        Paint.CircleShadow(c, 75, 80, 68, 130, 6);
         using (var ring = Paint.Fill(SKColors.White))
         {
             ring.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 6), new SKPoint(0, 144), new[] { Paint.GoldLight, Paint.Gold, Paint.GoldDark }, null, SKShaderTileMode.Clamp);

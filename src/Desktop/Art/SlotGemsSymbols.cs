@@ -54,17 +54,10 @@ internal static class SlotGemsSymbols
     public static void Stone(SKCanvas c, SKPoint[] outline, SKColor color, float table = 0.52f, bool starCut = true, float[]? steps = null)
     {
         var centre = Centre(outline);
-        using var girdle = Polygon(outline);
+        using var girdle = Paint.Polygon(outline);
 
         Paint.Glow(c, centre.X, centre.Y, 66, color.WithAlpha(70));
-        using (var shadow = Paint.Fill(SKColors.Black.WithAlpha(110)))
-        {
-            shadow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 4);
-            c.Save();
-            c.Translate(2, 5);
-            c.DrawPath(girdle, shadow);
-            c.Restore();
-        }
+        Paint.DropShadow(c, girdle, 110, 4, 2, 5);
 
         // Rings from the girdle inwards: a step cut has several, a brilliant one band of star facets.
         var scales = steps ?? new[] { table };
@@ -91,7 +84,7 @@ internal static class SlotGemsSymbols
             outer = inner;
         }
 
-        using (var tablePath = Polygon(outer))
+        using (var tablePath = Paint.Polygon(outer))
         using (var fill = Paint.Fill(SKColors.White))
         {
             var tc = Centre(outer);
@@ -101,12 +94,9 @@ internal static class SlotGemsSymbols
             using var reflection = Paint.Fill(SKColors.White.WithAlpha(60));
             c.Save();
             c.ClipPath(tablePath, antialias: true);
-            using var band = new SKPath();
-            band.MoveTo(tc.X - 60, tc.Y + 10);
-            band.LineTo(tc.X + 10, tc.Y - 60);
-            band.LineTo(tc.X + 24, tc.Y - 46);
-            band.LineTo(tc.X - 46, tc.Y + 24);
-            band.Close();
+            using var band = Paint.Polygon(
+                new SKPoint(tc.X - 60, tc.Y + 10), new SKPoint(tc.X + 10, tc.Y - 60), new SKPoint(tc.X + 24, tc.Y - 46),
+                new SKPoint(tc.X - 46, tc.Y + 24));
             c.DrawPath(band, reflection);
             c.Restore();
             using var edge = Paint.Stroke(SKColors.White.WithAlpha(120), 1.2f);
@@ -138,7 +128,7 @@ internal static class SlotGemsSymbols
         var facing = Normalized(new SKPoint(mid.X - centre.X, mid.Y - centre.Y));
         float lit = facing.X * Light.X + facing.Y * Light.Y;
         var tone = Paint.Shade(color, Math.Clamp(lit * 0.62f + bias, -0.78f, 0.78f));
-        using var path = Polygon(corners);
+        using var path = Paint.Polygon(corners);
         using (var fill = Paint.Fill(SKColors.White))
         {
             fill.Shader = SKShader.CreateLinearGradient(corners[0], mid,
@@ -251,15 +241,8 @@ internal static class SlotGemsSymbols
         var tableL = new SKPoint(38, 18);
         var tableR = new SKPoint(90, 18);
         var culet = new SKPoint(64, 120);
-        using (var outline = Polygon(new[] { tableL, tableR, girdleR, culet, girdleL }))
-        using (var shadow = Paint.Fill(SKColors.Black.WithAlpha(110)))
-        {
-            shadow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 4);
-            c.Save();
-            c.Translate(2, 5);
-            c.DrawPath(outline, shadow);
-            c.Restore();
-        }
+        using (var outline = Paint.Polygon(tableL, tableR, girdleR, culet, girdleL))
+            Paint.DropShadow(c, outline, 110, 4, 2, 5);
 
         var tints = new[] { Ice, new SKColor(0xB8, 0xE0, 0xFF), new SKColor(0xF0, 0xFA, 0xFF), new SKColor(0xA0, 0xC8, 0xF0), new SKColor(0xFF, 0xE8, 0xF8) };
         // Crown: the table's edge fanned down to the girdle.
@@ -286,7 +269,7 @@ internal static class SlotGemsSymbols
             var tint = tints[(i + 2) % tints.Length];
             GlassFacet(c, Paint.Shade(tint, i % 2 == 0 ? 0.15f : -0.25f), g0, g1, culet);
         }
-        using (var table = Polygon(new[] { tableL, tableR, Lerp(girdleL, girdleR, 0.82f), Lerp(girdleL, girdleR, 0.18f) }))
+        using (var table = Paint.Polygon(tableL, tableR, Lerp(girdleL, girdleR, 0.82f), Lerp(girdleL, girdleR, 0.18f)))
         using (var fill = Paint.Fill(SKColors.White))
         {
             fill.Shader = SKShader.CreateLinearGradient(tableL, new SKPoint(90, 46),
@@ -296,7 +279,7 @@ internal static class SlotGemsSymbols
             c.DrawPath(table, fill);
             c.Restore();
         }
-        using (var outline = Polygon(new[] { tableL, tableR, girdleR, culet, girdleL }))
+        using (var outline = Paint.Polygon(tableL, tableR, girdleR, culet, girdleL))
         using (var rim = Paint.Stroke(new SKColor(0x3A, 0x5A, 0x8A), 2.5f))
         {
             rim.StrokeJoin = SKStrokeJoin.Round;
@@ -310,7 +293,7 @@ internal static class SlotGemsSymbols
             fire.Shader = SKShader.CreateLinearGradient(new SKPoint(70, 60), new SKPoint(96, 80),
                 new[] { new SKColor(0xFF, 0x60, 0x80, 0), new SKColor(0xFF, 0xD0, 0x40, 120), new SKColor(0x40, 0xE0, 0xFF, 120), new SKColor(0x80, 0x60, 0xFF, 0) },
                 null, SKShaderTileMode.Clamp);
-            using var path = Polygon(new[] { new SKPoint(76, 50), new SKPoint(100, 50), new SKPoint(70, 96) });
+            using var path = Paint.Polygon(new SKPoint(76, 50), new SKPoint(100, 50), new SKPoint(70, 96));
             c.DrawPath(path, fire);
         }
         Sparkle(c, 44, 24, 15);
@@ -320,7 +303,7 @@ internal static class SlotGemsSymbols
 
     private static void GlassFacet(SKCanvas c, SKColor tone, params SKPoint[] corners)
     {
-        using var path = Polygon(corners);
+        using var path = Paint.Polygon(corners);
         using (var fill = Paint.Fill(SKColors.White))
         {
             fill.Shader = SKShader.CreateLinearGradient(corners[0], Centre(corners),
@@ -342,14 +325,7 @@ internal static class SlotGemsSymbols
         path.Offset(64 - bounds.MidX, 58 - bounds.MidY);
         bounds = path.TightBounds;
 
-        using (var shadow = Paint.Fill(SKColors.Black.WithAlpha(120)))
-        {
-            shadow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 4);
-            c.Save();
-            c.Translate(2, 5);
-            c.DrawPath(path, shadow);
-            c.Restore();
-        }
+        Paint.DropShadow(c, path, 120, 4, 2, 5);
         using (var gold = Paint.Stroke(Paint.Gold, 9))
         {
             gold.StrokeJoin = SKStrokeJoin.Round;
@@ -397,23 +373,10 @@ internal static class SlotGemsSymbols
     private static void PaintWild(SKCanvas c)
     {
         Paint.Glow(c, 64, 56, 70, Paint.Gold.WithAlpha(110));
-        using var crown = new SKPath();
-        crown.MoveTo(16, 84);
-        crown.LineTo(10, 30);
-        crown.LineTo(38, 56);
-        crown.LineTo(64, 16);
-        crown.LineTo(90, 56);
-        crown.LineTo(118, 30);
-        crown.LineTo(112, 84);
-        crown.Close();
-        using (var shadow = Paint.Fill(SKColors.Black.WithAlpha(120)))
-        {
-            shadow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 4);
-            c.Save();
-            c.Translate(2, 5);
-            c.DrawPath(crown, shadow);
-            c.Restore();
-        }
+        using var crown = Paint.Polygon(
+            new SKPoint(16, 84), new SKPoint(10, 30), new SKPoint(38, 56), new SKPoint(64, 16), new SKPoint(90, 56),
+            new SKPoint(118, 30), new SKPoint(112, 84));
+        Paint.DropShadow(c, crown, 120, 4, 2, 5);
         using (var gold = Paint.Fill(SKColors.White))
         {
             gold.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 16), new SKPoint(0, 84),
@@ -483,15 +446,6 @@ internal static class SlotGemsSymbols
         c.DrawCircle(x, y, r, rim);
         using var glint = Paint.Fill(SKColors.White.WithAlpha(210));
         c.DrawCircle(x - r * 0.35f, y - r * 0.4f, r * 0.22f, glint);
-    }
-
-    private static SKPath Polygon(IReadOnlyList<SKPoint> points)
-    {
-        var path = new SKPath();
-        path.MoveTo(points[0]);
-        for (int i = 1; i < points.Count; i++) path.LineTo(points[i]);
-        path.Close();
-        return path;
     }
 
     private static SKPoint[] Scaled(SKPoint[] points, SKPoint centre, float scale, SKPoint lift) =>

@@ -49,11 +49,7 @@ public static class SlotGuiArt
     private static void PaintWindow(SKCanvas c, float w, float h, float radius)
     {
         var outer = new SKRect(6, 8, w - 6, h - 4);
-        using (var shadow = Paint.Fill(SKColors.Black.WithAlpha(150)))
-        {
-            shadow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 6);
-            c.DrawRoundRect(new SKRect(outer.Left + 4, outer.Top + 6, outer.Right - 4, outer.Bottom + 2), radius, radius, shadow);
-        }
+        Paint.DropShadow(c, new SKRect(outer.Left + 4, outer.Top + 6, outer.Right - 4, outer.Bottom + 2), radius, 150, 6);
         var body = new SKRect(6, 4, w - 6, h - 8);
         using (var rim = Paint.Fill(SKColors.White))
         {
@@ -117,11 +113,9 @@ public static class SlotGuiArt
             for (int i = 0; i < 18; i++)
             {
                 float a0 = i * MathF.Tau / 18, a1 = a0 + MathF.Tau / 36;
-                using var path = new SKPath();
-                path.MoveTo(w / 2, h * 0.55f);
-                path.LineTo(w / 2 + MathF.Cos(a0) * w, h * 0.55f + MathF.Sin(a0) * w);
-                path.LineTo(w / 2 + MathF.Cos(a1) * w, h * 0.55f + MathF.Sin(a1) * w);
-                path.Close();
+                using var path = Paint.Polygon(
+                    new SKPoint(w / 2, h * 0.55f), new SKPoint(w / 2 + MathF.Cos(a0) * w, h * 0.55f + MathF.Sin(a0) * w),
+                    new SKPoint(w / 2 + MathF.Cos(a1) * w, h * 0.55f + MathF.Sin(a1) * w));
                 c.DrawPath(path, ray);
             }
         }
@@ -138,11 +132,9 @@ public static class SlotGuiArt
         for (int i = 0; i < 24; i++)
         {
             float a0 = i * MathF.Tau / 24, a1 = a0 + MathF.Tau / 60;
-            using var path = new SKPath();
-            path.MoveTo(m, m);
-            path.LineTo(m + MathF.Cos(a0) * m, m + MathF.Sin(a0) * m);
-            path.LineTo(m + MathF.Cos(a1) * m, m + MathF.Sin(a1) * m);
-            path.Close();
+            using var path = Paint.Polygon(
+                new SKPoint(m, m), new SKPoint(m + MathF.Cos(a0) * m, m + MathF.Sin(a0) * m),
+                new SKPoint(m + MathF.Cos(a1) * m, m + MathF.Sin(a1) * m));
             using var p = Paint.Fill(SKColors.White);
             p.Shader = SKShader.CreateRadialGradient(new SKPoint(m, m), m,
                 new[] { Paint.GoldLight.WithAlpha(150), Paint.Gold.WithAlpha(60), Paint.Gold.WithAlpha(0) }, new[] { 0f, 0.55f, 1f }, SKShaderTileMode.Clamp);

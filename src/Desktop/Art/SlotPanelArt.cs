@@ -82,11 +82,7 @@ public static class SlotPanelArt
     {
         const float cx = 23, cy = 23;
         float sink = pressed ? 1.5f : 0f;
-        using (var shadow = Paint.Fill(SKColors.Black.WithAlpha(pressed ? (byte)60 : (byte)120)))
-        {
-            shadow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 2.5f);
-            c.DrawCircle(cx, cy + 2.5f, 20, shadow);
-        }
+        Paint.CircleShadow(c, cx, cy + 2.5f, 20, pressed ? (byte)60 : (byte)120, 2.5f);
         using (var ring = Paint.Fill(SKColors.White))
         {
             ring.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 2), new SKPoint(0, 44),
@@ -129,11 +125,7 @@ public static class SlotPanelArt
     {
         const float cx = 69, cy = 69;
         float sink = pressed ? 2f : 0f;
-        using (var shadow = Paint.Fill(SKColors.Black.WithAlpha(pressed ? (byte)80 : (byte)140)))
-        {
-            shadow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 6);
-            c.DrawCircle(cx, cy + 5, 63, shadow);
-        }
+        Paint.CircleShadow(c, cx, cy + 5, 63, pressed ? (byte)80 : (byte)140, 6);
         Paint.Glow(c, cx, cy, 69, Lime.WithAlpha(pressed ? (byte)40 : (byte)70));
         using (var ring = Paint.Fill(SKColors.White))
         {

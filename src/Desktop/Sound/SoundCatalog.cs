@@ -16,6 +16,8 @@ public static class SoundCatalog
         SlotWheelSynths.Register(book);
         RouletteSynths.Register(book);
         BlackjackSynths.Register(book);
+        MusicSynths.Register(book);
+        SlotJackpotSynths.Register(book);
         return book;
     }
 }

@@ -35,6 +35,13 @@ public class SoundManager : RefSingleton<SoundManager>
     private void PlayOnce(AudioClip? clip)
     {
         if (uiAudio is null || clip is null || uiAudio.Mute) return;
+        if (Vexo.SoundMaster.Instance is { } m)
+        {
+            // The casino's shared sound switch and volume.
+            if (!m.SoundOn) return;
+            uiAudio.PlayOneShot(clip, m.Volume);
+            return;
+        }
         uiAudio.PlayOneShot(clip);
     }
 }

@@ -67,6 +67,7 @@ public sealed partial class SlotController
 
     public static SlotPlayer? MPlayer => SlotPlayer.Instance;
     public static SlotGuiController? MGUI => SlotGuiController.Instance;
+    public static SlotSoundController? MSound => SlotSoundController.Instance;
 
     public void SpinPress() => RunSlots();
 
@@ -155,8 +156,14 @@ public sealed partial class SlotController
         winController?.HideAllLines();
 
         bool stopped = false;
+        MSound?.StopAllClip(false);
+        MSound?.SoundPlayRotation(0f, null);
         StartSpinEvent?.Invoke();
-        RotateSlots(() => stopped = true);
+        RotateSlots(() =>
+        {
+            MSound?.StopLoopClip();
+            stopped = true;
+        });
         while (!stopped) yield return Wait.Seconds(ReelsPollTime);
 
         BeginWinCalcEvent?.Invoke();
@@ -165,9 +172,15 @@ public sealed partial class SlotController
         if (win is not null) win.SearchWinSymbols();
         IncreaseJackPots();
         if (win is not null) hasWin = win.HasAnyWinn(out _, out _, out jackPotType);
+        if (Runtime.Shared<SlotDebugHooks>().TakeJackPot() is var forced and not JackPotType.None)
+        {
+            jackPotType = forced;
+            hasWin = win is not null;
+        }
 
         if (!hasWin)
         {
+            MSound?.SoundPlaySlotLoose(0f, null);
             SpinLooseEvent?.Invoke();
             MPlayer?.AddLevelProgress(loseSpinLevelProgress);
             MPlayer?.SettleBet(0);
@@ -175,6 +188,7 @@ public sealed partial class SlotController
             playFreeSpins = c.autoPlayFreeSpins && c.FreeSpins > 0;
             EndSpin(c, free);
             SetInputActivity(true);
+            MSound?.PlayCurrentMusic();
         }
         else
         {
@@ -214,6 +228,7 @@ public sealed partial class SlotController
                 }
                 else
                 {
+                    MSound?.SoundPlayWinCoins(0f, null);
                     SpinWinCoinsEvent?.Invoke(winCoins);
                 }
             }
@@ -223,7 +238,11 @@ public sealed partial class SlotController
             int spins = SlotPlayerMath.Saturate(spinsWon);
             int winLines = win.GetWinLinesCount();
             if (spins > 0)
-                SpinWinFreeSpinsEvent?.Invoke(spins, winCoins > 0 || jackPotWinCoins > 0 ? FreeSpinSoundDelay : 0f);
+            {
+                float delay = winCoins > 0 || jackPotWinCoins > 0 ? FreeSpinSoundDelay : 0f;
+                MSound?.SoundPlayWinFreeSpin(delay, null);
+                SpinWinFreeSpinsEvent?.Invoke(spins, delay);
+            }
             bool hadFreeSpins = c.FreeSpins > 0;
             c.SetFreeSpinsCount(SlotPlayerMath.Sum(c.FreeSpins, spins));
             if (!hadFreeSpins && c.FreeSpins > 0) StartFreeGames?.Invoke();
@@ -243,6 +262,7 @@ public sealed partial class SlotController
 
             EndSpin(c, free);
             if (!playFreeSpins) SetInputActivity(true);
+            MSound?.PlayCurrentMusic();
 
             bool firstPassDone = false;
             win.WinSymbolShow(winLineFlashing == WinLineFlashing.Sequenced,

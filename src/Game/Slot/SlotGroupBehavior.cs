@@ -9,7 +9,7 @@ namespace Vexo;
 /// entries (the symbol tape), so the sector of the cylinder numbered s always carries strip entry
 /// s mod len, however often the cylinder goes round. At rest on stop p the bottom row shows entry p.
 /// </summary>
-public sealed class SlotGroupBehavior : Component
+public sealed partial class SlotGroupBehavior : Component
 {
     public List<int> symbOrder = new();
     public RayCaster[] rayCasters = Array.Empty<RayCaster>();

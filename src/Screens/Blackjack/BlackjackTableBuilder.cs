@@ -92,7 +92,9 @@ internal static class BlackjackTableBuilder
             sound.PlayButton();
             game.Exit();
         };
-        music.ValueChanged += muted => sound.mute = muted;
+        // The music button is the casino's shared music switch: lit while the music plays.
+        music.ValueChanged += muted => Vexo.SoundMaster.Instance?.SetMusic(!muted);
+        canvas.GameObject.AddComponent<BlackjackMusic>().toggle = music;
 
         var keys = canvas.GameObject.AddComponent<BlackjackTableKeys>();
         keys.game = game;
@@ -117,17 +119,14 @@ internal static class BlackjackTableBuilder
         var go = new GameObject("Sound", host.Transform);
         var sound = go.AddComponent<SoundManager>();
         sound.uiAudio = go.AddComponent<AudioSource>();
-        sound.musicAudio = go.AddComponent<AudioSource>();
         sound.click = BlackjackResources.Clip(resources, BlackjackSounds.Click);
         sound.button = BlackjackResources.Clip(resources, BlackjackSounds.Button);
         sound.flip = BlackjackResources.Clip(resources, BlackjackSounds.Flip);
         sound.deal = BlackjackResources.Clip(resources, BlackjackSounds.Deal);
         sound.win = BlackjackResources.Clip(resources, BlackjackSounds.Win);
         sound.failed = BlackjackResources.Clip(resources, BlackjackSounds.Failed);
-        sound.musicAudio.Clip = BlackjackResources.Clip(resources, BlackjackSounds.Music);
-        sound.musicAudio.Loop = true;
-        sound.musicAudio.Volume = 0.1f;
-        go.AddComponent<BlackjackMusic>().source = sound.musicAudio;
+        // The table's music is played by the casino's sound manager.
+        BlackjackResources.Clip(resources, BlackjackSounds.Music);
         return sound;
     }
 

@@ -14,4 +14,10 @@ internal static class SoundParts
         runtime.Resources.Register(name, clip);
         return clip;
     }
+
+    /// <summary>Registers every clip of <paramref name="lengths"/> (name to length) that no screen has asked for yet.</summary>
+    public static void Clips(Runtime runtime, IReadOnlyDictionary<string, float> lengths)
+    {
+        foreach (var (name, length) in lengths) Clip(runtime, name, length);
+    }
 }

@@ -26,11 +26,8 @@ internal static class HubParts
 
         var canvas = CanvasParts.Canvas();
         var sound = canvas.GameObject.AddComponent<AudioSource>();
-        var music = new GameObject("Music", canvas).AddComponent<AudioSource>();
-        music.Clip = Clip(runtime, HubSounds.Music, 16f);
-        music.Loop = true;
-        music.Volume = 0.1f;
-        music.Play();
+        // The lounge loop is played by the casino's sound manager, with the shared switches.
+        Clip(runtime, HubSounds.Music, 16f);
         return (canvas, sound);
     }
 

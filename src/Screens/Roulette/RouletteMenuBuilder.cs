@@ -17,7 +17,7 @@ internal static class RouletteMenuBuilder
 
         RouletteUi.Text(menu.Transform, "MusicLabel", -70, -60, 160, 30, "Music", 22, Color.White, TextAlign.Left);
         scene.musicToggle = Toggle(menu.Transform, "MusicToggle", 130, -60, true);
-        RouletteUi.Text(menu.Transform, "VolumeLabel", -70, -10, 160, 30, "Music volume", 20, RoulettePalette.Muted, TextAlign.Left);
+        RouletteUi.Text(menu.Transform, "VolumeLabel", -70, -10, 160, 30, "Volume", 20, RoulettePalette.Muted, TextAlign.Left);
         var sliderHolder = RouletteUi.Node(menu.Transform, "Volume", 40, 25);
         var slider = sliderHolder.AddComponent<UiSlider>();
         slider.Sprite = RouletteSprites.Slider;

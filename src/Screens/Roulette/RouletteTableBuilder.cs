@@ -61,8 +61,6 @@ public static class RouletteTableBuilder
         // The balance is read once the labels it refreshes are in place.
         table.AddComponent<BalanceManager>();
         RouletteHudBuilder.FirstChip(canvas)?.Select();
-        audio.ChangeVolume();
-        audio.MusicPlay();
     }
 
     private static void OpenMenu(SceneRoulette scene, GameObject? menu)
@@ -86,10 +84,7 @@ public static class RouletteTableBuilder
             RouletteMenuBuilder.Event(resources, RouletteSounds.Spin, 0.7f, loop: true),
             RouletteMenuBuilder.Event(resources, RouletteSounds.Chip),
         ];
-        var music = holder.AddComponent<Engine.Audio.AudioSource>();
-        music.Clip = resources.Load<Engine.Audio.AudioClip>(RouletteSounds.Music);
-        music.Loop = true;
-        audio.AudioSourceBGM = music;
+        // The room's music is played by the casino's sound manager, with the shared switches.
         return audio;
     }
 }

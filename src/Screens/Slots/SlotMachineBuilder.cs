@@ -59,7 +59,8 @@ public static class SlotMachineBuilder
 
         var canvas = CanvasParts.Canvas();
         var controls = SlotMachineSettings.Controls(slot, lines, machine);
-        SlotHoldBuilder.Build(controls, slot, canvas);
+        // A machine prices its holds against its published return; without one it offers none.
+        if (slot.publishedReturn > 0) SlotHoldBuilder.Build(controls, slot, canvas);
         SlotPanelBuilder.Build(controls, canvas);
         var click = SoundParts.Clip(runtime, SlotSounds.Click, 0.12f);
         SlotTopBar.Build(canvas, machine.Title, theme, controls, click);
@@ -71,12 +72,7 @@ public static class SlotMachineBuilder
         var sound = slot.GameObject.AddComponent<SlotSpinnerSound>();
         sound.Slot = slot;
         sound.Controls = controls;
-        sound.Loop = slot.GameObject.AddComponent<AudioSource>();
-        sound.Loop.Clip = SoundParts.Clip(runtime, SlotSounds.Reel.Spin, 1.6f);
-        sound.Loop.Loop = true;
-        sound.Loop.Volume = 0.55f;
-        sound.Effects = slot.GameObject.AddComponent<AudioSource>();
-        SoundParts.Clip(runtime, SlotSounds.Reel.Stop, 0.3f);
+        Sound(runtime);
         var spinner = slot.GameObject.AddComponent<SlotSpinner>();
         spinner.Slot = slot;
         spinner.Controls = controls;
@@ -86,9 +82,24 @@ public static class SlotMachineBuilder
         var gui = new GameObject("SlotGui", canvas).AddComponent<SlotGuiController>();
         gui.messageTemplate = SlotGuiTemplates.MessageWindow();
         slot.BigWinPrefab = SlotGuiTemplates.BigWinWindow();
-        SlotMachineSettings.JackPotWindows(controls, windows);
+        SlotMachineSettings.JackPotWindows(runtime, controls, windows);
         SlotBonusWheel.Build(runtime, canvas);
         return slot;
+    }
+
+    /// <summary>The machine's sound manager with the slot's named effects; the casino gives it its music.</summary>
+    private static SlotSoundController Sound(Runtime runtime)
+    {
+        var sound = new GameObject("SlotSound").AddComponent<SlotSoundController>();
+        sound.buttonClick = SlotGuiLook.ButtonClick;
+        sound.openWindow = SlotGuiLook.WindowOpen;
+        sound.closeWindow = SlotGuiLook.WindowClose;
+        sound.slotRotation = SoundParts.Clip(runtime, SlotSounds.Reel.Spin, 1.6f);
+        sound.reelStop = SoundParts.Clip(runtime, SlotSounds.Reel.Stop, 0.3f);
+        sound.winCoins = runtime.Resources.Load<AudioClip>(SlotSounds.Spin.Win);
+        sound.slotLoose = runtime.Resources.Load<AudioClip>(SlotSounds.Spin.Lose);
+        sound.winFreeSpin = runtime.Resources.Load<AudioClip>(SlotSounds.Spin.FreeSpins);
+        return sound;
     }
 
     private static SlotController BuildSlot(SlotMachine machine)
@@ -104,6 +115,7 @@ public static class SlotMachineBuilder
         slot.payTable = machine.PayTable;
         slot.scatterPayTable = machine.ScatterPayTable;
         slot.useLineBetFreeSpinMultiplier = machine.UseLineBetFreeSpinMultiplier;
+        slot.publishedReturn = machine.PublishedReturn;
         var spin = machine.Spin;
         slot.mainRotateTime = spin.MainRotateTime;
         slot.MainRotateTimeRandomize = spin.MainRotateTimeRandomize;

@@ -49,10 +49,15 @@ internal static class SlotMachineSettings
         return events;
     }
 
-    public static void JackPotWindows(SlotControls controls, SlotJackpotWindows windows)
+    /// <summary>Each kind's window and its celebration on the jackpot board.</summary>
+    public static void JackPotWindows(Engine.Core.Runtime runtime, SlotControls controls, SlotJackpotWindows windows)
     {
-        controls.miniJackPotWinPuPrefab = SlotGuiTemplates.PopUpWindow(windows.Mini.Title, windows.Mini.Text);
-        controls.maxiJackPotWinPuPrefab = SlotGuiTemplates.PopUpWindow(windows.Maxi.Title, windows.Maxi.Text);
-        controls.megaJackPotWinPuPrefab = SlotGuiTemplates.PopUpWindow(windows.Mega.Title, windows.Mega.Text);
+        controls.miniJackPotWinPuPrefab = SlotJackpotBoard.Window(runtime, windows.Mini, JackPotType.Mini);
+        controls.maxiJackPotWinPuPrefab = SlotJackpotBoard.Window(runtime, windows.Maxi, JackPotType.Maxi);
+        controls.megaJackPotWinPuPrefab = SlotJackpotBoard.Window(runtime, windows.Mega, JackPotType.Mega);
+        controls.miniJackPotWinPrefab = SlotJackpotBoard.Celebration(runtime, JackPotType.Mini);
+        controls.maxiJackPotWinPrefab = SlotJackpotBoard.Celebration(runtime, JackPotType.Maxi);
+        controls.megaJackPotWinPrefab = SlotJackpotBoard.Celebration(runtime, JackPotType.Mega);
+        if (controls.slot is not null) controls.slot.jpController = controls.jackPotController;
     }
 }

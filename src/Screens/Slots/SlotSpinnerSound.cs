@@ -6,8 +6,9 @@ using Vexo;
 namespace Screens.Slots;
 
 /// <summary>
-/// The sound of a machine's spin cycle: the running loop while the reels turn, a clack as each
-/// one lands, a chime for coins, free spins and held reels, and a soft note for a losing spin.
+/// The sounds of a machine's spin that the cycle itself does not play (the turning loop and the
+/// outcome are the slot sound controller's): a clack as each reel lands and a chime for held
+/// reels, both through the sound controller so the player's sound settings apply.
 /// </summary>
 public sealed class SlotSpinnerSound : Component
 {
@@ -15,8 +16,6 @@ public sealed class SlotSpinnerSound : Component
 
     public SlotController? Slot { get; set; }
     public SlotControls? Controls { get; set; }
-    public AudioSource? Loop { get; set; }
-    public AudioSource? Effects { get; set; }
 
     /// <summary>The clips of a spin's outcome with their lengths.</summary>
     public static readonly IReadOnlyDictionary<string, float> OutcomeLengths = new Dictionary<string, float>
@@ -28,21 +27,12 @@ public sealed class SlotSpinnerSound : Component
     };
 
     /// <summary>Makes the outcome clips findable by name.</summary>
-    public static void Register(Runtime runtime)
-    {
-        foreach (var (name, length) in OutcomeLengths)
-            SoundParts.Clip(runtime, name, length);
-    }
+    public static void Register(Runtime runtime) => SoundParts.Clips(runtime, OutcomeLengths);
 
     protected override void Start()
     {
         var slot = Slot;
         if (slot is null) return;
-        slot.StartSpinEvent += () => Loop?.Play();
-        slot.BeginWinCalcEvent += () => Loop?.Stop();
-        slot.SpinLooseEvent += () => Play(SlotSounds.Spin.Lose, 0.5f);
-        slot.SpinWinCoinsEvent += _ => Play(SlotSounds.Spin.Win, 0.9f);
-        slot.SpinWinFreeSpinsEvent += (spins, delay) => StartRoutine(PlayLater(SlotSounds.Spin.FreeSpins, delay));
         if (Controls?.Hold is { } hold) hold.ChangeBetMultiplierEvent += _ => Play(SlotSounds.Spin.Hold, 0.7f);
     }
 
@@ -51,13 +41,7 @@ public sealed class SlotSpinnerSound : Component
     private void Play(string sound, float volume)
     {
         var clip = Runtime.Resources.Load<AudioClip>(sound);
-        if (clip is not null) Effects?.PlayOneShot(clip, volume);
-    }
-
-    private System.Collections.IEnumerator PlayLater(string sound, float delay)
-    {
-        if (delay > 0) yield return Engine.Timing.Wait.Seconds(delay);
-        Play(sound, 0.9f);
+        if (clip is not null) SlotSoundController.Instance?.SoundPlayClipAtPos(0f, clip, Transform.Position, volume, null);
     }
 
     private void ListenForStops()

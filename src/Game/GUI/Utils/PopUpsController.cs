@@ -58,7 +58,7 @@ public class PopUpsController : Component
         open = true;
         RefreshWindow();
         playOpen = playSound;
-        if (playSound) PlaySound(openClip);
+        if (playSound) PlaySound(openClip ?? SoundMaster.Instance?.openWindow);
         var transition = GetComponent<PopUpTransition>();
         if (transition is null) OpenEnded();
         else transition.PlayOpen(OpenEnded);
@@ -106,7 +106,7 @@ public class PopUpsController : Component
     private void StartClosing()
     {
         IsVisible = false;
-        if (playClose) PlaySound(closeClip);
+        if (playClose) PlaySound(closeClip ?? SoundMaster.Instance?.closeWindow);
         var transition = GetComponent<PopUpTransition>();
         if (transition is null) CloseEnded();
         else transition.PlayClose(CloseEnded);
@@ -126,6 +126,12 @@ public class PopUpsController : Component
     private void PlaySound(AudioClip? clip)
     {
         if (clip is null) return;
+        // The screen's sound manager outlives the window and keeps to the player's sound settings.
+        if (SoundMaster.Instance is { } manager)
+        {
+            manager.PlayClip(SoundDelay, clip);
+            return;
+        }
         var host = GetComponentInParent<GuiController>() ?? (GuiController?)SlotGuiController.Instance;
         if (host is not null) host.PlayWindowSound(clip, SoundDelay);
         else StartRoutine(PlayLater(clip));

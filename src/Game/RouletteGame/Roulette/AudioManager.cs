@@ -25,11 +25,14 @@ public sealed class AudioManager : Component
         set => RouletteShared.OfRunningGame.musicVolume = value;
     }
 
+    /// <summary>The effects' volume: the casino's shared sound switch and volume when the screen has a sound manager.</summary>
     public static float SoundVolume
     {
-        get => RouletteShared.OfRunningGame.soundVolume;
+        get => Vexo.SoundMaster.Instance is { } m ? (m.SoundOn ? m.Volume : 0f) : RouletteShared.OfRunningGame.soundVolume;
         set => RouletteShared.OfRunningGame.soundVolume = value;
     }
+
+    private Vexo.SoundMaster? listened;
 
     /// <summary>Plays a sound event on the table's player, if the table has one.</summary>
     public static void Play(int iType) => _Instance?.SoundPlay(iType);
@@ -50,6 +53,26 @@ public sealed class AudioManager : Component
     {
         if (scene?.musicToggle is { } music) music.ValueChanged += ToggleVolumeSlider;
         if (scene?.soundToggle is { } sound) sound.ValueChanged += ToggleSound;
+        listened = Vexo.SoundMaster.Instance;
+        if (listened is not null) listened.SettingsChangedEvent += RefreshSwitches;
+        RefreshSwitches();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (listened is not null) listened.SettingsChangedEvent -= RefreshSwitches;
+    }
+
+    /// <summary>The menu's switches and volume show the casino's shared settings, wherever they were changed.</summary>
+    public void RefreshSwitches()
+    {
+        var m = listened;
+        if (m is null || m.IsDestroyed) return;
+        scene?.musicToggle?.SetWithoutNotify(m.MusicOn);
+        scene?.soundToggle?.SetWithoutNotify(!m.SoundOn);
+        scene?.volumeSlider?.SetWithoutNotify(m.Volume);
+        ToggleVolumeSlider(m.MusicOn);
+        if (auxiliarAS is not null) auxiliarAS.Volume = SoundVolume;
     }
 
     private AudioSource? AudioSourcePop()
@@ -80,8 +103,14 @@ public sealed class AudioManager : Component
         SoundPlay(iType);
     }
 
+    /// <summary>The music: the casino's sound manager plays it when the screen has one, else the table's own player.</summary>
     public void MusicPlay()
     {
+        if (Vexo.SoundMaster.Instance is { } m)
+        {
+            m.SetMusic(true);
+            return;
+        }
         if (MusicVolume == 0f || AudioSourceBGM is null) return;
         AudioSourceBGM.Volume = MusicVolume;
         AudioSourceBGM.Play();
@@ -89,13 +118,18 @@ public sealed class AudioManager : Component
 
     public bool MusicIsPlaying() => AudioSourceBGM?.IsPlaying ?? false;
 
-    public void MusicStop() => AudioSourceBGM?.Stop();
+    public void MusicStop()
+    {
+        if (Vexo.SoundMaster.Instance is { } m) m.SetMusic(false);
+        else AudioSourceBGM?.Stop();
+    }
 
     public void ToggleVolumeSlider(bool on) => scene?.volumeSlider?.GameObject.SetActive(on);
 
     /// <summary>The sound switch mutes the effects while it is on.</summary>
     public void ToggleSound(bool on)
     {
+        if (Vexo.SoundMaster.Instance is { } m && m.SoundOn == on) m.SetSound(!on);
         SoundVolume = on ? 0f : 1f;
         if (auxiliarAS is not null) auxiliarAS.Volume = SoundVolume;
     }
@@ -104,6 +138,11 @@ public sealed class AudioManager : Component
     {
         var slider = scene?.volumeSlider;
         if (slider is null) return;
+        if (Vexo.SoundMaster.Instance is { } m)
+        {
+            if (m.Volume != slider.Value) m.SetVolume(slider.Value);
+            return;
+        }
         MusicVolume = slider.Value;
         if (AudioSourceBGM is not null) AudioSourceBGM.Volume = MusicVolume;
     }

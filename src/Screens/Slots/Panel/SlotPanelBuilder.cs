@@ -31,7 +31,7 @@ public static class SlotPanelBuilder
         var runtime = controls.Runtime;
         var camera = runtime.MainCamera;
         if (TouchPad.Instance is null) new GameObject("TouchPad").AddComponent<TouchPad>();
-        RegisterSounds(runtime);
+        SoundParts.Clips(runtime, SoundLengths);
 
         var panel = new GameObject("SlotPanel", controls.Transform).AddComponent<SlotPanel>();
         panel.Controls = controls;
@@ -119,11 +119,6 @@ public static class SlotPanelBuilder
         [SlotSounds.Panel.Spin] = 0.32f,
     };
 
-    private static void RegisterSounds(Runtime runtime)
-    {
-        foreach (var (name, length) in SoundLengths)
-            SoundParts.Clip(runtime, name, length);
-    }
 
     private static UiText ValueBox(WorldPlacer place, Transform parent, Transform canvas, string name, string caption, Vector2 centre,
         Vector2 size, TextAlign align)

@@ -1,6 +1,6 @@
 using Desktop.Caching;
 
-namespace Desktop.Tests;
+namespace Desktop.Tests.Caching;
 
 public sealed unsafe class DataCacheTests : IDisposable
 {

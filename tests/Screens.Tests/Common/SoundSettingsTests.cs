@@ -1,0 +1,109 @@
+using Engine.Input;
+using Engine.Storage;
+using Engine.UI;
+using Screens.Blackjack;
+using Screens.Hub;
+using Screens.Roulette;
+using Screens.Slots;
+using Vexo;
+
+namespace Screens.Tests.Common;
+
+/// <summary>One set of sound settings for the whole casino, kept in the store and shown on every screen.</summary>
+public class SoundSettingsTests
+{
+    private static readonly string[] Every =
+    [
+        HubScreens.Home, HubScreens.Shop, SlotScreens.Lobby, SlotScreens.Classic, SlotScreens.Gems,
+        RouletteScreens.European, RouletteScreens.American, BlackjackScreens.Menu, BlackjackScreens.Table,
+    ];
+
+    private static void PressM(TestGame s)
+    {
+        s.Press(Key.M);
+        s.Frames(1);
+    }
+
+    private static bool SignShows(TestGame s, string which) => s.Find("SoundSign/" + which).ActiveInHierarchy;
+
+    [Fact]
+    public void EveryScreenPlaysItsSidesMusicThroughOneManagerAndShowsNoSignWhileAllIsOn()
+    {
+        using var s = new TestGame(HubScreens.Home);
+        foreach (var screen in Every)
+        {
+            s.Open(screen, 5);
+            var manager = SoundMaster.Instance;
+            Assert.NotNull(manager);
+            Assert.NotNull(manager!.music);
+            Assert.True(manager.musicSource!.IsPlaying, screen);
+            Assert.Single(s.Runtime.Components.OfType<SoundMaster>(), m => !m.IsDestroyed);
+            Assert.False(SignShows(s, "SoundOff"), screen);
+        }
+        Assert.IsType<SlotSoundController>(OpenAndGet(s, SlotScreens.Classic));
+    }
+
+    private static SoundMaster OpenAndGet(TestGame s, string screen)
+    {
+        s.Open(screen, 3);
+        return SoundMaster.Instance!;
+    }
+
+    [Fact]
+    public void MuteOnTheHubHoldsOnEveryScreenIsShownThereAndOutlivesARestart()
+    {
+        var store = new MemoryStore();
+        using (var s = new TestGame(HubScreens.Home, store: store))
+        {
+            PressM(s);
+            Assert.Equal(0, store.GetInt(SoundMaster.SoundKey));
+            Assert.Equal(0, store.GetInt(SoundMaster.MusicKey));
+            foreach (var screen in Every)
+            {
+                s.Open(screen, 3);
+                Assert.True(SoundMaster.Instance!.Muted, screen);
+                Assert.True(SignShows(s, "SoundOff") && SignShows(s, "MusicOff"), screen);
+                Assert.False(SoundMaster.Instance.musicSource!.IsPlaying, screen);
+            }
+
+            s.Open(RouletteScreens.European, 3);
+            var scene = s.Runtime.Components.OfType<SceneRoulette>().Single(c => !c.IsDestroyed);
+            Assert.False(scene.musicToggle!.IsOn);
+            Assert.True(scene.soundToggle!.IsOn);
+
+            s.Open(BlackjackScreens.Table, 3);
+            Assert.True(s.Runtime.Components.OfType<BlackjackMusic>().Single(c => !c.IsDestroyed).toggle!.IsOn);
+        }
+        using (var again = new TestGame(SlotScreens.Classic, store: store))
+        {
+            Assert.True(SlotSoundController.Instance!.Muted);
+            Assert.True(SignShows(again, "SoundOff"));
+            PressM(again);
+            Assert.False(SoundMaster.Instance!.Muted);
+            Assert.False(SignShows(again, "MusicOff"));
+        }
+    }
+
+    [Fact]
+    public void TheRouletteMenuAndTheBlackjackButtonWriteTheSharedKeysTheOtherScreensRead()
+    {
+        using var s = new TestGame(RouletteScreens.European);
+        var scene = s.Runtime.Components.OfType<SceneRoulette>().Single(c => !c.IsDestroyed);
+        scene.soundToggle!.IsOn = true;
+        scene.volumeSlider!.Value = 0.4f;
+        Assert.Equal(0, s.Store.GetInt(SoundMaster.SoundKey));
+        Assert.Equal(0.4f, s.Store.GetFloat(SoundMaster.VolumeKey), 4);
+
+        s.Open(BlackjackScreens.Table, 3);
+        var music = s.Runtime.Components.OfType<BlackjackMusic>().Single(c => !c.IsDestroyed).toggle!;
+        music.IsOn = true;
+        Assert.Equal(0, s.Store.GetInt(SoundMaster.MusicKey));
+
+        s.Open(SlotScreens.Gems, 3);
+        var slot = SlotSoundController.Instance!;
+        Assert.False(slot.SoundOn);
+        Assert.False(slot.MusicOn);
+        Assert.Equal(0.4f, slot.Volume, 4);
+        Assert.Equal(0.4f, slot.aSloop!.Volume, 4);
+    }
+}
