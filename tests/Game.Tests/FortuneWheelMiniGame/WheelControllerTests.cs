@@ -3,7 +3,7 @@ using Engine.Logging;
 using Vexo;
 using VexoFW;
 
-namespace Game.Tests.FortuneWheelMiniGame;
+namespace GameTests.FortuneWheelMiniGame;
 
 public class WheelControllerTests
 {
@@ -145,15 +145,15 @@ public class WheelControllerTests
             w.simPos = 4;
         });
         driver.Run(2);
-        Assert.Equal(LampsFlash.Random, wheel.lampsController!.lampFlash);
+        Assert.Equal(VexoFW.LampsFlash.Random, wheel.lampsController!.lampFlash);
         wheel.StartSpin();
         driver.Run(0.4);
-        Assert.Equal(LampsFlash.Sequence, wheel.lampsController.lampFlash);
+        Assert.Equal(VexoFW.LampsFlash.Sequence, wheel.lampsController.lampFlash);
         Assert.True(driver.RunUntil(() => !wheel.IsSpinning, 5));
         var pointer = wheel.pointerAnimator!.GetComponent<PointerBehavior>()!;
         // The main turn covers four sectors, a whole turn and the ten degrees of swing and overshoot: eleven pegs.
         Assert.Equal(11, pointer.Hits);
-        Assert.Equal(LampsFlash.All, wheel.lampsController.lampFlash);
+        Assert.Equal(VexoFW.LampsFlash.All, wheel.lampsController.lampFlash);
         Assert.False(wheel.pointerAnimator.Enabled);
     }
 

@@ -4,7 +4,7 @@ using Engine.UI;
 using Vexo;
 using VexoFW;
 
-namespace Game.Tests.FortuneWheelMiniGame;
+namespace GameTests.FortuneWheelMiniGame;
 
 /// <summary>A wheel template in small: a disc of sectors, a pointer with its flap, lamps, an arrow, a highlight and the two tap areas.</summary>
 internal static class WheelRig

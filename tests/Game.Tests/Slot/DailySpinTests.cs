@@ -1,7 +1,7 @@
 using Engine.Logging;
 using Vexo;
 
-namespace Game.Tests.Slot;
+namespace GameTests.Slot;
 
 public class DailySpinTests
 {

@@ -4,7 +4,7 @@ using Engine.UI;
 using Vexo;
 using VexoFW;
 
-namespace Game.Tests.Slot;
+namespace GameTests.Slot;
 
 /// <summary>
 /// The slot lobby's retention pieces on a fake wall clock: the player (kept in the store), the
@@ -16,14 +16,14 @@ internal sealed class LobbyRig : IDisposable
     public static readonly int[] Table = { 100, 200, 300, 400, 500, 600, 700 };
     public static readonly int[] WheelCoins = { 10, 20, 30, 40, 50, 60, 70, 80 };
 
-    public LobbyRig(Tests.Timers.ClockRig? clock = null, int[]? table = null, bool repeating = true, Action<DailyRewardController>? configure = null)
+    public LobbyRig(GameTests.Timers.ClockRig? clock = null, int[]? table = null, bool repeating = true, Action<DailyRewardController>? configure = null)
     {
-        Clock = clock ?? new Tests.Timers.ClockRig();
+        Clock = clock ?? new GameTests.Timers.ClockRig();
         var canvas = new GameObject("canvas").AddComponent<Canvas>();
         Player = new GameObject("player").AddComponent<SlotPlayer>();
         Player.defCoinsCount = 500;
         Gui = new GameObject("gui", canvas.Transform).AddComponent<SlotGuiController>();
-        Gui.messageTemplate = Tests.GUI.GuiFixture.MessageTemplate();
+        Gui.messageTemplate = GameTests.GUI.Utils.GuiFixture.MessageTemplate();
 
         Reward = new GameObject("reward").AddComponent<DailyRewardController>();
         Reward.rewards = (table ?? Table).Select(c => new Reward { coins = c, icon = "new", iconOld = "old" }).ToList();
@@ -33,15 +33,15 @@ internal sealed class LobbyRig : IDisposable
         configure?.Invoke(Reward);
 
         var instantiator = new GameObject("wheels", canvas.Transform).AddComponent<FortuneWheelInstantiator>();
-        instantiator.wheelPrefab = Tests.FortuneWheelMiniGame.WheelRig.Template(WheelCoins);
+        instantiator.wheelPrefab = GameTests.FortuneWheelMiniGame.WheelRig.Template(WheelCoins);
         Spin = new GameObject("spin").AddComponent<DailySpinController>();
         Spin.fwInstantiator = instantiator;
-        Spin.screenPrefab = Tests.GUI.GuiFixture.WindowTemplate();
+        Spin.screenPrefab = GameTests.GUI.Utils.GuiFixture.WindowTemplate();
         Spin.timerText = new GameObject("timer", canvas.Transform).AddComponent<UiText>();
         Driver.Frames(2);
     }
 
-    public Tests.Timers.ClockRig Clock { get; }
+    public GameTests.Timers.ClockRig Clock { get; }
     public HeadlessDriver Driver => Clock.Driver;
     public SlotPlayer Player { get; }
     public SlotGuiController Gui { get; }
@@ -67,14 +67,14 @@ internal sealed class LobbyRig : IDisposable
     {
         Clock.Dispose();
         Clock.Pass(away);
-        return new LobbyRig(new Tests.Timers.ClockRig(Clock.Store, Clock.Clock), table, repeating);
+        return new LobbyRig(new GameTests.Timers.ClockRig(Clock.Store, Clock.Clock), table, repeating);
     }
 
     public LobbyRig SetBackAndRestart(TimeSpan back)
     {
         Clock.Dispose();
         Clock.SetBack(back);
-        return new LobbyRig(new Tests.Timers.ClockRig(Clock.Store, Clock.Clock));
+        return new LobbyRig(new GameTests.Timers.ClockRig(Clock.Store, Clock.Clock));
     }
 
     /// <summary>The reward window: the row container and a row template with every part.</summary>

@@ -71,7 +71,7 @@ public class SlotEventsTests
         {
             var canvas = new GameObject("canvas").AddComponent<Engine.UI.Canvas>();
             wheels = new GameObject("wheels", canvas.Transform).AddComponent<VexoFW.FortuneWheelInstantiator>();
-            wheels.wheelPrefab = Tests.FortuneWheelMiniGame.WheelRig.Template(new[] { 1000, 2000, 3000, 4000 });
+            wheels.wheelPrefab = GameTests.FortuneWheelMiniGame.WheelRig.Template(new[] { 1000, 2000, 3000, 4000 });
             wheels.autoClose = true;
             wheels.autoCloseTime = 1f;
             e.Instantiator = wheels;

@@ -3,7 +3,7 @@ using Engine.Logging;
 using Engine.Storage;
 using Microsoft.Extensions.Time.Testing;
 
-namespace Game.Tests.Timers;
+namespace GameTests.Timers;
 
 /// <summary>
 /// A game on a fake wall clock whose store outlives it, so a test can close the game, let days

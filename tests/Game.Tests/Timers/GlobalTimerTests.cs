@@ -1,7 +1,7 @@
 using Engine.Logging;
 using Vexo;
 
-namespace Game.Tests.Timers;
+namespace GameTests.Timers;
 
 public class GlobalTimerTests
 {

@@ -1,7 +1,7 @@
 using Engine.Core;
 using Vexo;
 
-namespace Game.Tests.Timers;
+namespace GameTests.Timers;
 
 public class SessionTimerTests
 {
