@@ -35,7 +35,7 @@ public static class SlotWheelArt
         book.Add(WheelArt.Lamp, 30, 30, c => PaintLamp(c, 30, false));
         book.Add(WheelArt.LampOn, 30, 30, c => PaintLamp(c, 30, true));
         book.Add(WheelArt.Stand, 340, 130, PaintStand);
-        book.Add(WheelArt.Glow, 380, 380, c => Paint.Glow(c, 190, 190, 190, Paint.Magenta.WithAlpha(150)));
+        book.Add(WheelArt.Glow, 380, 380, c => Paint.Glow(c, 190, 190, 190, Paint.Magenta.WithAlpha(210)));
         book.Add(WheelArt.Coin, 40, 40, c => Paint.Coin(c, 20, 20, 19));
         book.Add(WheelArt.Burst, 320, 320, PaintBurst);
         book.Add(WheelArt.LobbyButton, 264, 88, c => PaintLobbyButton(c, false));
