@@ -381,8 +381,8 @@ public static class SlotWheelArt
     private static void PaintPlateGlow(SKCanvas c)
     {
         using var p = Paint.Fill(SKColors.White);
-        p.Shader = SKShader.CreateRadialGradient(new SKPoint(95, 125), 120,
-            new[] { new SKColor(0xFF, 0xE0, 0x80, 200), new SKColor(0xFF, 0x60, 0xC0, 90), new SKColor(0xFF, 0x40, 0xB0, 0) }, new[] { 0f, 0.55f, 1f }, SKShaderTileMode.Clamp);
+        p.Shader = SKShader.CreateRadialGradient(new SKPoint(95, 125), 130,
+            new[] { new SKColor(0xFF, 0xE8, 0x90, 255), new SKColor(0xFF, 0x70, 0xC8, 200), new SKColor(0xFF, 0x40, 0xB0, 0) }, new[] { 0f, 0.7f, 1f }, SKShaderTileMode.Clamp);
         c.DrawRoundRect(new SKRect(0, 0, 190, 250), 40, 40, p);
     }
 
