@@ -34,6 +34,27 @@ public static class ExhaustivePayout
         return total;
     }
 
+    /// <summary>One pass over every combination, summed by held window for every set of up to <paramref name="maxHeld"/> held reels.</summary>
+    public static HeldBins EvaluateHeld(PayoutModel model, bool scatterInTotalBets, int maxHeld)
+    {
+        ArgumentNullException.ThrowIfNull(model);
+        var k = new Kernel(model, scatterInTotalBets, null, withCross: false);
+        var total = new HeldBins(model, maxHeld);
+        object gate = new();
+        Parallel.For(0L, k.PrefixCombos,
+            () => (Totals: k.NewTotals(), Work: new Work(model.Lines) { Bins = new HeldBins(model, maxHeld) }),
+            (p, _, local) =>
+            {
+                k.Run(p, local.Totals, local.Work);
+                return local;
+            },
+            local =>
+            {
+                lock (gate) total.Add(local.Work.Bins!);
+            });
+        return total;
+    }
+
     private sealed class Work
     {
         public Work(int lines)
@@ -50,6 +71,7 @@ public static class ExhaustivePayout
         public int[] WinLine;
         public int[] WinPay;
         public int[] Stops;
+        public HeldBins? Bins;
     }
 
     private sealed class Kernel
@@ -243,7 +265,7 @@ public static class ExhaustivePayout
                     if (anyJackpot && ((hist + jpAdd) & jpHigh) != 0) jp = JackpotOf(hist);
                     if (jp != 0) t.ByJackpot[jp]++;
 
-                    int wins = 0, first = lines, lineFree = 0;
+                    int wins = 0, first = lines, lineFree = 0, firstPay = 0, firstFree = 0;
                     long linePay = 0;
                     for (int i = 0; i < liveCount; i++)
                     {
@@ -252,6 +274,11 @@ public static class ExhaustivePayout
                         int pay = payOf[idx], free = freeOf[idx];
                         if ((pay | free) == 0) continue;
                         if (first == lines) first = l;
+                        if (l == 0)
+                        {
+                            firstPay = pay;
+                            firstFree = free;
+                        }
                         t.LineFreeSpins[l] += free;
                         lineFree += free;
                         if (pay > 0)
@@ -283,6 +310,13 @@ public static class ExhaustivePayout
                         }
                     }
 
+                    if (w.Bins is { } bins && (linePay > 0 || sPay > 0 || lineFree > 0 || scatterFree[sc] > 0 || jp != 0))
+                    {
+                        stops[ra] = a;
+                        if (rb < reels) stops[rb] = b;
+                        AddHeld(bins, stops, linePay, firstPay, sPay, lineFree + scatterFree[sc], firstFree + scatterFree[sc], jp);
+                    }
+
                     long win = linePay + sPay * scatterUnit;
                     if (win > 0)
                     {
@@ -303,6 +337,23 @@ public static class ExhaustivePayout
                 }
             }
             t.Combinations += (long)stopsA.Length * stopsB.Length;
+        }
+
+        private void AddHeld(HeldBins bins, int[] stops, long linePay, int firstPay, int scatterPay, int freeAll, int freeFirst, int jp)
+        {
+            var sets = bins.Sets;
+            for (int i = 0; i < sets.Length; i++)
+            {
+                int idx = 0;
+                foreach (int r in sets[i]) idx = idx * m.Strips[r].Length + stops[r];
+                idx += bins.Offsets[i];
+                bins.LinePayAll[idx] += linePay;
+                bins.LinePayFirst[idx] += firstPay;
+                bins.ScatterPay[idx] += scatterPay;
+                bins.FreeAll[idx] += freeAll;
+                bins.FreeFirst[idx] += freeFirst;
+                if (jp != 0) bins.Jackpots[idx * 4 + jp]++;
+            }
         }
 
         /// <summary>The jackpot of a window whose histogram passed the quick test: by the count of the key symbol.</summary>
