@@ -10,8 +10,9 @@ public static class Program
 
     public static int Main(string[] args)
     {
-        var names = Screens.ScreenCatalog.Build().Entries.Select(e => e.Name);
-        var result = new OptionParser(names).Parse(args);
+        App.StartupTimes.Mark("start");
+        // A named screen is checked against the screen list as the window opens (building the list takes a while).
+        var result = new OptionParser(null).Parse(args);
         if (!result.Ok)
         {
             Console.Error.WriteLine(result.Error);

@@ -26,18 +26,59 @@ public static class GameHost
 
     public static int Run(ProgramOptions options)
     {
+        StartupTimes.Mark("options");
         string dataDir = DataFolder.Resolve(options.DataDir);
         var log = new Logger(new ConsoleLogSink(), new FileLogSink(DataFolder.LogFile(dataDir)));
 
         StartupTimes.Mark("main");
-        bool opened = DisplayProbe.CanOpenWindow(out string reason) && Window.Open();
+        // What needs no window is made while the window opens.
+        string first = options.Screen ?? Screens.ScreenCatalog.FirstScreen;
+        var early = Task.Run(() =>
+        {
+            var cache = DataCache.ForBuild(dataDir, log);
+            StartupTimes.Mark("early: cache key");
+            var fonts = Task.Run(() => Fonts.Find(cache));
+            var store = Task.Run(() => StoreFactory.Open(dataDir, log));
+            var screens = Task.Run(Screens.ScreenCatalog.Build);
+            var art = ArtCatalog.Build();
+            var library = TextureLibrary.Create(art, log, cache);
+            StartupTimes.Mark("early: art");
+            // The rehearsal has a screen list of its own, so nothing the two games build is shared.
+            library.PaintAhead(() =>
+            {
+                var names = Rehearsal.FirstScreen(Screens.ScreenCatalog.Build(), first, options.Seed);
+                StartupTimes.Mark("early: first screen rehearsed");
+                return names;
+            });
+            var sounds = SoundCatalog.Build();
+            var result = (cache, fonts.Result, art, sounds, screens.Result, store.Result, library);
+            StartupTimes.Mark("early: done");
+            return result;
+        });
+        // A named screen is only known good once the screen list is built; until then the window stays hidden.
+        bool opened = DisplayProbe.CanOpenWindow(out string reason) && Window.Open(hidden: options.Screen is not null);
         DisplayProbe.Release();
+        var (cache, fonts, art, sounds, screens, store, library) = early.Result;
+        if (options.Screen is { } named && screens.Find(named) is null)
+        {
+            library.Dispose();
+            if (opened) Window.Close();
+            Console.Error.WriteLine(OptionParser.UnknownScreen(named, screens.Entries.Select(e => e.Name)));
+            Console.Error.WriteLine();
+            Console.Error.WriteLine(OptionParser.Usage);
+            store.Dispose();
+            log.Dispose();
+            return Program.ExitBadOption;
+        }
         if (!opened)
         {
             log.Error($"Cannot open a window: {(reason.Length > 0 ? reason : "no OpenGL 3.3")}.");
+            library.Dispose();
+            store.Dispose();
             log.Dispose();
             return ExitNoWindow;
         }
+        Window.Show();
 
         TextureLibrary? textures = null;
         TextRenderer? text = null;
@@ -46,28 +87,28 @@ public static class GameHost
         try
         {
             StartupTimes.Mark("window");
-            var cache = DataCache.ForBuild(dataDir, log);
-            text = Fonts.Load(log, cache);
+            text = Fonts.Load(log, cache, fonts);
             StartupTimes.Mark("fonts");
-            var art = ArtCatalog.Build();
-            textures = TextureLibrary.Load(art, log, cache, Window.Picture().Width / Camera.ReferenceWidth);
+            textures = library;
+            textures.Start();
+            textures.Rescale(TextureLibrary.PaintScale(Window.Picture().Width / Camera.ReferenceWidth));
             renderer = new FrameRenderer(textures, text);
             StartupTimes.Mark("art");
 
-            var audio = new RaylibAudioBackend(SoundCatalog.Build(), log, cache);
+            var audio = new RaylibAudioBackend(sounds, log, cache);
             StartupTimes.Mark("audio");
             runtime = new Runtime(new RuntimeOptions
             {
-                Store = StoreFactory.Open(dataDir, log),
+                Store = store,
                 Log = log,
                 Seed = options.Seed,
                 AudioBackend = audio,
-                ScreenList = Screens.ScreenCatalog.Build(),
+                ScreenList = screens,
             });
+            DebugSpin.Arm(runtime, log);
             var loaded = runtime;
             // Every screen registers its clips as it is built; they are synthesized before they are played.
             runtime.Screens.Loaded += _ => audio.Prepare(loaded.Resources.Clips);
-            string first = options.Screen ?? Screens.ScreenCatalog.FirstScreen;
             StartupTimes.Mark("runtime");
             runtime.Screens.LoadNow(first);
             StartupTimes.Mark("screen");
@@ -92,7 +133,11 @@ public static class GameHost
             text?.Dispose();
             textures?.Dispose();
             Window.Close();
-            if (runtime is null) log.Dispose();
+            if (runtime is null)
+            {
+                store.Dispose();
+                log.Dispose();
+            }
         }
     }
 

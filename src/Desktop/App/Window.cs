@@ -13,10 +13,11 @@ public static class Window
     public const int DefaultHeight = 720;
     public const string Title = "Vexo Casino";
 
-    public static bool Open()
+    /// <summary>Opens the window, hidden when it may yet be closed unseen (see <see cref="Show"/>).</summary>
+    public static bool Open(bool hidden = false)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (hidden ? ConfigFlags.HiddenWindow : 0));
         Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
         if (!Raylib.IsWindowReady()) return false;
         Raylib.SetWindowMinSize(320, 180);
@@ -42,6 +43,11 @@ public static class Window
             var icon = new Image { Data = data, Width = image.Width, Height = image.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
             Raylib.SetWindowIcon(icon);
         }
+    }
+
+    public static void Show()
+    {
+        if (Raylib.IsWindowState(ConfigFlags.HiddenWindow)) Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
     }
 
     public static bool IsFullScreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) || Raylib.IsWindowFullscreen();

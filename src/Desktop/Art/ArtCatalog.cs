@@ -13,9 +13,11 @@ public static class ArtCatalog
         SlotGemsArt.Register(book);
         SlotGuiArt.Register(book);
         SlotPanelArt.Register(book);
+        SlotWheelArt.Register(book);
         RouletteArt.Register(book);
         BlackjackArt.Register(book);
         SoundSignArt.Register(book);
+        SlotJackpotArt.Register(book);
         return book;
     }
 }

@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Runtime.InteropServices;
 using Desktop.Caching;
 using Desktop.Sound;
@@ -16,8 +15,13 @@ namespace Desktop.Audio;
 /// </summary>
 public sealed unsafe class RaylibAudioBackend : IAudioBackend
 {
+    private const string CacheKind = "clip";
+
     private readonly ClipSynthesizer synthesizer;
+    private readonly DataCache? cache;
     private readonly Dictionary<string, Clip?> clips = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Task<short[]?>> pending = new(StringComparer.Ordinal);
+    private readonly List<string> done = new();
     private readonly Dictionary<AudioSource, Voice> voices = new();
     private readonly List<Voice> oneShots = new();
     private readonly List<AudioSource> finished = new();
@@ -26,6 +30,7 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend
     public RaylibAudioBackend(SoundBook book, Logger log, DataCache? cache = null)
     {
         synthesizer = new ClipSynthesizer(book, log);
+        this.cache = cache;
         AlsaQuiet.Apply();
         Raylib.InitAudioDevice();
         Ready = Raylib.IsAudioDeviceReady();
@@ -34,16 +39,46 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend
 
     public bool Ready { get; }
 
-    /// <summary>Synthesizes every clip not made yet, in parallel, so nothing is made while the player waits for a sound.</summary>
+    /// <summary>
+    /// Starts making every clip not made yet, in the background (from the cache where it has them),
+    /// so the screen shows at once and nothing is made while the player waits for a sound; a clip
+    /// played before it is ready is waited for.
+    /// </summary>
     public void Prepare(IEnumerable<AudioClip> wanted)
     {
         if (!Ready) return;
-        var todo = wanted.Where(c => !clips.ContainsKey(c.Name)).GroupBy(c => c.Name).Select(g => g.First()).ToArray();
-        if (todo.Length == 0) return;
-        var made = new ConcurrentDictionary<string, short[]?>();
-        Parallel.ForEach(todo, clip => made[clip.Name] = synthesizer.Synthesize(clip));
-        foreach (var clip in todo)
-            clips[clip.Name] = made.TryGetValue(clip.Name, out var pcm) && pcm is not null ? new Clip(pcm) : null;
+        foreach (var clip in wanted)
+        {
+            if (clips.ContainsKey(clip.Name) || pending.ContainsKey(clip.Name)) continue;
+            var c = clip;
+            pending[clip.Name] = Task.Run(() => Make(c));
+        }
+    }
+
+    /// <summary>The samples of a clip: filed ones when the cache has them, else synthesized and filed. Safe on any thread.</summary>
+    private short[]? Make(AudioClip clip)
+    {
+        string key = string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{clip.Name}@{BitConverter.SingleToInt32Bits(clip.Length):x8}");
+        if (cache?.TryRead(CacheKind, key) is { Length: > 0 } bytes && bytes.Length % 2 == 0)
+            return MemoryMarshal.Cast<byte, short>(bytes).ToArray();
+        var pcm = synthesizer.Synthesize(clip);
+        if (pcm is not null) cache?.Write(CacheKind, key, MemoryMarshal.AsBytes(pcm.AsSpan()));
+        return pcm;
+    }
+
+    /// <summary>Turns clips made in the background into sounds (on this thread, which owns the audio device).</summary>
+    private void Collect(bool all)
+    {
+        if (pending.Count == 0) return;
+        done.Clear();
+        foreach (var (name, task) in pending)
+            if (all || task.IsCompleted) done.Add(name);
+        foreach (var name in done)
+        {
+            var pcm = pending[name].Result;
+            pending.Remove(name);
+            clips[name] = pcm is null ? null : new Clip(pcm);
+        }
     }
 
     public void Play(AudioSource source, AudioClip clip)
@@ -77,6 +112,7 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend
     public void Update(IReadOnlyList<AudioSource> sources, float masterVolume)
     {
         if (!Ready) return;
+        Collect(all: false);
         master = Math.Clamp(masterVolume, 0f, 1f);
         finished.Clear();
         foreach (var (source, voice) in voices)
@@ -110,18 +146,17 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend
 
     private Clip? Find(AudioClip clip)
     {
-        if (!clips.TryGetValue(clip.Name, out var found))
-        {
-            var pcm = synthesizer.Synthesize(clip);
-            found = pcm is null ? null : new Clip(pcm);
-            clips[clip.Name] = found;
-        }
+        if (clips.TryGetValue(clip.Name, out var found)) return found;
+        var pcm = pending.Remove(clip.Name, out var making) ? making.Result : Make(clip);
+        found = pcm is null ? null : new Clip(pcm);
+        clips[clip.Name] = found;
         return found;
     }
 
     public void Dispose()
     {
         if (!Ready) return;
+        Collect(all: true);
         foreach (var v in voices.Values) v.Release();
         voices.Clear();
         foreach (var v in oneShots) v.Release();

@@ -19,10 +19,14 @@ public sealed class OptionParser
         Keys: Space spins or deals, Escape goes back, F11 full screen, M mutes.
         """;
 
-    private readonly IReadOnlyCollection<string> screenNames;
+    private readonly string[]? screenNames;
 
-    public OptionParser(IEnumerable<string> screenNames) =>
-        this.screenNames = screenNames.ToArray();
+    /// <summary>Without names, a named screen is taken as it is and checked by the caller (see <see cref="UnknownScreen"/>).</summary>
+    public OptionParser(IEnumerable<string>? screenNames) => this.screenNames = screenNames?.ToArray();
+
+    /// <summary>The complaint about a screen that is not in the list.</summary>
+    public static string UnknownScreen(string name, IEnumerable<string> screenNames) =>
+        $"Unknown screen '{name}'. Screens: {string.Join(", ", screenNames)}.";
 
     public ParseResult Parse(IReadOnlyList<string> args)
     {
@@ -61,8 +65,8 @@ public sealed class OptionParser
             switch (name)
             {
                 case "--screen":
-                    if (!screenNames.Contains(value))
-                        return Fail(options, $"Unknown screen '{value}'. Screens: {string.Join(", ", screenNames)}.");
+                    if (screenNames is not null && !screenNames.Contains(value))
+                        return Fail(options, UnknownScreen(value, screenNames));
                     options = options with { Screen = value };
                     break;
                 case "--data-dir":

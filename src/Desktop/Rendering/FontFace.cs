@@ -47,10 +47,11 @@ public sealed unsafe class FontFace : IDisposable
         return list.ToArray();
     }
 
-    public static FontFace? LoadTrueType(string path, int size, DataCache? cache = null)
+    public static FontFace? LoadTrueType(string path, int size, DataCache? cache = null, CachedAtlas? read = null)
     {
         string? key = cache is null ? null : CacheKey(path, size);
-        if (key is not null && FromCache(cache!, key) is { } cached) return cached;
+        if (read is not null && FromCache(read) is { } made) return made;
+        if (key is not null && FromCache(ReadCached(cache!, path, size)) is { } cached) return cached;
         int[] codepoints = Codepoints();
         var font = Raylib.LoadFontEx(path, size, codepoints, codepoints.Length);
         if (font.GlyphCount <= 0 || font.Texture.Id == 0) return null;
@@ -83,36 +84,109 @@ public sealed unsafe class FontFace : IDisposable
     private static void ToCache(DataCache cache, string key, Font font, Image atlas)
     {
         if (atlas.Format != PixelFormat.UncompressedR8G8B8A8 || atlas.Mipmaps != MipChain.Levels(atlas.Width, atlas.Height)) return;
-        int n = font.GlyphCount;
-        long head = (HeadInts + (long)n * (GlyphInts + RectFloats)) * 4;
-        long pixels = MipChain.Bytes(atlas.Width, atlas.Height);
-        var data = (byte*)System.Runtime.InteropServices.NativeMemory.Alloc((nuint)(head + pixels));
+        var packed = Pack(key, font.BaseSize, font.GlyphCount, font.GlyphPadding, font.Glyphs, font.Recs, atlas);
         try
         {
-            var ints = (int*)data;
-            ints[0] = font.BaseSize; ints[1] = n; ints[2] = font.GlyphPadding; ints[3] = atlas.Width; ints[4] = atlas.Height;
-            var g = ints + HeadInts;
-            for (int i = 0; i < n; i++, g += GlyphInts)
-            {
-                g[0] = font.Glyphs[i].Value; g[1] = font.Glyphs[i].OffsetX; g[2] = font.Glyphs[i].OffsetY; g[3] = font.Glyphs[i].AdvanceX;
-            }
-            var r = (float*)g;
-            for (int i = 0; i < n; i++, r += RectFloats)
-            {
-                r[0] = font.Recs[i].X; r[1] = font.Recs[i].Y; r[2] = font.Recs[i].Width; r[3] = font.Recs[i].Height;
-            }
-            Buffer.MemoryCopy(atlas.Data, data + head, pixels, pixels);
-            cache.Write(CacheKind, key, data, head + pixels);
+            cache.Write(CacheKind, key, (byte*)packed.Data, packed.Length);
         }
         finally
         {
-            System.Runtime.InteropServices.NativeMemory.Free(data);
+            System.Runtime.InteropServices.NativeMemory.Free((void*)packed.Data);
         }
     }
 
-    private static FontFace? FromCache(DataCache cache, string key)
+    /// <summary>A font's glyph tables and its premultiplied RGBA atlas in the cached layout, in native memory the receiver frees.</summary>
+    private const int AtlasChannels = 2;
+
+    private static CachedAtlas Pack(string key, int baseSize, int n, int padding, GlyphInfo* glyphs, Rectangle* recs, Image atlas)
     {
-        if (!cache.TryRead(CacheKind, key, out byte* data, out long length)) return null;
+        long head = (HeadInts + (long)n * (GlyphInts + RectFloats)) * 4;
+        long pixels = MipChain.Bytes(atlas.Width, atlas.Height, AtlasChannels);
+        var data = (byte*)System.Runtime.InteropServices.NativeMemory.Alloc((nuint)(head + pixels));
+        var ints = (int*)data;
+        ints[0] = baseSize; ints[1] = n; ints[2] = padding; ints[3] = atlas.Width; ints[4] = atlas.Height;
+        var g = ints + HeadInts;
+        for (int i = 0; i < n; i++, g += GlyphInts)
+        {
+            g[0] = glyphs[i].Value; g[1] = glyphs[i].OffsetX; g[2] = glyphs[i].OffsetY; g[3] = glyphs[i].AdvanceX;
+        }
+        var r = (float*)g;
+        for (int i = 0; i < n; i++, r += RectFloats)
+        {
+            r[0] = recs[i].X; r[1] = recs[i].Y; r[2] = recs[i].Width; r[3] = recs[i].Height;
+        }
+        // The atlas is white: premultiplied, its red, green and blue are one value, so the grey and
+        // the alpha are all there is (half the bytes to read and upload; sampled the same).
+        var rgba = (byte*)atlas.Data;
+        var ga = data + head;
+        long count = (long)atlas.Width * atlas.Height;
+        for (long i = 0; i < count; i++)
+        {
+            ga[i * 2] = rgba[i * 4];
+            ga[i * 2 + 1] = rgba[i * 4 + 3];
+        }
+        MipChain.Build(ga, atlas.Width, atlas.Height, AtlasChannels);
+        return new CachedAtlas(key, (IntPtr)data, head + pixels);
+    }
+
+    /// <summary>
+    /// Rasterizes a font's atlas without the graphics driver, as raylib's own font loading does
+    /// (same glyphs, padding and packing), so it can run on any thread; the result is filed in
+    /// the cache when one is given, and uploaded by <see cref="LoadTrueType"/>.
+    /// </summary>
+    public static CachedAtlas? Rasterize(string path, int size, DataCache? cache)
+    {
+        string key = CacheKey(path, size) ?? path;
+        byte[] file;
+        try
+        {
+            file = File.ReadAllBytes(path);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+        int[] codepoints = Codepoints();
+        const int Padding = 4; // raylib's padding around each glyph of a TrueType atlas
+        fixed (byte* bytes = file)
+        fixed (int* points = codepoints)
+        {
+            var glyphs = Raylib.LoadFontData(bytes, file.Length, size, points, codepoints.Length, FontType.Default);
+            if (glyphs == null) return null;
+            Rectangle* recs = null;
+            var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, Padding, 0);
+            try
+            {
+                if (atlas.Data == null || recs == null) return null;
+                Raylib.ImageFormat(ref atlas, PixelFormat.UncompressedR8G8B8A8);
+                Raylib.ImageAlphaPremultiply(ref atlas);
+                var packed = Pack(key, size, codepoints.Length, Padding, glyphs, recs, atlas);
+                cache?.Write(CacheKind, key, (byte*)packed.Data, packed.Length);
+                return packed;
+            }
+            finally
+            {
+                Raylib.UnloadImage(atlas);
+                Raylib.UnloadFontData(glyphs, codepoints.Length);
+                if (recs != null) Raylib.MemFree(recs);
+            }
+        }
+    }
+
+    /// <summary>A font atlas read from the cache, not yet checked for sense or uploaded (reading needs no graphics and may run on any thread).</summary>
+    public sealed record CachedAtlas(string Key, IntPtr Data, long Length);
+
+    public static CachedAtlas? ReadCached(DataCache cache, string path, int size)
+    {
+        if (CacheKey(path, size) is not { } key) return null;
+        return cache.TryRead(CacheKind, key, out byte* data, out long length) ? new CachedAtlas(key, (IntPtr)data, length) : null;
+    }
+
+    private static FontFace? FromCache(CachedAtlas? read)
+    {
+        if (read is null) return null;
+        var data = (byte*)read.Data;
+        long length = read.Length;
         try
         {
             var ints = (int*)data;
@@ -120,7 +194,7 @@ public sealed unsafe class FontFace : IDisposable
             int n = ints[1], w = ints[3], h = ints[4];
             if (n <= 0 || n > 1 << 16 || w <= 0 || h <= 0 || w > 16384 || h > 16384) return null;
             long head = (HeadInts + (long)n * (GlyphInts + RectFloats)) * 4;
-            if (length != head + MipChain.Bytes(w, h)) return null;
+            if (length != head + MipChain.Bytes(w, h, AtlasChannels)) return null;
             var font = new Font { BaseSize = ints[0], GlyphCount = n, GlyphPadding = ints[2] };
             // Raylib's own allocator, so unloading the font frees these as it frees its own.
             font.Glyphs = (GlyphInfo*)Raylib.MemAlloc((uint)(n * sizeof(GlyphInfo)));
@@ -131,7 +205,7 @@ public sealed unsafe class FontFace : IDisposable
             var r = (float*)g;
             for (int i = 0; i < n; i++, r += RectFloats)
                 font.Recs[i] = new Rectangle(r[0], r[1], r[2], r[3]);
-            var atlas = new Image { Data = data + head, Width = w, Height = h, Mipmaps = MipChain.Levels(w, h), Format = PixelFormat.UncompressedR8G8B8A8 };
+            var atlas = new Image { Data = data + head, Width = w, Height = h, Mipmaps = MipChain.Levels(w, h), Format = PixelFormat.UncompressedGrayAlpha };
             var texture = Raylib.LoadTextureFromImage(atlas);
             Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
             font.Texture = texture;

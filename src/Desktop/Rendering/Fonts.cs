@@ -11,11 +11,35 @@ public static class Fonts
     public const int AtlasSize = 96;
     public const int SmallAtlasSize = 36;
 
-    public static TextRenderer Load(Logger log, DataCache? cache = null)
+    /// <summary>The font files and their cached atlases, found and read ahead on any thread while the window opens.</summary>
+    public sealed class Found
+    {
+        public string? Regular { get; init; }
+        public string? Bold { get; init; }
+        public Dictionary<(string, int), FontFace.CachedAtlas> Atlases { get; } = new();
+    }
+
+    public static Found Find(DataCache? cache)
     {
         var (regularPath, boldPath) = FindFaces(cache);
-        var regular = Weight(regularPath, cache);
-        var bold = Weight(boldPath, cache);
+        var found = new Found { Regular = regularPath, Bold = boldPath };
+        var wanted = new[] { regularPath, boldPath }.OfType<string>().Distinct()
+            .SelectMany(path => new[] { (path, AtlasSize), (path, SmallAtlasSize) }).ToArray();
+        var atlases = new FontFace.CachedAtlas?[wanted.Length];
+        // Each atlas read from the cache, or rasterized afresh, in parallel.
+        Parallel.For(0, wanted.Length, i =>
+            atlases[i] = (cache is null ? null : FontFace.ReadCached(cache, wanted[i].Item1, wanted[i].Item2))
+                         ?? FontFace.Rasterize(wanted[i].Item1, wanted[i].Item2, cache));
+        for (int i = 0; i < wanted.Length; i++)
+            if (atlases[i] is { } atlas) found.Atlases[wanted[i]] = atlas;
+        return found;
+    }
+
+    public static TextRenderer Load(Logger log, DataCache? cache = null, Found? found = null)
+    {
+        found ??= Find(cache);
+        var regular = Weight(found.Regular, cache, found);
+        var bold = Weight(found.Bold, cache, found);
         if (regular is null && bold is null)
         {
             log.Warning("No TrueType font found; using the built-in font.");
@@ -48,12 +72,16 @@ public static class Fonts
         return found;
     }
 
-    private static FontWeight? Weight(string? path, DataCache? cache)
+    /// <summary>An atlas read ahead, handed out once (its memory is freed as it is uploaded).</summary>
+    private static FontFace.CachedAtlas? Take(Found found, string path, int size) =>
+        found.Atlases.Remove((path, size), out var atlas) ? atlas : null;
+
+    private static FontWeight? Weight(string? path, DataCache? cache, Found found)
     {
         if (path is null) return null;
-        var large = FontFace.LoadTrueType(path, AtlasSize, cache);
+        var large = FontFace.LoadTrueType(path, AtlasSize, cache, Take(found, path, AtlasSize));
         if (large is null) return null;
-        var small = FontFace.LoadTrueType(path, SmallAtlasSize, cache) ?? large;
+        var small = FontFace.LoadTrueType(path, SmallAtlasSize, cache, Take(found, path, SmallAtlasSize)) ?? large;
         return new FontWeight(large, small);
     }
 }

@@ -22,7 +22,17 @@ public sealed class HoldFeature : Component
     private int multiplier = 1;
     private bool[] holdReels = Array.Empty<bool>();
 
+    /// <summary>
+    /// The price of the reels held now, when the machine prices its holds (otherwise the fixed
+    /// multipliers above apply): a bet multiplier, or <see cref="HoldPricer.Refused"/> when they
+    /// cannot be held.
+    /// </summary>
+    public Func<int>? priceRule;
+
     public event Action<int>? ChangeBetMultiplierEvent;
+
+    /// <summary>A tapped reel could not be held at any price and was released again.</summary>
+    public event Action<SceneButton>? HoldRefusedEvent;
 
     public int Length => holdButtons?.Length ?? 0;
 
@@ -45,8 +55,18 @@ public sealed class HoldFeature : Component
             if (b is not null) b.clickEventAction -= ClickEvenHandler;
     }
 
+    /// <summary>
+    /// The bet multiplier of the reels held now: 1 with none, the price rule's answer when there is
+    /// one (the largest multiplier when it refuses, so no spin runs at the wrong price), else the
+    /// fixed multiplier for that many reels.
+    /// </summary>
     public int GetMultiplier()
     {
+        if (pressed.Count > 0 && priceRule is not null)
+        {
+            int price = priceRule();
+            return price == HoldPricer.Refused ? int.MaxValue : Math.Max(1, price);
+        }
         int m = pressed.Count switch
         {
             0 => 1,
@@ -93,10 +113,43 @@ public sealed class HoldFeature : Component
             }
         }
 
+        // The held reels are known before the price is asked for: the price depends on them.
+        UpdateHoldReels();
+        if (button.Pressed && pressed.Contains(button) && priceRule?.Invoke() == HoldPricer.Refused)
+        {
+            button.Release();
+            pressed.Remove(button);
+            UpdateHoldReels();
+            HoldRefusedEvent?.Invoke(button);
+        }
+
         multiplier = GetMultiplier();
         ShowMultiplier();
         ChangeBetMultiplierEvent?.Invoke(multiplier);
+    }
 
+    /// <summary>
+    /// Prices the held reels again after something the price depends on changed (lines, line bet,
+    /// pots); held reels that can no longer be held at any price are released. Announces a new multiplier.
+    /// </summary>
+    public void Refresh()
+    {
+        UpdateHoldReels();
+        if (pressed.Count > 0 && priceRule?.Invoke() == HoldPricer.Refused)
+        {
+            foreach (var b in pressed) b.Release();
+            pressed.Clear();
+            UpdateHoldReels();
+        }
+        int m = GetMultiplier();
+        if (m == multiplier) return;
+        multiplier = m;
+        ShowMultiplier();
+        ChangeBetMultiplierEvent?.Invoke(multiplier);
+    }
+
+    private void UpdateHoldReels()
+    {
         var held = GetHoldReels();
         for (int i = 0; i < held.Length; i++)
             held[i] = holdButtons[i] is { Pressed: true };

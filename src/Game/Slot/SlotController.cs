@@ -53,6 +53,7 @@ public sealed partial class SlotController : Component
     private int maxiJackPotCount = 9;
     public bool useMegaJacPot;
     private int megaJackPotCount = 10;
+    public JackPotController? jpController;
 
     internal RNG? rng;
 
@@ -120,7 +121,7 @@ public sealed partial class SlotController : Component
             return;
         }
 
-        int[] stops = (int[])rng.GetRandSymbols().Clone();
+        int[] stops = Runtime.Shared<SlotDebugHooks>().TakeStops(this, BestSymbol()) ?? (int[])rng.GetRandSymbols().Clone();
         bool[]? held = null;
         if (UseHold && Hold is { } hold && hold.Length == stops.Length)
         {
@@ -210,6 +211,13 @@ public sealed partial class SlotController : Component
 
     /// <summary>The first of the slot's shared win effects whose tag contains <paramref name="tag"/>.</summary>
     public WinSymbolPrefab? GetWinPrefab(string tag) => WinSymbolPrefab.FindByTag(winSymbolBehaviors, tag);
+
+    /// <summary>The symbol of the row that pays most for a full line.</summary>
+    private int BestSymbol()
+    {
+        var best = payTable.Where(r => r is not null && r.line.Length > 0 && r.line[0] >= 0).OrderByDescending(r => r.pay).FirstOrDefault();
+        return best?.line[0] ?? 0;
+    }
 
     private void ValidateJackPotCounts()
     {

@@ -172,6 +172,11 @@ public sealed partial class SlotController
         if (win is not null) win.SearchWinSymbols();
         IncreaseJackPots();
         if (win is not null) hasWin = win.HasAnyWinn(out _, out _, out jackPotType);
+        if (Runtime.Shared<SlotDebugHooks>().TakeJackPot() is var forced and not JackPotType.None)
+        {
+            jackPotType = forced;
+            hasWin = win is not null;
+        }
 
         if (!hasWin)
         {

@@ -53,6 +53,7 @@ public sealed partial class SlotControls : Component
     public Template? megaJackPotWinPrefab;
     public Template? maxiJackPotWinPrefab;
     public Template? miniJackPotWinPrefab;
+    public JackPotController? jackPotController;
 
     public List<SceneButton> buttons = new();
     public TweenIntValue? balanceTween;

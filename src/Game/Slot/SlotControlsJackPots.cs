@@ -44,15 +44,41 @@ public sealed partial class SlotControls
         }
     }
 
-    /// <summary>Opens the won kind's window; the amount is already on the window's board.</summary>
+    /// <summary>
+    /// Puts the won kind's celebration on the board and opens its window; both say what this bet
+    /// won, <paramref name="jackPotCoins"/>, since the pot itself starts over as it is paid.
+    /// </summary>
     public void JPWinShow(int jackPotCoins, JackPotType jackPotType)
     {
         switch (jackPotType)
         {
-            case JackPotType.Mega: megaJackPotWinPu = ShowJackPotWindow(megaJackPotWinPuPrefab) ?? megaJackPotWinPu; break;
-            case JackPotType.Maxi: maxiJackPotWinPu = ShowJackPotWindow(maxiJackPotWinPuPrefab) ?? maxiJackPotWinPu; break;
-            case JackPotType.Mini: miniJackPotWinPu = ShowJackPotWindow(miniJackPotWinPuPrefab) ?? miniJackPotWinPu; break;
+            case JackPotType.Mega:
+                megaJackPotWinGO = Celebrate(megaJackPotWinPrefab, jackPotCoins, jackPotType) ?? megaJackPotWinGO;
+                megaJackPotWinPu = ShowJackPotWindow(megaJackPotWinPuPrefab, jackPotCoins) ?? megaJackPotWinPu;
+                break;
+            case JackPotType.Maxi:
+                maxiJackPotWinGO = Celebrate(maxiJackPotWinPrefab, jackPotCoins, jackPotType) ?? maxiJackPotWinGO;
+                maxiJackPotWinPu = ShowJackPotWindow(maxiJackPotWinPuPrefab, jackPotCoins) ?? maxiJackPotWinPu;
+                break;
+            case JackPotType.Mini:
+                miniJackPotWinGO = Celebrate(miniJackPotWinPrefab, jackPotCoins, jackPotType) ?? miniJackPotWinGO;
+                miniJackPotWinPu = ShowJackPotWindow(miniJackPotWinPuPrefab, jackPotCoins) ?? miniJackPotWinPu;
+                break;
         }
+    }
+
+    private Engine.Core.GameObject? Celebrate(Engine.Core.Template? template, int coins, JackPotType kind)
+    {
+        var board = jackPotController ?? slot?.jpController;
+        if (template is null || board is null || board.IsDestroyed) return null;
+        var go = template.Instantiate(board.Transform);
+        if (go.GetComponent<JackPotWin>() is { } win)
+        {
+            win.jackPotType = kind;
+            win.wonCoins = coins;
+            win.coinsFormat = coinsFormat;
+        }
+        return go;
     }
 
     /// <summary>Closes what a jackpot opened and is still there; calling it again is harmless.</summary>
@@ -66,11 +92,17 @@ public sealed partial class SlotControls
         Destroy(ref miniJackPotWinGO);
     }
 
-    private static PopUpsController? ShowJackPotWindow(Engine.Core.Template? template)
+    private PopUpsController? ShowJackPotWindow(Engine.Core.Template? template, int coins)
     {
         if (template is null) return null;
         var go = SlotGuiController.Instance?.ShowPopUp(template);
-        return go?.GetComponent<PopUpsController>() ?? go?.GetComponentInChildren<PopUpsController>();
+        var window = go?.GetComponent<PopUpsController>() ?? go?.GetComponentInChildren<PopUpsController>();
+        if (window is JackPotWinPU won)
+        {
+            won.coinsFormat = coinsFormat;
+            won.SetCoins(coins);
+        }
+        return window;
     }
 
     private static void Close(ref PopUpsController? window)

@@ -10,11 +10,15 @@ namespace Screens.Slots;
 
 /// <summary>
 /// A latching hold button under each reel: a held reel keeps its symbols through the next spins
-/// and the bet grows by the hold multiplier, shown beside the row.
+/// and the bet grows by the hold's price, shown beside the row before the spin. The price is what
+/// keeps the held spin's return at the machine's published return; it is asked again whenever the
+/// lines, the line bet or the pots change.
 /// </summary>
 internal static class SlotHoldBuilder
 {
     public const float RowY = 582;
+    /// <summary>Shown when a tapped reel cannot be held at any price (its free spins would never end).</summary>
+    public const string RefusedMessage = "These reels cannot be held together.";
     public static readonly Vector2 ButtonPixels = new(104, 34);
 
     public static HoldFeature Build(SlotControls controls, SlotController slot, Transform canvas)
@@ -45,12 +49,17 @@ internal static class SlotHoldBuilder
                 shadow: new Color(0, 0, 0, 0.6f));
         }
         hold.holdButtons = buttons;
-        CanvasParts.Text(canvas, "HoldCaption", "HOLD BET ×", new Vector2(76, RowY), new Vector2(120, 22), 15, SlotScreenParts.Lavender, bold: true);
-        var multiplier = CanvasParts.Text(canvas, "HoldMultiplier", "1", new Vector2(134, RowY), new Vector2(30, 24), 19, SlotScreenParts.GoldLight,
+        hold.priceRule = slot.HoldPrice;
+        CanvasParts.Text(canvas, "HoldCaption", "HOLD BET ×", new Vector2(70, RowY), new Vector2(116, 22), 15, SlotScreenParts.Lavender, bold: true);
+        var multiplier = CanvasParts.Text(canvas, "HoldMultiplier", "1", new Vector2(142, RowY - 1), new Vector2(44, 28), 24, SlotScreenParts.GoldLight,
             bold: true);
         hold.multiplierText = new UiText[] { multiplier };
         controls.hold = hold;
         slot.holdFeature = hold;
+        controls.ChangeLineBetEvent += _ => hold.Refresh();
+        controls.ChangeSelectedLinesEvent += (_, _) => hold.Refresh();
+        slot.SpinResultEvent += _ => hold.Refresh();
+        hold.HoldRefusedEvent += _ => SlotGuiController.Instance?.ShowMessage("", RefusedMessage, SlotController.MessageTime, null);
         return hold;
     }
 }

@@ -59,7 +59,8 @@ public static class SlotMachineBuilder
 
         var canvas = CanvasParts.Canvas();
         var controls = SlotMachineSettings.Controls(slot, lines, machine);
-        SlotHoldBuilder.Build(controls, slot, canvas);
+        // A machine prices its holds against its published return; without one it offers none.
+        if (slot.publishedReturn > 0) SlotHoldBuilder.Build(controls, slot, canvas);
         SlotPanelBuilder.Build(controls, canvas);
         var click = SoundParts.Clip(runtime, SlotSounds.Click, 0.12f);
         SlotTopBar.Build(canvas, machine.Title, theme, controls, click);
@@ -81,7 +82,8 @@ public static class SlotMachineBuilder
         var gui = new GameObject("SlotGui", canvas).AddComponent<SlotGuiController>();
         gui.messageTemplate = SlotGuiTemplates.MessageWindow();
         slot.BigWinPrefab = SlotGuiTemplates.BigWinWindow();
-        SlotMachineSettings.JackPotWindows(controls, windows);
+        SlotMachineSettings.JackPotWindows(runtime, controls, windows);
+        SlotBonusWheel.Build(runtime, canvas);
         return slot;
     }
 
@@ -113,6 +115,7 @@ public static class SlotMachineBuilder
         slot.payTable = machine.PayTable;
         slot.scatterPayTable = machine.ScatterPayTable;
         slot.useLineBetFreeSpinMultiplier = machine.UseLineBetFreeSpinMultiplier;
+        slot.publishedReturn = machine.PublishedReturn;
         var spin = machine.Spin;
         slot.mainRotateTime = spin.MainRotateTime;
         slot.MainRotateTimeRandomize = spin.MainRotateTimeRandomize;

@@ -33,22 +33,31 @@ internal static class SlotMachineSettings
         return controls;
     }
 
-    /// <summary>Five scatters give extra level progress and four open the chest pick, where the machine pays for them.</summary>
+    /// <summary>Five scatters give extra level progress and open the fortune wheel, and four open the chest pick, where the machine pays for them.</summary>
     public static SlotEvents Events(SlotMachine machine)
     {
         var events = new GameObject("SlotEvents").AddComponent<SlotEvents>();
         foreach (var row in machine.ScatterPayTable)
         {
-            if (row.scattersCount == 5) row.WinEvent += events.Scatter_5;
+            if (row.scattersCount == 5)
+            {
+                row.WinEvent += events.Scatter_5;
+                row.WinEvent += events.Bonus_5;
+            }
             else if (row.scattersCount == 4) row.WinEvent += events.Scatter_4;
         }
         return events;
     }
 
-    public static void JackPotWindows(SlotControls controls, SlotJackpotWindows windows)
+    /// <summary>Each kind's window and its celebration on the jackpot board.</summary>
+    public static void JackPotWindows(Engine.Core.Runtime runtime, SlotControls controls, SlotJackpotWindows windows)
     {
-        controls.miniJackPotWinPuPrefab = SlotGuiTemplates.PopUpWindow(windows.Mini.Title, windows.Mini.Text);
-        controls.maxiJackPotWinPuPrefab = SlotGuiTemplates.PopUpWindow(windows.Maxi.Title, windows.Maxi.Text);
-        controls.megaJackPotWinPuPrefab = SlotGuiTemplates.PopUpWindow(windows.Mega.Title, windows.Mega.Text);
+        controls.miniJackPotWinPuPrefab = SlotJackpotBoard.Window(runtime, windows.Mini, JackPotType.Mini);
+        controls.maxiJackPotWinPuPrefab = SlotJackpotBoard.Window(runtime, windows.Maxi, JackPotType.Maxi);
+        controls.megaJackPotWinPuPrefab = SlotJackpotBoard.Window(runtime, windows.Mega, JackPotType.Mega);
+        controls.miniJackPotWinPrefab = SlotJackpotBoard.Celebration(runtime, JackPotType.Mini);
+        controls.maxiJackPotWinPrefab = SlotJackpotBoard.Celebration(runtime, JackPotType.Maxi);
+        controls.megaJackPotWinPrefab = SlotJackpotBoard.Celebration(runtime, JackPotType.Mega);
+        if (controls.slot is not null) controls.slot.jpController = controls.jackPotController;
     }
 }

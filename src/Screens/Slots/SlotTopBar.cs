@@ -35,9 +35,7 @@ internal static class SlotTopBar
         CanvasParts.Text(canvas, "Title", title.ToUpperInvariant(), new Vector2(646, RowY - 1), new Vector2(290, 40), 28, SlotScreenParts.GoldLight,
             bold: true, outline: Color.Hex("#5A1A08"), shadow: Shadow);
 
-        controls.MiniJackpotAmountText = JackPot(canvas, "Mini", "MINI", new Vector2(906, RowY), 128, Color.Hex("#5FD3E8"));
-        controls.MaxiJackpotAmountText = JackPot(canvas, "Maxi", "MAXI", new Vector2(1042, RowY), 136, Color.Hex("#E070F0"));
-        controls.MegaJackpotAmountText = JackPot(canvas, "Mega", "MEGA", new Vector2(1190, RowY), 152, SlotScreenParts.Gold);
+        SlotJackpotBoard.Build(canvas, controls);
     }
 
     private static void Level(Transform canvas)
@@ -64,14 +62,6 @@ internal static class SlotTopBar
         CanvasParts.Text(plate.Transform, "Caption", "BALANCE", new Vector2(16, -14), new Vector2(110, 16), 12, Caption, bold: true);
         display.Amount = CanvasParts.Text(plate.Transform, "Amount", "0", new Vector2(16, 8), new Vector2(118, 28), 21, SlotScreenParts.GoldLight,
             bold: true, shadow: Shadow);
-    }
-
-    private static UiText JackPot(Transform canvas, string name, string caption, Vector2 centre, float width, Color accent)
-    {
-        var plate = Plate(canvas, name + "Plate", centre, new Vector2(width, 56), accent);
-        CanvasParts.Text(plate.Transform, "Caption", caption, new Vector2(0, -14), new Vector2(width - 16, 16), 13, accent, bold: true);
-        return CanvasParts.Text(plate.Transform, "Amount", "0", new Vector2(0, 8), new Vector2(width - 16, 28), 21, Color.White, bold: true,
-            shadow: Shadow);
     }
 
     private static UiImage Plate(Transform canvas, string name, Vector2 centre, Vector2 size, Color accent)

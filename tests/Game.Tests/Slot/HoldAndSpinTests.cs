@@ -179,6 +179,45 @@ public class HoldAndSpinTests
     }
 
     [Fact]
+    public void APriceRuleSetsTheMultiplierAndAHoldItRefusesIsReleasedAgain()
+    {
+        using var rig = new ReelRig(FiveStrips, configure: c => AddHold(c, 5));
+        var hold = rig.Controller.holdFeature!;
+        int price = 7;
+        var seen = new List<bool[]>();
+        hold.priceRule = () =>
+        {
+            seen.Add((bool[])hold.GetHoldReels().Clone());
+            return hold.GetHoldReels()[3] ? HoldPricer.Refused : price;
+        };
+        var announced = new List<int>();
+        hold.ChangeBetMultiplierEvent += announced.Add;
+        rig.Driver.Frame();
+
+        Tap(hold.holdButtons[1]);
+        Assert.Equal(7, hold.GetMultiplier());
+        Assert.Equal("7", hold.multiplierText[0].Text);
+        // The rule is asked with the reel already marked as held.
+        Assert.True(seen[^1][1]);
+
+        var refused = new List<SceneButton>();
+        hold.HoldRefusedEvent += refused.Add;
+        Tap(hold.holdButtons[3]);
+        Assert.False(hold.holdButtons[3].Pressed);
+        Assert.Equal(new[] { hold.holdButtons[3] }, refused);
+        Assert.Equal(new[] { false, true, false, false, false }, hold.GetHoldReels());
+        Assert.Equal(7, hold.GetMultiplier());
+
+        price = 3;
+        hold.Refresh();
+        Assert.Equal("3", hold.multiplierText[0].Text);
+        Assert.Equal(new[] { 7, 7, 3 }, announced);
+
+        Tap(hold.holdButtons[1]);
+        Assert.Equal(1, hold.GetMultiplier());
+    }
+
+    [Fact]
     public void ThePredictionLogListsEachReelFromTheBottomUp()
     {
         using var rig = new ReelRig(new[] { new[] { 0, 1, 2, 3 } }, configure: c => c.debugPredictSymbols = true);

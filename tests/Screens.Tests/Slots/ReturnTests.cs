@@ -12,7 +12,7 @@ public class ReturnTests
     // Short strips, so every stop combination can be played out; a row that does not start at the
     // left reel makes the hit search look past the third reel, and a free-spin row and a stacked
     // scatter make the free spins matter.
-    private const string Small = """
+    internal const string Small = """
         {
           "symbols": [
             { "name": "a", "sprite": "t/a", "blur": "t/a_b" },
@@ -97,6 +97,8 @@ public class ReturnTests
     public void EveryChoiceOfLinesAndLineBetReturnsBetweenNinetyFiveAndNinetySevenPercent(string file)
     {
         var machine = SlotMachineLoader.Load(file, out var error) ?? throw new InvalidOperationException(error);
+        // Free spins multiplied by the line bet (and played at it) would make the return grow with it.
+        Assert.False(machine.UseLineBetFreeSpinMultiplier);
         var lines = machine.AllLines ? ReturnCalculator.AllLines(machine.Reels.Length) : machine.Lines.Select(l => l.Rows).ToArray();
         var report = ReturnCalculator.Measure(machine, lines);
         output.WriteLine($"{report.Return:P4}, published {machine.PublishedReturn:P2}; least at one coin {report.At(1, 1).Least:P4}");

@@ -32,8 +32,50 @@ public class SlotMachineScreenTests
         Assert.DoesNotContain(game.Log.Lines, l => l.Level != LogLevel.Info);
     }
 
+    // Free spins are played with the hold they were won with (its price counts them): the holds
+    // cannot be changed until the last one is played.
     [Fact]
-    public void AHeldReelKeepsItsSymbolsThroughASpinAtTwiceTheBet()
+    public void TheHoldButtonsAreLockedWhileFreeSpinsRemain()
+    {
+        using var game = Open(SlotScreens.Classic);
+        var slot = SlotController.CurrentSlot!;
+        var controls = slot.controls!;
+        var buttons = controls.hold!.holdButtons;
+        Assert.All(buttons, b => Assert.True(b.interactable));
+        controls.SetFreeSpinsCount(3);
+        slot.SetInputActivity(true);
+        Assert.All(buttons, b => Assert.False(b.interactable));
+        controls.SetFreeSpinsCount(0);
+        slot.SetInputActivity(true);
+        Assert.All(buttons, b => Assert.True(b.interactable));
+    }
+
+    [Fact]
+    public void TwoHeldScattersAreRefusedWithAMessage()
+    {
+        using var game = Open(SlotScreens.Classic);
+        var slot = SlotController.CurrentSlot!;
+        var controls = slot.controls!;
+        // Reels 3 and 5 at stops that show a scatter: held together they would win free spins,
+        // played with the same hold, faster than they are used up.
+        slot.slotGroupsBeh[2].CurrOrderPosition = 23;
+        slot.slotGroupsBeh[4].CurrOrderPosition = 32;
+        Tap(game, slot, 2);
+        Assert.True(controls.hold!.GetHoldReels()[2]);
+        Assert.True(game.Runtime.Components.OfType<SlotGuiController>().Single().HasNoPopUp);
+
+        Tap(game, slot, 4);
+        Assert.Equal(new[] { false, false, true, false, false }, controls.hold.GetHoldReels());
+        Assert.False(controls.hold.holdButtons[4].Pressed);
+        Assert.True(game.RunUntil(() => game.Runtime.Components.OfType<UiText>().Any(t => t.Text == SlotHoldBuilder.RefusedMessage), 2));
+        Assert.Equal(slot.HoldPrice() * 20, controls.TotalBet);
+    }
+
+    private static void Tap(TestGame game, SlotController slot, int reel) =>
+        game.Tap(new System.Numerics.Vector2(640 + slot.slotGroupsBeh[reel].Transform.Position.X * 40, 582));
+
+    [Fact]
+    public void AHeldReelKeepsItsSymbolsThroughASpinAtThePriceTheLabelShows()
     {
         using var game = Open(SlotScreens.Classic);
         var slot = SlotController.CurrentSlot!;
@@ -41,8 +83,12 @@ public class SlotMachineScreenTests
         var player = SlotPlayer.Instance!;
         int bet = controls.TotalBet;
         game.Tap(new System.Numerics.Vector2(640 + slot.slotGroupsBeh[1].Transform.Position.X * 40, 582));
-        Assert.Equal(2 * bet, controls.TotalBet);
-        Assert.Equal("2", game.TextNamed("HoldMultiplier"));
+        Assert.True(controls.hold!.GetHoldReels()[1]);
+        int price = slot.HoldPrice();
+        Assert.InRange(price, 1, 1000);
+        Assert.Equal(price * bet, controls.TotalBet);
+        Assert.Equal(price.ToString(), game.TextNamed("HoldMultiplier"));
+        Assert.True(slot.LastHeldSpin.Return / price <= slot.publishedReturn);
 
         int held = slot.slotGroupsBeh[1].CurrOrderPosition;
         int coins = player.Coins;
@@ -51,6 +97,6 @@ public class SlotMachineScreenTests
         Assert.False(slot.slotGroupsBeh[1].IsRotating);
         Assert.True(game.RunUntil(() => !slot.SlotsRunned, 20));
         Assert.Equal(held, slot.slotGroupsBeh[1].CurrOrderPosition);
-        Assert.Equal(coins - 2 * bet + slot.LastSpin!.TotalWin, player.Coins);
+        Assert.Equal(coins - price * bet + slot.LastSpin!.TotalWin, player.Coins);
     }
 }

@@ -1,0 +1,195 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.UI;
+using Vexo;
+using GameTests.GUI.Utils;
+
+namespace GameTests.Slot;
+
+/// <summary>The pots' growth, a won jackpot's payment, window and celebration on the board, and the board's lamps.</summary>
+public class JackPotTests
+{
+    private static readonly int[] AllZero = { 0, 0, 0, 0, 0 };
+    private static readonly int[] Losing = { 0, 1, 2, 3, 4 };
+
+    /// <summary>A board with a title, the three amounts, a glow, a lamp row and a fountain, as the screens build it.</summary>
+    private static JackPotController Board(SlotControls controls)
+    {
+        var go = new GameObject("Board", new GameObject("Canvas").AddComponent<Canvas>().Transform);
+        var board = go.AddComponent<JackPotController>();
+        UiText Text(string name, string text) => GameObject.Create(name, go.Transform, Vector3.Zero).AddComponent<UiText>() is var t ? Set(t, text) : null!;
+        static UiText Set(UiText t, string text) { t.Text = text; return t; }
+        board.megaTitle = Text("MegaTitle", "MEGA");
+        board.megaAmount = Text("MegaAmount", "");
+        board.jackPotTitle = board.megaTitle;
+        board.jackPotAmount = board.megaAmount;
+        controls.MegaJackpotAmountText = board.megaAmount;
+        var glow = GameObject.Create("Glow", go.Transform, Vector3.Zero).AddComponent<UiImage>();
+        glow.Enabled = false;
+        board.winRenderers = new[] { glow };
+        var row = GameObject.Create("Lamps", go.Transform, Vector3.Zero);
+        for (int i = 0; i < 4; i++) GameObject.Create("Lamp" + i, row.Transform, new Vector3(i * 10, 0, 0)).AddComponent<UiImage>();
+        var lamps = row.AddComponent<LampsController>();
+        lamps.lampOn = "lamp_on";
+        lamps.lampFlash = lamps.lampFlashOld = LampsFlash.NoneDisabled;
+        board.lamps = new[] { lamps };
+        var fountain = GameObject.Create("Fountain", go.Transform, Vector3.Zero).AddComponent<CoinProcAnim>();
+        fountain.coin = new Template("coin", p => new GameObject("coin", p));
+        fountain.lifeTime = 1f;
+        board.coinsFountains = new[] { fountain };
+        controls.jackPotController = board;
+        controls.megaJackPotWinPrefab = new Template("win", p =>
+        {
+            var w = new GameObject("JackpotWin", p);
+            w.AddComponent<JackPotWin>().coinsClip = new Engine.Audio.AudioClip("coins", 0.5f);
+            return w;
+        });
+        controls.megaJackPotWinPuPrefab = GuiFixture.WindowTemplate();
+        return board;
+    }
+
+    private static SpinRig MegaRig() => new(AllZero, coins: 100, configure: s =>
+    {
+        s.useMegaJacPot = true;
+        s.MegaJackPotCount = 5;
+        s.JackPotIncValue = 0;
+    }, configureControls: c =>
+    {
+        c.megaStart = 1000;
+        c.maxLineBet = 1;
+        c.saveData = true;
+        Board(c);
+    });
+
+    [Theory]
+    [InlineData(JackPotIncType.Percent, 5, 1000, 50)]
+    [InlineData(JackPotIncType.Percent, 5, 10, 0)]
+    [InlineData(JackPotIncType.Percent, 250, 20, 50)]
+    [InlineData(JackPotIncType.Const, 0, 1000, 0)]
+    [InlineData(JackPotIncType.Const, 7, 10, 7)]
+    public void EverySpinGrowsEachPotInUseByItsRuleWhateverTheBet(JackPotIncType rule, int value, int start, int grows)
+    {
+        using var rig = new SpinRig(Losing, coins: 1000, configure: s =>
+        {
+            s.useMiniJacPot = s.useMegaJacPot = true;
+            s.jackPotIncType = rule;
+            s.JackPotIncValue = value;
+        }, configureControls: c => { c.miniStart = start; c.megaStart = start; c.maxiStart = 3; c.defLineBet = 2; });
+        rig.SpinOnce();
+        rig.Controls.SetLineBet(1);
+        rig.SpinOnce();
+
+        Assert.Equal(start + 2 * grows, rig.Controls.MiniJackPot);
+        Assert.Equal(start + 2 * grows, rig.Controls.MegaJackPot);
+        Assert.Equal(3, rig.Controls.MaxiJackPot);
+    }
+
+    [Fact]
+    public void AMegaWinPaysOnceResetsThePotInTheStoreAndCelebratesOnTheBoardUntilTheNextSpin()
+    {
+        using var rig = MegaRig();
+        rig.Controls.SetMegaJackPotCount(5000);
+        var board = rig.Controls.jackPotController!;
+        rig.Controls.Spin_Click();
+        Assert.True(rig.Driver.RunUntil(() => rig.Controls.megaJackPotWinGO is not null, 10));
+        rig.Driver.Run(0.5);
+
+        Assert.Equal(100 - 1 + 5000, rig.Player.Coins);
+        Assert.Equal(1000, rig.Controls.MegaJackPot);
+        Assert.Equal(1000, rig.Runtime.Store.GetInt(rig.Controls.SaveMegaJackPotKey));
+        var win = rig.Controls.megaJackPotWinGO!.GetComponent<JackPotWin>()!;
+        Assert.Same(board.Transform, win.Transform.Parent);
+        Assert.Equal("5 000", win.jackPotAmountTemp!.Text.Trim());
+        Assert.False(board.megaAmount!.Enabled);
+        Assert.True(board.winRenderers[0].Enabled);
+        Assert.Equal(LampsFlash.Sequence, board.lamps[0].lampFlash);
+        Assert.True(board.coinsFountains[0].CoinsInFlight > 0);
+        Assert.False(rig.Gui.HasNoPopUp);
+
+        // Manual play: the window and the celebration stay past the three seconds, until the player closes the window.
+        rig.Driver.Run(4);
+        Assert.False(rig.Gui.HasNoPopUp);
+        rig.Controls.megaJackPotWinPu!.CloseWindow();
+        rig.Settle();
+        Assert.Equal(100 - 1 + 5000, rig.Player.Coins);
+        Assert.Equal(5000, rig.Slot.LastSpin!.JackPotCoins);
+        Assert.False(win.IsDestroyed);
+
+        // The next spin takes the celebration off and gives the board back as it was.
+        rig.Controls.Spin_Click();
+        rig.Driver.Frames(2);
+        Assert.True(win.IsDestroyed);
+        Assert.True(board.megaAmount.Enabled);
+        Assert.False(board.winRenderers[0].Enabled);
+        Assert.Equal(LampsFlash.NoneDisabled, board.lamps[0].lampFlash);
+        Assert.DoesNotContain(board.GameObject.GetComponentsInChildren<UiText>(true), t => t.GameObject.Name.EndsWith(" Temp"));
+    }
+
+    [Fact]
+    public void InAutoPlayTheJackpotWindowClosesByItselfAfterFiveSeconds()
+    {
+        using var rig = MegaRig();
+        rig.Controls.SetAutoSpinsCount(1);
+        rig.Controls.Auto = true;
+        rig.Slot.RunSlots();
+        Assert.True(rig.Driver.RunUntil(() => rig.Controls.megaJackPotWinPu is not null, 10));
+        var window = rig.Controls.megaJackPotWinPu!;
+        var celebration = rig.Controls.megaJackPotWinGO!;
+
+        rig.Driver.Run(4.8);
+        Assert.False(window.IsDestroyed);
+        Assert.False(celebration.IsDestroyed);
+        rig.Driver.Run(0.4);
+        Assert.True(celebration.IsDestroyed);
+        Assert.True(rig.Driver.RunUntil(() => rig.Gui.HasNoPopUp, 2));
+    }
+
+    [Fact]
+    public void ThePulseFadesTheTextsOutAndInOnceASecondAndStopsWithTheirColoursBack()
+    {
+        using var rig = MegaRig();
+        var title = rig.Controls.jackPotController!.megaTitle!;
+        var colour = title.Color;
+        rig.Controls.JPWinShow(500, JackPotType.Mega);
+        rig.Driver.Frame();
+        rig.Driver.Run(0.5);
+        Assert.InRange(title.Color.A, 0f, 0.1f);
+        rig.Driver.Run(0.5);
+        Assert.InRange(title.Color.A, 0.9f, 1f);
+
+        rig.Controls.JPWinCancel();
+        rig.Driver.Frame();
+        Assert.Equal(colour, title.Color);
+        rig.Driver.Run(0.5);
+        Assert.Equal(colour, title.Color);
+    }
+
+    [Fact]
+    public void ARowOfOneLampInRandomModeNeverLightsAndASequenceLightsEachInTurn()
+    {
+        using var rig = MegaRig();
+        var one = GameObject.Create("One", null, Vector3.Zero);
+        new GameObject("Lamp", one.Transform).AddComponent<UiImage>();
+        var single = one.AddComponent<LampsController>();
+        single.lampOn = "lamp_on";
+        rig.Driver.Run(3);
+        Assert.Single(single.lampsOn);
+        Assert.False(single.lampsOn[0].GameObject.ActiveSelf);
+        Assert.Equal(0, single.enabledCount);
+
+        var row = rig.Controls.jackPotController!.lamps[0];
+        row.lampFlash = LampsFlash.Sequence;
+        rig.Driver.Run(0.1);
+        Assert.True(row.lampsOn[0].GameObject.ActiveSelf);
+        Assert.False(row.lampsOn[3].GameObject.ActiveSelf);
+        rig.Driver.Run(0.15);
+        Assert.True(row.lampsOn[3].GameObject.ActiveSelf);
+        row.lampFlash = LampsFlash.NoneEnabled;
+        rig.Driver.Run(0.2);
+        Assert.All(row.lampsOn, o => Assert.Equal(1f, o.Color.A));
+
+        row.CancelTween();
+        rig.Driver.Run(0.5);
+        Assert.True(row.cancel);
+    }
+}
