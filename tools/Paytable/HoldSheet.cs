@@ -35,7 +35,7 @@ internal static class HoldSheet
                     for (int idx = bins.Offsets[set]; idx < bins.Offsets[set + 1]; idx++)
                     {
                         double r = PayoutFigures.HeldReturn(model, bins, set, idx, sheet.Rules, choices[c].Lines > 1, choices[c].LineBet);
-                        int price = Price(r, published);
+                        int price = HoldPricer.Price(r / 100, published / 100);
                         windows++;
                         sumFixed += r / fixedMult;
                         if (r / fixedMult > worstFixed)
@@ -65,10 +65,6 @@ internal static class HoldSheet
         }
         return result;
     }
-
-    /// <summary>The smallest whole multiplier that keeps <paramref name="returnPercent"/> at or below <paramref name="published"/>.</summary>
-    public static int Price(double returnPercent, double published) =>
-        !double.IsFinite(returnPercent) ? 0 : returnPercent <= published ? 1 : (int)Math.Min(int.MaxValue, Math.Ceiling(returnPercent / published - 1e-12));
 
     private static string Describe(HeldBins bins, int set, int index, SlotMachineMeasure m)
     {

@@ -201,6 +201,7 @@ public static class ExhaustivePayout
 
         public PayoutTotals NewTotals() => new(lines, m.AuthoredRows, m.ScatterRowCount, PayoutModel.Rows * reels, cross);
 
+        [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
         public void Run(long prefixIndex, PayoutTotals t, Work w)
         {
             if (w.Stops.Length != reels) w.Stops = new int[reels];
@@ -339,20 +340,24 @@ public static class ExhaustivePayout
             t.Combinations += (long)stopsA.Length * stopsB.Length;
         }
 
+        [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
         private void AddHeld(HeldBins bins, int[] stops, long linePay, int firstPay, int scatterPay, int freeAll, int freeFirst, int jp)
         {
             var sets = bins.Sets;
+            var offsets = bins.Offsets;
+            var sums = bins.Sums;
             for (int i = 0; i < sets.Length; i++)
             {
-                int idx = 0;
-                foreach (int r in sets[i]) idx = idx * m.Strips[r].Length + stops[r];
-                idx += bins.Offsets[i];
-                bins.LinePayAll[idx] += linePay;
-                bins.LinePayFirst[idx] += firstPay;
-                bins.ScatterPay[idx] += scatterPay;
-                bins.FreeAll[idx] += freeAll;
-                bins.FreeFirst[idx] += freeFirst;
-                if (jp != 0) bins.Jackpots[idx * 4 + jp]++;
+                var set = sets[i];
+                int idx = stops[set[0]];
+                for (int k = 1; k < set.Length; k++) idx = idx * m.Strips[set[k]].Length + stops[set[k]];
+                int at = (offsets[i] + idx) * HeldBins.Stride;
+                sums[at] += linePay;
+                sums[at + 1] += firstPay;
+                sums[at + 2] += scatterPay;
+                sums[at + 3] += freeAll;
+                sums[at + 4] += freeFirst;
+                if (jp != 0) sums[at + 4 + jp]++;
             }
         }
 

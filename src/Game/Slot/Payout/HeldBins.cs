@@ -16,12 +16,7 @@ public sealed class HeldBins
         Offsets = new int[Sets.Length + 1];
         for (int i = 0; i < Sets.Length; i++) Offsets[i + 1] = Offsets[i] + Sets[i].Aggregate(1, (p, r) => p * model.Strips[r].Length);
         int n = Offsets[^1];
-        LinePayAll = new long[n];
-        LinePayFirst = new long[n];
-        ScatterPay = new long[n];
-        FreeAll = new long[n];
-        FreeFirst = new long[n];
-        Jackpots = new long[4 * n];
+        Sums = new long[n * Stride];
         Windows = new long[Sets.Length];
         for (int i = 0; i < Sets.Length; i++)
             Windows[i] = model.Strips.Select((s, r) => Sets[i].Contains(r) ? 1L : s.Length).Aggregate(1L, (p, v) => p * v);
@@ -33,13 +28,17 @@ public sealed class HeldBins
     public int[] Offsets { get; }
     /// <summary>Per set: the combinations behind each of its held windows (the product of the free reels' stops).</summary>
     public long[] Windows { get; }
-    public long[] LinePayAll { get; }
-    public long[] LinePayFirst { get; }
-    public long[] ScatterPay { get; }
-    public long[] FreeAll { get; }
-    public long[] FreeFirst { get; }
-    /// <summary>Four entries a held window, by <see cref="JackPotType"/>.</summary>
-    public long[] Jackpots { get; }
+    /// <summary>Eight sums a held window, side by side: line coins (every line, first line), scatter coins, free spins (every line, first line), and the windows winning each jackpot (mini, maxi, mega).</summary>
+    public const int Stride = 8;
+    internal long[] Sums { get; }
+
+    public long LinePayAll(int index) => Sums[index * Stride];
+    public long LinePayFirst(int index) => Sums[index * Stride + 1];
+    public long ScatterPay(int index) => Sums[index * Stride + 2];
+    public long FreeAll(int index) => Sums[index * Stride + 3];
+    public long FreeFirst(int index) => Sums[index * Stride + 4];
+    /// <summary>The windows behind a held window that win the jackpot of <paramref name="kind"/>.</summary>
+    public long Jackpots(int index, JackPotType kind) => kind == JackPotType.None ? 0 : Sums[index * Stride + 4 + (int)kind];
 
     /// <summary>The index of the held window of set <paramref name="set"/> at <paramref name="stops"/> (one stop per reel).</summary>
     public int IndexOf(int set, ReadOnlySpan<int> stops, PayoutModel model)
@@ -54,17 +53,7 @@ public sealed class HeldBins
 
     internal void Add(HeldBins o)
     {
-        AddTo(LinePayAll, o.LinePayAll);
-        AddTo(LinePayFirst, o.LinePayFirst);
-        AddTo(ScatterPay, o.ScatterPay);
-        AddTo(FreeAll, o.FreeAll);
-        AddTo(FreeFirst, o.FreeFirst);
-        AddTo(Jackpots, o.Jackpots);
-    }
-
-    private static void AddTo(long[] a, long[] b)
-    {
-        for (int i = 0; i < a.Length; i++) a[i] += b[i];
+        for (int i = 0; i < Sums.Length; i++) Sums[i] += o.Sums[i];
     }
 
     private static IEnumerable<int[]> Subsets(int n, int k)

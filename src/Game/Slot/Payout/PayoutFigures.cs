@@ -98,16 +98,16 @@ public static class PayoutFigures
         double stake = (double)n * lineBet;
         double lineUnit = rules.LineBetMultiplier ? lineBet : 1;
         double scatterUnit = rules.ScatterInTotalBets ? stake : lineUnit;
-        double coins = ((allLines ? bins.LinePayAll[index] : bins.LinePayFirst[index]) * lineUnit + bins.ScatterPay[index] * scatterUnit) / windows;
+        double coins = ((allLines ? bins.LinePayAll(index) : bins.LinePayFirst(index)) * lineUnit + bins.ScatterPay(index) * scatterUnit) / windows;
         long maxStake = (long)model.Lines * rules.MaxLineBet;
         for (int k = 1; k <= 3; k++)
         {
-            double q = bins.Jackpots[index * 4 + k] / windows;
+            double q = bins.Jackpots(index, (JackPotType)k) / windows;
             coins += jackpotAward is not null
                 ? q * jackpotAward[k]
                 : JackpotWorth(q, rules.JackpotStart[k], rules.JackpotGrowth[k], (long)stake, maxStake);
         }
-        double free = (allLines ? bins.FreeAll[index] : bins.FreeFirst[index]) / windows * (rules.LineBetFreeSpinMultiplier ? lineBet : 1);
+        double free = (allLines ? bins.FreeAll(index) : bins.FreeFirst(index)) / windows * (rules.LineBetFreeSpinMultiplier ? lineBet : 1);
         if (free >= 1) return double.PositiveInfinity;
         return coins / (1 - free) / (stake * Math.Max(1, betMultiplier)) * 100;
     }

@@ -232,9 +232,9 @@ public class PayoutMeasureTests
                 int idx = bins.IndexOf(set, held, model);
                 long scatter = Enumerable.Range(0, t.ByScatterCount.Length).Sum(c => t.ByScatterCount[c] * model.ScatterPay[c]);
                 long free = t.LineFreeSpins.Sum() + Enumerable.Range(0, t.ByScatterCount.Length).Sum(c => t.ByScatterCount[c] * model.ScatterFreeSpins[c]);
-                if (t.Combinations != bins.Windows[set] || t.LinePay.Sum() != bins.LinePayAll[idx] || t.LinePay[0] != bins.LinePayFirst[idx]
-                    || scatter != bins.ScatterPay[idx] || free != bins.FreeAll[idx]
-                    || !Enumerable.Range(1, 3).All(k => t.ByJackpot[k] == bins.Jackpots[idx * 4 + k]))
+                if (t.Combinations != bins.Windows[set] || t.LinePay.Sum() != bins.LinePayAll(idx) || t.LinePay[0] != bins.LinePayFirst(idx)
+                    || scatter != bins.ScatterPay(idx) || free != bins.FreeAll(idx)
+                    || !Enumerable.Range(1, 3).All(k => t.ByJackpot[k] == bins.Jackpots(idx, (JackPotType)k)))
                     return false;
             }
             return true;
