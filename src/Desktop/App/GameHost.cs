@@ -33,6 +33,13 @@ public static class GameHost
         StartupTimes.Mark("main");
         // What needs no window is made while the window opens.
         string first = options.Screen ?? Screens.ScreenCatalog.FirstScreen;
+        // The rehearsal has a screen list of its own, so nothing the two games build is shared.
+        var rehearsed = Task.Run(() =>
+        {
+            var names = Rehearsal.FirstScreen(Screens.ScreenCatalog.Build(), first, options.Seed);
+            StartupTimes.Mark("early: first screen rehearsed");
+            return names;
+        });
         var early = Task.Run(() =>
         {
             var cache = DataCache.ForBuild(dataDir, log);
@@ -43,13 +50,7 @@ public static class GameHost
             var art = ArtCatalog.Build();
             var library = TextureLibrary.Create(art, log, cache);
             StartupTimes.Mark("early: art");
-            // The rehearsal has a screen list of its own, so nothing the two games build is shared.
-            library.PaintAhead(() =>
-            {
-                var names = Rehearsal.FirstScreen(Screens.ScreenCatalog.Build(), first, options.Seed);
-                StartupTimes.Mark("early: first screen rehearsed");
-                return names;
-            });
+            library.PaintAhead(() => rehearsed.Result);
             var sounds = SoundCatalog.Build();
             var result = (cache, fonts.Result, art, sounds, screens.Result, store.Result, library);
             StartupTimes.Mark("early: done");
