@@ -33,6 +33,13 @@ public static class GameHost
         StartupTimes.Mark("main");
         // What needs no window is made while the window opens.
         string first = options.Screen ?? Screens.ScreenCatalog.FirstScreen;
+        // The rehearsal has a screen list of its own, so nothing the two games build is shared.
+        var rehearsed = Task.Run(() =>
+        {
+            var names = Rehearsal.FirstScreen(Screens.ScreenCatalog.Build(), first, options.Seed);
+            StartupTimes.Mark("early: first screen rehearsed");
+            return names;
+        });
         var early = Task.Run(() =>
         {
             var cache = DataCache.ForBuild(dataDir, log);
@@ -43,22 +50,17 @@ public static class GameHost
             var art = ArtCatalog.Build();
             var library = TextureLibrary.Create(art, log, cache);
             StartupTimes.Mark("early: art");
-            // The rehearsal has a screen list of its own, so nothing the two games build is shared.
-            library.PaintAhead(() =>
-            {
-                var names = Rehearsal.FirstScreen(Screens.ScreenCatalog.Build(), first, options.Seed);
-                StartupTimes.Mark("early: first screen rehearsed");
-                return names;
-            });
-            var sounds = SoundCatalog.Build();
-            var result = (cache, fonts.Result, art, sounds, screens.Result, store.Result, library);
+            library.PaintAhead(() => rehearsed.Result);
+            // The audio device is the audio thread's, not the window's: it is opened here too.
+            var audio = screens.Result.Find(first) is null ? null : new RaylibAudioBackend(SoundCatalog.Build(), log, cache);
+            var result = (cache, fonts.Result, art, audio, screens.Result, store.Result, library);
             StartupTimes.Mark("early: done");
             return result;
         });
         // A named screen is only known good once the screen list is built; until then the window stays hidden.
         bool opened = DisplayProbe.CanOpenWindow(out string reason) && Window.Open(hidden: options.Screen is not null);
         DisplayProbe.Release();
-        var (cache, fonts, art, sounds, screens, store, library) = early.Result;
+        var (cache, fonts, art, audio, screens, store, library) = early.Result;
         if (options.Screen is { } named && screens.Find(named) is null)
         {
             library.Dispose();
@@ -70,10 +72,12 @@ public static class GameHost
             log.Dispose();
             return Program.ExitBadOption;
         }
+        audio ??= new RaylibAudioBackend(SoundCatalog.Build(), log, cache);
         if (!opened)
         {
             log.Error($"Cannot open a window: {(reason.Length > 0 ? reason : "no OpenGL 3.3")}.");
             library.Dispose();
+            audio.Dispose();
             store.Dispose();
             log.Dispose();
             return ExitNoWindow;
@@ -95,8 +99,6 @@ public static class GameHost
             renderer = new FrameRenderer(textures, text);
             StartupTimes.Mark("art");
 
-            var audio = new RaylibAudioBackend(sounds, log, cache);
-            StartupTimes.Mark("audio");
             runtime = new Runtime(new RuntimeOptions
             {
                 Store = store,
@@ -135,6 +137,7 @@ public static class GameHost
             Window.Close();
             if (runtime is null)
             {
+                audio.Dispose();
                 store.Dispose();
                 log.Dispose();
             }
