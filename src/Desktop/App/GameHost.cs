@@ -33,32 +33,35 @@ public static class GameHost
         StartupTimes.Mark("main");
         // What needs no window is made while the window opens.
         string first = options.Screen ?? Screens.ScreenCatalog.FirstScreen;
+        // The rehearsal has a screen list of its own, so nothing the two games build is shared.
+        var rehearsed = Task.Run(() =>
+        {
+            var names = Rehearsal.FirstScreen(Screens.ScreenCatalog.Build(), first, options.Seed);
+            StartupTimes.Mark("early: first screen rehearsed");
+            return names;
+        });
+        // The saved game is wanted last, when the game is made: opening it may take longest.
+        var opening = Task.Run(() => StoreFactory.Open(dataDir, log));
         var early = Task.Run(() =>
         {
             var cache = DataCache.ForBuild(dataDir, log);
             StartupTimes.Mark("early: cache key");
             var fonts = Task.Run(() => Fonts.Find(cache));
-            var store = Task.Run(() => StoreFactory.Open(dataDir, log));
             var screens = Task.Run(Screens.ScreenCatalog.Build);
             var art = ArtCatalog.Build();
             var library = TextureLibrary.Create(art, log, cache);
             StartupTimes.Mark("early: art");
-            // The rehearsal has a screen list of its own, so nothing the two games build is shared.
-            library.PaintAhead(() =>
-            {
-                var names = Rehearsal.FirstScreen(Screens.ScreenCatalog.Build(), first, options.Seed);
-                StartupTimes.Mark("early: first screen rehearsed");
-                return names;
-            });
-            var sounds = SoundCatalog.Build();
-            var result = (cache, fonts.Result, art, sounds, screens.Result, store.Result, library);
+            library.PaintAhead(() => rehearsed.Result);
+            // The audio device is the audio thread's, not the window's: it is opened here too.
+            var audio = screens.Result.Find(first) is null ? null : new RaylibAudioBackend(SoundCatalog.Build(), log, cache);
+            var result = (cache, fonts.Result, art, audio, screens.Result, library);
             StartupTimes.Mark("early: done");
             return result;
         });
         // A named screen is only known good once the screen list is built; until then the window stays hidden.
         bool opened = DisplayProbe.CanOpenWindow(out string reason) && Window.Open(hidden: options.Screen is not null);
         DisplayProbe.Release();
-        var (cache, fonts, art, sounds, screens, store, library) = early.Result;
+        var (cache, fonts, art, audio, screens, library) = early.Result;
         if (options.Screen is { } named && screens.Find(named) is null)
         {
             library.Dispose();
@@ -66,15 +69,17 @@ public static class GameHost
             Console.Error.WriteLine(OptionParser.UnknownScreen(named, screens.Entries.Select(e => e.Name)));
             Console.Error.WriteLine();
             Console.Error.WriteLine(OptionParser.Usage);
-            store.Dispose();
+            opening.Result.Dispose();
             log.Dispose();
             return Program.ExitBadOption;
         }
+        audio ??= new RaylibAudioBackend(SoundCatalog.Build(), log, cache);
         if (!opened)
         {
             log.Error($"Cannot open a window: {(reason.Length > 0 ? reason : "no OpenGL 3.3")}.");
             library.Dispose();
-            store.Dispose();
+            audio.Dispose();
+            opening.Result.Dispose();
             log.Dispose();
             return ExitNoWindow;
         }
@@ -95,11 +100,9 @@ public static class GameHost
             renderer = new FrameRenderer(textures, text);
             StartupTimes.Mark("art");
 
-            var audio = new RaylibAudioBackend(sounds, log, cache);
-            StartupTimes.Mark("audio");
             runtime = new Runtime(new RuntimeOptions
             {
-                Store = store,
+                Store = opening.Result,
                 Log = log,
                 Seed = options.Seed,
                 AudioBackend = audio,
@@ -135,7 +138,8 @@ public static class GameHost
             Window.Close();
             if (runtime is null)
             {
-                store.Dispose();
+                audio.Dispose();
+                opening.Result.Dispose();
                 log.Dispose();
             }
         }
