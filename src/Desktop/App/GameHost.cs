@@ -40,12 +40,13 @@ public static class GameHost
             StartupTimes.Mark("early: first screen rehearsed");
             return names;
         });
+        // The saved game is wanted last, when the game is made: opening it may take longest.
+        var opening = Task.Run(() => StoreFactory.Open(dataDir, log));
         var early = Task.Run(() =>
         {
             var cache = DataCache.ForBuild(dataDir, log);
             StartupTimes.Mark("early: cache key");
             var fonts = Task.Run(() => Fonts.Find(cache));
-            var store = Task.Run(() => StoreFactory.Open(dataDir, log));
             var screens = Task.Run(Screens.ScreenCatalog.Build);
             var art = ArtCatalog.Build();
             var library = TextureLibrary.Create(art, log, cache);
@@ -53,14 +54,14 @@ public static class GameHost
             library.PaintAhead(() => rehearsed.Result);
             // The audio device is the audio thread's, not the window's: it is opened here too.
             var audio = screens.Result.Find(first) is null ? null : new RaylibAudioBackend(SoundCatalog.Build(), log, cache);
-            var result = (cache, fonts.Result, art, audio, screens.Result, store.Result, library);
+            var result = (cache, fonts.Result, art, audio, screens.Result, library);
             StartupTimes.Mark("early: done");
             return result;
         });
         // A named screen is only known good once the screen list is built; until then the window stays hidden.
         bool opened = DisplayProbe.CanOpenWindow(out string reason) && Window.Open(hidden: options.Screen is not null);
         DisplayProbe.Release();
-        var (cache, fonts, art, audio, screens, store, library) = early.Result;
+        var (cache, fonts, art, audio, screens, library) = early.Result;
         if (options.Screen is { } named && screens.Find(named) is null)
         {
             library.Dispose();
@@ -68,7 +69,7 @@ public static class GameHost
             Console.Error.WriteLine(OptionParser.UnknownScreen(named, screens.Entries.Select(e => e.Name)));
             Console.Error.WriteLine();
             Console.Error.WriteLine(OptionParser.Usage);
-            store.Dispose();
+            opening.Result.Dispose();
             log.Dispose();
             return Program.ExitBadOption;
         }
@@ -78,7 +79,7 @@ public static class GameHost
             log.Error($"Cannot open a window: {(reason.Length > 0 ? reason : "no OpenGL 3.3")}.");
             library.Dispose();
             audio.Dispose();
-            store.Dispose();
+            opening.Result.Dispose();
             log.Dispose();
             return ExitNoWindow;
         }
@@ -101,7 +102,7 @@ public static class GameHost
 
             runtime = new Runtime(new RuntimeOptions
             {
-                Store = store,
+                Store = opening.Result,
                 Log = log,
                 Seed = options.Seed,
                 AudioBackend = audio,
@@ -138,7 +139,7 @@ public static class GameHost
             if (runtime is null)
             {
                 audio.Dispose();
-                store.Dispose();
+                opening.Result.Dispose();
                 log.Dispose();
             }
         }

@@ -32,7 +32,7 @@ public static class SlotLobbyDailyEntries
             gui = new GameObject("SlotGui", canvas).AddComponent<SlotGuiController>();
             gui.messageTemplate = SlotGuiTemplates.MessageWindow();
         }
-        var wheels = new GameObject("DailyWheel", canvas).AddComponent<FortuneWheelInstantiator>();
+        var wheels = SlotWheelBuilder.Instantiator("DailyWheel", canvas);
         var panel = GameObject.Create("DailySpinPanel", canvas, Vector3.Zero);
         var flight = new GameObject("CoinFlight", canvas).AddComponent<SlotCoinFlight>();
         flight.Target = BalanceAt + new Vector2(-58, 0);
