@@ -32,29 +32,54 @@ public static class GameHost
 
         StartupTimes.Mark("main");
         // What needs no window is made while the window opens.
+        string first = options.Screen ?? Screens.ScreenCatalog.FirstScreen;
+        // The rehearsal has a screen list of its own, so nothing the two games build is shared.
+        var rehearsed = Task.Run(() =>
+        {
+            var names = Rehearsal.FirstScreen(Screens.ScreenCatalog.Build(), first, options.Seed);
+            StartupTimes.Mark("early: first screen rehearsed");
+            return names;
+        });
+        // The saved game is wanted last, when the game is made: opening it may take longest.
+        var opening = Task.Run(() => StoreFactory.Open(dataDir, log));
         var early = Task.Run(() =>
         {
             var cache = DataCache.ForBuild(dataDir, log);
-            return (cache, Fonts.Find(cache), ArtCatalog.Build(), SoundCatalog.Build(), Screens.ScreenCatalog.Build(), StoreFactory.Open(dataDir, log));
+            StartupTimes.Mark("early: cache key");
+            var fonts = Task.Run(() => Fonts.Find(cache));
+            var screens = Task.Run(Screens.ScreenCatalog.Build);
+            var art = ArtCatalog.Build();
+            var library = TextureLibrary.Create(art, log, cache);
+            StartupTimes.Mark("early: art");
+            library.PaintAhead(() => rehearsed.Result);
+            // The audio device is the audio thread's, not the window's: it is opened here too.
+            var audio = screens.Result.Find(first) is null ? null : new RaylibAudioBackend(SoundCatalog.Build(), log, cache);
+            var result = (cache, fonts.Result, art, audio, screens.Result, library);
+            StartupTimes.Mark("early: done");
+            return result;
         });
         // A named screen is only known good once the screen list is built; until then the window stays hidden.
         bool opened = DisplayProbe.CanOpenWindow(out string reason) && Window.Open(hidden: options.Screen is not null);
         DisplayProbe.Release();
-        var (cache, fonts, art, sounds, screens, store) = early.Result;
+        var (cache, fonts, art, audio, screens, library) = early.Result;
         if (options.Screen is { } named && screens.Find(named) is null)
         {
+            library.Dispose();
             if (opened) Window.Close();
             Console.Error.WriteLine(OptionParser.UnknownScreen(named, screens.Entries.Select(e => e.Name)));
             Console.Error.WriteLine();
             Console.Error.WriteLine(OptionParser.Usage);
-            store.Dispose();
+            opening.Result.Dispose();
             log.Dispose();
             return Program.ExitBadOption;
         }
+        audio ??= new RaylibAudioBackend(SoundCatalog.Build(), log, cache);
         if (!opened)
         {
             log.Error($"Cannot open a window: {(reason.Length > 0 ? reason : "no OpenGL 3.3")}.");
-            store.Dispose();
+            library.Dispose();
+            audio.Dispose();
+            opening.Result.Dispose();
             log.Dispose();
             return ExitNoWindow;
         }
@@ -69,15 +94,15 @@ public static class GameHost
             StartupTimes.Mark("window");
             text = Fonts.Load(log, cache, fonts);
             StartupTimes.Mark("fonts");
-            textures = TextureLibrary.Load(art, log, cache, Window.Picture().Width / Camera.ReferenceWidth);
+            textures = library;
+            textures.Start();
+            textures.Rescale(TextureLibrary.PaintScale(Window.Picture().Width / Camera.ReferenceWidth));
             renderer = new FrameRenderer(textures, text);
             StartupTimes.Mark("art");
 
-            var audio = new RaylibAudioBackend(sounds, log, cache);
-            StartupTimes.Mark("audio");
             runtime = new Runtime(new RuntimeOptions
             {
-                Store = store,
+                Store = opening.Result,
                 Log = log,
                 Seed = options.Seed,
                 AudioBackend = audio,
@@ -87,7 +112,6 @@ public static class GameHost
             var loaded = runtime;
             // Every screen registers its clips as it is built; they are synthesized before they are played.
             runtime.Screens.Loaded += _ => audio.Prepare(loaded.Resources.Clips);
-            string first = options.Screen ?? Screens.ScreenCatalog.FirstScreen;
             StartupTimes.Mark("runtime");
             runtime.Screens.LoadNow(first);
             StartupTimes.Mark("screen");
@@ -114,7 +138,8 @@ public static class GameHost
             Window.Close();
             if (runtime is null)
             {
-                store.Dispose();
+                audio.Dispose();
+                opening.Result.Dispose();
                 log.Dispose();
             }
         }

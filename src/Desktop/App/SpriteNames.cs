@@ -4,22 +4,23 @@ using Engine.UI;
 
 namespace Desktop.App;
 
-/// <summary>Every sprite name the objects of the running game hold, shown or not (windows not open yet, other states).</summary>
+/// <summary>Every sprite name the objects of the running game hold: all of them (windows not open yet, other states), or only those of active objects.</summary>
 public static class SpriteNames
 {
-    public static List<string> In(Runtime runtime)
+    public static List<string> In(Runtime runtime, bool activeOnly = false)
     {
         var names = new List<string>();
         foreach (var root in runtime.Screens.AllRoots())
-            Collect(root, names);
+            Collect(root, names, activeOnly);
         return names;
     }
 
-    private static void Collect(GameObject go, List<string> names)
+    private static void Collect(GameObject go, List<string> names, bool activeOnly)
     {
-        if (go.IsDestroyed) return;
+        if (go.IsDestroyed || (activeOnly && !go.ActiveInHierarchy)) return;
         foreach (var c in go.Components)
         {
+            if (activeOnly && !c.Enabled) continue;
             switch (c)
             {
                 case SpriteRenderer s: Add(s.Sprite); break;
@@ -29,7 +30,7 @@ public static class SpriteNames
             }
         }
         foreach (var child in go.Transform.Children)
-            Collect(child.GameObject, names);
+            Collect(child.GameObject, names, activeOnly);
 
         void Add(string? name)
         {

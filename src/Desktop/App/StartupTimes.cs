@@ -18,7 +18,9 @@ public static class StartupTimes
     /// <summary>Notes that a step of starting is done; the steps are logged with the first frame.</summary>
     public static void Mark(string stage)
     {
-        if (Enabled) stages.Add((stage, SinceStart()));
+        if (!Enabled) return;
+        double at = SinceStart();
+        lock (stages) stages.Add((stage, at));
     }
 
     private static double SinceStart() => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
@@ -33,7 +35,7 @@ public static class StartupTimes
             double unixMs = (now - DateTime.UnixEpoch).TotalMilliseconds;
             log.Info(string.Format(CultureInfo.InvariantCulture,
                 "First frame of {0}: {1:0} ms after the process started (wall clock {2:0.0} ms since 1970); {3}", screen, sinceStart, unixMs,
-                string.Join(", ", stages.Select(s => string.Create(CultureInfo.InvariantCulture, $"{s.Stage} {s.Ms:0}")))));
+                string.Join(", ", stages.ToArray().Select(s => string.Create(CultureInfo.InvariantCulture, $"{s.Stage} {s.Ms:0}")))));
             return;
         }
         log.Info(string.Format(CultureInfo.InvariantCulture,

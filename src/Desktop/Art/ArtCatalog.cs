@@ -13,6 +13,7 @@ public static class ArtCatalog
         SlotGemsArt.Register(book);
         SlotGuiArt.Register(book);
         SlotPanelArt.Register(book);
+        SlotWheelArt.Register(book);
         RouletteArt.Register(book);
         BlackjackArt.Register(book);
         SoundSignArt.Register(book);

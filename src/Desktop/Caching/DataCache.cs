@@ -230,6 +230,7 @@ public sealed unsafe class DataCache
     }
 
     /// <summary>A fast 64-bit checksum: eight bytes at a time, mixed so that a changed, moved or swapped word shows.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
     public static ulong Checksum(byte* data, long length)
     {
         const ulong Prime1 = 0x9E3779B185EBCA87UL, Prime2 = 0xC2B2AE3D27D4EB4FUL;

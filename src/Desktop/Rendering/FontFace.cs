@@ -84,7 +84,7 @@ public sealed unsafe class FontFace : IDisposable
     private static void ToCache(DataCache cache, string key, Font font, Image atlas)
     {
         if (atlas.Format != PixelFormat.UncompressedR8G8B8A8 || atlas.Mipmaps != MipChain.Levels(atlas.Width, atlas.Height)) return;
-        var packed = Pack(key, font.BaseSize, font.GlyphCount, font.GlyphPadding, font.Glyphs, font.Recs, atlas, mipsMade: true);
+        var packed = Pack(key, font.BaseSize, font.GlyphCount, font.GlyphPadding, font.Glyphs, font.Recs, atlas);
         try
         {
             cache.Write(CacheKind, key, (byte*)packed.Data, packed.Length);
@@ -96,10 +96,12 @@ public sealed unsafe class FontFace : IDisposable
     }
 
     /// <summary>A font's glyph tables and its premultiplied RGBA atlas in the cached layout, in native memory the receiver frees.</summary>
-    private static CachedAtlas Pack(string key, int baseSize, int n, int padding, GlyphInfo* glyphs, Rectangle* recs, Image atlas, bool mipsMade)
+    private const int AtlasChannels = 2;
+
+    private static CachedAtlas Pack(string key, int baseSize, int n, int padding, GlyphInfo* glyphs, Rectangle* recs, Image atlas)
     {
         long head = (HeadInts + (long)n * (GlyphInts + RectFloats)) * 4;
-        long pixels = MipChain.Bytes(atlas.Width, atlas.Height);
+        long pixels = MipChain.Bytes(atlas.Width, atlas.Height, AtlasChannels);
         var data = (byte*)System.Runtime.InteropServices.NativeMemory.Alloc((nuint)(head + pixels));
         var ints = (int*)data;
         ints[0] = baseSize; ints[1] = n; ints[2] = padding; ints[3] = atlas.Width; ints[4] = atlas.Height;
@@ -113,9 +115,17 @@ public sealed unsafe class FontFace : IDisposable
         {
             r[0] = recs[i].X; r[1] = recs[i].Y; r[2] = recs[i].Width; r[3] = recs[i].Height;
         }
-        long copied = mipsMade ? pixels : (long)atlas.Width * atlas.Height * 4;
-        Buffer.MemoryCopy(atlas.Data, data + head, pixels, copied);
-        if (!mipsMade) MipChain.Build(data + head, atlas.Width, atlas.Height);
+        // The atlas is white: premultiplied, its red, green and blue are one value, so the grey and
+        // the alpha are all there is (half the bytes to read and upload; sampled the same).
+        var rgba = (byte*)atlas.Data;
+        var ga = data + head;
+        long count = (long)atlas.Width * atlas.Height;
+        for (long i = 0; i < count; i++)
+        {
+            ga[i * 2] = rgba[i * 4];
+            ga[i * 2 + 1] = rgba[i * 4 + 3];
+        }
+        MipChain.Build(ga, atlas.Width, atlas.Height, AtlasChannels);
         return new CachedAtlas(key, (IntPtr)data, head + pixels);
     }
 
@@ -150,7 +160,7 @@ public sealed unsafe class FontFace : IDisposable
                 if (atlas.Data == null || recs == null) return null;
                 Raylib.ImageFormat(ref atlas, PixelFormat.UncompressedR8G8B8A8);
                 Raylib.ImageAlphaPremultiply(ref atlas);
-                var packed = Pack(key, size, codepoints.Length, Padding, glyphs, recs, atlas, mipsMade: false);
+                var packed = Pack(key, size, codepoints.Length, Padding, glyphs, recs, atlas);
                 cache?.Write(CacheKind, key, (byte*)packed.Data, packed.Length);
                 return packed;
             }
@@ -184,7 +194,7 @@ public sealed unsafe class FontFace : IDisposable
             int n = ints[1], w = ints[3], h = ints[4];
             if (n <= 0 || n > 1 << 16 || w <= 0 || h <= 0 || w > 16384 || h > 16384) return null;
             long head = (HeadInts + (long)n * (GlyphInts + RectFloats)) * 4;
-            if (length != head + MipChain.Bytes(w, h)) return null;
+            if (length != head + MipChain.Bytes(w, h, AtlasChannels)) return null;
             var font = new Font { BaseSize = ints[0], GlyphCount = n, GlyphPadding = ints[2] };
             // Raylib's own allocator, so unloading the font frees these as it frees its own.
             font.Glyphs = (GlyphInfo*)Raylib.MemAlloc((uint)(n * sizeof(GlyphInfo)));
@@ -195,7 +205,7 @@ public sealed unsafe class FontFace : IDisposable
             var r = (float*)g;
             for (int i = 0; i < n; i++, r += RectFloats)
                 font.Recs[i] = new Rectangle(r[0], r[1], r[2], r[3]);
-            var atlas = new Image { Data = data + head, Width = w, Height = h, Mipmaps = MipChain.Levels(w, h), Format = PixelFormat.UncompressedR8G8B8A8 };
+            var atlas = new Image { Data = data + head, Width = w, Height = h, Mipmaps = MipChain.Levels(w, h), Format = PixelFormat.UncompressedGrayAlpha };
             var texture = Raylib.LoadTextureFromImage(atlas);
             Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
             font.Texture = texture;

@@ -66,23 +66,68 @@ public sealed class TextureLibrary : IDisposable
 
     public static TextureLibrary Load(ArtBook book, Logger log, DataCache? cache = null, float scale = 1f, bool? paintAll = null)
     {
+        var library = Create(book, log, cache, scale, paintAll);
+        library.Start();
+        return library;
+    }
+
+    private Task<(PaintedImage SoftDot, PaintedImage Disc)>? builtIns;
+    private Task? ahead;
+
+    /// <summary>Makes the library without touching the graphics driver (any thread, before the window is open); <see cref="Start"/> follows on the drawing thread.</summary>
+    public static TextureLibrary Create(ArtBook book, Logger log, DataCache? cache = null, float scale = 1f, bool? paintAll = null)
+    {
         bool all = paintAll ?? !string.IsNullOrEmpty(Environment.GetEnvironmentVariable(PaintAllVariable));
         var library = new TextureLibrary(book, log, cache, PaintScale(scale), all);
-        library.SoftDot = Upload(ArtRasterizer.Paint(new ArtEntry("soft dot", 32, 32, c =>
+        library.builtIns = Task.Run(PaintBuiltIns);
+        return library;
+    }
+
+    private static (PaintedImage SoftDot, PaintedImage Disc) PaintBuiltIns()
+    {
+        var softDot = ArtRasterizer.Paint(new ArtEntry("soft dot", 32, 32, c =>
         {
             using var paint = new SKPaint { IsAntialias = true };
             paint.Shader = SKShader.CreateRadialGradient(new SKPoint(16, 16), 16,
                 new[] { SKColors.White, SKColors.White.WithAlpha(140), SKColors.White.WithAlpha(0) },
                 new[] { 0f, 0.45f, 1f }, SKShaderTileMode.Clamp);
             c.DrawCircle(16, 16, 16, paint);
-        })));
-        library.Disc = Upload(ArtRasterizer.Paint(new ArtEntry("disc", 64, 64, c =>
+        }));
+        var disc = ArtRasterizer.Paint(new ArtEntry("disc", 64, 64, c =>
         {
             using var paint = new SKPaint { IsAntialias = true, Color = SKColors.White };
             c.DrawCircle(32, 32, 31.5f, paint);
-        })));
-        if (all) library.Prepare(book.Entries.Keys);
-        return library;
+        }));
+        return (softDot, disc);
+    }
+
+    /// <summary>Uploads the built-in textures (and with <see cref="PaintAllVariable"/> every sprite); on the drawing thread, once the window is open.</summary>
+    public void Start()
+    {
+        var (softDot, disc) = builtIns!.Result;
+        builtIns = null;
+        using (softDot) SoftDot = Upload(softDot);
+        using (disc) Disc = Upload(disc);
+        if (paintAll) Prepare(book.Entries.Keys);
+    }
+
+    /// <summary>
+    /// Paints, on other threads and before any frame asks, the sprites <paramref name="names"/>
+    /// gives (the first screen's, found by building it headless while the window opens). The first
+    /// frame that misses a sprite waits for this and takes what it made.
+    /// </summary>
+    public void PaintAhead(Func<IEnumerable<string>> names)
+    {
+        if (paintAll) return;
+        float scale = Scale;
+        ahead = Task.Run(() =>
+        {
+            var todo = names().Where(n => book.Entries.ContainsKey(n)).Distinct(StringComparer.Ordinal).ToArray();
+            Parallel.ForEach(todo, name =>
+            {
+                if (Make(book.Entries[name], scale) is { } image) ready.Enqueue(image);
+            });
+        });
     }
 
     /// <summary>
@@ -130,6 +175,13 @@ public sealed class TextureLibrary : IDisposable
     /// <summary>Makes these sprites now, those not made yet, in parallel (from the cache where it has them).</summary>
     public void Prepare(IEnumerable<string> names)
     {
+        if (ahead is { } painting)
+        {
+            ahead = null;
+            try { painting.Wait(); }
+            catch (AggregateException ex) { log.Warning($"Painting ahead failed: {ex.InnerException?.Message}"); }
+            TakeReady(long.MaxValue);
+        }
         var todo = names.Where(n => !textures.ContainsKey(n) && !failed.ContainsKey(n) && book.Entries.ContainsKey(n))
             .Distinct(StringComparer.Ordinal).ToArray();
         if (todo.Length == 0) return;
@@ -285,10 +337,16 @@ public sealed class TextureLibrary : IDisposable
 
     public void Dispose()
     {
+        if (builtIns is { } painting)
+        {
+            painting.Result.SoftDot.Dispose();
+            painting.Result.Disc.Dispose();
+        }
+        try { ahead?.Wait(); } catch (AggregateException) { }
         foreach (var t in textures.Values) Raylib.UnloadTexture(t);
         textures.Clear();
         while (ready.TryDequeue(out var image)) image.Dispose();
-        Raylib.UnloadTexture(SoftDot);
-        Raylib.UnloadTexture(Disc);
+        if (SoftDot.Id != 0) Raylib.UnloadTexture(SoftDot);
+        if (Disc.Id != 0) Raylib.UnloadTexture(Disc);
     }
 }

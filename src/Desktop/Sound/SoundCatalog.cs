@@ -13,6 +13,7 @@ public static class SoundCatalog
         SlotGuiSynths.Register(book);
         SlotPanelSynths.Register(book);
         SlotSpinSynths.Register(book);
+        SlotWheelSynths.Register(book);
         RouletteSynths.Register(book);
         BlackjackSynths.Register(book);
         MusicSynths.Register(book);

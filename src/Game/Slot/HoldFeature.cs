@@ -31,6 +31,9 @@ public sealed class HoldFeature : Component
 
     public event Action<int>? ChangeBetMultiplierEvent;
 
+    /// <summary>A tapped reel could not be held at any price and was released again.</summary>
+    public event Action<SceneButton>? HoldRefusedEvent;
+
     public int Length => holdButtons?.Length ?? 0;
 
     /// <summary>The held buttons, the one held longest first.</summary>
@@ -117,6 +120,7 @@ public sealed class HoldFeature : Component
             button.Release();
             pressed.Remove(button);
             UpdateHoldReels();
+            HoldRefusedEvent?.Invoke(button);
         }
 
         multiplier = GetMultiplier();

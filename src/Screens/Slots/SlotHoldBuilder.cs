@@ -17,6 +17,8 @@ namespace Screens.Slots;
 internal static class SlotHoldBuilder
 {
     public const float RowY = 582;
+    /// <summary>Shown when a tapped reel cannot be held at any price (its free spins would never end).</summary>
+    public const string RefusedMessage = "These reels cannot be held together.";
     public static readonly Vector2 ButtonPixels = new(104, 34);
 
     public static HoldFeature Build(SlotControls controls, SlotController slot, Transform canvas)
@@ -57,6 +59,7 @@ internal static class SlotHoldBuilder
         controls.ChangeLineBetEvent += _ => hold.Refresh();
         controls.ChangeSelectedLinesEvent += (_, _) => hold.Refresh();
         slot.SpinResultEvent += _ => hold.Refresh();
+        hold.HoldRefusedEvent += _ => SlotGuiController.Instance?.ShowMessage("", RefusedMessage, SlotController.MessageTime, null);
         return hold;
     }
 }

@@ -41,5 +41,6 @@ internal static class SlotLobbyBuilder
             runtime.Screens.Load("Hub");
         });
         back.GameObject.AddComponent<BackKey>().Back = back;
+        SlotLobbyDailyEntries.Build(runtime, canvas);
     }
 }

@@ -84,6 +84,7 @@ public static class SlotMachineBuilder
         gui.messageTemplate = SlotGuiTemplates.MessageWindow();
         slot.BigWinPrefab = SlotGuiTemplates.BigWinWindow();
         SlotMachineSettings.JackPotWindows(runtime, controls, windows);
+        SlotBonusWheel.Build(runtime, canvas);
         return slot;
     }
 

@@ -200,8 +200,11 @@ public class HoldAndSpinTests
         // The rule is asked with the reel already marked as held.
         Assert.True(seen[^1][1]);
 
+        var refused = new List<SceneButton>();
+        hold.HoldRefusedEvent += refused.Add;
         Tap(hold.holdButtons[3]);
         Assert.False(hold.holdButtons[3].Pressed);
+        Assert.Equal(new[] { hold.holdButtons[3] }, refused);
         Assert.Equal(new[] { false, true, false, false, false }, hold.GetHoldReels());
         Assert.Equal(7, hold.GetMultiplier());
 

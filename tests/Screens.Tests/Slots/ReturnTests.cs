@@ -97,6 +97,8 @@ public class ReturnTests
     public void EveryChoiceOfLinesAndLineBetReturnsBetweenNinetyFiveAndNinetySevenPercent(string file)
     {
         var machine = SlotMachineLoader.Load(file, out var error) ?? throw new InvalidOperationException(error);
+        // Free spins multiplied by the line bet (and played at it) would make the return grow with it.
+        Assert.False(machine.UseLineBetFreeSpinMultiplier);
         var lines = machine.AllLines ? ReturnCalculator.AllLines(machine.Reels.Length) : machine.Lines.Select(l => l.Rows).ToArray();
         var report = ReturnCalculator.Measure(machine, lines);
         output.WriteLine($"{report.Return:P4}, published {machine.PublishedReturn:P2}; least at one coin {report.At(1, 1).Least:P4}");

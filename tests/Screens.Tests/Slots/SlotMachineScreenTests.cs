@@ -51,6 +51,30 @@ public class SlotMachineScreenTests
     }
 
     [Fact]
+    public void TwoHeldScattersAreRefusedWithAMessage()
+    {
+        using var game = Open(SlotScreens.Classic);
+        var slot = SlotController.CurrentSlot!;
+        var controls = slot.controls!;
+        // Reels 3 and 5 at stops that show a scatter: held together they would win free spins,
+        // played with the same hold, faster than they are used up.
+        slot.slotGroupsBeh[2].CurrOrderPosition = 23;
+        slot.slotGroupsBeh[4].CurrOrderPosition = 32;
+        Tap(game, slot, 2);
+        Assert.True(controls.hold!.GetHoldReels()[2]);
+        Assert.True(game.Runtime.Components.OfType<SlotGuiController>().Single().HasNoPopUp);
+
+        Tap(game, slot, 4);
+        Assert.Equal(new[] { false, false, true, false, false }, controls.hold.GetHoldReels());
+        Assert.False(controls.hold.holdButtons[4].Pressed);
+        Assert.True(game.RunUntil(() => game.Runtime.Components.OfType<UiText>().Any(t => t.Text == SlotHoldBuilder.RefusedMessage), 2));
+        Assert.Equal(slot.HoldPrice() * 20, controls.TotalBet);
+    }
+
+    private static void Tap(TestGame game, SlotController slot, int reel) =>
+        game.Tap(new System.Numerics.Vector2(640 + slot.slotGroupsBeh[reel].Transform.Position.X * 40, 582));
+
+    [Fact]
     public void AHeldReelKeepsItsSymbolsThroughASpinAtThePriceTheLabelShows()
     {
         using var game = Open(SlotScreens.Classic);
