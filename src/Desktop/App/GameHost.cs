@@ -109,37 +109,44 @@ public static class GameHost
 
     private static Early Prepare(string dataDir, Logger log, string first, int? seed, bool build)
     {
+        // Side by side: the saved game, the screen list, the cache and what hangs on it; the first
+        // screen, which takes longest, is built as soon as the list and the saved game are there.
         var opening = Task.Run(() => StoreFactory.Open(dataDir, log));
         var screens = Task.Run(Screens.ScreenCatalog.Build);
-        var cache = DataCache.ForBuild(dataDir, log);
-        StartupTimes.Mark("early: cache key");
-        var fonts = Task.Run(() => Fonts.Find(cache));
-        var art = ArtCatalog.Build();
-        var library = TextureLibrary.Create(art, log, cache);
-        StartupTimes.Mark("early: art");
+        var caching = Task.Run(() => DataCache.ForBuild(dataDir, log));
+        var fonts = caching.ContinueWith(c => Fonts.Find(c.Result), TaskScheduler.Default);
+        var painting = caching.ContinueWith(c => TextureLibrary.Create(ArtCatalog.Build(), log, c.Result), TaskScheduler.Default);
+        var audio = build ? caching.ContinueWith(c => new RaylibAudioBackend(SoundCatalog.Build(), log, c.Result), TaskScheduler.Default) : null;
         Runtime? game = null;
-        if (build && screens.Result.Find(first) is not null)
+        if (audio is not null && screens.Result.Find(first) is not null)
         {
-            // The audio device belongs to the audio thread, not the window's: it is opened here too.
-            var audio = new RaylibAudioBackend(SoundCatalog.Build(), log, cache);
             game = new Runtime(new RuntimeOptions
             {
                 Store = opening.Result,
                 Log = log,
                 Seed = seed,
-                AudioBackend = audio,
+                AudioBackend = audio.Result,
                 ScreenList = screens.Result,
             });
             DebugSpin.Arm(game, log);
             var made = game;
+            var sound = audio.Result;
             // Every screen registers its clips as it is built; they are synthesized before they are played.
-            game.Screens.Loaded += _ => audio.Prepare(made.Resources.Clips);
+            game.Screens.Loaded += _ => sound.Prepare(made.Resources.Clips);
             game.Screens.LoadNow(first);
             StartupTimes.Mark("early: first screen built");
             // What the screen shows is painted ahead, before its first frame asks.
             var names = SpriteNames.In(game, activeOnly: true);
-            library.PaintAhead(() => names);
+            painting.Result.PaintAhead(() => names);
         }
+        else
+        {
+            // No game (an unknown screen, no display): the audio device is not kept.
+            if (audio is not null) audio.Result.Dispose();
+        }
+        var cache = caching.Result;
+        var library = painting.Result;
+        var art = library.Book;
         var result = new Early(cache, fonts.Result, art, library, screens.Result, opening.Result, game);
         StartupTimes.Mark("early: done");
         return result;
