@@ -116,9 +116,10 @@ public static class GameHost
         var caching = Task.Run(() => DataCache.ForBuild(dataDir, log));
         var fonts = caching.ContinueWith(c => Fonts.Find(c.Result), TaskScheduler.Default);
         var painting = caching.ContinueWith(c => TextureLibrary.Create(ArtCatalog.Build(), log, c.Result), TaskScheduler.Default);
-        var audio = build ? caching.ContinueWith(c => new RaylibAudioBackend(SoundCatalog.Build(), log, c.Result), TaskScheduler.Default) : null;
+        bool known = build && screens.Result.Find(first) is not null;
+        var audio = known ? caching.ContinueWith(c => new RaylibAudioBackend(SoundCatalog.Build(), log, c.Result), TaskScheduler.Default) : null;
         Runtime? game = null;
-        if (audio is not null && screens.Result.Find(first) is not null)
+        if (audio is not null)
         {
             game = new Runtime(new RuntimeOptions
             {
@@ -138,11 +139,6 @@ public static class GameHost
             // What the screen shows is painted ahead, before its first frame asks.
             var names = SpriteNames.In(game, activeOnly: true);
             painting.Result.PaintAhead(() => names);
-        }
-        else
-        {
-            // No game (an unknown screen, no display): the audio device is not kept.
-            if (audio is not null) audio.Result.Dispose();
         }
         var cache = caching.Result;
         var library = painting.Result;
