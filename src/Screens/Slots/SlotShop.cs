@@ -153,7 +153,7 @@ public static class SlotShop
         var name = Text(panel.Transform, "Name", "", new Vector2(164, -150), new Vector2(380, 46), 34, Color.White, bold: true, shadow: SlotGuiLook.Shadow);
         window.thingTextCount = Text(panel.Transform, "Count", "", new Vector2(184, -76), new Vector2(320, 70), 62, SlotGuiLook.GoldLight, bold: true,
             outline: Color.Hex("#5A2A00"), shadow: SlotGuiLook.Shadow);
-        CanvasParts.Image(panel.Transform, "Coin", CommonSprites.Coin, new Vector2(10, -76), new Vector2(48, 48));
+        CanvasParts.Image(panel.Transform, "Coin", CommonSprites.Coin, new Vector2(52, -76), new Vector2(48, 48));
         var old = Text(panel.Transform, "CountOld", "", new Vector2(164, -22), new Vector2(300, 30), 26, SlotGuiLook.Lavender.WithAlpha(0.85f));
         var strike = CanvasParts.Image(old.Transform, "Strike", SlotSprites.Shop.Strike, Vector2.Zero, new Vector2(120, 16));
         window.thingBuyButton = Button(panel.Transform, "Buy", SlotSprites.Shop.BuyButton, "", new Vector2(164, 58), new Vector2(250, 70));
