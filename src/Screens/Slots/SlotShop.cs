@@ -78,9 +78,12 @@ public static class SlotShop
         return Clock(deal.TimeLeft);
     }
 
-    /// <summary>"hh:mm:ss" with the days counted into the hours.</summary>
-    public static string Clock(TimeSpan left) =>
-        string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}:{2:00}", (int)left.TotalHours, left.Minutes, left.Seconds);
+    /// <summary>"hh:mm:ss" to the nearest second, with the days counted into the hours.</summary>
+    public static string Clock(TimeSpan left)
+    {
+        var s = TimeSpan.FromSeconds(Math.Round(Math.Max(0, left.TotalSeconds)));
+        return string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}:{2:00}", (int)s.TotalHours, s.Minutes, s.Seconds);
+    }
 
     private static TimeSpanHolder Holder(TimeSpan span) => new() { days = span.Days, hours = span.Hours, minutes = span.Minutes, seconds = span.Seconds };
 
