@@ -19,6 +19,7 @@ public static class ArtCatalog
         SoundSignArt.Register(book);
         SlotJackpotArt.Register(book);
         SlotShopArt.Register(book);
+        SlotWinEffectsArt.Register(book);
         return book;
     }
 }

@@ -64,6 +64,7 @@ internal static class HubShopBuilder
         var status = Text(card, "Status", "", new Vector2(0, 78), new Vector2(320, 30), 22, Lavender, bold: true, shadow: TextShadow);
 
         var shopCard = button.GameObject.AddComponent<HubShopCard>();
+        shopCard.Item = item.Name;
         shopCard.Button = button;
         shopCard.Group = button.GameObject.AddComponent<UiGroup>();
         shopCard.Status = status;

@@ -66,4 +66,23 @@ public class HubShopTests
         s.Tap(s.Button("Canvas/Shop"));
         Assert.True(s.Button("Canvas/Emerald Felt").Interactable);
     }
+
+    [Fact]
+    public void AnUnlockIsKeptAcrossARestartEvenWhenTheTotalFallsBelowItsPrice()
+    {
+        var store = new MemoryStore();
+        store.SetFloat(MetaCurrencyManager.MetaCurrencyKey, 6500f);
+        using (var first = new HubSession(HubScreens.Shop, store))
+            first.Tap(first.Button("Canvas/Emerald Felt"));
+        Assert.True(HubUnlocks.IsUnlocked(store, "Emerald Felt"));
+        Assert.Equal(new[] { TableThemes.Classic, TableThemes.Emerald }, TableThemes.Unlocked(store));
+
+        store.SetFloat(MetaCurrencyManager.MetaCurrencyKey, 100f);
+        using var again = new HubSession(HubScreens.Shop, store);
+        Assert.Equal(HubShopCard.UnlockedText, again.Text("Canvas/Emerald Felt/Status"));
+        Assert.Equal(HubShopCard.LockedText, again.Text("Canvas/Ruby Felt/Status"));
+        again.Tap(again.Button("Canvas/Emerald Felt"));
+        Assert.DoesNotContain(HubSounds.Locked, again.Audio.Played);
+        Assert.DoesNotContain(HubSounds.Unlock, again.Audio.Played);
+    }
 }
