@@ -31,90 +31,55 @@ public static class GameHost
         var log = new Logger(new ConsoleLogSink(), new FileLogSink(DataFolder.LogFile(dataDir)));
 
         StartupTimes.Mark("main");
-        // What needs no window is made while the window opens.
         string first = options.Screen ?? Screens.ScreenCatalog.FirstScreen;
-        // The rehearsal has a screen list of its own, so nothing the two games build is shared.
-        var rehearsed = Task.Run(() =>
-        {
-            var names = Rehearsal.FirstScreen(Screens.ScreenCatalog.Build(), first, options.Seed);
-            StartupTimes.Mark("early: first screen rehearsed");
-            return names;
-        });
-        // The saved game is wanted last, when the game is made: opening it may take longest.
-        var opening = Task.Run(() => StoreFactory.Open(dataDir, log));
-        var early = Task.Run(() =>
-        {
-            var cache = DataCache.ForBuild(dataDir, log);
-            StartupTimes.Mark("early: cache key");
-            var fonts = Task.Run(() => Fonts.Find(cache));
-            var screens = Task.Run(Screens.ScreenCatalog.Build);
-            var art = ArtCatalog.Build();
-            var library = TextureLibrary.Create(art, log, cache);
-            StartupTimes.Mark("early: art");
-            library.PaintAhead(() => rehearsed.Result);
-            // The audio device is the audio thread's, not the window's: it is opened here too.
-            var audio = screens.Result.Find(first) is null ? null : new RaylibAudioBackend(SoundCatalog.Build(), log, cache);
-            var result = (cache, fonts.Result, art, audio, screens.Result, library);
-            StartupTimes.Mark("early: done");
-            return result;
-        });
+        bool display = DisplayProbe.CanOpenWindow(out string reason);
+        // What needs no window is made while the window opens: the caches, the catalogs, the saved
+        // game, and the first screen itself (the game is headless until it is drawn), on a thread
+        // of its own; the game is handed to this thread before its first frame.
+        var early = Task.Factory.StartNew(() => Prepare(dataDir, log, first, options.Seed, build: display), TaskCreationOptions.LongRunning);
         // A named screen is only known good once the screen list is built; until then the window stays hidden.
-        bool opened = DisplayProbe.CanOpenWindow(out string reason) && Window.Open(hidden: options.Screen is not null);
+        bool opened = display && Window.Open(hidden: options.Screen is not null);
         DisplayProbe.Release();
-        var (cache, fonts, art, audio, screens, library) = early.Result;
-        if (options.Screen is { } named && screens.Find(named) is null)
+        var made = early.Result;
+        if (options.Screen is { } named && made.Screens.Find(named) is null)
         {
-            library.Dispose();
+            made.Library.Dispose();
             if (opened) Window.Close();
-            Console.Error.WriteLine(OptionParser.UnknownScreen(named, screens.Entries.Select(e => e.Name)));
+            Console.Error.WriteLine(OptionParser.UnknownScreen(named, made.Screens.Entries.Select(e => e.Name)));
             Console.Error.WriteLine();
             Console.Error.WriteLine(OptionParser.Usage);
-            opening.Result.Dispose();
+            made.Store.Dispose();
             log.Dispose();
             return Program.ExitBadOption;
         }
-        audio ??= new RaylibAudioBackend(SoundCatalog.Build(), log, cache);
         if (!opened)
         {
             log.Error($"Cannot open a window: {(reason.Length > 0 ? reason : "no OpenGL 3.3")}.");
-            library.Dispose();
-            audio.Dispose();
-            opening.Result.Dispose();
-            log.Dispose();
+            made.Library.Dispose();
+            if (made.Game is { } unseen) unseen.Dispose();
+            else
+            {
+                made.Store.Dispose();
+                log.Dispose();
+            }
             return ExitNoWindow;
         }
         Window.Show();
 
-        TextureLibrary? textures = null;
+        var art = made.Art;
+        var textures = made.Library;
         TextRenderer? text = null;
         FrameRenderer? renderer = null;
-        Runtime? runtime = null;
+        var runtime = made.Game!;
         try
         {
             StartupTimes.Mark("window");
-            text = Fonts.Load(log, cache, fonts);
+            text = Fonts.Load(log, made.Cache, made.Fonts);
             StartupTimes.Mark("fonts");
-            textures = library;
             textures.Start();
             textures.Rescale(TextureLibrary.PaintScale(Window.Picture().Width / Camera.ReferenceWidth));
             renderer = new FrameRenderer(textures, text);
             StartupTimes.Mark("art");
-
-            runtime = new Runtime(new RuntimeOptions
-            {
-                Store = opening.Result,
-                Log = log,
-                Seed = options.Seed,
-                AudioBackend = audio,
-                ScreenList = screens,
-            });
-            DebugSpin.Arm(runtime, log);
-            var loaded = runtime;
-            // Every screen registers its clips as it is built; they are synthesized before they are played.
-            runtime.Screens.Loaded += _ => audio.Prepare(loaded.Resources.Clips);
-            StartupTimes.Mark("runtime");
-            runtime.Screens.LoadNow(first);
-            StartupTimes.Mark("screen");
 
             Loop(runtime, renderer, textures, options, log, () => Window.SetIcon(art));
 
@@ -131,18 +96,56 @@ public static class GameHost
         }
         finally
         {
-            runtime?.Dispose();
+            runtime.Dispose();
             renderer?.Dispose();
             text?.Dispose();
-            textures?.Dispose();
+            textures.Dispose();
             Window.Close();
-            if (runtime is null)
-            {
-                audio.Dispose();
-                opening.Result.Dispose();
-                log.Dispose();
-            }
         }
+    }
+
+    /// <summary>What is made before the window is used; <see cref="Game"/> is null when the first screen is unknown or there is no display.</summary>
+    private sealed record Early(DataCache Cache, Fonts.Found Fonts, ArtBook Art, TextureLibrary Library, ScreenList Screens, IPersistentStore Store, Runtime? Game);
+
+    private static Early Prepare(string dataDir, Logger log, string first, int? seed, bool build)
+    {
+        // Side by side: the saved game, the screen list, the cache and what hangs on it; the first
+        // screen, which takes longest, is built as soon as the list and the saved game are there.
+        var opening = Task.Run(() => StoreFactory.Open(dataDir, log));
+        var screens = Task.Run(Screens.ScreenCatalog.Build);
+        var caching = Task.Run(() => DataCache.ForBuild(dataDir, log));
+        var fonts = caching.ContinueWith(c => Fonts.Find(c.Result), TaskScheduler.Default);
+        var painting = caching.ContinueWith(c => TextureLibrary.Create(ArtCatalog.Build(), log, c.Result), TaskScheduler.Default);
+        bool known = build && screens.Result.Find(first) is not null;
+        var audio = known ? caching.ContinueWith(c => new RaylibAudioBackend(SoundCatalog.Build(), log, c.Result), TaskScheduler.Default) : null;
+        Runtime? game = null;
+        if (audio is not null)
+        {
+            game = new Runtime(new RuntimeOptions
+            {
+                Store = opening.Result,
+                Log = log,
+                Seed = seed,
+                AudioBackend = audio.Result,
+                ScreenList = screens.Result,
+            });
+            DebugSpin.Arm(game, log);
+            var made = game;
+            var sound = audio.Result;
+            // Every screen registers its clips as it is built; they are synthesized before they are played.
+            game.Screens.Loaded += _ => sound.Prepare(made.Resources.Clips);
+            game.Screens.LoadNow(first);
+            StartupTimes.Mark("early: first screen built");
+            // What the screen shows is painted ahead, before its first frame asks.
+            var names = SpriteNames.In(game, activeOnly: true);
+            painting.Result.PaintAhead(() => names);
+        }
+        var cache = caching.Result;
+        var library = painting.Result;
+        var art = library.Book;
+        var result = new Early(cache, fonts.Result, art, library, screens.Result, opening.Result, game);
+        StartupTimes.Mark("early: done");
+        return result;
     }
 
     /// <summary>A fault in a step of the loop is logged once and the game plays on rather than closing on the player.</summary>
