@@ -185,6 +185,9 @@ public sealed partial class SlotController
         {
             jackPotType = forced;
             hasWin = win is not null;
+            // Shown as if every symbol of the window had made it.
+            if (win is not null)
+                win.jackPotWinSymbols = slotGroupsBeh.SelectMany(r => r.rayCasters).Select(rc => rc?.GetSymbol()).OfType<SlotSymbol>().ToList();
         }
 
         if (!hasWin)

@@ -26,7 +26,7 @@ public sealed class SlotControlsStoreTests : IDisposable
 
         gems = rig.Open("Gems");
         Assert.Equal((33, 27, 5000), (gems.MiniJackPot, gems.MaxiJackPot, gems.MegaJackPot));
-        Assert.Equal("   5 000", gems.MegaJackpotAmountText!.Text);
+        Assert.Equal("5 000", gems.MegaJackpotAmountText!.Text);
     }
 
     [Fact]
