@@ -20,91 +20,70 @@ internal static class HoldSheet
         var choices = new[] { (Lines: sheet.Lines, LineBet: sheet.Published.LineBet), (Lines: 1, LineBet: 1) };
         var result = choices.Select(c => new SlotReturnSheet.HoldLine(c.Lines, c.LineBet, published, new List<SlotReturnSheet.HoldSize>())).ToList();
 
+        var bins = ExhaustivePayout.EvaluateHeld(model, sheet.Rules.ScatterInTotalBets, maxHold);
         for (int size = 1; size <= maxHold; size++)
         {
-            var configs = new List<int[]>();
-            foreach (var set in Subsets(model.Reels, size))
-                foreach (var stops in Stops(set, model))
-                    configs.Add(stops);
-            // Per configuration and choice: the held return at a multiplier of 1.
-            var returns = new double[configs.Count, choices.Length];
-            Parallel.For(0, configs.Count, i =>
-            {
-                var t = ExhaustivePayout.Evaluate(model, sheet.Rules.ScatterInTotalBets, configs[i], maxDegreeOfParallelism: 1, withCross: false);
-                for (int c = 0; c < choices.Length; c++)
-                    returns[i, c] = PayoutFigures.For(model, t, sheet.Rules, choices[c].Lines, choices[c].LineBet, withSpread: false).ReturnPercent;
-            });
             int fixedMult = Math.Max(1, fixedMultipliers[Math.Min(size, fixedMultipliers.Length - 1)]);
             for (int c = 0; c < choices.Length; c++)
             {
-                int worstFixed = 0, worstPriced = 0;
-                double sumFixed = 0, sumPriced = 0, worstPricedValue = -1;
-                int worstPricedMult = 1;
-                for (int i = 0; i < configs.Count; i++)
+                double worstFixed = -1, worstPriced = -1, sumFixed = 0, sumPriced = 0;
+                int worstPricedMult = 1, windows = 0, refused = 0;
+                string worstFixedAt = "", worstPricedAt = "";
+                for (int set = 0; set < bins.Sets.Length; set++)
                 {
-                    double r = returns[i, c];
-                    if (r > returns[worstFixed, c]) worstFixed = i;
-                    sumFixed += r / fixedMult;
-                    int price = Price(r, published);
-                    double priced = r / price;
-                    sumPriced += priced;
-                    if (priced > worstPricedValue)
+                    if (bins.Sets[set].Length != size) continue;
+                    for (int idx = bins.Offsets[set]; idx < bins.Offsets[set + 1]; idx++)
                     {
-                        worstPricedValue = priced;
-                        worstPriced = i;
-                        worstPricedMult = price;
+                        double r = PayoutFigures.HeldReturn(model, bins, set, idx, sheet.Rules, choices[c].Lines > 1, choices[c].LineBet);
+                        int price = HoldPricer.Price(r / 100, published / 100);
+                        windows++;
+                        sumFixed += r / fixedMult;
+                        if (r / fixedMult > worstFixed)
+                        {
+                            worstFixed = r / fixedMult;
+                            worstFixedAt = Describe(bins, set, idx, m);
+                        }
+                        // A hold no price can pay for is refused: it is not offered, so it returns nothing.
+                        if (price == 0)
+                        {
+                            refused++;
+                            continue;
+                        }
+                        double priced = r / price;
+                        sumPriced += priced;
+                        if (priced > worstPriced)
+                        {
+                            worstPriced = priced;
+                            worstPricedMult = price;
+                            worstPricedAt = Describe(bins, set, idx, m);
+                        }
                     }
                 }
-                result[c].Sizes.Add(new SlotReturnSheet.HoldSize(size, fixedMult, returns[worstFixed, c] / fixedMult, Describe(configs[worstFixed], m),
-                    worstPricedValue, worstPricedMult, Describe(configs[worstPriced], m), sumFixed / configs.Count, sumPriced / configs.Count));
+                result[c].Sizes.Add(new SlotReturnSheet.HoldSize(size, fixedMult, worstFixed, worstFixedAt, worstPriced, worstPricedMult, worstPricedAt,
+                    sumFixed / windows, sumPriced / Math.Max(1, windows - refused), refused, windows));
             }
         }
         return result;
     }
 
-    /// <summary>The smallest whole multiplier that keeps <paramref name="returnPercent"/> at or below <paramref name="published"/>.</summary>
-    public static int Price(double returnPercent, double published) =>
-        returnPercent <= published ? 1 : (int)Math.Min(int.MaxValue, Math.Ceiling(returnPercent / published - 1e-12));
-
-    private static string Describe(int[] stops, SlotMachineMeasure m)
+    private static string Describe(HeldBins bins, int set, int index, SlotMachineMeasure m)
     {
-        var parts = new List<string>();
-        for (int r = 0; r < stops.Length; r++)
+        var reels = bins.Sets[set];
+        int v = index - bins.Offsets[set];
+        var stops = new int[reels.Length];
+        for (int i = reels.Length - 1; i >= 0; i--)
         {
-            if (stops[r] < 0) continue;
-            var strip = m.Machine.Reels[r].Strip;
-            var names = Enumerable.Range(0, 3).Select(k => m.Machine.SymbolNames[strip[(stops[r] + 2 - k) % strip.Count]]);
-            parts.Add($"reel {r + 1} at {stops[r]} ({string.Join("/", names)})");
+            int len = m.Machine.Reels[reels[i]].Strip.Count;
+            stops[i] = v % len;
+            v /= len;
+        }
+        var parts = new List<string>();
+        for (int i = 0; i < reels.Length; i++)
+        {
+            var strip = m.Machine.Reels[reels[i]].Strip;
+            var names = Enumerable.Range(0, 3).Select(k => m.Machine.SymbolNames[strip[(stops[i] + 2 - k) % strip.Count]]);
+            parts.Add($"reel {reels[i] + 1} at {stops[i]} ({string.Join("/", names)})");
         }
         return string.Join(", ", parts);
-    }
-
-    private static IEnumerable<int[]> Subsets(int n, int k)
-    {
-        var idx = Enumerable.Range(0, k).ToArray();
-        while (true)
-        {
-            yield return (int[])idx.Clone();
-            int i = k - 1;
-            while (i >= 0 && idx[i] == n - k + i) i--;
-            if (i < 0) yield break;
-            idx[i]++;
-            for (int j = i + 1; j < k; j++) idx[j] = idx[j - 1] + 1;
-        }
-    }
-
-    private static IEnumerable<int[]> Stops(int[] set, PayoutModel model)
-    {
-        var digits = new int[set.Length];
-        while (true)
-        {
-            var stops = Enumerable.Repeat(-1, model.Reels).ToArray();
-            for (int i = 0; i < set.Length; i++) stops[set[i]] = digits[i];
-            yield return stops;
-            int d = set.Length - 1;
-            while (d >= 0 && digits[d] == model.Strips[set[d]].Length - 1) digits[d--] = 0;
-            if (d < 0) yield break;
-            digits[d]++;
-        }
     }
 }

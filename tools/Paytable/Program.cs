@@ -16,7 +16,7 @@ CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
 
 string? path = null, outDir = null, choicesText = null;
 long spins = 1_000_000;
-int seed = 1;
+int seed = 1, fps = 35;
 bool simulate = true, holds = true;
 for (int i = 0; i < args.Length; i++)
 {
@@ -27,11 +27,12 @@ for (int i = 0; i < args.Length; i++)
         case "--spins": spins = long.Parse(Next(), CultureInfo.InvariantCulture); break;
         case "--seed": seed = int.Parse(Next(), CultureInfo.InvariantCulture); break;
         case "--out": outDir = Next(); break;
+        case "--fps": fps = Math.Clamp(int.Parse(Next(), CultureInfo.InvariantCulture), 5, 120); break;
         case "--choices": choicesText = Next(); break;
         case "--no-sim": simulate = false; break;
         case "--no-holds": holds = false; break;
         case "--help" or "-h":
-            Console.WriteLine("usage: Paytable MACHINE.json [--spins N] [--no-sim] [--no-holds] [--choices LxB,...] [--seed N] [--out DIR]");
+            Console.WriteLine("usage: Paytable MACHINE.json [--spins N] [--no-sim] [--no-holds] [--choices LxB,...] [--fps N] [--seed N] [--out DIR]");
             return 0;
         default:
             if (a.StartsWith('-') || path is not null)
@@ -45,7 +46,7 @@ for (int i = 0; i < args.Length; i++)
 }
 if (path is null)
 {
-    Console.Error.WriteLine("usage: Paytable MACHINE.json [--spins N] [--no-sim] [--no-holds] [--choices LxB,...] [--seed N] [--out DIR]");
+    Console.Error.WriteLine("usage: Paytable MACHINE.json [--spins N] [--no-sim] [--no-holds] [--choices LxB,...] [--fps N] [--seed N] [--out DIR]");
     return 2;
 }
 path = Path.GetFullPath(path);
@@ -95,7 +96,7 @@ if (simulate)
             {
                 var task = ctx.AddTask($"{lines} lines × {lineBet}", maxValue: spins);
                 object gate = new();
-                r = Simulation.Run(path, exact.Lines, exact.LineBet, spins, seed, chance, sheet.Rules, sheet.Lines, done =>
+                r = Simulation.Run(path, exact.Lines, exact.LineBet, spins, seed, chance, sheet.Rules, sheet.Lines, fps, done =>
                 {
                     lock (gate) task.Value = Math.Min(spins, done);
                 });
@@ -104,7 +105,7 @@ if (simulate)
         bool inside = exact.ReturnPercent >= r.Low && exact.ReturnPercent <= r.High;
         sheet.Simulations.Add(new SlotReturnSheet.SimulationLine(exact.Lines, exact.LineBet, r.Spins, r.PaidSpins, r.ReturnPercent, r.Low, r.High,
             exact.ReturnPercent, inside, r.Seconds));
-        AnsiConsole.MarkupLine($"{exact.Lines} lines × {exact.LineBet}: simulated {r.ReturnPercent:F2} % over {r.Spins:N0} spins in {r.Seconds:F0} s, " +
+        AnsiConsole.MarkupLine($"{exact.Lines} lines × {exact.LineBet}: simulated {r.ReturnPercent:F2} % over {r.Spins:N0} spins in {r.Seconds:F0} s ({r.FramesPerSpin:F0} frames a spin), " +
             $"95 % interval {r.Low:F2}–{r.High:F2} %; exact {exact.ReturnPercent:F3} % " +
             (inside ? "[green]lies inside it[/]" : "[red]lies outside it[/]"));
     }

@@ -45,11 +45,11 @@ internal static class Report
 
         if (s.Holds is not null)
         {
-            var h = new Table().Title("Holds: the best hold for the player").AddColumns("Lines × bet", "Held", "Fixed price", "Worst at the fixed price", "Worst at the computed price");
+            var h = new Table().Title("Holds: the best hold for the player").AddColumns("Lines × bet", "Held", "Fixed price", "Worst at the fixed price", "Worst at the computed price", "Refused");
             foreach (var line in s.Holds)
                 foreach (var z in line.Sizes)
                     h.AddRow($"{line.Lines} × {line.LineBet}", z.Held.ToString(CultureInfo.InvariantCulture), "× " + z.Multiplier,
-                        P(z.WorstFixedPercent) + " %", $"{P(z.WorstPricedPercent)} % (× {z.WorstPricedMultiplier})");
+                        P(z.WorstFixedPercent) + " %", $"{P(z.WorstPricedPercent)} % (× {z.WorstPricedMultiplier})", $"{z.RefusedWindows:N0} of {z.Windows:N0}");
             AnsiConsole.Write(h);
         }
     }
@@ -134,14 +134,15 @@ internal static class Report
             b.AppendLine("## Holds");
             b.AppendLine();
             b.AppendLine("Every set of held reels at every stop, the free reels enumerated (free spins keep the reels held). ");
-            b.AppendLine("At the fixed price the bet is multiplied by the hold's multiplier; at the computed price by the smallest whole number that keeps the held window's return at or below the published return.");
+            b.AppendLine("At the fixed price the bet is multiplied by the hold's multiplier; at the computed price by the smallest whole number that keeps the held window's return at or below the published return. ");
+            b.AppendLine("A held window that wins a free spin or more a spin (its free spins, played with the same reels held, never end) has no price: it is refused.");
             b.AppendLine();
-            b.AppendLine("| Lines × line bet | Held reels | Fixed price | Best hold at the fixed price | Mean | Best hold at the computed price | Mean |");
-            b.AppendLine("|---|---|---|---|---|---|---|");
+            b.AppendLine("| Lines × line bet | Held reels | Fixed price | Best hold at the fixed price | Mean | Best hold at the computed price | Mean | Refused (no price) |");
+            b.AppendLine("|---|---|---|---|---|---|---|---|");
             foreach (var line in s.Holds)
                 foreach (var z in line.Sizes)
                     b.AppendLine($"| {line.Lines} × {line.LineBet} | {z.Held} | × {z.Multiplier} | {P(z.WorstFixedPercent)} % — {z.WorstFixedWindow} | {P(z.MeanFixedPercent)} % | " +
-                        $"{P(z.WorstPricedPercent)} % at × {z.WorstPricedMultiplier} — {z.WorstPricedWindow} | {P(z.MeanPricedPercent)} % |");
+                        $"{P(z.WorstPricedPercent)} % at × {z.WorstPricedMultiplier} — {z.WorstPricedWindow} | {P(z.MeanPricedPercent)} % | {z.RefusedWindows:N0} of {z.Windows:N0} |");
         }
         if (s.Simulations is { Count: > 0 })
         {

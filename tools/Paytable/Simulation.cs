@@ -7,19 +7,21 @@ namespace Paytable;
 
 /// <summary>
 /// Spins a machine through its real spin cycle, headless, on every core: each worker builds its own
-/// game, sets the bet choice and presses the spin button, closing every window at once as an eager
-/// player would; free spins play themselves. A paid spin and the free spins it brings are one round.
+/// game, sets the bet choice and presses the spin button again as soon as a spin has paid (cutting
+/// the win show short, as a tap does), closing every window at once, as an eager player would. A
+/// paid spin and the free spins it brings are one round. The frame rate only sets how finely the
+/// game's time is stepped; the spin cycle is the same at any rate.
 /// </summary>
 internal static class Simulation
 {
-    public sealed record Result(long Spins, long PaidSpins, double ReturnPercent, double Low, double High, double Seconds);
+    public sealed record Result(long Spins, long PaidSpins, double ReturnPercent, double Low, double High, double Seconds, double FramesPerSpin);
 
     public static Result Run(string path, int lines, int lineBet, long spins, int seed, double[] jackpotChance, PayoutRules rules,
-        int maxLines, Action<long> progress)
+        int maxLines, int framesPerSecond, Action<long> progress)
     {
         int workers = Math.Max(1, Environment.ProcessorCount);
         long share = (spins + workers - 1) / workers;
-        var results = new (long Spins, long Rounds, double Bet, double Win, double Sum, double Sum2)[workers];
+        var results = new (long Spins, long Rounds, double Bet, double Win, double Sum, double Sum2, long Frames)[workers];
         var watch = Stopwatch.StartNew();
         long done = 0;
         Parallel.For(0, workers, new ParallelOptions { MaxDegreeOfParallelism = workers }, w =>
@@ -37,9 +39,10 @@ internal static class Simulation
             var c = m.Controls;
             c.SetSelectedLinesCount(lines, false);
             c.SetLineBet(lineBet);
+            m.Driver.FramesPerSecond = framesPerSecond;
             m.Driver.Frames(2);
 
-            long count = 0, rounds = 0;
+            long count = 0, rounds = 0, allFrames = 0;
             double bet = 0, win = 0, sum = 0, sum2 = 0, roundWin = 0, roundBet = 0;
             void Close()
             {
@@ -69,7 +72,8 @@ internal static class Simulation
                 m.Runtime.MakeCurrent();
                 c.Spin_Click();
                 int frames = 0;
-                while ((slot.CycleRunning || gui is { HasNoPopUp: false }) && frames < 200_000)
+                // The player presses again as soon as the spin has paid: the win show of the last spin is cut short, as a tap does.
+                while ((slot.SlotsRunned || gui is { HasNoPopUp: false }) && frames < 200_000)
                 {
                     if (gui is not null)
                         foreach (var window in gui.GetAllPopUps())
@@ -77,6 +81,7 @@ internal static class Simulation
                     m.Driver.Frame();
                     frames++;
                 }
+                allFrames += frames;
                 if (count - reported >= 200)
                 {
                     progress(Interlocked.Add(ref done, count - reported));
@@ -85,7 +90,7 @@ internal static class Simulation
             }
             Close();
             progress(Interlocked.Add(ref done, count - reported));
-            results[w] = (count, rounds, bet, win, sum, sum2);
+            results[w] = (count, rounds, bet, win, sum, sum2, allFrames);
         });
 
         long totalSpins = results.Sum(r => r.Spins), totalRounds = results.Sum(r => r.Rounds);
@@ -94,7 +99,7 @@ internal static class Simulation
         double variance = results.Sum(r => r.Sum2) / totalRounds - mean * mean;
         double half = 1.96 * Math.Sqrt(Math.Max(0, variance) / totalRounds) * 100;
         double ret = totalWin / totalBet * 100;
-        return new Result(totalSpins, totalRounds, ret, ret - half, ret + half, watch.Elapsed.TotalSeconds);
+        return new Result(totalSpins, totalRounds, ret, ret - half, ret + half, watch.Elapsed.TotalSeconds, (double)results.Sum(r => r.Frames) / totalSpins);
     }
 
     /// <summary>A pot of the stationary age: uniform over the spins before its share reaches a coin, then geometric.</summary>

@@ -31,87 +31,57 @@ public static class GameHost
         var log = new Logger(new ConsoleLogSink(), new FileLogSink(DataFolder.LogFile(dataDir)));
 
         StartupTimes.Mark("main");
-        // What needs no window is made while the window opens.
         string first = options.Screen ?? Screens.ScreenCatalog.FirstScreen;
-        var early = Task.Run(() =>
-        {
-            var cache = DataCache.ForBuild(dataDir, log);
-            StartupTimes.Mark("early: cache key");
-            var fonts = Task.Run(() => Fonts.Find(cache));
-            var store = Task.Run(() => StoreFactory.Open(dataDir, log));
-            var screens = Task.Run(Screens.ScreenCatalog.Build);
-            var art = ArtCatalog.Build();
-            var library = TextureLibrary.Create(art, log, cache);
-            StartupTimes.Mark("early: art");
-            // The rehearsal has a screen list of its own, so nothing the two games build is shared.
-            library.PaintAhead(() =>
-            {
-                var names = Rehearsal.FirstScreen(Screens.ScreenCatalog.Build(), first, options.Seed);
-                StartupTimes.Mark("early: first screen rehearsed");
-                return names;
-            });
-            var sounds = SoundCatalog.Build();
-            var result = (cache, fonts.Result, art, sounds, screens.Result, store.Result, library);
-            StartupTimes.Mark("early: done");
-            return result;
-        });
+        bool display = DisplayProbe.CanOpenWindow(out string reason);
+        // What needs no window is made while the window opens: the caches, the catalogs, the saved
+        // game, and the first screen itself (the game is headless until it is drawn), on threads
+        // of their own; each is waited for only where it is first needed.
+        var early = Early.Begin(dataDir, log, first, options.Seed, build: display);
         // A named screen is only known good once the screen list is built; until then the window stays hidden.
-        bool opened = DisplayProbe.CanOpenWindow(out string reason) && Window.Open(hidden: options.Screen is not null);
+        bool opened = display && Window.Open(hidden: options.Screen is not null);
         DisplayProbe.Release();
-        var (cache, fonts, art, sounds, screens, store, library) = early.Result;
+        var screens = early.Screens.Result;
         if (options.Screen is { } named && screens.Find(named) is null)
         {
-            library.Dispose();
+            early.Library.Result.Dispose();
             if (opened) Window.Close();
             Console.Error.WriteLine(OptionParser.UnknownScreen(named, screens.Entries.Select(e => e.Name)));
             Console.Error.WriteLine();
             Console.Error.WriteLine(OptionParser.Usage);
-            store.Dispose();
+            early.Store.Result.Dispose();
             log.Dispose();
             return Program.ExitBadOption;
         }
         if (!opened)
         {
             log.Error($"Cannot open a window: {(reason.Length > 0 ? reason : "no OpenGL 3.3")}.");
-            library.Dispose();
-            store.Dispose();
-            log.Dispose();
+            early.Library.Result.Dispose();
+            if (early.Game.Result is { } unseen) unseen.Dispose();
+            else
+            {
+                early.Store.Result.Dispose();
+                log.Dispose();
+            }
             return ExitNoWindow;
         }
         Window.Show();
 
-        TextureLibrary? textures = null;
+        var textures = early.Library.Result;
+        var art = textures.Book;
         TextRenderer? text = null;
         FrameRenderer? renderer = null;
         Runtime? runtime = null;
         try
         {
             StartupTimes.Mark("window");
-            text = Fonts.Load(log, cache, fonts);
+            text = Fonts.Load(log, early.Cache.Result, early.Fonts.Result);
             StartupTimes.Mark("fonts");
-            textures = library;
             textures.Start();
             textures.Rescale(TextureLibrary.PaintScale(Window.Picture().Width / Camera.ReferenceWidth));
             renderer = new FrameRenderer(textures, text);
             StartupTimes.Mark("art");
-
-            var audio = new RaylibAudioBackend(sounds, log, cache);
-            StartupTimes.Mark("audio");
-            runtime = new Runtime(new RuntimeOptions
-            {
-                Store = store,
-                Log = log,
-                Seed = options.Seed,
-                AudioBackend = audio,
-                ScreenList = screens,
-            });
-            DebugSpin.Arm(runtime, log);
-            var loaded = runtime;
-            // Every screen registers its clips as it is built; they are synthesized before they are played.
-            runtime.Screens.Loaded += _ => audio.Prepare(loaded.Resources.Clips);
-            StartupTimes.Mark("runtime");
-            runtime.Screens.LoadNow(first);
-            StartupTimes.Mark("screen");
+            runtime = early.Game.Result!;
+            StartupTimes.Mark("game");
 
             Loop(runtime, renderer, textures, options, log, () => Window.SetIcon(art));
 
@@ -128,16 +98,65 @@ public static class GameHost
         }
         finally
         {
+            // A game made but never run is still closed in order (its store saved, its log closed).
+            runtime ??= early.Game.Result;
             runtime?.Dispose();
             renderer?.Dispose();
             text?.Dispose();
-            textures?.Dispose();
+            textures.Dispose();
             Window.Close();
-            if (runtime is null)
+            if (runtime is null) log.Dispose();
+        }
+    }
+
+    /// <summary>What is made before the window is used, each on its own thread; <see cref="Game"/> gives null when the first screen is unknown or there is no display.</summary>
+    private sealed class Early
+    {
+        public required Task<IPersistentStore> Store { get; init; }
+        public required Task<ScreenList> Screens { get; init; }
+        public required Task<DataCache> Cache { get; init; }
+        public required Task<Fonts.Found> Fonts { get; init; }
+        public required Task<TextureLibrary> Library { get; init; }
+        public Task<Runtime?> Game { get; private set; } = null!;
+
+        public static Early Begin(string dataDir, Logger log, string first, int? seed, bool build)
+        {
+            var caching = Task.Run(() => DataCache.ForBuild(dataDir, log));
+            var early = new Early
             {
-                store.Dispose();
-                log.Dispose();
-            }
+                Store = Task.Run(() => StoreFactory.Open(dataDir, log)),
+                Screens = Task.Run(global::Screens.ScreenCatalog.Build),
+                Cache = caching,
+                Fonts = caching.ContinueWith(c => Rendering.Fonts.Find(c.Result), TaskScheduler.Default),
+                Library = caching.ContinueWith(c => TextureLibrary.Create(ArtCatalog.Build(), log, c.Result), TaskScheduler.Default),
+            };
+            early.Game = Task.Factory.StartNew(() => early.BuildGame(log, first, seed, build), CancellationToken.None,
+                TaskCreationOptions.LongRunning, TaskScheduler.Default);
+            return early;
+        }
+
+        /// <summary>The game with its first screen built, as soon as the screen list and the saved game are there.</summary>
+        private Runtime? BuildGame(Logger log, string first, int? seed, bool build)
+        {
+            if (!build || Screens.Result.Find(first) is null) return null;
+            var audio = new RaylibAudioBackend(SoundCatalog.Build(), log, Cache.Result);
+            var game = new Runtime(new RuntimeOptions
+            {
+                Store = Store.Result,
+                Log = log,
+                Seed = seed,
+                AudioBackend = audio,
+                ScreenList = Screens.Result,
+            });
+            DebugSpin.Arm(game, log);
+            // Every screen registers its clips as it is built; they are synthesized before they are played.
+            game.Screens.Loaded += _ => audio.Prepare(game.Resources.Clips);
+            game.Screens.LoadNow(first);
+            StartupTimes.Mark("early: first screen built");
+            // What the screen shows is painted ahead, before its first frame asks.
+            var names = SpriteNames.In(game, activeOnly: true);
+            Library.Result.PaintAhead(() => names);
+            return game;
         }
     }
 

@@ -13,10 +13,13 @@ public static class ArtCatalog
         SlotGemsArt.Register(book);
         SlotGuiArt.Register(book);
         SlotPanelArt.Register(book);
+        SlotWheelArt.Register(book);
         RouletteArt.Register(book);
         BlackjackArt.Register(book);
         SoundSignArt.Register(book);
         SlotJackpotArt.Register(book);
+        SlotShopArt.Register(book);
+        SlotWinEffectsArt.Register(book);
         SlotMenuArt.Register(book);
         return book;
     }

@@ -55,6 +55,9 @@ public sealed class TextureLibrary : IDisposable
     /// <summary>A sharp anti-aliased disc; its quarters make the corners of plain rounded rectangles.</summary>
     public Texture2D Disc { get; private set; }
 
+    /// <summary>The painters.</summary>
+    public ArtBook Book => book;
+
     /// <summary>Pixels painted per reference pixel.</summary>
     public float Scale { get; private set; }
 

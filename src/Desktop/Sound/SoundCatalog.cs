@@ -13,10 +13,12 @@ public static class SoundCatalog
         SlotGuiSynths.Register(book);
         SlotPanelSynths.Register(book);
         SlotSpinSynths.Register(book);
+        SlotWheelSynths.Register(book);
         RouletteSynths.Register(book);
         BlackjackSynths.Register(book);
         MusicSynths.Register(book);
         SlotJackpotSynths.Register(book);
+        SlotShopSynths.Register(book);
         return book;
     }
 }

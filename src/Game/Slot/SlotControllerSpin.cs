@@ -27,6 +27,7 @@ public sealed partial class SlotController
     public float winSpinLevelProgress = 2f;
     public JackPotIncType jackPotIncType = JackPotIncType.Const;
     private int jackPotIncValue = 1;
+    private float bigWinTotalBets;
 
     public const float ReelsPollTime = 0.2f;
     public const float PopUpPollTime = 0.1f;
@@ -56,6 +57,14 @@ public sealed partial class SlotController
     public event Action<int, float>? SpinWinFreeSpinsEvent;
     /// <summary>What one spin cost and paid, raised once its wins are credited.</summary>
     public event Action<SpinResult>? SpinResultEvent;
+
+    /// <summary>How many total bets a win must reach to open the big-win window; 0 leaves it to the player's <see cref="SlotPlayer.MinWin"/>.</summary>
+    public float BigWinTotalBets { get => bigWinTotalBets; set => bigWinTotalBets = float.IsNaN(value) ? 0f : Math.Max(0f, value); }
+
+    /// <summary>The coins a win must reach for the big-win window at the current bet.</summary>
+    public int BigWinThreshold(SlotControls c, SlotPlayer player) => bigWinTotalBets > 0
+        ? Math.Max(1, SlotPlayerMath.Saturate(MathF.Ceiling(bigWinTotalBets * Math.Max(1, c.TotalBet))))
+        : player.MinWin;
 
     public int JackPotIncValue { get => jackPotIncValue; set => jackPotIncValue = Math.Max(0, value); }
     public bool SlotsRunned => slotsRunned;
@@ -176,6 +185,9 @@ public sealed partial class SlotController
         {
             jackPotType = forced;
             hasWin = win is not null;
+            // Shown as if every symbol of the window had made it.
+            if (win is not null)
+                win.jackPotWinSymbols = slotGroupsBeh.SelectMany(r => r.rayCasters).Select(rc => rc?.GetSymbol()).OfType<SlotSymbol>().ToList();
         }
 
         if (!hasWin)
@@ -221,7 +233,7 @@ public sealed partial class SlotController
             if (winCoins > 0)
             {
                 var player = MPlayer;
-                if (player is not null && winCoins >= player.MinWin && player.UseBigWinCongratulation)
+                if (player is not null && winCoins >= BigWinThreshold(c, player) && player.UseBigWinCongratulation)
                 {
                     while (!NoPopUp) yield return Wait.Seconds(PopUpPollTime);
                     MGUI?.ShowMessage(BigWinPrefab, winCoins.ToString(System.Globalization.CultureInfo.InvariantCulture), "", BigWinTime, null);

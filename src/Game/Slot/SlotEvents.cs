@@ -1,29 +1,77 @@
+using System.Globalization;
 using Engine.Core;
+using VexoFW;
 
 namespace Vexo;
 
 /// <summary>
-/// Bonus handlers that a machine's pay rows call through their events: extra level progress for
-/// five scatters, the chest pick for four, and the logged line and bonus rows.
+/// Bonus handlers that a machine's pay rows call through their events: the fortune wheel, extra
+/// level progress, the chest pick, and the logged line row. The wheel's coins are on record from
+/// the moment it starts turning, so a game killed while it turns pays them at the next start.
 /// </summary>
 public sealed class SlotEvents : Component
 {
     public const float ScatterFiveLevelProgress = 100f;
 
+    public const string WheelPrizeKey = "vx_slot_wheel_prize";
+
     public Template? chestsPrefab;
+    public FortuneWheelInstantiator? Instantiator;
     public bool autoStartMiniGame = true;
+
+    private bool subscribed;
+    private bool prizeChecked;
+
+    /// <summary>A bonus game opens (the screen plays its bonus sound).</summary>
+    public event Action? BonusGameEvent;
+    /// <summary>A bonus wheel paid these coins.</summary>
+    public event Action<int>? WheelPaidEvent;
 
     public static SlotEvents? Instance => Runtime.Current?.Singletons.Get<SlotEvents>();
 
-    /// <summary>A bonus game holds the spin cycle while it runs; no bonus wheel is on the slot screens yet.</summary>
-    public bool MiniGameStarted => false;
+    /// <summary>A bonus wheel is open; it holds the spin cycle until it has closed.</summary>
+    public bool MiniGameStarted => Instantiator is not null && Instantiator.MiniGame is { IsDestroyed: false };
 
     protected override void Awake()
     {
         if (!Runtime.Singletons.TryClaim(this)) GameObject.Destroy();
     }
 
-    public void Bonus_5() => Log.Info("-------------- Bonus 5 win --------------------");
+    protected override void Update()
+    {
+        if (prizeChecked) return;
+        // After every Start of the screen, so the player's coins are loaded before anything is added to them.
+        prizeChecked = true;
+        var store = Runtime.Store;
+        if (!store.HasKey(WheelPrizeKey)) return;
+        int coins = Math.Max(0, store.GetInt(WheelPrizeKey, 0));
+        Log.Info("A bonus wheel left unfinished pays its " + coins.ToString(CultureInfo.InvariantCulture) + " coins.");
+        Pay(coins);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instantiator is null || !subscribed) return;
+        Instantiator.SpinResultEvent -= WheelResultHandler;
+        Instantiator.SpinDrawnEvent -= WheelDrawnHandler;
+    }
+
+    /// <summary>Opens the fortune wheel; with an automatic start the player can neither spin it by hand nor close it.</summary>
+    public void Bonus_5()
+    {
+        Log.Info("-------------- Bonus 5 win --------------------");
+        BonusGameEvent?.Invoke();
+        if (Instantiator is null) return;
+        if (!subscribed)
+        {
+            // Once for the screen: every later wheel is paid through the same subscription, once.
+            subscribed = true;
+            Instantiator.SpinResultEvent += WheelResultHandler;
+            Instantiator.SpinDrawnEvent += WheelDrawnHandler;
+        }
+        Instantiator.Create(autoStartMiniGame);
+        Instantiator.MiniGame?.SetBlocked(autoStartMiniGame, autoStartMiniGame);
+    }
 
     public void Scatter_5()
     {
@@ -38,4 +86,15 @@ public sealed class SlotEvents : Component
     }
 
     public void LineEvent_AAA() => Log.Info("-------------- AAA win --------------------");
+
+    private void WheelDrawnHandler(int coins, bool isBigWin) => Runtime.Store.SetInt(WheelPrizeKey, Math.Max(0, coins));
+
+    private void WheelResultHandler(int coins, bool isBigWin) => Pay(coins);
+
+    private void Pay(int coins)
+    {
+        SlotPlayer.Instance?.AddCoins(coins);
+        Runtime.Store.DeleteKey(WheelPrizeKey);
+        WheelPaidEvent?.Invoke(coins);
+    }
 }

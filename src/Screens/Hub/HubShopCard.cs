@@ -7,8 +7,8 @@ using Engine.UI;
 namespace Screens.Hub;
 
 /// <summary>
-/// A card of the hub shop. Whether it can be pressed is the shop system's call; the card only
-/// says so in words and answers a press with the unlock chime. Nothing is spent or kept.
+/// A card of the hub shop. Whether it can be pressed is the shop system's call; the card says so
+/// in words and answers a press with the unlock chime. Nothing is spent; the unlock is kept.
 /// </summary>
 public sealed class HubShopCard : Component, IPointerClickHandler
 {
@@ -20,6 +20,8 @@ public sealed class HubShopCard : Component, IPointerClickHandler
     private static readonly Color ReadyColor = Color.Hex("#7CF0A8");
     private static readonly Color UnlockedColor = Color.Hex("#FFE89A");
 
+    /// <summary>The shelf item, by the name its unlock is kept under.</summary>
+    public string Item { get; set; } = "";
     public UiButton? Button { get; set; }
     public UiText? Status { get; set; }
     /// <summary>Fades a locked card's picture and words along with its panel.</summary>
@@ -39,13 +41,14 @@ public sealed class HubShopCard : Component, IPointerClickHandler
             Log.Warning($"HubShopCard on {Name}: no button.");
             return;
         }
+        Unlocked = HubUnlocks.IsUnlocked(Runtime.Store, Item);
         Button.Click += Unlock_Click;
     }
 
     protected override void Update()
     {
         if (Status is null || Button is null) return;
-        if (Group is not null) Group.Alpha = Button.Interactable ? 1f : LockedAlpha;
+        if (Group is not null) Group.Alpha = Button.Interactable || Unlocked ? 1f : LockedAlpha;
         if (Unlocked) Show(UnlockedText, UnlockedColor);
         else if (Button.Interactable) Show(ReadyText, ReadyColor);
         else Show(LockedText, LockedColor);
@@ -60,6 +63,7 @@ public sealed class HubShopCard : Component, IPointerClickHandler
     {
         if (Button is not { Interactable: true } || Unlocked) return;
         Unlocked = true;
+        HubUnlocks.Unlock(Runtime.Store, Item);
         if (Sound is not null && UnlockClip is not null) Sound.PlayOneShot(UnlockClip);
         Update();
     }
@@ -67,6 +71,7 @@ public sealed class HubShopCard : Component, IPointerClickHandler
     /// <summary>A tap on a card that is still locked answers with a soft knock, so no tap goes unheard.</summary>
     public void OnPointerClick(PointerEventData e)
     {
+        if (Unlocked) return;
         if (Button is { Interactable: false } && Sound is not null && LockedClip is not null) Sound.PlayOneShot(LockedClip);
     }
 

@@ -112,6 +112,17 @@ internal static class SlotJackpotBoard
         return f;
     }
 
+    /// <summary>A wide shower of coins for a window: thrown up to either side, raining down over it.</summary>
+    public static CoinProcAnim CoinFountain(Transform parent, Vector2 spread)
+    {
+        var f = Fountain(parent, "Fountain", Vector2.Zero);
+        f.V01 = new Vector3(-spread.X, -380, 0);
+        f.V02 = new Vector3(spread.X, -spread.Y, 0);
+        f.lifeTime = 2.2f;
+        f.coinsCount = 12;
+        return f;
+    }
+
     /// <summary>The celebration of a kind on the board: the fountains' coin sound comes with it.</summary>
     public static Template Celebration(Runtime runtime, JackPotType kind) => new("JackpotWin " + kind, parent =>
     {
@@ -152,11 +163,7 @@ internal static class SlotJackpotBoard
         var ok = Button(panel.Transform, "Ok", SlotSprites.Gui.ButtonYes, "COLLECT", new Vector2(0, 160), new Vector2(230, 64), 28);
         ok.Click += () => window.CloseWindow();
         var shower = GameObject.Create("Shower", panel.Transform, new Vector3(0, -260, 0)).AddComponent<CoinShower>();
-        shower.fountain = Fountain(shower.Transform, "Fountain", Vector2.Zero);
-        shower.fountain.V01 = new Vector3(-420, -380, 0);
-        shower.fountain.V02 = new Vector3(420, -120, 0);
-        shower.fountain.lifeTime = 2.2f;
-        shower.fountain.coinsCount = 12;
+        shower.fountain = CoinFountain(shower.Transform, new Vector2(420, 120));
 
         window.openClip = SoundParts.Clip(runtime, SlotSounds.Jackpot.Fanfare, 2.6f);
         window.closeClip = SlotGuiLook.WindowClose;

@@ -64,9 +64,8 @@ internal static class SlotLobbyBuilder
             menu.SceneLoad("Hub");
         });
         back.GameObject.AddComponent<BackKey>().Back = back;
-
-        SlotTopBar.LevelAndBalance(canvas, new Vector2(310, RowY), new Vector2(486, RowY));
-        var settings = SlotMenuWindows.Round(canvas, "Settings", SlotSprites.Menu.Settings, new Vector2(600, RowY), 54);
+        SlotTopBar.Level(canvas, new Vector2(316, RowY));
+        var settings = SlotMenuWindows.Round(canvas, "Settings", SlotSprites.Menu.Settings, new Vector2(440, RowY), 54);
         settings.Click += () =>
         {
             clicked();
@@ -76,7 +75,14 @@ internal static class SlotLobbyBuilder
         // The window manager comes last on the canvas, so its windows cover everything else.
         var gui = new GameObject("SlotGui", canvas).AddComponent<SlotGuiController>();
         gui.messageTemplate = SlotGuiTemplates.MessageWindow();
+        // The daily entries bring the balance (top right) that their coins fly into.
+        SlotLobbyDailyEntries.Build(runtime, canvas);
+        SlotLobbyOffers.Build(runtime, canvas, clicked);
         canvas.GameObject.AddComponent<SlotLobbyBroke>();
+        // Windows over the lobby's pieces; the daily wheel, and the coins flying to the balance, over the windows.
+        gui.Transform.SetAsLastSibling();
+        foreach (var name in new[] { "DailyWheel", "CoinFlight" })
+            canvas.Find(name)?.SetAsLastSibling();
     }
 
     /// <summary>A machine's rules, from its file and its return sheet; none when the file is refused.</summary>

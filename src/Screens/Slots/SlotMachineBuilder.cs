@@ -53,6 +53,7 @@ public static class SlotMachineBuilder
         SlotMachineSettings.Player();
         var slot = BuildSlot(machine);
         float windowHeight = BuildReels(slot, machine, theme);
+        SlotWinEffects.Author(slot, machine, TileSize);
         var (lines, _) = SlotLinesBuilder.Build(slot, machine, theme, WindowCentre, windowHeight);
         SlotMachineSettings.Events(machine);
         new GameObject("TouchPad").AddComponent<Vexo.TouchPad>();
@@ -83,6 +84,7 @@ public static class SlotMachineBuilder
         gui.messageTemplate = SlotGuiTemplates.MessageWindow();
         slot.BigWinPrefab = SlotGuiTemplates.BigWinWindow();
         SlotMachineSettings.JackPotWindows(runtime, controls, windows);
+        SlotBonusWheel.Build(runtime, canvas);
         return slot;
     }
 
@@ -115,6 +117,7 @@ public static class SlotMachineBuilder
         slot.scatterPayTable = machine.ScatterPayTable;
         slot.useLineBetFreeSpinMultiplier = machine.UseLineBetFreeSpinMultiplier;
         slot.publishedReturn = machine.PublishedReturn;
+        slot.BigWinTotalBets = machine.BigWinTotalBets;
         var spin = machine.Spin;
         slot.mainRotateTime = spin.MainRotateTime;
         slot.MainRotateTimeRandomize = spin.MainRotateTimeRandomize;

@@ -23,6 +23,8 @@ internal sealed class SlotMachineFile
     public bool useLineBetFreeSpinMultiplier { get; set; }
     /// <summary>The return to the player the machine is published with, in percent; 0 when it has none (and then offers no hold).</summary>
     public float publishedReturn { get; set; }
+    /// <summary>How many total bets a win must reach to open the big-win window; 0 leaves it to the player's fixed amount.</summary>
+    public float bigWin { get; set; }
 
     internal sealed class BetsEntry
     {

@@ -81,6 +81,7 @@ public static class SlotMachineLoader
             Bets = Bets(data.bets ?? new SlotMachineFile.BetsEntry()),
             UseLineBetFreeSpinMultiplier = data.useLineBetFreeSpinMultiplier,
             PublishedReturn = Within(data.publishedReturn, 0f, 100f, "publishedReturn") / 100.0,
+            BigWinTotalBets = Within(data.bigWin, 0f, 10000f, "bigWin"),
         };
     }
 

@@ -7,7 +7,7 @@ namespace Screens.Slots;
 internal static class SlotMachineSettings
 {
     /// <summary>What a new player starts with, the slot player's own default; the balance is kept between visits.</summary>
-    public const int StartCoins = 500;
+    public const int StartCoins = SlotPlayer.StartCoins;
 
     public static SlotPlayer Player()
     {
@@ -33,13 +33,17 @@ internal static class SlotMachineSettings
         return controls;
     }
 
-    /// <summary>Five scatters give extra level progress and four open the chest pick, where the machine pays for them.</summary>
+    /// <summary>Five scatters give extra level progress and open the fortune wheel, and four open the chest pick, where the machine pays for them.</summary>
     public static SlotEvents Events(SlotMachine machine)
     {
         var events = new GameObject("SlotEvents").AddComponent<SlotEvents>();
         foreach (var row in machine.ScatterPayTable)
         {
-            if (row.scattersCount == 5) row.WinEvent += events.Scatter_5;
+            if (row.scattersCount == 5)
+            {
+                row.WinEvent += events.Scatter_5;
+                row.WinEvent += events.Bonus_5;
+            }
             else if (row.scattersCount == 4) row.WinEvent += events.Scatter_4;
         }
         return events;

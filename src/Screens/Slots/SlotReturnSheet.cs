@@ -56,7 +56,7 @@ public sealed class SlotReturnSheet
     public sealed record WinSizeLine(double From, double To, double SpinsPerMillion, double Percent);
     public sealed record HoldLine(int Lines, int LineBet, double PublishedPercent, List<HoldSize> Sizes);
     public sealed record HoldSize(int Held, int Multiplier, double WorstFixedPercent, string WorstFixedWindow, double WorstPricedPercent,
-        int WorstPricedMultiplier, string WorstPricedWindow, double MeanFixedPercent, double MeanPricedPercent);
+        int WorstPricedMultiplier, string WorstPricedWindow, double MeanFixedPercent, double MeanPricedPercent, int RefusedWindows, int Windows);
     public sealed record SimulationLine(int Lines, int LineBet, long Spins, long PaidSpins, double ReturnPercent, double Low, double High,
         double ExactPercent, bool Inside, double Seconds);
 

@@ -109,7 +109,8 @@ internal static class SlotTopBar
     public static int SmallestBet(SlotControls controls) =>
         controls.linesController is { createAllPossibleLines: true } lines ? Math.Max(1, lines.LinesCount) : 1;
 
-    private static void Level(Transform canvas, Vector2 at)
+    /// <summary>The level plate: the level, its bar, the level-up window; a tap tells the progress.</summary>
+    public static void Level(Transform canvas, Vector2 at)
     {
         var plate = Plate(canvas, "LevelPlate", at, new Vector2(170, 56), Color.Hex("#E040A0"));
         var level = plate.GameObject.AddComponent<LevelGUIController>();
@@ -142,13 +143,6 @@ internal static class SlotTopBar
         CanvasParts.Text(plate.Transform, "Caption", "BALANCE", new Vector2(16, -14), new Vector2(110, 16), 12, Caption, bold: true);
         display.balanceAmountText = CanvasParts.Text(plate.Transform, "Amount", "0", new Vector2(16, 8), new Vector2(118, 28), 21, SlotScreenParts.GoldLight,
             bold: true, shadow: Shadow);
-    }
-
-    /// <summary>The level plate and the balance plate of a slot screen's top row, at these places.</summary>
-    public static void LevelAndBalance(Transform canvas, Vector2 level, Vector2 balance)
-    {
-        Level(canvas, level);
-        Balance(canvas, balance);
     }
 
     private static UiImage Plate(Transform canvas, string name, Vector2 centre, Vector2 size, Color accent)

@@ -192,4 +192,19 @@ public class JackPotTests
         rig.Driver.Run(0.5);
         Assert.True(row.cancel);
     }
+
+    [Fact]
+    public void ABoardTakenAwayMidCelebrationLeavesNoAnimationRunning()
+    {
+        using var rig = MegaRig();
+        var board = rig.Controls.jackPotController!;
+        rig.Controls.JPWinShow(500, JackPotType.Mega);
+        rig.Driver.Run(1);
+        Assert.Contains(SimpleTween.tweenObjects, t => !t.IsFree && t.Owner == rig.Controls.megaJackPotWinGO);
+
+        board.Transform.Parent!.GameObject.Destroy();
+        rig.Driver.Run(1);
+        Assert.DoesNotContain(SimpleTween.tweenObjects, t => !t.IsFree && t.Owner is { IsDestroyed: true });
+        Assert.DoesNotContain(rig.Log.Lines, l => l.Level == Engine.Logging.LogLevel.Error);
+    }
 }

@@ -62,4 +62,60 @@ public class SlotEventsTests
         Assert.True(second.GameObject.IsDestroyed);
         Assert.False(first.MiniGameStarted);
     }
+
+    [Fact]
+    public void FiveScattersDuringAutoSpinOpenTheWheelWhichTurnsByItselfPaysAndLetsTheRunGoOn()
+    {
+        VexoFW.FortuneWheelInstantiator? wheels = null;
+        using var rig = Rig((row, e) => row.WinEvent += e.Bonus_5, e =>
+        {
+            var canvas = new GameObject("canvas").AddComponent<Engine.UI.Canvas>();
+            wheels = new GameObject("wheels", canvas.Transform).AddComponent<VexoFW.FortuneWheelInstantiator>();
+            wheels.wheelPrefab = GameTests.FortuneWheelMiniGame.WheelRig.Template(new[] { 1000, 2000, 3000, 4000 });
+            wheels.autoClose = true;
+            wheels.autoCloseTime = 1f;
+            e.Instantiator = wheels;
+        });
+        rig.Controls.SetAutoSpinsCount(3);
+        var paid = new List<int>();
+        wheels!.SpinResultEvent += (c, _) => paid.Add(c);
+        int opened = 0;
+        wheels.CreateEvent += w =>
+        {
+            opened++;
+            Assert.True(w.Blocked);
+            Assert.False(w.BackGroundButton!.interactable);
+        };
+        int coins = rig.Player.Coins;
+        rig.Controls.AutoSpin_Click();
+        bool heldWhileOpen = false;
+        Assert.True(rig.Driver.RunUntil(() =>
+        {
+            if (SlotEvents.Instance!.MiniGameStarted && rig.Slot.SlotsRunned) heldWhileOpen = true;
+            return !rig.Controls.Auto;
+        }, 120), $"auto {rig.Controls.AutoSpinsCounter}/{rig.Controls.AutoSpinCount} opened {opened} paid {paid.Count} mini {SlotEvents.Instance!.MiniGameStarted} runned {rig.Slot.SlotsRunned}");
+        rig.Settle();
+
+        Assert.True(heldWhileOpen);
+        Assert.Equal(3, opened);
+        Assert.Equal(3, paid.Count);
+        Assert.Equal(coins - 3 * rig.Controls.TotalBet + paid.Sum(), rig.Player.Coins);
+        Assert.False(SlotEvents.Instance!.MiniGameStarted);
+        Assert.Equal(3, rig.Messages.Count(m => m == "-------------- Bonus 5 win --------------------"));
+        Assert.False(rig.Runtime.Store.HasKey(SlotEvents.WheelPrizeKey));
+    }
+
+    [Fact]
+    public void ABonusWheelLeftTurningByAKilledGameIsPaidAtTheNextStartOnce()
+    {
+        using var rig = new SpinRig(AllScatters);
+        rig.Runtime.Store.SetInt(SlotEvents.WheelPrizeKey, 2500);
+        int coins = rig.Player.Coins;
+        new GameObject("Events").AddComponent<SlotEvents>();
+        rig.Driver.Frames(3);
+
+        Assert.Equal(coins + 2500, rig.Player.Coins);
+        Assert.False(rig.Runtime.Store.HasKey(SlotEvents.WheelPrizeKey));
+        Assert.Contains("A bonus wheel left unfinished pays its 2500 coins.", rig.Messages);
+    }
 }

@@ -15,7 +15,15 @@ public sealed class MachineSheets
 
     public sealed record Entry(string Path, SlotReturnSheet Sheet, PayoutModel Model, PayoutTotals Totals, SlotMachine Machine, PayoutRules Rules);
 
+    private readonly Dictionary<string, Lazy<HeldBins>> held;
+
+    public MachineSheets() =>
+        held = Files.ToDictionary(f => f, f => new Lazy<HeldBins>(() => ExhaustivePayout.EvaluateHeld(this[f].Model, this[f].Rules.ScatterInTotalBets, maxHeld: 2)));
+
     public Entry this[string file] => entries[file].Value;
+
+    /// <summary>Every combination summed by held window, for every set of one or two held reels.</summary>
+    public HeldBins Held(string file) => held[file].Value;
 
     private static Entry Compute(string file)
     {

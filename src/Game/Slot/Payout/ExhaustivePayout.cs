@@ -34,6 +34,27 @@ public static class ExhaustivePayout
         return total;
     }
 
+    /// <summary>One pass over every combination, summed by held window for every set of up to <paramref name="maxHeld"/> held reels.</summary>
+    public static HeldBins EvaluateHeld(PayoutModel model, bool scatterInTotalBets, int maxHeld)
+    {
+        ArgumentNullException.ThrowIfNull(model);
+        var k = new Kernel(model, scatterInTotalBets, null, withCross: false);
+        var total = new HeldBins(model, maxHeld);
+        object gate = new();
+        Parallel.For(0L, k.PrefixCombos,
+            () => (Totals: k.NewTotals(), Work: new Work(model.Lines) { Bins = new HeldBins(model, maxHeld) }),
+            (p, _, local) =>
+            {
+                k.Run(p, local.Totals, local.Work);
+                return local;
+            },
+            local =>
+            {
+                lock (gate) total.Add(local.Work.Bins!);
+            });
+        return total;
+    }
+
     private sealed class Work
     {
         public Work(int lines)
@@ -50,6 +71,7 @@ public static class ExhaustivePayout
         public int[] WinLine;
         public int[] WinPay;
         public int[] Stops;
+        public HeldBins? Bins;
     }
 
     private sealed class Kernel
@@ -179,6 +201,7 @@ public static class ExhaustivePayout
 
         public PayoutTotals NewTotals() => new(lines, m.AuthoredRows, m.ScatterRowCount, PayoutModel.Rows * reels, cross);
 
+        [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
         public void Run(long prefixIndex, PayoutTotals t, Work w)
         {
             if (w.Stops.Length != reels) w.Stops = new int[reels];
@@ -243,7 +266,7 @@ public static class ExhaustivePayout
                     if (anyJackpot && ((hist + jpAdd) & jpHigh) != 0) jp = JackpotOf(hist);
                     if (jp != 0) t.ByJackpot[jp]++;
 
-                    int wins = 0, first = lines, lineFree = 0;
+                    int wins = 0, first = lines, lineFree = 0, firstPay = 0, firstFree = 0;
                     long linePay = 0;
                     for (int i = 0; i < liveCount; i++)
                     {
@@ -252,6 +275,11 @@ public static class ExhaustivePayout
                         int pay = payOf[idx], free = freeOf[idx];
                         if ((pay | free) == 0) continue;
                         if (first == lines) first = l;
+                        if (l == 0)
+                        {
+                            firstPay = pay;
+                            firstFree = free;
+                        }
                         t.LineFreeSpins[l] += free;
                         lineFree += free;
                         if (pay > 0)
@@ -283,6 +311,13 @@ public static class ExhaustivePayout
                         }
                     }
 
+                    if (w.Bins is { } bins && (linePay > 0 || sPay > 0 || lineFree > 0 || scatterFree[sc] > 0 || jp != 0))
+                    {
+                        stops[ra] = a;
+                        if (rb < reels) stops[rb] = b;
+                        AddHeld(bins, stops, linePay, firstPay, sPay, lineFree + scatterFree[sc], firstFree + scatterFree[sc], jp);
+                    }
+
                     long win = linePay + sPay * scatterUnit;
                     if (win > 0)
                     {
@@ -303,6 +338,27 @@ public static class ExhaustivePayout
                 }
             }
             t.Combinations += (long)stopsA.Length * stopsB.Length;
+        }
+
+        [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
+        private void AddHeld(HeldBins bins, int[] stops, long linePay, int firstPay, int scatterPay, int freeAll, int freeFirst, int jp)
+        {
+            var sets = bins.Sets;
+            var offsets = bins.Offsets;
+            var sums = bins.Sums;
+            for (int i = 0; i < sets.Length; i++)
+            {
+                var set = sets[i];
+                int idx = stops[set[0]];
+                for (int k = 1; k < set.Length; k++) idx = idx * m.Strips[set[k]].Length + stops[set[k]];
+                int at = (offsets[i] + idx) * HeldBins.Stride;
+                sums[at] += linePay;
+                sums[at + 1] += firstPay;
+                sums[at + 2] += scatterPay;
+                sums[at + 3] += freeAll;
+                sums[at + 4] += freeFirst;
+                if (jp != 0) sums[at + 4 + jp]++;
+            }
         }
 
         /// <summary>The jackpot of a window whose histogram passed the quick test: by the count of the key symbol.</summary>

@@ -84,6 +84,35 @@ public static class PayoutFigures
     }
 
     /// <summary>
+    /// The return, in percent of the price paid, of a spin with the reels of a held window held (and
+    /// kept held through the free spins it wins): every line (or only the first) at
+    /// <paramref name="lineBet"/>, the bet times <paramref name="betMultiplier"/>. A won jackpot pays
+    /// <paramref name="jackpotAward"/> coins by kind when given (what the pots in play would pay),
+    /// else its long-run worth. Infinite when the held window wins a free spin or more a spin.
+    /// </summary>
+    public static double HeldReturn(PayoutModel model, HeldBins bins, int set, int index, PayoutRules rules, bool allLines, int lineBet,
+        int betMultiplier = 1, double[]? jackpotAward = null)
+    {
+        double windows = bins.Windows[set];
+        int n = allLines ? model.Lines : 1;
+        double stake = (double)n * lineBet;
+        double lineUnit = rules.LineBetMultiplier ? lineBet : 1;
+        double scatterUnit = rules.ScatterInTotalBets ? stake : lineUnit;
+        double coins = ((allLines ? bins.LinePayAll(index) : bins.LinePayFirst(index)) * lineUnit + bins.ScatterPay(index) * scatterUnit) / windows;
+        long maxStake = (long)model.Lines * rules.MaxLineBet;
+        for (int k = 1; k <= 3; k++)
+        {
+            double q = bins.Jackpots(index, (JackPotType)k) / windows;
+            coins += jackpotAward is not null
+                ? q * jackpotAward[k]
+                : JackpotWorth(q, rules.JackpotStart[k], rules.JackpotGrowth[k], (long)stake, maxStake);
+        }
+        double free = (allLines ? bins.FreeAll(index) : bins.FreeFirst(index)) / windows * (rules.LineBetFreeSpinMultiplier ? lineBet : 1);
+        if (free >= 1) return double.PositiveInfinity;
+        return coins / (1 - free) / (stake * Math.Max(1, betMultiplier)) * 100;
+    }
+
+    /// <summary>
     /// The long-run coins a pot pays per spin. It grows by <paramref name="growth"/> every spin and is
     /// won with chance <paramref name="chance"/>; a win pays floor(pot × stake / maxStake) and puts the pot
     /// back to its start, but a share below one coin pays nothing and leaves the pot to grow. Renewal:

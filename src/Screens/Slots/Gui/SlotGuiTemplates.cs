@@ -107,6 +107,12 @@ public static class SlotGuiTemplates
         mess.caption = Text(panel.Transform, "Amount", "", new Vector2(0, 20), new Vector2(460, 96), 76, Color.White, bold: true,
             outline: Color.Hex("#7A4A08"), shadow: SlotGuiLook.Shadow);
         mess.message = Text(panel.Transform, "Message", "", new Vector2(0, 110), new Vector2(460, 40), 26, SlotGuiLook.Lavender);
+        var count = root.AddComponent<BigWinCountUp>();
+        count.source = mess.caption;
+        count.amount = Text(panel.Transform, "Count", "", new Vector2(0, 20), new Vector2(460, 96), 76, Color.White, bold: true,
+            outline: Color.Hex("#7A4A08"), shadow: SlotGuiLook.Shadow);
+        var shower = GameObject.Create("Shower", panel.Transform, new Vector3(0, -230, 0)).AddComponent<CoinShower>();
+        shower.fountain = SlotJackpotBoard.CoinFountain(shower.Transform, new Vector2(380, 130));
         Sounds(mess, root, SlotGuiLook.BigWin);
         var options = new WindowOpions
         {

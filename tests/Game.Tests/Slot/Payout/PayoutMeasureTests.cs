@@ -216,6 +216,31 @@ public class PayoutMeasureTests
         }, iter: 30);
     }
 
+    [Fact]
+    public void OnePassByHeldWindowSumsWhatEvaluatingEachHeldWindowGives()
+    {
+        SmallMachine.Sample(m =>
+        {
+            using var rig = Build(m);
+            var model = PayoutModel.From(rig.Slot);
+            var bins = ExhaustivePayout.EvaluateHeld(model, scatterInTotalBets: true, maxHeld: 2);
+            for (int set = 0; set < bins.Sets.Length; set++)
+            {
+                var held = Enumerable.Repeat(-1, model.Reels).ToArray();
+                foreach (int r in bins.Sets[set]) held[r] = (set * 7 + r) % model.Strips[r].Length;
+                var t = ExhaustivePayout.Evaluate(model, true, held);
+                int idx = bins.IndexOf(set, held, model);
+                long scatter = Enumerable.Range(0, t.ByScatterCount.Length).Sum(c => t.ByScatterCount[c] * model.ScatterPay[c]);
+                long free = t.LineFreeSpins.Sum() + Enumerable.Range(0, t.ByScatterCount.Length).Sum(c => t.ByScatterCount[c] * model.ScatterFreeSpins[c]);
+                if (t.Combinations != bins.Windows[set] || t.LinePay.Sum() != bins.LinePayAll(idx) || t.LinePay[0] != bins.LinePayFirst(idx)
+                    || scatter != bins.ScatterPay(idx) || free != bins.FreeAll(idx)
+                    || !Enumerable.Range(1, 3).All(k => t.ByJackpot[k] == bins.Jackpots(idx, (JackPotType)k)))
+                    return false;
+            }
+            return true;
+        }, iter: 25);
+    }
+
     private static bool Advance(int[] digits, int[] sizes)
     {
         for (int i = digits.Length - 1; i >= 0; i--)

@@ -297,7 +297,7 @@ public sealed class SlotMenuTests
     public void TheLobbyBalanceCountsUpToAGainAndDropsAtOnce()
     {
         using var game = new TestGame(SlotScreens.Lobby, framesPerSecond: 35, openFrames: 3);
-        var amount = game.Get<UiText>("Canvas/BalancePlate/Amount");
+        var amount = game.Get<UiText>("Canvas/DailyBalance/Amount");
         Assert.Equal("500", amount.Text);
         SlotPlayer.Instance!.AddCoins(1_234_067);
         game.Seconds(1);

@@ -1,0 +1,37 @@
+using Engine.Core;
+using Engine.Drawing;
+
+namespace VexoFW;
+
+/// <summary>The wheel's lamps as sprites of the scene: each sprite child gets a lit overlay one step above it.</summary>
+public sealed class LampsController : LampsBase
+{
+    public readonly List<SpriteRenderer> lampsOn = new();
+
+    public override int Count => lampsOn.Count;
+
+    protected override void MakeOverlays()
+    {
+        foreach (var child in Transform.Children.ToArray())
+        {
+            var lamp = child.GameObject.GetComponent<SpriteRenderer>();
+            if (lamp is null) continue;
+            var go = new GameObject(Name + "On", Transform);
+            go.Transform.Position = child.Position;
+            go.Transform.LocalScale = child.LossyScale;
+            var overlay = go.AddComponent<SpriteRenderer>();
+            overlay.Sprite = lampOn;
+            overlay.Size = lamp.Size;
+            overlay.SortingLayer = lamp.SortingLayer;
+            overlay.SortingOrder = lamp.SortingOrder + 1;
+            lampsOn.Add(overlay);
+        }
+    }
+
+    protected override void SetLamp(int i, float alpha)
+    {
+        var sprite = lampsOn[i];
+        sprite.Enabled = alpha >= 0;
+        if (alpha >= 0) sprite.Color = sprite.Color.WithAlpha(alpha);
+    }
+}

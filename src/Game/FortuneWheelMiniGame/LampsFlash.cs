@@ -1,0 +1,11 @@
+namespace VexoFW;
+
+/// <summary>How the wheel's lamps flash.</summary>
+public enum LampsFlash
+{
+    Random = 0,
+    All = 1,
+    Sequence = 2,
+    NoneEnabled = 3,
+    NoneDisabled = 4,
+}

@@ -1,0 +1,126 @@
+using Engine.Logging;
+using Vexo;
+
+namespace GameTests.Slot;
+
+public class DailySpinTests
+{
+    private static readonly TimeSpan Day = TimeSpan.FromHours(24);
+
+    /// <summary>Opens the wheel and waits until it has grown in and been locked or unlocked.</summary>
+    private static VexoFW.WheelController Open(LobbyRig rig)
+    {
+        rig.Spin.OpenSpinGame();
+        rig.Driver.Run(0.4);
+        return rig.Wheels.MiniGame!;
+    }
+
+    private static int SpinAndWait(LobbyRig rig, VexoFW.WheelController wheel)
+    {
+        int paid = -1;
+        rig.Wheels.SpinResultEvent += (c, _) => paid = c;
+        wheel.spinButton!.OnClickEvent();
+        Assert.True(rig.Driver.RunUntil(() => paid >= 0, 5));
+        return paid;
+    }
+
+    [Fact]
+    public void TheFreeSpinComesADayLaterPaysOnceAndStartsTheNextPeriod()
+    {
+        var rig = new LobbyRig();
+        Assert.True(rig.Spin.IsWork);
+        Assert.True(GlobalTimer.Exist("dailySpinTimer"));
+        var wheel = Open(rig);
+        Assert.True(wheel.Blocked);
+        Assert.True(wheel.BackGroundButton!.interactable);
+        rig.Clock.Play(2);
+        Assert.Matches(@"^23:59:5\d$", rig.Spin.timerText!.Text);
+        wheel.BackGroundButton.OnClickEvent();
+        Assert.True(rig.Driver.RunUntil(() => rig.Wheels.MiniGame is null, 2));
+        Assert.Equal("", rig.Spin.timerText.Text);
+
+        rig = rig.Restart(Day);
+        Assert.True(DailySpinController.HaveDailySpin);
+        Assert.False(GlobalTimer.Exist("dailySpinTimer"));
+        int coins = rig.Player.Coins;
+        wheel = Open(rig);
+        Assert.False(wheel.Blocked);
+        int paid = SpinAndWait(rig, wheel);
+        Assert.Contains(paid, LobbyRig.WheelCoins);
+        Assert.Equal(coins + paid, rig.Player.Coins);
+        Assert.False(DailySpinController.HaveDailySpin);
+        Assert.True(GlobalTimer.Exist("dailySpinTimer"));
+        Assert.True(wheel.Blocked);
+        wheel.spinButton!.OnClickEvent();
+        rig.Driver.Run(3);
+        Assert.Equal(coins + paid, rig.Player.Coins);
+        rig.Dispose();
+    }
+
+    [Fact]
+    public void AFreeSpinNotTakenBeforeQuittingWaitsAcrossARestart()
+    {
+        var rig = new LobbyRig();
+        rig = rig.Restart(Day + TimeSpan.FromHours(3));
+        Assert.True(DailySpinController.HaveDailySpin);
+        rig = rig.Restart(TimeSpan.FromHours(30));
+        Assert.True(DailySpinController.HaveDailySpin);
+        Assert.False(rig.Spin.IsWork);
+        Assert.False(GlobalTimer.Exist("dailySpinTimer"));
+        int coins = rig.Player.Coins;
+        int paid = SpinAndWait(rig, Open(rig));
+        Assert.Equal(coins + paid, rig.Player.Coins);
+        Assert.True(rig.Spin.IsWork);
+        rig.Dispose();
+    }
+
+    [Fact]
+    public void ASpinUnderWayWhenTheGameIsKilledIsPaidOnceAtTheNextStart()
+    {
+        var rig = new LobbyRig();
+        rig = rig.Restart(Day);
+        var wheel = Open(rig);
+        int drawn = wheel.Rand;
+        int coins = rig.Player.Coins;
+        wheel.spinButton!.OnClickEvent();
+        rig.Driver.Run(0.3);
+        Assert.True(wheel.IsSpinning);
+        rig = rig.Restart(TimeSpan.FromMinutes(1));
+        Assert.Equal(coins + LobbyRig.WheelCoins[drawn], rig.Player.Coins);
+        Assert.False(DailySpinController.HaveDailySpin);
+        Assert.True(GlobalTimer.Exist("dailySpinTimer"));
+        Assert.Contains("A daily spin left unfinished pays its " + LobbyRig.WheelCoins[drawn] + " coins.", rig.Clock.Log.Texts);
+        rig = rig.Restart(TimeSpan.FromMinutes(1));
+        Assert.Equal(coins + LobbyRig.WheelCoins[drawn], rig.Player.Coins);
+        rig.Dispose();
+    }
+
+    [Fact]
+    public void APeriodEndingWhileTheWheelIsOpenUnlocksItsSpinAndBlinksTheArrow()
+    {
+        var rig = new LobbyRig();
+        rig = rig.Restart(Day - TimeSpan.FromSeconds(3));
+        var wheel = Open(rig);
+        Assert.True(wheel.Blocked);
+        int passed = 0;
+        rig.Spin.TimePassEvent += () => passed++;
+        rig.Clock.Play(4);
+        Assert.Equal(1, passed);
+        Assert.False(wheel.Blocked);
+        Assert.True(wheel.arrowBeviour!.IsBlinking);
+        Assert.Equal("", rig.Spin.timerText!.Text);
+        rig.Dispose();
+    }
+
+    [Fact]
+    public void ADamagedSpinPeriodStartsAfreshWithAWarningAndNoFreeSpin()
+    {
+        var rig = new LobbyRig();
+        rig.Store.SetString("dailySpinTimer_endTick", "31/31/2026 25:61:61");
+        rig = rig.Restart(Day * 2);
+        Assert.False(DailySpinController.HaveDailySpin);
+        Assert.Contains(rig.Clock.Log.Lines, l => l.Level == LogLevel.Warning && l.Text.StartsWith("daily spin timer dailySpinTimer is damaged (end is not a date-time)", StringComparison.Ordinal));
+        Assert.True(GlobalTimer.Exist("dailySpinTimer"));
+        rig.Dispose();
+    }
+}
