@@ -3,8 +3,11 @@ using Engine.Core;
 using Engine.UI;
 
 /// <summary>
-/// The hub's cross-game figure: the sum of the three games' stored balances, worked out when the
-/// manager starts, stored under "MetaCurrency" and shown with two decimals.
+/// The hub's cross-game figure: the sum of the three games' balances, worked out when the manager
+/// starts, stored under "MetaCurrency" and shown in the casino's money format. Each balance is what
+/// the game holds when it is opened now: its stored balance with a stake a closed game left on the
+/// table, or what the game gives on a first visit (the slot's starting coins, the roulette's
+/// starting balance, the blackjack's starting money or its top-up of an empty purse).
 /// </summary>
 public sealed class MetaCurrencyManager : Component
 {
@@ -48,13 +51,28 @@ public sealed class MetaCurrencyManager : Component
     // never negative, and the sum stops at the largest float.
     public float GetRouletteBalance()
     {
-        float balance = Runtime.Store.GetFloat(RouletteBalanceKey, 0f);
-        return float.IsNaN(balance) || balance < 0f ? 0f : Saturate(balance);
+        float balance = Saturate(Sane(Runtime.Store.GetFloat(RouletteBalanceKey, 0f)) + Sane(Runtime.Store.GetFloat(BalanceManager.StakesKey, 0f)));
+        // The table's first visit of a run tops an empty balance up.
+        bool toppedUp = balance == 0f && !Runtime.Shared<RouletteShared>().tableVisited;
+        return toppedUp ? SceneRoulette.StartingBalance : balance;
     }
 
-    public float GetSlotMachineBalance() => Math.Max(0, Runtime.Store.GetInt(SlotCoinsKey, 0));
+    public float GetSlotMachineBalance()
+    {
+        var store = Runtime.Store;
+        return store.HasKey(SlotCoinsKey) ? Math.Max(0, store.GetInt(SlotCoinsKey, 0)) : Vexo.SlotPlayer.StartCoins;
+    }
 
-    public float GetBlackjackBalance() => Math.Max(0, Runtime.Store.GetInt(BlackjackMoneyKey, 0));
+    public float GetBlackjackBalance()
+    {
+        var store = Runtime.Store;
+        if (!store.HasKey(BlackjackMoneyKey)) return Game.DEFAULT_MONEY;
+        int money = MoneyFormat.Add(Math.Max(0, store.GetInt(BlackjackMoneyKey, 0)), Math.Max(0, store.GetInt(Game.STAKE_KEY, 0)));
+        // The table gives an empty purse its top-up as it opens.
+        return money == 0 ? Game.REWARD_MONEY : money;
+    }
+
+    private static float Sane(float value) => float.IsNaN(value) || value < 0f ? 0f : value;
 
     private static float Saturate(float value) => Math.Min(value, float.MaxValue);
 
@@ -71,7 +89,7 @@ public sealed class MetaCurrencyManager : Component
             Log.Warning("metaCurrencyText is not assigned.");
             return;
         }
-        metaCurrencyText.Text = metaCurrency.ToString("F2", CultureInfo.CurrentCulture);
+        metaCurrencyText.Text = MoneyFormat.Format(metaCurrency);
         Log.Info(string.Format(CultureInfo.CurrentCulture, "Updating currency text: {0:F2}", metaCurrency));
     }
 }

@@ -123,5 +123,5 @@ public sealed partial class SlotControls
 
     public void ChangeWinCoinsHandler(int coins) => winCoinsTween?.Tween(coins, 100);
 
-    private string Coins(int value) => SlotControlsFormat.Coins(value, coinsFormat);
+    private string Coins(int value) => SlotControlsFormat.Amount(value, coinsFormat);
 }

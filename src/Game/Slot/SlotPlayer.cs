@@ -11,7 +11,10 @@ public sealed partial class SlotPlayer : Component
 {
     public const float LevelProgressThreshold = 100f;
 
-    public int defCoinsCount = 500;
+    /// <summary>What a new player starts with.</summary>
+    public const int StartCoins = 500;
+
+    public int defCoinsCount = StartCoins;
     public int defFBCoinsCount = 100;
     public bool useLevelUpReward = true;
     public int levelUpReward = 3000;

@@ -31,15 +31,15 @@ internal static class HubHomeBuilder
 
         Text(canvas, "Title", "Vexo Casino", new Vector2(640, 52), new Vector2(900, 84), 66, Gold, bold: true,
             outline: Color.Hex("#4A2A06"), shadow: new Color(0, 0, 0, 0.6f));
-        Total(canvas);
+        var total = Total(canvas);
         Coins();
 
         Tile(canvas, "Slots Tile", HubSprites.TileSlots, "SLOTS", SlotScreens.Lobby, new Vector2(290, 396), sound, click,
-            () => HubBalanceFormat.Slot(runtime.Store));
+            () => total.GetSlotMachineBalance());
         Tile(canvas, "Roulette Tile", HubSprites.TileRoulette, "ROULETTE", RouletteScreens.European, new Vector2(640, 396), sound, click,
-            () => HubBalanceFormat.Roulette(runtime.Store));
+            () => total.GetRouletteBalance());
         Tile(canvas, "Blackjack Tile", HubSprites.TileBlackjack, "BLACKJACK", BlackjackScreens.Menu, new Vector2(990, 396), sound, click,
-            () => HubBalanceFormat.Blackjack(runtime.Store));
+            () => total.GetBlackjackBalance());
 
         SoundButton(canvas, "Shop", HubSprites.Button, new Vector2(330, 608), new Vector2(290, 84), "Shop", 32, sound, click,
             () => runtime.Screens.Load(HubScreens.Shop));
@@ -55,14 +55,15 @@ internal static class HubHomeBuilder
     }
 
     /// <summary>The big total of the three balances, worked out by the hub's currency manager on its own root object.</summary>
-    private static void Total(Transform canvas)
+    private static MetaCurrencyManager Total(Transform canvas)
     {
         var plate = Image(canvas, "Total Plate", HubSprites.TotalBig, new Vector2(640, 160), new Vector2(520, 112));
         Text(plate.Transform, "Caption", "CASINO TOTAL", new Vector2(0, -30), new Vector2(400, 24), 19, Lavender, bold: true);
-        var value = Text(plate.Transform, "Value", "0.00", new Vector2(0, 14), new Vector2(460, 62), 54, GoldLight, bold: true,
+        var value = Text(plate.Transform, "Value", "0", new Vector2(0, 14), new Vector2(460, 62), 54, GoldLight, bold: true,
             outline: Color.Hex("#5A3208"), shadow: TextShadow);
         var manager = new GameObject("Meta Currency").AddComponent<MetaCurrencyManager>();
         manager.metaCurrencyText = value;
+        return manager;
     }
 
     /// <summary>Two lucky coins turning on either side of the total.</summary>
@@ -78,7 +79,7 @@ internal static class HubHomeBuilder
     }
 
     private static void Tile(Transform canvas, string name, string sprite, string label, string screen, Vector2 position,
-        AudioSource sound, AudioClip click, Func<string> balance)
+        AudioSource sound, AudioClip click, Func<float> balance)
     {
         var button = Button(canvas, name, sprite, position, new Vector2(320, 250), label, 30, labelY: 50);
         var balanceText = Text(button.Transform, "Balance", "", new Vector2(0, 93), new Vector2(280, 34), 28, GoldLight, bold: true, shadow: TextShadow);

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Engine.Core;
 using Engine.Screens;
@@ -36,7 +35,7 @@ internal static class HubShopBuilder
         Text(canvas, "Hint", content.Hint,
             new Vector2(640, 104), new Vector2(1000, 28), 21, Lavender);
         var total = TotalPlate(canvas, new Vector2(1136, 50));
-        total.Text = runtime.Store.GetFloat(MetaCurrencyManager.MetaCurrencyKey, 0f).ToString("F2", CultureInfo.CurrentCulture);
+        total.Text = MoneyFormat.Format(runtime.Store.GetFloat(MetaCurrencyManager.MetaCurrencyKey, 0f));
 
         var shop = new GameObject("Shop System").AddComponent<ShopSystem>();
         var shelf = content.Shelf;
@@ -58,7 +57,7 @@ internal static class HubShopBuilder
         Text(card, "Kind", item.Kind.ToUpperInvariant(), new Vector2(90, -70), new Vector2(160, 20), 14, Lavender, bold: true);
         Text(card, "Name", item.Name, new Vector2(90, -38), new Vector2(160, 34), 24, Engine.Drawing.Color.White, bold: true, shadow: TextShadow);
         Image(card, "Coin", HubSprites.CoinSmall, new Vector2(26, 4), new Vector2(28, 28));
-        var price = Text(card, "Price", item.Price == 0 ? "Free" : HubBalanceFormat.Coins((int)item.Price), new Vector2(106, 4),
+        var price = Text(card, "Price", item.Price == 0 ? "Free" : MoneyFormat.Format(item.Price), new Vector2(106, 4),
             new Vector2(124, 32), 24, GoldLight, bold: true, shadow: TextShadow);
         price.Align = Engine.Drawing.TextAlign.Left;
         var status = Text(card, "Status", "", new Vector2(0, 78), new Vector2(320, 30), 22, Lavender, bold: true, shadow: TextShadow);

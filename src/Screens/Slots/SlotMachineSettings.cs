@@ -7,7 +7,7 @@ namespace Screens.Slots;
 internal static class SlotMachineSettings
 {
     /// <summary>What a new player starts with, the slot player's own default; the balance is kept between visits.</summary>
-    public const int StartCoins = 500;
+    public const int StartCoins = SlotPlayer.StartCoins;
 
     public static SlotPlayer Player()
     {

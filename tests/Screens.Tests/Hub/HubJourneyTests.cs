@@ -1,4 +1,3 @@
-using System.Globalization;
 using Engine.Input;
 using Screens.Blackjack;
 using Screens.Hub;
@@ -10,8 +9,6 @@ namespace Screens.Tests.Hub;
 /// <summary>The player's way through the game: from the hub into every game and back, and what the hub makes of the balances.</summary>
 public class HubJourneyTests
 {
-    private static string F2(float value) => value.ToString("F2", CultureInfo.CurrentCulture);
-
     [Fact]
     public void TheProgramStartsOnTheHub() => Assert.Equal(HubScreens.Home, ScreenCatalog.FirstScreen);
 
@@ -32,9 +29,9 @@ public class HubJourneyTests
         Assert.Equal(SceneRoulette.StartingBalance, s.Store.GetFloat("TotalBalance"));
         Assert.Equal(global::Game.DEFAULT_MONEY, s.Store.GetInt("Money"));
         Assert.Equal(6500f, s.Store.GetFloat("MetaCurrency"));
-        Assert.Equal("6500.00", s.Text("Canvas/Total Plate/Value"));
+        Assert.Equal("6 500", s.Text("Canvas/Total Plate/Value"));
         Assert.Equal("500", s.Text("Canvas/Slots Tile/Balance"));
-        Assert.Equal(F2(1000f), s.Text("Canvas/Roulette Tile/Balance"));
+        Assert.Equal("1 000", s.Text("Canvas/Roulette Tile/Balance"));
         Assert.Equal("5 000", s.Text("Canvas/Blackjack Tile/Balance"));
     }
 
@@ -47,17 +44,28 @@ public class HubJourneyTests
         store.SetInt("Money", global::Game.DEFAULT_MONEY);
         using var s = new HubSession(HubScreens.Home, store);
         Assert.Equal(6500f, s.Store.GetFloat("MetaCurrency"));
-        Assert.Equal(F2(6500f), s.Text("Canvas/Total Plate/Value"));
+        Assert.Equal("6 500", s.Text("Canvas/Total Plate/Value"));
     }
 
     [Fact]
-    public void TilesOfGamesNotYetPlayedSaySoAndTheTotalIsZero()
+    public void OnAFreshStoreEveryTileShowsWhatItsGameStartsWithAndTheTotalAddsThemUp()
     {
         using var s = new HubSession();
-        Assert.Equal(F2(0f), s.Text("Canvas/Total Plate/Value"));
-        Assert.True(s.Store.HasKey("MetaCurrency"));
-        foreach (var tile in new[] { "Slots", "Roulette", "Blackjack" })
-            Assert.Equal(HubBalanceFormat.NotPlayed, s.Text($"Canvas/{tile} Tile/Balance"));
+        Assert.Equal(MoneyFormat.Format(SlotMachineSettings.StartCoins), s.Text("Canvas/Slots Tile/Balance"));
+        Assert.Equal(MoneyFormat.Format(SceneRoulette.StartingBalance), s.Text("Canvas/Roulette Tile/Balance"));
+        Assert.Equal(MoneyFormat.Format(global::Game.DEFAULT_MONEY), s.Text("Canvas/Blackjack Tile/Balance"));
+        Assert.Equal("6 500", s.Text("Canvas/Total Plate/Value"));
+        Assert.Equal(6500f, s.Store.GetFloat("MetaCurrency"));
+    }
+
+    [Fact]
+    public void AFreshTotalAlreadyLightsTheShopCardsItReaches()
+    {
+        using var s = new HubSession();
+        s.Tap(s.Button("Canvas/Shop"));
+        Assert.Equal("6 500", s.Text("Canvas/Total Plate/Value"));
+        Assert.True(s.Button("Canvas/Emerald Felt").Interactable);
+        Assert.False(s.Button("Canvas/Ruby Felt").Interactable);
     }
 
     [Fact]

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Engine.Storage;
 using Screens.Hub;
 
@@ -36,7 +35,7 @@ public class HubShopTests
         var shop = s.Get<ShopSystem>("Shop System");
         Assert.Equal(HubShopItem.Shelf.Select(i => i.Price), shop.shopButtons.Select(b => b.requiredCurrency));
         Assert.Equal(HubShopItem.Shelf.Select(i => i.Name), shop.shopButtons.Select(b => b.button!.Name));
-        Assert.Equal(0f.ToString("F2", CultureInfo.CurrentCulture), s.Text("Canvas/Total Plate/Value"));
+        Assert.Equal("0", s.Text("Canvas/Total Plate/Value"));
     }
 
     [Fact]
@@ -47,7 +46,7 @@ public class HubShopTests
         Assert.Equal(HubShopCard.UnlockedText, s.Text("Canvas/Velvet Jacket/Status"));
         Assert.Single(s.Audio.Played, HubSounds.Unlock);
         Assert.Equal(6500f, s.Store.GetFloat(MetaCurrencyManager.MetaCurrencyKey));
-        Assert.Equal(6500f.ToString("F2", CultureInfo.CurrentCulture), s.Text("Canvas/Total Plate/Value"));
+        Assert.Equal("6 500", s.Text("Canvas/Total Plate/Value"));
 
         s.Tap(s.Button("Canvas/Velvet Jacket"));
         s.Tap(s.Button("Canvas/Ruby Felt"));

@@ -56,7 +56,7 @@ public sealed class KillTests
         Assert.Equal(0f, next.Store.GetFloat(BalanceManager.StakesKey));
         Assert.Equal(100f, next.Store.GetFloat(BalanceManager.BalanceKey));
         Assert.False(next.Store.HasUnsavedChanges);
-        Assert.Equal("100.00", next.Scene.textBalance!.Text);
+        Assert.Equal("100", next.Scene.textBalance!.Text);
         Assert.Contains(log.Lines, l => l.Level == LogLevel.Info && l.Text == Returned);
         Assert.All(next.Fields, f => Assert.Equal(0f, f.GetValue()));
     }
