@@ -11,5 +11,6 @@ public static class SlotGuiScreens
     public static void Register(ScreenList list)
     {
         list.Add(PreviewSide, PreviewScreen, SlotGuiPreviewScreen.Build);
+        list.Add(PreviewSide, SlotShopPreviewScreen.Name, SlotShopPreviewScreen.Build);
     }
 }
