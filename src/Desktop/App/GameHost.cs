@@ -34,52 +34,54 @@ public static class GameHost
         string first = options.Screen ?? Screens.ScreenCatalog.FirstScreen;
         bool display = DisplayProbe.CanOpenWindow(out string reason);
         // What needs no window is made while the window opens: the caches, the catalogs, the saved
-        // game, and the first screen itself (the game is headless until it is drawn), on a thread
-        // of its own; the game is handed to this thread before its first frame.
-        var early = Task.Factory.StartNew(() => Prepare(dataDir, log, first, options.Seed, build: display), TaskCreationOptions.LongRunning);
+        // game, and the first screen itself (the game is headless until it is drawn), on threads
+        // of their own; each is waited for only where it is first needed.
+        var early = Early.Begin(dataDir, log, first, options.Seed, build: display);
         // A named screen is only known good once the screen list is built; until then the window stays hidden.
         bool opened = display && Window.Open(hidden: options.Screen is not null);
         DisplayProbe.Release();
-        var made = early.Result;
-        if (options.Screen is { } named && made.Screens.Find(named) is null)
+        var screens = early.Screens.Result;
+        if (options.Screen is { } named && screens.Find(named) is null)
         {
-            made.Library.Dispose();
+            early.Library.Result.Dispose();
             if (opened) Window.Close();
-            Console.Error.WriteLine(OptionParser.UnknownScreen(named, made.Screens.Entries.Select(e => e.Name)));
+            Console.Error.WriteLine(OptionParser.UnknownScreen(named, screens.Entries.Select(e => e.Name)));
             Console.Error.WriteLine();
             Console.Error.WriteLine(OptionParser.Usage);
-            made.Store.Dispose();
+            early.Store.Result.Dispose();
             log.Dispose();
             return Program.ExitBadOption;
         }
         if (!opened)
         {
             log.Error($"Cannot open a window: {(reason.Length > 0 ? reason : "no OpenGL 3.3")}.");
-            made.Library.Dispose();
-            if (made.Game is { } unseen) unseen.Dispose();
+            early.Library.Result.Dispose();
+            if (early.Game.Result is { } unseen) unseen.Dispose();
             else
             {
-                made.Store.Dispose();
+                early.Store.Result.Dispose();
                 log.Dispose();
             }
             return ExitNoWindow;
         }
         Window.Show();
 
-        var art = made.Art;
-        var textures = made.Library;
+        var textures = early.Library.Result;
+        var art = textures.Book;
         TextRenderer? text = null;
         FrameRenderer? renderer = null;
-        var runtime = made.Game!;
+        Runtime? runtime = null;
         try
         {
             StartupTimes.Mark("window");
-            text = Fonts.Load(log, made.Cache, made.Fonts);
+            text = Fonts.Load(log, early.Cache.Result, early.Fonts.Result);
             StartupTimes.Mark("fonts");
             textures.Start();
             textures.Rescale(TextureLibrary.PaintScale(Window.Picture().Width / Camera.ReferenceWidth));
             renderer = new FrameRenderer(textures, text);
             StartupTimes.Mark("art");
+            runtime = early.Game.Result!;
+            StartupTimes.Mark("game");
 
             Loop(runtime, renderer, textures, options, log, () => Window.SetIcon(art));
 
@@ -96,56 +98,66 @@ public static class GameHost
         }
         finally
         {
-            runtime.Dispose();
+            // A game made but never run is still closed in order (its store saved, its log closed).
+            runtime ??= early.Game.Result;
+            runtime?.Dispose();
             renderer?.Dispose();
             text?.Dispose();
             textures.Dispose();
             Window.Close();
+            if (runtime is null) log.Dispose();
         }
     }
 
-    /// <summary>What is made before the window is used; <see cref="Game"/> is null when the first screen is unknown or there is no display.</summary>
-    private sealed record Early(DataCache Cache, Fonts.Found Fonts, ArtBook Art, TextureLibrary Library, ScreenList Screens, IPersistentStore Store, Runtime? Game);
-
-    private static Early Prepare(string dataDir, Logger log, string first, int? seed, bool build)
+    /// <summary>What is made before the window is used, each on its own thread; <see cref="Game"/> gives null when the first screen is unknown or there is no display.</summary>
+    private sealed class Early
     {
-        // Side by side: the saved game, the screen list, the cache and what hangs on it; the first
-        // screen, which takes longest, is built as soon as the list and the saved game are there.
-        var opening = Task.Run(() => StoreFactory.Open(dataDir, log));
-        var screens = Task.Run(Screens.ScreenCatalog.Build);
-        var caching = Task.Run(() => DataCache.ForBuild(dataDir, log));
-        var fonts = caching.ContinueWith(c => Fonts.Find(c.Result), TaskScheduler.Default);
-        var painting = caching.ContinueWith(c => TextureLibrary.Create(ArtCatalog.Build(), log, c.Result), TaskScheduler.Default);
-        bool known = build && screens.Result.Find(first) is not null;
-        var audio = known ? caching.ContinueWith(c => new RaylibAudioBackend(SoundCatalog.Build(), log, c.Result), TaskScheduler.Default) : null;
-        Runtime? game = null;
-        if (audio is not null)
+        public required Task<IPersistentStore> Store { get; init; }
+        public required Task<ScreenList> Screens { get; init; }
+        public required Task<DataCache> Cache { get; init; }
+        public required Task<Fonts.Found> Fonts { get; init; }
+        public required Task<TextureLibrary> Library { get; init; }
+        public Task<Runtime?> Game { get; private set; } = null!;
+
+        public static Early Begin(string dataDir, Logger log, string first, int? seed, bool build)
         {
-            game = new Runtime(new RuntimeOptions
+            var caching = Task.Run(() => DataCache.ForBuild(dataDir, log));
+            var early = new Early
             {
-                Store = opening.Result,
+                Store = Task.Run(() => StoreFactory.Open(dataDir, log)),
+                Screens = Task.Run(global::Screens.ScreenCatalog.Build),
+                Cache = caching,
+                Fonts = caching.ContinueWith(c => Rendering.Fonts.Find(c.Result), TaskScheduler.Default),
+                Library = caching.ContinueWith(c => TextureLibrary.Create(ArtCatalog.Build(), log, c.Result), TaskScheduler.Default),
+            };
+            early.Game = Task.Factory.StartNew(() => early.BuildGame(log, first, seed, build), CancellationToken.None,
+                TaskCreationOptions.LongRunning, TaskScheduler.Default);
+            return early;
+        }
+
+        /// <summary>The game with its first screen built, as soon as the screen list and the saved game are there.</summary>
+        private Runtime? BuildGame(Logger log, string first, int? seed, bool build)
+        {
+            if (!build || Screens.Result.Find(first) is null) return null;
+            var audio = new RaylibAudioBackend(SoundCatalog.Build(), log, Cache.Result);
+            var game = new Runtime(new RuntimeOptions
+            {
+                Store = Store.Result,
                 Log = log,
                 Seed = seed,
-                AudioBackend = audio.Result,
-                ScreenList = screens.Result,
+                AudioBackend = audio,
+                ScreenList = Screens.Result,
             });
             DebugSpin.Arm(game, log);
-            var made = game;
-            var sound = audio.Result;
             // Every screen registers its clips as it is built; they are synthesized before they are played.
-            game.Screens.Loaded += _ => sound.Prepare(made.Resources.Clips);
+            game.Screens.Loaded += _ => audio.Prepare(game.Resources.Clips);
             game.Screens.LoadNow(first);
             StartupTimes.Mark("early: first screen built");
             // What the screen shows is painted ahead, before its first frame asks.
             var names = SpriteNames.In(game, activeOnly: true);
-            painting.Result.PaintAhead(() => names);
+            Library.Result.PaintAhead(() => names);
+            return game;
         }
-        var cache = caching.Result;
-        var library = painting.Result;
-        var art = library.Book;
-        var result = new Early(cache, fonts.Result, art, library, screens.Result, opening.Result, game);
-        StartupTimes.Mark("early: done");
-        return result;
     }
 
     /// <summary>A fault in a step of the loop is logged once and the game plays on rather than closing on the player.</summary>

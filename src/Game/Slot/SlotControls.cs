@@ -171,7 +171,7 @@ public sealed partial class SlotControls : Component
         LoadMiniJackPot();
         LoadMaxiJackPot();
         LoadMegaJackPot();
-        SetLineBet(defLineBet);
+        LoadStoredLineBet();
 
         if (hold is not null)
         {
@@ -202,6 +202,7 @@ public sealed partial class SlotControls : Component
 
         SetFreeSpinsCount(0);
         SetAutoSpinsCount(defAutoSpins);
+        BetsLoaded();
         Refresh();
     }
 

@@ -8,6 +8,7 @@ public sealed partial class SlotControls
         int old = LineBet;
         LineBet = Math.Min(Math.Max(count, 1), Math.Max(1, maxLineBet));
         if (LineBet == old) return;
+        StoreLineBet();
         ChangeLineBetEvent?.Invoke(LineBet);
         ChangeTotalBetEvent?.Invoke(TotalBet);
     }
@@ -23,6 +24,7 @@ public sealed partial class SlotControls
         int old = SelectedLinesCount;
         SelectedLinesCount = Math.Min(Math.Max(count, 1), Math.Max(0, LineListCount()));
         if (SelectedLinesCount == old) return;
+        StoreLines();
         ChangeSelectedLinesEvent?.Invoke(SelectedLinesCount, burn);
         ChangeTotalBetEvent?.Invoke(TotalBet);
     }
