@@ -8,7 +8,7 @@ namespace Desktop.Art;
 /// 300 × 520 frame, so they stack without offsets. The body and the hair are painted in light
 /// greys because the screen tints them with the chosen skin and hair colour; clothes keep their own colours.
 /// </summary>
-public static class CharacterArt
+public static partial class CharacterArt
 {
     private const float W = 300;
     private const float H = 520;
@@ -31,6 +31,7 @@ public static class CharacterArt
         book.Add(Character.Layer(Character.Shoes, 0), W, H, c => Shoes(c, SKColors.White, new SKColor(0xE0, 0x2A, 0x9A), 0));
         book.Add(Character.Layer(Character.Shoes, 1), W, H, c => Shoes(c, new SKColor(0x5A, 0x30, 0x16), Paint.Gold, 0));
         book.Add(Character.Layer(Character.Shoes, 2), W, H, c => Shoes(c, new SKColor(0x7A, 0x4A, 0x22), new SKColor(0x3A, 0x22, 0x10), 36));
+        RegisterOutfits(book);
         book.Add(Character.Stage, 480, 600, Stage);
         book.Add(Character.Panel, 580, 560, Panel);
         book.Add(Character.ArrowLeft, 56, 56, c => Arrow(c, -1));

@@ -8,7 +8,8 @@ namespace Screens.Hub;
 
 /// <summary>
 /// A card of the hub shop. Whether it can be pressed is the shop system's call; the card says so
-/// in words and answers a press with the unlock chime. Nothing is spent; the unlock is kept.
+/// in words and answers a press with the unlock chime. Nothing is spent; the unlock is kept. A tap
+/// on a card still locked says for a moment what it costs and how far the total is from it.
 /// </summary>
 public sealed class HubShopCard : Component, IPointerClickHandler
 {
@@ -30,7 +31,20 @@ public sealed class HubShopCard : Component, IPointerClickHandler
     public AudioClip? UnlockClip { get; set; }
     public AudioClip? LockedClip { get; set; }
 
+    /// <summary>The total the card asks for.</summary>
+    public float Price { get; set; }
+    /// <summary>The shop the card belongs to, whose stored total a locked tap is measured against.</summary>
+    public ShopSystem? Shop { get; set; }
+
     private const float LockedAlpha = 0.7f;
+    public const float ShortOfSeconds = 3f;
+
+    private string? shortOf;
+    private double shortOfUntil;
+
+    /// <summary>What a tap on a locked card says: "Costs 10 000 · 3 500 to go".</summary>
+    public static string ShortOfText(float price, float total) =>
+        "Costs " + MoneyFormat.Format(price) + " \u00b7 " + MoneyFormat.Format(Math.Max(0f, price - Math.Max(0f, total))) + " to go";
 
     public bool Unlocked { get; private set; }
 
@@ -51,6 +65,7 @@ public sealed class HubShopCard : Component, IPointerClickHandler
         if (Group is not null) Group.Alpha = Button.Interactable || Unlocked ? 1f : LockedAlpha;
         if (Unlocked) Show(UnlockedText, UnlockedColor);
         else if (Button.Interactable) Show(ReadyText, ReadyColor);
+        else if (shortOf is not null && Time.Time < shortOfUntil) Show(shortOf, UnlockedColor);
         else Show(LockedText, LockedColor);
     }
 
@@ -71,8 +86,11 @@ public sealed class HubShopCard : Component, IPointerClickHandler
     /// <summary>A tap on a card that is still locked answers with a soft knock, so no tap goes unheard.</summary>
     public void OnPointerClick(PointerEventData e)
     {
-        if (Unlocked) return;
-        if (Button is { Interactable: false } && Sound is not null && LockedClip is not null) Sound.PlayOneShot(LockedClip);
+        if (Unlocked || Button is not { Interactable: false }) return;
+        if (Sound is not null && LockedClip is not null) Sound.PlayOneShot(LockedClip);
+        shortOf = ShortOfText(Price, Shop?.metaCurrency ?? 0f);
+        shortOfUntil = Time.Time + ShortOfSeconds;
+        Update();
     }
 
     private void Show(string text, Color color)

@@ -5,6 +5,7 @@ using Engine.Core;
 using Engine.Drawing;
 using Engine.UI;
 using Vexo;
+using VexoFW;
 using static Screens.Slots.SlotGuiWidgets;
 
 namespace Screens.Slots;
@@ -80,13 +81,12 @@ internal static class SlotJackpotBoard
     }
 
     /// <summary>A row of small bulbs along an edge of the board.</summary>
-    private static LampsController Lamps(Transform board, string name, float y, LampsFlash mode)
+    private static LampsControllerGUI Lamps(Transform board, string name, float y, LampsFlash mode)
     {
         var row = GameObject.Create(name, board, new Vector3(0, y, 0));
-        var lamps = row.AddComponent<LampsController>();
+        var lamps = row.AddComponent<LampsControllerGUI>();
         lamps.lampOn = SlotSprites.Jackpot.LampOn;
         lamps.lampFlash = mode;
-        lamps.lampFlashOld = mode;
         const int count = 21;
         float step = (Size.X - 28) / (count - 1);
         for (int i = 0; i < count; i++)

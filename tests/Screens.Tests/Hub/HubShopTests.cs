@@ -52,7 +52,7 @@ public class HubShopTests
         s.Tap(s.Button("Canvas/Ruby Felt"));
         Assert.Single(s.Audio.Played, HubSounds.Unlock);
         Assert.Single(s.Audio.Played, HubSounds.Locked);
-        Assert.Equal(HubShopCard.LockedText, s.Text("Canvas/Ruby Felt/Status"));
+        Assert.Equal(HubShopCard.ShortOfText(10000f, 6500f), s.Text("Canvas/Ruby Felt/Status"));
     }
 
     [Fact]
@@ -83,5 +83,20 @@ public class HubShopTests
         again.Tap(again.Button("Canvas/Emerald Felt"));
         Assert.DoesNotContain(HubSounds.Locked, again.Audio.Played);
         Assert.DoesNotContain(HubSounds.Unlock, again.Audio.Played);
+    }
+
+    [Theory]
+    [InlineData(6500f, "Ruby Felt", "Costs 10 000 \u00b7 3 500 to go")]
+    [InlineData(0f, "Velvet Jacket", "Costs 1 000 \u00b7 1 000 to go")]
+    [InlineData(999_999.5f, "Golden Table", "Costs 1 000 000 \u00b7 0.50 to go")]
+    public void ATapOnALockedCardSaysWhatItCostsAndHowFarTheTotalIsFromIt(float total, string item, string said)
+    {
+        using var s = Shop(total);
+        s.Tap(s.Button("Canvas/" + item));
+        Assert.Equal(said, s.Text($"Canvas/{item}/Status"));
+        Assert.Contains(HubSounds.Locked, s.Audio.Played);
+
+        s.Seconds(HubShopCard.ShortOfSeconds + 0.1f);
+        Assert.Equal(HubShopCard.LockedText, s.Text($"Canvas/{item}/Status"));
     }
 }
