@@ -18,6 +18,8 @@ public sealed partial class SlotController
     public const float JackPotShowTime = 3f;
     public const float JackPotAutoShowTime = 5f;
     public const float FreeSpinSoundDelay = 1.5f;
+    /// <summary>The longest an automatic or free spin waits for the wins of the last spin to be shown.</summary>
+    public const float AutoWinShowTime = 3f;
 
     public Template? BigWinPrefab;
     public bool useLineBetMultiplier = true;
@@ -108,12 +110,12 @@ public sealed partial class SlotController
         if (c.SelectedLinesCount <= 0)
         {
             MGUI?.ShowMessage("", NoLinesMessage, MessageTime, null);
-            c.ResetAutoSpinsMode();
+            c.ResetAutoSpinsMode(AutoSpinsStop.NoLines);
             return;
         }
         if (c.Auto && c.AutoSpinsCounter >= c.AutoSpinCount)
         {
-            c.ResetAutoSpinsMode();
+            c.ResetAutoSpinsMode(AutoSpinsStop.Done);
             return;
         }
 
@@ -121,8 +123,8 @@ public sealed partial class SlotController
         int bet = free ? 0 : c.TotalBet;
         if (!free && !c.ApplyBet())
         {
-            MGUI?.ShowMessage("", NoMoneyMessage, MessageTime, null);
-            c.ResetAutoSpinsMode();
+            RefuseForMoney(c.TotalBet);
+            c.ResetAutoSpinsMode(AutoSpinsStop.NoMoney);
             return;
         }
         cycle = StartRoutine(RunSlotsAsync(c, bet, free, spinSerial));
@@ -281,10 +283,14 @@ public sealed partial class SlotController
                 lineWin => Log.Info("lineWin : " + lineWin),
                 null, null,
                 () => firstPassDone = true);
-            while (!firstPassDone)
+            // A run of spins (automatic or free) waits for the wins' show only so long: with many
+            // winning lines or ways a whole pass would hold it for many seconds.
+            float shown = 0f;
+            while (!firstPassDone && !(shown >= AutoWinShowTime && (c.Auto || playFreeSpins)))
             {
                 if (serial != spinSerial || IsDestroyed) yield break;
                 yield return Wait.Seconds(ReelsPollTime);
+                shown += ReelsPollTime;
             }
         }
 

@@ -88,6 +88,8 @@ public sealed partial class SlotControls : Component
     public event Action<int>? ChangeAutoSpinsEvent;
     /// <summary>The new counter and the current target.</summary>
     public event Action<int, int>? ChangeAutoSpinsCounterEvent;
+    /// <summary>An automatic run ended: why, and how many spins it made.</summary>
+    public event Action<AutoSpinsStop, int>? AutoSpinsEndedEvent;
 
     public int LineBet { get; set; }
     public int SelectedLinesCount { get; set; }

@@ -7,6 +7,7 @@ using Engine.Drawing;
 using Engine.UI;
 using Vexo;
 using static Screens.Slots.SlotGuiWidgets;
+using static Screens.Slots.SlotGuiTemplates;
 
 namespace Screens.Slots;
 
@@ -22,7 +23,8 @@ public static class SlotShop
     public const string DealTitle = "SPECIAL OFFER";
     public const string FreePlayMoney = "Coins are free play money: nothing is charged, and they cannot be cashed out.";
     public const string DealEnds = "OFFER ENDS IN";
-    public const string NextDeal = "The next offer is on its way:";
+    public const string OfferEnded = "This offer has ended.";
+    public const string NextDeal = "The next one comes in";
 
     /// <summary>
     /// Installs the shop on this screen, once: the catalogue from <paramref name="file"/>, the deal
@@ -156,7 +158,7 @@ public static class SlotShop
         var name = Text(panel.Transform, "Name", "", new Vector2(164, -150), new Vector2(380, 46), 34, Color.White, bold: true, shadow: SlotGuiLook.Shadow);
         window.thingTextCount = Text(panel.Transform, "Count", "", new Vector2(184, -76), new Vector2(320, 70), 62, SlotGuiLook.GoldLight, bold: true,
             outline: Color.Hex("#5A2A00"), shadow: SlotGuiLook.Shadow);
-        CanvasParts.Image(panel.Transform, "Coin", CommonSprites.Coin, new Vector2(52, -76), new Vector2(48, 48));
+        CanvasParts.Image(panel.Transform, "Coin", CommonSprites.Coin, new Vector2(36, -76), new Vector2(48, 48));
         var old = Text(panel.Transform, "CountOld", "", new Vector2(164, -22), new Vector2(300, 30), 26, SlotGuiLook.Lavender.WithAlpha(0.85f));
         var strike = CanvasParts.Image(old.Transform, "Strike", SlotSprites.Shop.Strike, Vector2.Zero, new Vector2(120, 16));
         window.thingBuyButton = Button(panel.Transform, "Buy", SlotSprites.Shop.BuyButton, "", new Vector2(164, 58), new Vector2(250, 70));
@@ -171,6 +173,7 @@ public static class SlotShop
         var look = root.AddComponent<SlotDealWindowLook>();
         (look.Window, look.Title, look.Old, look.Strike, look.Next, look.Plate) = (window, name, old, strike, next.GameObject, plate.GameObject);
         look.NextText = next;
+        look.Burst = burst.GameObject;
         Sounds(window, root, SoundParts.Clip(runtime, SlotSounds.Shop.DealOpen, 0.9f), close, window.thingBuyButton);
         Transition(root, panel, new WindowOpions(new ScaleAnim { time = 0.4f }, new ScaleAnim { time = 0.22f })
         {
@@ -183,37 +186,6 @@ public static class SlotShop
 
     private static void FreePlayLine(Transform panel, Vector2 at, float width) =>
         Text(panel, "FreePlay", FreePlayMoney, at, new Vector2(width, 28), 20, SlotGuiLook.Lavender.WithAlpha(0.9f), shadow: SlotGuiLook.Shadow);
-
-    private static (GameObject Root, GameObject Panel) Frame(string name, Transform? parent, string sprite, Vector2 size)
-    {
-        var root = new GameObject(name, parent);
-        var dim = root.AddComponent<UiImage>();
-        dim.Sprite = SlotSprites.Gui.Dim;
-        dim.Size = new Vector2(SlotGuiTemplates.Width, SlotGuiTemplates.Height);
-        dim.Pivot = Vector2.Zero;
-        var panel = GameObject.Create("Panel", root.Transform, new Vector3(SlotGuiTemplates.Width / 2, SlotGuiTemplates.Height / 2, 0));
-        var image = panel.AddComponent<UiImage>();
-        image.Sprite = sprite;
-        image.Size = size;
-        return (root, panel);
-    }
-
-    private static void Transition(GameObject root, GameObject panel, WindowOpions options)
-    {
-        var t = root.AddComponent<PopUpTransition>();
-        t.windowOptions = options;
-        t.background = root;
-        t.panel = panel;
-    }
-
-    private static void Sounds(PopUpsController window, GameObject root, AudioClip open, params UiButton?[] buttons)
-    {
-        window.openClip = open;
-        window.closeClip = SlotGuiLook.WindowClose;
-        var source = root.AddComponent<AudioSource>();
-        foreach (var b in buttons)
-            if (b is not null) b.Click += () => source.PlayOneShot(SlotGuiLook.ButtonClick);
-    }
 }
 
 /// <summary>The shop's two window templates on a screen, and the window of each that is open.</summary>
@@ -271,6 +243,7 @@ public sealed class SlotDealWindowLook : Component
     public GameObject? Next { get; set; }
     public UiText? NextText { get; set; }
     public GameObject? Plate { get; set; }
+    public GameObject? Burst { get; set; }
 
     protected override void Update()
     {
@@ -284,12 +257,14 @@ public sealed class SlotDealWindowLook : Component
             Strike.Size = new Vector2(Old.Text.Length * Old.FontSize * 0.62f + 14, Strike.Size.Y);
         }
         bool buying = Window.thingBuyButton is { GameObject.ActiveSelf: true };
+        if (Window.thingImage is not null) Window.thingImage.Color = buying ? Color.White : new Color(1, 1, 1, 0.45f);
         Next?.SetActive(!buying);
         Plate?.SetActive(buying);
+        Burst?.SetActive(buying);
         if (!buying && NextText is not null)
         {
             var cycle = DealSaleController.Instance;
-            NextText.Text = cycle is { IsPausedPeriod: true } ? SlotShop.NextDeal + " " + SlotShop.Clock(cycle.TimeLeft) : SlotShop.NextDeal;
+            NextText.Text = cycle is { IsPausedPeriod: true } ? SlotShop.OfferEnded + " " + SlotShop.NextDeal + " " + SlotShop.Clock(cycle.TimeLeft) : SlotShop.OfferEnded;
         }
     }
 }

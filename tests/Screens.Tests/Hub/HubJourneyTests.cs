@@ -79,7 +79,8 @@ public class HubJourneyTests
         {
             s.Tap(s.Button("Canvas/" + title));
             Assert.Equal(machine, s.ScreenName);
-            s.Tap(s.Button("Canvas/Lobby"));
+            s.Tap(s.Button("Canvas/Menu/MenuButton"));
+            s.Tap(s.Button("Canvas/Menu/MenuList/Dropdown/Lobby"));
             Assert.Equal(SlotScreens.Lobby, s.ScreenName);
         }
         s.Tap(s.Button("Canvas/Hub"));
@@ -125,6 +126,7 @@ public class HubJourneyTests
         using var s = new HubSession(screen);
         s.Driver.Press(Key.Escape);
         s.Driver.Frames(2);
+        s.SettleScreenChange();
         Assert.Equal(HubScreens.Home, s.ScreenName);
         Assert.False(s.Runtime.Application.QuitRequested);
     }
