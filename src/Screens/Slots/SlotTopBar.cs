@@ -21,12 +21,10 @@ internal static class SlotTopBar
 
     public static void Build(Transform canvas, string title, string theme, SlotControls controls, AudioClip click)
     {
-        var audio = canvas.GameObject.AddComponent<AudioSource>();
-        SlotScreenParts.Button(canvas, "Lobby", SlotSprites.Lobby.Button, "LOBBY", new Vector2(64, RowY), new Vector2(112, 50), 20, () =>
-        {
-            audio.PlayOneShot(click);
-            canvas.GameObject.Runtime.Screens.Load(SlotScreens.Lobby);
-        });
+        var lobby = SlotScreenParts.Button(canvas, "Lobby", SlotSprites.Lobby.Button, "LOBBY", new Vector2(64, RowY), new Vector2(112, 50), 20,
+            () => canvas.GameObject.Runtime.Screens.Load(SlotScreens.Lobby));
+        // The click goes through the sound manager, so the sound switch and the volume apply to it.
+        lobby.GameObject.AddComponent<ButtonClickSound>().clickSound = click;
 
         Level(canvas);
         Balance(canvas);
