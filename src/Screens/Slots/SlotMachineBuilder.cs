@@ -64,7 +64,7 @@ public static class SlotMachineBuilder
         if (slot.publishedReturn > 0) SlotHoldBuilder.Build(controls, slot, canvas);
         SlotPanelBuilder.Build(controls, canvas);
         var click = SoundParts.Clip(runtime, SlotSounds.Click, 0.12f);
-        SlotTopBar.Build(canvas, machine.Title, theme, controls, click);
+        SlotTopBar.Build(canvas, machine, theme, controls, click);
 
         var info = slot.GameObject.AddComponent<SlotSpinnerInfo>();
         info.Slot = slot;

@@ -7,6 +7,7 @@ using Engine.Drawing;
 using Engine.UI;
 using Vexo;
 using static Screens.Slots.SlotGuiWidgets;
+using static Screens.Slots.SlotGuiTemplates;
 
 namespace Screens.Slots;
 
@@ -185,37 +186,6 @@ public static class SlotShop
 
     private static void FreePlayLine(Transform panel, Vector2 at, float width) =>
         Text(panel, "FreePlay", FreePlayMoney, at, new Vector2(width, 28), 20, SlotGuiLook.Lavender.WithAlpha(0.9f), shadow: SlotGuiLook.Shadow);
-
-    private static (GameObject Root, GameObject Panel) Frame(string name, Transform? parent, string sprite, Vector2 size)
-    {
-        var root = new GameObject(name, parent);
-        var dim = root.AddComponent<UiImage>();
-        dim.Sprite = SlotSprites.Gui.Dim;
-        dim.Size = new Vector2(SlotGuiTemplates.Width, SlotGuiTemplates.Height);
-        dim.Pivot = Vector2.Zero;
-        var panel = GameObject.Create("Panel", root.Transform, new Vector3(SlotGuiTemplates.Width / 2, SlotGuiTemplates.Height / 2, 0));
-        var image = panel.AddComponent<UiImage>();
-        image.Sprite = sprite;
-        image.Size = size;
-        return (root, panel);
-    }
-
-    private static void Transition(GameObject root, GameObject panel, WindowOpions options)
-    {
-        var t = root.AddComponent<PopUpTransition>();
-        t.windowOptions = options;
-        t.background = root;
-        t.panel = panel;
-    }
-
-    private static void Sounds(PopUpsController window, GameObject root, AudioClip open, params UiButton?[] buttons)
-    {
-        window.openClip = open;
-        window.closeClip = SlotGuiLook.WindowClose;
-        var source = root.AddComponent<AudioSource>();
-        foreach (var b in buttons)
-            if (b is not null) b.Click += () => source.PlayOneShot(SlotGuiLook.ButtonClick);
-    }
 }
 
 /// <summary>The shop's two window templates on a screen, and the window of each that is open.</summary>
