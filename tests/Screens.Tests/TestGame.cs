@@ -31,7 +31,7 @@ internal class TestGame : IDisposable
         {
             Seed = seed,
             Store = Store,
-            ScreenList = screens ?? ScreenCatalog.Build(),
+            ScreenList = screens ?? ScreenCatalog.BuildAll(),
             AudioBackend = Audio,
             Log = new Logger(Log),
         });
