@@ -61,6 +61,9 @@ public sealed class ProgramTests : IDisposable
         }
         Assert.True(first.ExitCode == 0, $"exit code {first.ExitCode}: {first.Errors}{first.Output}");
         Assert.True(File.Exists(shot), "no screenshot was written");
+        // The game's information lines go to the log file, not the terminal.
+        Assert.DoesNotContain("Updating currency text", first.Output + first.Errors);
+        Assert.Contains("Updating currency text", File.ReadAllText(DataFolder.LogFile(dir)));
 
         using (var bitmap = SKBitmap.Decode(shot))
         {

@@ -28,7 +28,9 @@ public static class GameHost
     {
         StartupTimes.Mark("options");
         string dataDir = DataFolder.Resolve(options.DataDir);
-        var log = new Logger(new ConsoleLogSink(), new FileLogSink(DataFolder.LogFile(dataDir)));
+        // The log file gets every line; the terminal only what needs the player's eye, unless a developer asks for all.
+        var terminal = new ConsoleLogSink { MinimumLevel = options.Developer ? LogLevel.Info : LogLevel.Warning };
+        var log = new Logger(terminal, new FileLogSink(DataFolder.LogFile(dataDir)));
 
         StartupTimes.Mark("main");
         string first = options.Screen ?? Screens.ScreenCatalog.FirstScreen;
@@ -36,7 +38,7 @@ public static class GameHost
         // What needs no window is made while the window opens: the caches, the catalogs, the saved
         // game, and the first screen itself (the game is headless until it is drawn), on threads
         // of their own; each is waited for only where it is first needed.
-        var early = Early.Begin(dataDir, log, first, options.Seed, build: display);
+        var early = Early.Begin(dataDir, log, first, options.Seed, build: display, developer: options.Developer);
         // A named screen is only known good once the screen list is built; until then the window stays hidden.
         bool opened = display && Window.Open(hidden: options.Screen is not null);
         DisplayProbe.Release();
@@ -119,13 +121,13 @@ public static class GameHost
         public required Task<TextureLibrary> Library { get; init; }
         public Task<Runtime?> Game { get; private set; } = null!;
 
-        public static Early Begin(string dataDir, Logger log, string first, int? seed, bool build)
+        public static Early Begin(string dataDir, Logger log, string first, int? seed, bool build, bool developer)
         {
             var caching = Task.Run(() => DataCache.ForBuild(dataDir, log));
             var early = new Early
             {
                 Store = Task.Run(() => StoreFactory.Open(dataDir, log)),
-                Screens = Task.Run(global::Screens.ScreenCatalog.Build),
+                Screens = Task.Run(() => global::Screens.ScreenCatalog.Build(developer)),
                 Cache = caching,
                 Fonts = caching.ContinueWith(c => Rendering.Fonts.Find(c.Result), TaskScheduler.Default),
                 Library = caching.ContinueWith(c => TextureLibrary.Create(ArtCatalog.Build(), log, c.Result), TaskScheduler.Default),
@@ -177,6 +179,7 @@ public static class GameHost
         var profile = FrameProfile.FromEnvironment(log);
         var tour = ScreenTour.FromEnvironment(runtime);
         Screen? shown = null;
+        var opening = new List<(Uri Address, Task<string?> Failure)>();
         while (!Raylib.WindowShouldClose() && !runtime.Application.QuitRequested)
         {
             int target = runtime.Time.TargetFrameRate > 0 ? runtime.Time.TargetFrameRate : 60;
@@ -206,7 +209,16 @@ public static class GameHost
             }
 
             while (runtime.Application.OpenRequests.TryDequeue(out var address))
-                BrowserLauncher.Open(address, log);
+                opening.Add((address, BrowserLauncher.Open(address)));
+            // The game hears on its own thread whether a browser took each address.
+            for (int i = opening.Count - 1; i >= 0; i--)
+            {
+                if (!opening[i].Failure.IsCompleted) continue;
+                string? failure = opening[i].Failure.Result;
+                if (failure is not null) log.Warning(failure);
+                runtime.Application.ReportOpen(opening[i].Address, failure is null);
+                opening.RemoveAt(i);
+            }
 
             long updated = Stopwatch.GetTimestamp();
             renderer.Fit(box);

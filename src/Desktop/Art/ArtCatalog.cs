@@ -21,6 +21,7 @@ public static class ArtCatalog
         SlotShopArt.Register(book);
         SlotWinEffectsArt.Register(book);
         SlotHoldArt.Register(book);
+        SlotMenuArt.Register(book);
         return book;
     }
 }

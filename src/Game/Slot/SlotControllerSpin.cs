@@ -123,7 +123,7 @@ public sealed partial class SlotController
         int bet = free ? 0 : c.TotalBet;
         if (!free && !c.ApplyBet())
         {
-            MGUI?.ShowMessage("", NoMoneyMessage, MessageTime, null);
+            RefuseForMoney(c.TotalBet);
             c.ResetAutoSpinsMode(AutoSpinsStop.NoMoney);
             return;
         }

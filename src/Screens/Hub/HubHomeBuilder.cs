@@ -20,9 +20,6 @@ namespace Screens.Hub;
 /// </summary>
 internal static class HubHomeBuilder
 {
-    /// <summary>The project's page; only http and https addresses are ever opened.</summary>
-    public const string WebsiteUrl = "https://vexo-casino.example";
-
     public static void Build(ScreenContext context)
     {
         var runtime = context.Runtime;
@@ -45,7 +42,7 @@ internal static class HubHomeBuilder
             () => runtime.Screens.Load(HubScreens.Shop));
         SoundButton(canvas, "Character", HubSprites.ButtonViolet, new Vector2(640, 608), new Vector2(290, 84), "Character", 32, sound, click,
             () => runtime.Screens.Load(HubScreens.Character));
-        Website(canvas, sound, click);
+        Website(runtime, canvas, sound, click);
 
         Text(canvas, "Keys", "F11: full screen   \u00b7   M: mute   \u00b7   Esc: leave",
             new Vector2(640, 700), new Vector2(1000, 22), 15, Lavender.WithAlpha(0.55f));
@@ -91,16 +88,45 @@ internal static class HubHomeBuilder
         tile.Balance = balance;
     }
 
-    private static void Website(Transform canvas, AudioSource sound, AudioClip click)
+    /// <summary>
+    /// The project's page from content/hub/home.json, opened in the browser with a line saying so;
+    /// a file without a usable address leaves the button saying that instead.
+    /// </summary>
+    private static void Website(Runtime runtime, Transform canvas, AudioSource sound, AudioClip click)
     {
+        var home = HubHomeContent.Load(out var refusal);
+        if (home is null) runtime.Log.Warning("The Website button has no address: " + refusal!.Message);
+        var toast = Toast(canvas);
         var button = Button(canvas, "Website", HubSprites.ButtonTeal, new Vector2(950, 608), new Vector2(290, 84), "Website", 32);
         var link = button.GameObject.AddComponent<OpenURL>();
-        link.url = WebsiteUrl;
+        link.url = home?.Website.AbsoluteUri ?? "";
         button.Click += () =>
         {
             sound.PlayOneShot(click);
+            if (home is null)
+            {
+                toast.Show(HubToast.NoAddressText);
+                return;
+            }
             link.OpenWebsite();
+            toast.ShowOpening(home.Website);
         };
+    }
+
+    private static HubToast Toast(Transform canvas)
+    {
+        var root = GameObject.Create("Toast", canvas, new Vector3(640, 543, 0));
+        var panel = root.AddComponent<UiImage>();
+        panel.Size = new Vector2(860, 40);
+        panel.Color = new Color(0.06f, 0.04f, 0.16f, 0.92f);
+        panel.Outline = Gold.WithAlpha(0.7f);
+        panel.CornerRadius = 20;
+        panel.RaycastTarget = false;
+        var line = Text(root.Transform, "Line", "", Vector2.Zero, new Vector2(830, 30), 19, GoldLight, bold: true);
+        var toast = root.AddComponent<HubToast>();
+        toast.Group = root.AddComponent<UiGroup>();
+        toast.Line = line;
+        return toast;
     }
 
     private static HubQuitDialog QuitDialog(Runtime runtime, Transform canvas, AudioSource sound)

@@ -112,10 +112,10 @@ public static class SlotLobbyDailyEntries
         plate.Color = new Color(0.07f, 0.03f, 0.16f, 0.86f);
         plate.CornerRadius = 16;
         plate.Outline = SlotScreenParts.Gold.WithAlpha(0.85f);
-        var display = plate.GameObject.AddComponent<SlotBalanceDisplay>();
+        var display = plate.GameObject.AddComponent<BalanceGUIController>();
         CanvasParts.Image(plate.Transform, "Coin", CommonSprites.Coin, new Vector2(-74, 0), new Vector2(40, 40));
         CanvasParts.Text(plate.Transform, "Caption", "BALANCE", new Vector2(16, -14), new Vector2(140, 16), 12, SlotScreenParts.Lavender, bold: true);
-        display.Amount = CanvasParts.Text(plate.Transform, "Amount", "0", new Vector2(16, 8), new Vector2(150, 28), 22, SlotScreenParts.GoldLight,
+        display.balanceAmountText = CanvasParts.Text(plate.Transform, "Amount", "0", new Vector2(16, 8), new Vector2(150, 28), 22, SlotScreenParts.GoldLight,
             bold: true, shadow: new Color(0, 0, 0, 0.6f));
         return plate;
     }

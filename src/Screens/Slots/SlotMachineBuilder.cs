@@ -68,7 +68,7 @@ public static class SlotMachineBuilder
         }
         SlotPanelBuilder.Build(controls, canvas);
         var click = SoundParts.Clip(runtime, SlotSounds.Click, 0.12f);
-        SlotTopBar.Build(canvas, machine.Title, theme, controls, click);
+        SlotTopBar.Build(canvas, machine, theme, controls, click);
 
         var info = slot.GameObject.AddComponent<SlotSpinnerInfo>();
         info.Slot = slot;

@@ -79,7 +79,8 @@ public class HubJourneyTests
         {
             s.Tap(s.Button("Canvas/" + title));
             Assert.Equal(machine, s.ScreenName);
-            s.Tap(s.Button("Canvas/Lobby"));
+            s.Tap(s.Button("Canvas/Menu/MenuButton"));
+            s.Tap(s.Button("Canvas/Menu/MenuList/Dropdown/Lobby"));
             Assert.Equal(SlotScreens.Lobby, s.ScreenName);
         }
         s.Tap(s.Button("Canvas/Hub"));
@@ -125,6 +126,7 @@ public class HubJourneyTests
         using var s = new HubSession(screen);
         s.Driver.Press(Key.Escape);
         s.Driver.Frames(2);
+        s.SettleScreenChange();
         Assert.Equal(HubScreens.Home, s.ScreenName);
         Assert.False(s.Runtime.Application.QuitRequested);
     }
@@ -151,13 +153,46 @@ public class HubJourneyTests
     }
 
     [Fact]
-    public void TheWebsiteButtonAsksTheDesktopForTheProjectPageOnly()
+    public void TheWebsiteButtonAsksTheDesktopForTheProjectPageAndSaysSo()
     {
         using var s = new HubSession();
+        var page = HubHomeContent.Load(out _)!.Website;
         s.Tap(s.Button("Canvas/Website"));
         var opened = Assert.Single(s.Runtime.Application.OpenRequests);
         Assert.Equal(Uri.UriSchemeHttps, opened.Scheme);
-        Assert.Equal(HubHomeBuilder.WebsiteUrl, opened.OriginalString.TrimEnd('/'));
+        Assert.Equal(page, opened);
         Assert.Equal(HubScreens.Home, s.ScreenName);
+
+        var toast = s.Get<HubToast>("Canvas/Toast");
+        Assert.Equal($"Opening {page.AbsoluteUri} in your browser\u2026", s.Text("Canvas/Toast/Line"));
+        Assert.True(toast.Showing);
+        s.Seconds(HubToast.ShowSeconds + 1);
+        Assert.False(toast.Showing);
+    }
+
+    [Fact]
+    public void WhenNoBrowserTakesThePageTheHubSaysSoWithTheAddress()
+    {
+        using var s = new HubSession();
+        s.Tap(s.Button("Canvas/Website"));
+        var page = s.Runtime.Application.OpenRequests.Dequeue();
+        s.Runtime.Application.ReportOpen(new Uri("https://elsewhere.example/"), false);
+        Assert.StartsWith("Opening ", s.Text("Canvas/Toast/Line"));
+
+        s.Runtime.Application.ReportOpen(page, false);
+        Assert.Equal(HubToast.NotOpenedText(page), s.Text("Canvas/Toast/Line"));
+        Assert.True(s.Get<HubToast>("Canvas/Toast").Showing);
+    }
+
+    [Theory]
+    [InlineData("\"https://github.com/vexo-games/vexo-casino\"", "\"file:///etc/passwd\"")]
+    [InlineData("\"https://github.com/vexo-games/vexo-casino\"", "\"javascript:alert(1)\"")]
+    [InlineData("\"https://github.com/vexo-games/vexo-casino\"", "\"vexo casino\"")]
+    public void AHomeFileWithoutAWebAddressIsRefused(string from, string to)
+    {
+        using var content = new Screens.Tests.Common.BrokenContent();
+        Assert.Null(HubHomeContent.Load(out var refusal, content.Write(HubHomeContent.File, from, to)));
+        Assert.StartsWith("home.json: website: ", refusal!.Message);
+        Assert.EndsWith("is not an http or https address", refusal.Message.Split('\n')[0]);
     }
 }

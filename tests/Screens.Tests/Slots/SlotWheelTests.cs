@@ -139,6 +139,7 @@ public class SlotWheelTests
         game.Frames(2);
         game.Press(Engine.Input.Key.Escape);
         game.Frames(3);
+        game.SettleScreenChange();
         Assert.Equal(Screens.Hub.HubScreens.Home, game.ScreenName);
     }
 }

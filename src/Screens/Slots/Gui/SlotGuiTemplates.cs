@@ -128,7 +128,7 @@ public static class SlotGuiTemplates
     });
 
     /// <summary>The shade over the screen and the panel in its middle.</summary>
-    private static (GameObject Root, GameObject Panel) Frame(string name, Transform? parent, string sprite, Vector2 size)
+    internal static (GameObject Root, GameObject Panel) Frame(string name, Transform? parent, string sprite, Vector2 size)
     {
         var root = new GameObject(name, parent);
         var dim = root.AddComponent<UiImage>();
@@ -142,7 +142,7 @@ public static class SlotGuiTemplates
         return (root, panel);
     }
 
-    private static void Transition(GameObject root, GameObject panel, WindowOpions options)
+    internal static void Transition(GameObject root, GameObject panel, WindowOpions options)
     {
         var t = root.AddComponent<PopUpTransition>();
         t.windowOptions = options;
@@ -151,7 +151,7 @@ public static class SlotGuiTemplates
     }
 
     /// <summary>The window's own opening and closing sounds, and a click on each of its buttons.</summary>
-    private static void Sounds(PopUpsController window, GameObject root, AudioClip open, params UiButton?[] buttons)
+    internal static void Sounds(PopUpsController window, GameObject root, AudioClip open, params UiButton?[] buttons)
     {
         window.openClip = open;
         window.closeClip = SlotGuiLook.WindowClose;
