@@ -81,7 +81,7 @@ internal static class SlotChestWindow
         fountain.gravity = -1500;
         fountain.V01 = new Vector3(-260, -820, 0);
         fountain.V02 = new Vector3(260, -520, 0);
-        fountain.lifeTime = 1.6f;
+        fountain.lifeTime = 2.2f;
         fountain.maxDelay = 0.5f;
         return fountain;
     }

@@ -211,7 +211,7 @@ internal static class SlotRulesWindow
         frame.Color = new Color(0.02f, 0.01f, 0.08f, 0.8f);
         frame.CornerRadius = 5;
         frame.Outline = SlotGuiLook.Gold.WithAlpha(0.4f);
-        var number = Text(go.Transform, "Number", "", new Vector2(-width / 2 - (small ? 20 : 24), height / 2 - helper.cellSize.Y / 2),
+        var number = Text(go.Transform, "Number", "", new Vector2(-width / 2 - (small ? 25 : 26), height / 2 - helper.cellSize.Y / 2),
             new Vector2(34, 24), small ? 15 : 18, SlotGuiLook.GoldLight, bold: true);
         number.Align = TextAlign.Right;
         return go;

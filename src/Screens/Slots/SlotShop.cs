@@ -123,14 +123,14 @@ public static class SlotShop
         var go = new GameObject("ShopThing", parent);
         var item = go.AddComponent<ShopThingHelper>();
         Image(go.Transform, "Card", SlotSprites.Shop.Card, Vector2.Zero, new Vector2(310, 238));
-        item.thingImage = CanvasParts.Image(go.Transform, "Picture", null, new Vector2(0, -46), new Vector2(150, 118));
+        item.thingImage = CanvasParts.Image(go.Transform, "Picture", null, new Vector2(0, -52), new Vector2(150, 118));
         item.thingLabelImage = CanvasParts.Image(go.Transform, "Badge", null, new Vector2(104, -92), new Vector2(104, 52));
-        item.thingTextCount = Text(go.Transform, "Count", "", new Vector2(14, 28), new Vector2(220, 40), 36, SlotGuiLook.GoldLight, bold: true,
+        item.thingTextCount = Text(go.Transform, "Count", "", new Vector2(14, 20), new Vector2(220, 40), 36, SlotGuiLook.GoldLight, bold: true,
             outline: Color.Hex("#5A2A00"), shadow: SlotGuiLook.Shadow);
-        CanvasParts.Image(go.Transform, "Coin", CommonSprites.Coin, new Vector2(-104, 28), new Vector2(30, 30));
-        item.thingTextCountOld = Text(go.Transform, "CountOld", "", new Vector2(0, 58), new Vector2(160, 24), 20, SlotGuiLook.Lavender.WithAlpha(0.8f));
+        CanvasParts.Image(go.Transform, "Coin", CommonSprites.Coin, new Vector2(-104, 20), new Vector2(30, 30));
+        item.thingTextCountOld = Text(go.Transform, "CountOld", "", new Vector2(0, 49), new Vector2(160, 24), 20, SlotGuiLook.Lavender.WithAlpha(0.8f));
         var strike = CanvasParts.Image(item.thingTextCountOld.Transform, "Strike", SlotSprites.Shop.Strike, Vector2.Zero, new Vector2(96, 14));
-        item.thingBuyButton = Button(go.Transform, "Buy", SlotSprites.Shop.BuyButton, "", new Vector2(0, 88), new Vector2(190, 54));
+        item.thingBuyButton = Button(go.Transform, "Buy", SlotSprites.Shop.BuyButton, "", new Vector2(0, 90), new Vector2(190, 54));
         item.thingTextPrice = Text(item.thingBuyButton.Transform, "Price", "", new Vector2(0, -3), new Vector2(160, 40), 28, Color.White, bold: true,
             shadow: SlotGuiLook.Shadow);
         var look = go.AddComponent<SlotShopStrike>();

@@ -56,13 +56,10 @@ internal static class SlotTopBar
         open.GetComponentInChildren<UiText>(true)!.Transform.LocalPosition = new Vector3(12, -2, 0);
 
         var list = GameObject.Create("MenuList", menu.Transform, Vector3.Zero);
-        var shade = list.AddComponent<UiImage>();
-        shade.Size = new Vector2(SlotGuiTemplates.Width, SlotGuiTemplates.Height);
-        shade.Pivot = Vector2.Zero;
-        shade.Color = new Color(0, 0, 0, 0.25f);
-        shade.RaycastTarget = true;
         var away = list.AddComponent<UiButton>();
-        away.Size = shade.Size;
+        away.Size = new Vector2(SlotGuiTemplates.Width, SlotGuiTemplates.Height);
+        away.Pivot = Vector2.Zero;
+        away.Color = new Color(0, 0, 0, 0.25f);
         away.NormalTint = away.HighlightedTint = away.PressedTint = Color.White;
         var drop = CanvasParts.Image(list.Transform, "Dropdown", SlotSprites.Menu.Dropdown, new Vector2(124, 166), new Vector2(232, 206), raycastTarget: true);
         void Close() => list.SetActive(false);

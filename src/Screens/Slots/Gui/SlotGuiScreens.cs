@@ -12,5 +12,6 @@ public static class SlotGuiScreens
     {
         list.Add(PreviewSide, PreviewScreen, SlotGuiPreviewScreen.Build);
         list.Add(PreviewSide, SlotShopPreviewScreen.Name, SlotShopPreviewScreen.Build);
+        list.Add(PreviewSide, SlotMenuPreviewScreen.Name, SlotMenuPreviewScreen.Build);
     }
 }

@@ -19,6 +19,8 @@ public sealed class ChestMiniGamePU : PopUpsController
     public GameObject? touchBlocker;
     public int minCoinsInChest = 5;
     public int maxCoinsInChest = 10;
+    /// <summary>Keeps the drawn chests on record until paid (off for a window shown only to be looked at).</summary>
+    public bool keepOnRecord = true;
 
     private bool dealt;
     private int taken = -1;
@@ -76,7 +78,7 @@ public sealed class ChestMiniGamePU : PopUpsController
         SetBlocker(true);
         int coins = chests[index].Coins;
         // The record goes in the same frame as the coins are added: paid once, kill or not.
-        Runtime.Store.DeleteKey(ChestCoinsKey);
+        if (keepOnRecord) Runtime.Store.DeleteKey(ChestCoinsKey);
         SlotPlayer.Instance?.AddCoins(coins);
         Log.Info("Chest " + index.ToString(CultureInfo.InvariantCulture) + " pays " + coins.ToString(CultureInfo.InvariantCulture) + " coins.");
         StartRoutine(CloseLater());
@@ -88,7 +90,7 @@ public sealed class ChestMiniGamePU : PopUpsController
         var coins = new int[chests.Count];
         for (int i = 0; i < coins.Length; i++)
             coins[i] = SlotPlayerMath.Saturate(random.Range(minCoinsInChest, maxCoinsInChest + 1) * 100L);
-        Runtime.Store.SetString(ChestCoinsKey, string.Join(",", coins.Select(c => c.ToString(CultureInfo.InvariantCulture))));
+        if (keepOnRecord) Runtime.Store.SetString(ChestCoinsKey, string.Join(",", coins.Select(c => c.ToString(CultureInfo.InvariantCulture))));
         return coins;
     }
 
@@ -96,7 +98,7 @@ public sealed class ChestMiniGamePU : PopUpsController
     private int[]? Stored()
     {
         var store = Runtime.Store;
-        if (!store.HasKey(ChestCoinsKey)) return null;
+        if (!keepOnRecord || !store.HasKey(ChestCoinsKey)) return null;
         var parts = store.GetString(ChestCoinsKey, "").Split(',');
         if (parts.Length != chests.Count) return null;
         var coins = new int[parts.Length];
