@@ -43,7 +43,7 @@ internal static class Plots
         lines.SavePng(stem + ".sheet.lines.png", 900, 500);
 
         var bet = new ScottPlot.Plot();
-        foreach (int n in new[] { 1, s.Lines }.Distinct())
+        foreach (int n in new[] { 1, s.Lines }.Distinct().Where(n => s.Grid.Any(x => x.Lines == n)))
         {
             var g = s.Grid.Where(x => x.Lines == n).OrderBy(x => x.LineBet).ToArray();
             var sc = bet.Add.Scatter(g.Select(x => (double)x.LineBet).ToArray(), g.Select(x => x.ReturnPercent).ToArray());

@@ -20,6 +20,7 @@ public static class ArtCatalog
         SlotJackpotArt.Register(book);
         SlotShopArt.Register(book);
         SlotWinEffectsArt.Register(book);
+        SlotHoldArt.Register(book);
         SlotMenuArt.Register(book);
         return book;
     }

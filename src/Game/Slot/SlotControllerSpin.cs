@@ -307,7 +307,7 @@ public sealed partial class SlotController
     private int WinCoins(WinController win, SlotControls c)
     {
         Int128 lines = win.GetLineWinCoins(), scatter = win.GetScatterWinCoins();
-        Int128 coins = useLineBetMultiplier ? (lines + scatter * Math.Max(0, c.SelectedLinesCount)) * c.LineBet : lines + scatter;
+        Int128 coins = useLineBetMultiplier ? (lines + scatter * Math.Max(0, c.StakeLines)) * c.LineBet : lines + scatter;
         coins *= win.GetPayMultiplier();
         return coins <= 0 ? 0 : coins >= int.MaxValue ? int.MaxValue : (int)coins;
     }

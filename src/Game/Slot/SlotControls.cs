@@ -111,8 +111,8 @@ public sealed partial class SlotControls : Component
         set => autoSpinsCounter = Math.Max(0, value);
     }
 
-    /// <summary>Lines × line bet × hold multiplier; a product past the largest count stays there.</summary>
-    public int TotalBet => SlotPlayerMath.Saturate(Math.Clamp((long)SelectedLinesCount * LineBet * HoldMultipler, 0L, int.MaxValue));
+    /// <summary>Lines (or the ways stake) × line bet × hold multiplier; a product past the largest count stays there.</summary>
+    public int TotalBet => SlotPlayerMath.Saturate(Math.Clamp((long)StakeLines * LineBet * HoldMultipler, 0L, int.MaxValue));
 
     public int HoldMultipler => UseHold ? hold!.GetMultiplier() : 1;
     public bool UseHold => hold is { IsActiveAndEnabled: true };

@@ -22,6 +22,8 @@ public sealed partial class SlotControls
     public void SetSelectedLinesCount(int count, bool burn)
     {
         int old = SelectedLinesCount;
+        // A ways machine keeps every way in play: its stake does not follow the lines.
+        if (PlaysAllWays) count = LineListCount();
         SelectedLinesCount = Math.Min(Math.Max(count, 1), Math.Max(0, LineListCount()));
         if (SelectedLinesCount == old) return;
         StoreLines();

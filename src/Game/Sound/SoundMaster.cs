@@ -139,6 +139,9 @@ public class SoundMaster : Component
     {
         Volume = ClampVolume(value, 0f);
         if (saveSettings) Runtime.Store.SetFloat(saveNameVolume, Volume);
+        // A fade under way would end at the volume it started for; it is finished first, so the
+        // music settles at the new one (a fade-out still stops the music).
+        CancelMusicFade();
         ApplyVolume();
         SettingsChangedEvent?.Invoke();
     }

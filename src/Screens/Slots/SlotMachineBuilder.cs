@@ -61,7 +61,11 @@ public static class SlotMachineBuilder
         var canvas = CanvasParts.Canvas();
         var controls = SlotMachineSettings.Controls(slot, lines, machine);
         // A machine prices its holds against its published return; without one it offers none.
-        if (slot.publishedReturn > 0) SlotHoldBuilder.Build(controls, slot, canvas);
+        if (slot.publishedReturn > 0)
+        {
+            var hold = SlotHoldBuilder.Build(controls, slot, canvas);
+            SlotHeldMarks.Build(slot, controls, hold, canvas, windowHeight);
+        }
         SlotPanelBuilder.Build(controls, canvas);
         var click = SoundParts.Clip(runtime, SlotSounds.Click, 0.12f);
         SlotTopBar.Build(canvas, machine, theme, controls, click);

@@ -31,6 +31,11 @@ internal sealed class SlotMachineFile
         public int defLineBet { get; set; } = 1;
         public int maxLineBet { get; set; } = 10;
         public int defAutoSpins { get; set; } = 50;
+        /// <summary>
+        /// On a machine that plays every way at once: the coins a spin stakes at a line bet of 1, so
+        /// the bet per spin steps by it; 0 (lines machines) stakes a coin per line in play.
+        /// </summary>
+        public int waysStake { get; set; }
     }
 
     internal sealed class SymbolEntry

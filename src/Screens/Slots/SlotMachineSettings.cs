@@ -26,6 +26,7 @@ internal static class SlotMachineSettings
         controls.maxLineBet = machine.Bets.MaxLineBet;
         controls.defLineBet = machine.Bets.DefLineBet;
         controls.defAutoSpins = machine.Bets.DefAutoSpins;
+        controls.waysStake = machine.Bets.WaysStake;
         controls.maxAutoSpins = Math.Max(machine.Bets.DefAutoSpins, 1000);
         (controls.miniStart, controls.maxiStart, controls.megaStart) = machine.JackpotStarts;
         lines.controls = controls;
