@@ -335,4 +335,19 @@ public sealed class SlotMenuTests
         game.Frames(1);
         Assert.Equal("0", amount.Text);
     }
+
+    [Theory]
+    [InlineData(2, true)]
+    [InlineData(3, true)]
+    [InlineData(5, false)]
+    public void ALockedButtonOpensFromItsLevelOn(int needed, bool open)
+    {
+        var store = new MemoryStore();
+        store.SetInt("vx_slot_level", 3);
+        using var game = new TestGame(SlotScreens.Lobby, store: store, openFrames: 3);
+        var button = game.Button("Canvas/Classic Fruits");
+        button.GameObject.AddComponent<LockButton>().level = needed;
+        game.Frames(2);
+        Assert.Equal(open, button.Interactable);
+    }
 }
