@@ -52,21 +52,17 @@ public sealed partial class SlotPlayer
         // While this player's own spin runs, the entry is that spin's bet and stays where it is.
         var store = Runtime.Store;
         if (BetInPlay > 0 || !store.HasKey(saveBetInPlayKey)) return;
-        int stored = store.GetInt(saveBetInPlayKey, 0);
-        if (stored == 0) return;
-        // A damaged (negative) entry holds no coin; it only needs clearing.
-        int inPlay = Math.Max(0, stored);
+        // A damaged entry holds no coin: the reader clears it.
+        int inPlay = StoredMoney.ReadInt(Runtime, saveBetInPlayKey, 0);
+        if (inPlay == 0) return;
         // What drawn spins owe stays in play for their machines; the rest was never decided.
         int drawn = Math.Clamp(SlotSpinsInPlay.Bets(store, Log), 0, inPlay);
         int left = inPlay - drawn;
         BetInPlay = drawn;
-        if (left == 0 && stored == inPlay) return;
-        if (left > 0)
-        {
-            Coins = SlotPlayerMath.Sum(Coins, left);
-            store.SetInt(saveCoinsKey, Coins);
-            Log.Info(ReturnedMessage(left));
-        }
+        if (left == 0) return;
+        Coins = SlotPlayerMath.Sum(Coins, left);
+        store.SetInt(saveCoinsKey, Coins);
+        Log.Info(ReturnedMessage(left));
         store.SetInt(saveBetInPlayKey, drawn);
         store.Save();
     }
