@@ -35,7 +35,7 @@ public sealed class MetaCurrencyManager : Component
 
     protected override void Start() => UpdateMetaCurrency();
 
-    public void LoadMetaCurrency() => metaCurrency = Runtime.Store.GetFloat(MetaCurrencyKey, 0f);
+    public void LoadMetaCurrency() => metaCurrency = StoredMoney.ReadFloat(Runtime, MetaCurrencyKey, 0f, StoredMoney.MetaCurrencyCap);
 
     public void UpdateMetaCurrency()
     {
@@ -51,7 +51,7 @@ public sealed class MetaCurrencyManager : Component
     // never negative, and the sum stops at the largest float.
     public float GetRouletteBalance()
     {
-        float balance = Saturate(Sane(Runtime.Store.GetFloat(RouletteBalanceKey, 0f)) + Sane(Runtime.Store.GetFloat(BalanceManager.StakesKey, 0f)));
+        float balance = Saturate(StoredMoney.ReadFloat(Runtime, RouletteBalanceKey, 0f, StoredMoney.RouletteCap) + StoredMoney.ReadFloat(Runtime, BalanceManager.StakesKey, 0f, StoredMoney.RouletteCap));
         // The table's first visit of a run tops an empty balance up.
         bool toppedUp = balance == 0f && !Runtime.Shared<RouletteShared>().tableVisited;
         return toppedUp ? SceneRoulette.StartingBalance : balance;
@@ -59,22 +59,18 @@ public sealed class MetaCurrencyManager : Component
 
     public float GetSlotMachineBalance()
     {
-        var store = Runtime.Store;
-        return store.HasKey(SlotCoinsKey) ? Math.Max(0, store.GetInt(SlotCoinsKey, 0)) : Vexo.SlotPlayer.StartCoins;
+        return StoredMoney.ReadInt(Runtime, SlotCoinsKey, Vexo.SlotPlayer.StartCoins);
     }
 
     public float GetBlackjackBalance()
     {
-        var store = Runtime.Store;
-        if (!store.HasKey(BlackjackMoneyKey)) return Game.DEFAULT_MONEY;
-        int money = MoneyFormat.Add(Math.Max(0, store.GetInt(BlackjackMoneyKey, 0)), Math.Max(0, store.GetInt(Game.STAKE_KEY, 0)));
+        if (!Runtime.Store.HasKey(BlackjackMoneyKey)) return Game.DEFAULT_MONEY;
+        int money = MoneyFormat.Add(StoredMoney.ReadInt(Runtime, BlackjackMoneyKey, 0), StoredMoney.ReadInt(Runtime, Game.STAKE_KEY, 0));
         // The table gives an empty purse its top-up as it opens.
         return money == 0 ? Game.REWARD_MONEY : money;
     }
 
-    private static float Sane(float value) => float.IsNaN(value) || value < 0f ? 0f : value;
-
-    private static float Saturate(float value) => Math.Min(value, float.MaxValue);
+    private static float Saturate(float value) => Math.Min(value, StoredMoney.MetaCurrencyCap);
 
     public void SaveMetaCurrency()
     {

@@ -62,8 +62,10 @@ public class MetaCurrencyManagerTests
     [InlineData(float.NaN, 100, 50, 1150f)]
     [InlineData(-400f, 100, 50, 1150f)]
     [InlineData(200f, -100, -50, 700f)]
-    [InlineData(float.PositiveInfinity, 0, 0, float.MaxValue)]
-    [InlineData(float.MaxValue, int.MaxValue, int.MaxValue, float.MaxValue)]
+    // A balance that cannot be money is cleared, so the table's first visit tops it up like an empty one.
+    [InlineData(float.PositiveInfinity, 0, 0, 1500f)]
+    [InlineData(float.MaxValue, int.MaxValue, int.MaxValue, 4294968320f)]
+    [InlineData(StoredMoney.RouletteCap, int.MaxValue, int.MaxValue, StoredMoney.MetaCurrencyCap)]
     public void DamagedBalancesNeitherLowerTheTotalNorBreakIt(float roulette, int slot, int blackjack, float total)
     {
         var (rt, _, store) = MakeRuntime();

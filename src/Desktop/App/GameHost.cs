@@ -30,7 +30,7 @@ public static class GameHost
         string dataDir = DataFolder.Resolve(options.DataDir);
         // The log file gets every line; the terminal only what needs the player's eye, unless a developer asks for all.
         var terminal = new ConsoleLogSink { MinimumLevel = options.Developer ? LogLevel.Info : LogLevel.Warning };
-        var log = new Logger(terminal, new FileLogSink(DataFolder.LogFile(dataDir)));
+        var log = new Logger(new OneAtATimeSink(terminal), new OneAtATimeSink(new FileLogSink(DataFolder.LogFile(dataDir))));
 
         StartupTimes.Mark("main");
         string first = options.Screen ?? Screens.ScreenCatalog.FirstScreen;

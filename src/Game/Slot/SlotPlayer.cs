@@ -160,7 +160,7 @@ public sealed partial class SlotPlayer : Component
             var store = Runtime.Store;
             int old = Coins;
             bool present = store.HasKey(saveCoinsKey);
-            int stored = store.GetInt(saveCoinsKey, defCoinsCount);
+            int stored = StoredMoney.ReadInt(Runtime, saveCoinsKey, defCoinsCount);
             Coins = Math.Max(0, stored);
             // A first start persists the starting balance; a negative stored balance is mended too,
             // so that the cross-game total never reads it.

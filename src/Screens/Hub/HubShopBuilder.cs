@@ -35,7 +35,7 @@ internal static class HubShopBuilder
         Text(canvas, "Hint", content.Hint,
             new Vector2(640, 104), new Vector2(1000, 28), 21, Lavender);
         var total = TotalPlate(canvas, new Vector2(1136, 50));
-        total.Text = MoneyFormat.Format(runtime.Store.GetFloat(MetaCurrencyManager.MetaCurrencyKey, 0f));
+        total.Text = MoneyFormat.Format(StoredMoney.ReadFloat(runtime, MetaCurrencyManager.MetaCurrencyKey, 0f, StoredMoney.MetaCurrencyCap));
 
         var shop = new GameObject("Shop System").AddComponent<ShopSystem>();
         var shelf = content.Shelf;

@@ -18,7 +18,13 @@ internal static class SlotChestWindow
     public const int MinHundreds = 5;
     public const int MaxHundreds = 10;
 
-    public static Template Build() => new("ChestWindow", parent =>
+    public static Template Build(Runtime runtime)
+    {
+        var spill = SoundParts.Clip(runtime, SlotSounds.Shop.Purchase, 1.1f);
+        return new Template("ChestWindow", parent => Window(parent, spill));
+    }
+
+    private static GameObject Window(Transform? parent, Engine.Audio.AudioClip spill)
     {
         var (root, panel) = SlotGuiTemplates.Frame("ChestWindow", parent, SlotSprites.Menu.Window, new Vector2(860, 520));
         var window = root.AddComponent<ChestMiniGamePU>();
@@ -40,6 +46,7 @@ internal static class SlotChestWindow
             chest.closedChest = SlotSprites.Menu.Chest;
             chest.openedChest = SlotSprites.Menu.ChestOpen;
             chest.chestLight = light;
+            chest.openClip = spill;
             var coins = Text(spot.Transform, "Coins", "", new Vector2(0, 128), new Vector2(240, 50), 40, SlotGuiLook.GoldLight, bold: true,
                 outline: SlotGuiLook.Plum, shadow: SlotGuiLook.Shadow);
             coins.GameObject.SetActive(false);
@@ -61,7 +68,7 @@ internal static class SlotChestWindow
         SlotGuiTemplates.Sounds(window, root, SlotGuiLook.WindowOpen);
         SlotMenuWindows.ScaleIn(root, panel);
         return root;
-    });
+    }
 
     /// <summary>A fountain of canvas coins: thrown upwards, falling back under a pull downwards (canvas y grows down).</summary>
     public static CoinProcAnim Fountain(Transform parent)

@@ -42,11 +42,13 @@ internal static class SlotLobbyBuilder
             var (screen, title, card) = (entry.Screen, entry.Title, entry.Card);
             float x = 640 + (i - (machines.Count - 1) / 2f) * 360;
             CanvasParts.Image(canvas, title + " Card", card, new Vector2(x, 385), new Vector2(290, 290));
-            SlotScreenParts.Button(canvas, title, SlotSprites.Lobby.Button, "Play " + title, new Vector2(x, 566), new Vector2(300, 68), 26, () =>
+            var play = SlotScreenParts.Button(canvas, title, SlotSprites.Lobby.Button, "Play " + title, new Vector2(x, 566), new Vector2(300, 68), 26, () =>
             {
                 clicked();
                 menu.SceneLoad(screen);
             });
+            var look = play.GameObject.AddComponent<MenuButtonTransition>();
+            (look.normalFont, look.buttonText) = (true, play.GetComponentInChildren<UiText>(true));
             var rules = Rules(entry);
             var info = SlotScreenParts.Button(canvas, title + " Rules", SlotSprites.Gui.ButtonMenu, "RULES & PAYS", new Vector2(x + 14, 632),
                 new Vector2(210, 46), 19, () =>
@@ -63,7 +65,7 @@ internal static class SlotLobbyBuilder
             clicked();
             menu.SceneLoad("Hub");
         });
-        back.GameObject.AddComponent<BackKey>().Back = back;
+        back.GameObject.AddComponent<SlotLobbyBackKey>().Back = back;
         SlotTopBar.Level(canvas, new Vector2(316, RowY));
         var settings = SlotMenuWindows.Round(canvas, "Settings", SlotSprites.Menu.Settings, new Vector2(440, RowY), 54);
         settings.Click += () =>

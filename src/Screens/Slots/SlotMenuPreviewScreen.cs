@@ -28,7 +28,7 @@ internal static class SlotMenuPreviewScreen
         // Shown only to be looked at: the chests are not put on record.
         var chest = new Template("ChestWindow", parent =>
         {
-            var go = SlotChestWindow.Build().Instantiate(parent);
+            var go = SlotChestWindow.Build(runtime).Instantiate(parent);
             go.GetComponent<ChestMiniGamePU>()!.keepOnRecord = false;
             return go;
         });

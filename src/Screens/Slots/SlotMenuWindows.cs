@@ -71,7 +71,7 @@ internal static class SlotMenuWindows
             outline: SlotGuiLook.Plum, shadow: SlotGuiLook.Shadow);
         mess.yesButton = Button(panel.Transform, "Collect", SlotSprites.Gui.ButtonYes, "COLLECT", new Vector2(0, 164), new Vector2(220, 62), 28);
         mess.Bind();
-        SlotGuiTemplates.Sounds(mess, root, SlotGuiLook.WindowOpen, mess.yesButton);
+        SlotGuiTemplates.Sounds(mess, root, SlotGuiLook.BigWin, mess.yesButton);
         ScaleIn(root, panel);
         return root;
     });

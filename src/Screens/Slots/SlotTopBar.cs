@@ -9,7 +9,7 @@ using Vexo;
 namespace Screens.Slots;
 
 /// <summary>
-/// The row above the cabinet: the machine's menu (settings, rules, the way back to the lobby),
+/// The row above the cabinet: the machine's menu (settings, rules, the shop, the way back to the lobby),
 /// the player's level, the balance, the machine's name on its marquee and the three jackpot pots.
 /// </summary>
 internal static class SlotTopBar
@@ -35,7 +35,7 @@ internal static class SlotTopBar
 
         SlotJackpotBoard.Build(canvas, controls);
         SlotSceneChange.Loader(runtime);
-        Bonuses(runtime, controls);
+        Bonuses(runtime, canvas, controls);
     }
 
     /// <summary>The file of the machine a screen of the lobby shows, for its return sheet.</summary>
@@ -43,7 +43,7 @@ internal static class SlotTopBar
         SlotLobbyContent.Load(out _)?.Machines.FirstOrDefault(m => m.Screen == screen)?.File;
 
     /// <summary>
-    /// The machine's menu: a button that opens a short list of settings, rules and the lobby. A
+    /// The machine's menu: a button that opens a short list of settings, rules, the shop and the lobby. A
     /// tap anywhere else closes the list.
     /// </summary>
     private static void Menu(Transform canvas, SlotController? slot, Template rules, AudioClip click)
@@ -61,7 +61,7 @@ internal static class SlotTopBar
         away.Pivot = Vector2.Zero;
         away.Color = new Color(0, 0, 0, 0.25f);
         away.NormalTint = away.HighlightedTint = away.PressedTint = Color.White;
-        var drop = CanvasParts.Image(list.Transform, "Dropdown", SlotSprites.Menu.Dropdown, new Vector2(124, 166), new Vector2(232, 206), raycastTarget: true);
+        var drop = CanvasParts.Image(list.Transform, "Dropdown", SlotSprites.Menu.Dropdown, new Vector2(124, 197), new Vector2(232, 268), raycastTarget: true);
         void Close() => list.SetActive(false);
         away.Click += Close;
         list.SetActive(false);
@@ -77,9 +77,10 @@ internal static class SlotTopBar
             b.GetComponentInChildren<UiText>(true)!.Transform.LocalPosition = new Vector3(16, -2, 0);
             CanvasParts.Image(b.Transform, "Icon", icon, new Vector2(-70, 0), new Vector2(32, 32));
         }
-        Item("Settings", SlotSprites.Menu.Settings, "SETTINGS", -62, () => SlotGuiController.Instance?.ShowPopUp(SlotMenuWindows.Settings()));
-        Item("Rules", SlotSprites.Menu.Rules, "RULES", 0, () => SlotGuiController.Instance?.ShowPopUp(rules));
-        Item("Lobby", SlotSprites.Menu.Lobby, "LOBBY", 62, menu.Lobby_Click);
+        Item("Settings", SlotSprites.Menu.Settings, "SETTINGS", -93, () => SlotGuiController.Instance?.ShowPopUp(SlotMenuWindows.Settings()));
+        Item("Rules", SlotSprites.Menu.Rules, "RULES", -31, () => SlotGuiController.Instance?.ShowPopUp(rules));
+        Item("Shop", SlotSprites.Menu.Shop, "SHOP", 31, () => SlotShop.OpenShop());
+        Item("Lobby", SlotSprites.Menu.Lobby, "LOBBY", 93, menu.Lobby_Click);
 
         open.Click += () =>
         {
@@ -89,15 +90,17 @@ internal static class SlotTopBar
     }
 
     /// <summary>
-    /// The four-scatter chest pick, a pick left unpaid by a closed game, and the window of a
-    /// player who cannot pay the bet.
+    /// The four-scatter chest pick, a pick left unpaid by a closed game, the coin shop, and the
+    /// window of a player who cannot pay the bet.
     /// </summary>
-    private static void Bonuses(Runtime runtime, SlotControls controls)
+    private static void Bonuses(Runtime runtime, Transform canvas, SlotControls controls)
     {
-        var chest = SlotChestWindow.Build();
+        var chest = SlotChestWindow.Build(runtime);
         if (SlotEvents.Instance is { } events) events.chestsPrefab = chest;
         var keeper = new GameObject("ChestKeeper").AddComponent<SlotChestKeeper>();
         keeper.Window = chest;
+        var shop = new GameObject("MachineShop").AddComponent<SlotMachineShop>();
+        shop.Canvas = canvas;
         if (controls.slot is { } slot)
             slot.NoMoneyForBetEvent += bet => SlotCoinWays.Show(runtime, bet, SmallestBet(controls));
     }

@@ -45,10 +45,11 @@ public sealed class BalanceTests
     {
         using var table = new TableFixture();
         BalanceManager.SetBalance(float.MaxValue);
+        Assert.Equal(StoredMoney.RouletteCap, BalanceManager.Balance);
         BalanceManager.ChangeBalance(float.MaxValue);
-        Assert.Equal(float.MaxValue, BalanceManager.Balance);
+        Assert.Equal(StoredMoney.RouletteCap, BalanceManager.Balance);
         BalanceManager.ChangeBalance(float.NaN);
-        Assert.Equal(float.MaxValue, BalanceManager.Balance);
+        Assert.Equal(StoredMoney.RouletteCap, BalanceManager.Balance);
     }
 
     [Fact]

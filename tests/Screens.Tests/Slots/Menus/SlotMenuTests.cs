@@ -237,6 +237,7 @@ public sealed class SlotMenuTests
         var window = Window<ScreenPU>(game);
         Assert.Equal("NoMoneyWindow", window!.Name);
         Assert.Equal("A spin costs at least 1 coin and your balance is 0 coin.", game.TextNamed("Message"));
+        Assert.Equal("OPEN THE COIN SHOP", game.Named<UiButton>("Way 1").GetComponentInChildren<UiText>()!.Text);
         game.Tap(game.Named<UiButton>("Way 0"));
         game.Seconds(1);
         Assert.Equal(SlotCoinWays.TopUpCoins, player.Coins);
@@ -245,7 +246,25 @@ public sealed class SlotMenuTests
     }
 
     [Fact]
-    public void ABetAboveTheBalanceSaysSoAndOffersNoFreeCoins()
+    public void ABrokePlayerInTheLobbyIsOfferedEveryWayToCoinsThatIsOpen()
+    {
+        var store = new MemoryStore();
+        store.SetInt("vx_slot_coins", 0);
+        store.SetInt(DailySpinController.HaveDailySpinKey, 1);
+        store.SetString("dailyreward_startTick", "01/01/2000 00:00:00");
+        using var game = new TestGame(SlotScreens.Lobby, store: store, openFrames: 3);
+        game.Seconds(1);
+        Assert.Equal("NoMoneyWindow", Window<ScreenPU>(game)!.Name);
+        var ways = game.Runtime.Components.OfType<UiButton>().Where(b => b.Name.StartsWith("Way ", StringComparison.Ordinal) && !b.IsDestroyed)
+            .Select(b => b.GetComponentInChildren<UiText>()!.Text).ToList();
+        Assert.Equal(new[] { "TAKE 1 000 FREE COINS", "OPEN THE COIN SHOP", "SPIN THE DAILY WHEEL" }, ways);
+        game.Tap(game.Named<UiButton>("Way 2"));
+        game.Seconds(1);
+        Assert.Contains(game.Runtime.Components.OfType<VexoFW.WheelController>(), w => !w.IsDestroyed);
+    }
+
+    [Fact]
+    public void ABetAboveTheBalanceSaysSoAndOffersTheShopButNoFreeCoins()
     {
         var store = new MemoryStore();
         store.SetInt("vx_slot_coins", 15);
@@ -253,7 +272,12 @@ public sealed class SlotMenuTests
         SlotController.CurrentSlot!.controls!.Spin_Click();
         game.Seconds(1);
         Assert.Equal("Your bet of 20 coins is more than your balance of 15 coins. Lower the bet or the lines to play on.", game.TextNamed("Message"));
-        Assert.Throws<InvalidOperationException>(() => game.Named<UiButton>("Way 0"));
+        var ways = game.Runtime.Components.OfType<UiButton>().Where(b => b.Name.StartsWith("Way ", StringComparison.Ordinal) && !b.IsDestroyed)
+            .Select(b => b.GetComponentInChildren<UiText>()!.Text).ToList();
+        Assert.Equal(new[] { "OPEN THE COIN SHOP" }, ways);
+        game.Tap(game.Named<UiButton>("Way 0"));
+        game.Seconds(1);
+        Assert.NotNull(Window<ShopWindowController>(game));
         Assert.Equal(15, SlotPlayer.Instance!.Coins);
     }
 
@@ -310,5 +334,33 @@ public sealed class SlotMenuTests
         SlotPlayer.Instance.SetCoinsCount(-5);
         game.Frames(1);
         Assert.Equal("0", amount.Text);
+    }
+
+    [Fact]
+    public void EscapeDoesNotLeaveTheLobbyFromUnderAnOpenWindow()
+    {
+        using var game = new TestGame(SlotScreens.Lobby, openFrames: 3);
+        Click(game, game.Button("Canvas/Settings"));
+        game.Seconds(1);
+        game.Press(Engine.Input.Key.Escape);
+        game.Frames(3);
+        game.SettleScreenChange();
+        Assert.Equal(SlotScreens.Lobby, game.ScreenName);
+        Assert.NotNull(Window<SettingsMenuController>(game));
+    }
+
+    [Theory]
+    [InlineData(2, true)]
+    [InlineData(3, true)]
+    [InlineData(5, false)]
+    public void ALockedButtonOpensFromItsLevelOn(int needed, bool open)
+    {
+        var store = new MemoryStore();
+        store.SetInt("vx_slot_level", 3);
+        using var game = new TestGame(SlotScreens.Lobby, store: store, openFrames: 3);
+        var button = game.Button("Canvas/Classic Fruits");
+        button.GameObject.AddComponent<LockButton>().level = needed;
+        game.Frames(2);
+        Assert.Equal(open, button.Interactable);
     }
 }

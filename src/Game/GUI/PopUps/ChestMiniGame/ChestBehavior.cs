@@ -17,6 +17,8 @@ public sealed class ChestBehavior : Component
     public Transform? coinsFountainPosition;
     public UiText? coinsText;
     public bool move = true;
+    /// <summary>Played as the chest opens and its coins spill out.</summary>
+    public Engine.Audio.AudioClip? openClip;
 
     /// <summary>Asked before the chest opens on a click; the window lets only the chest it paid open.</summary>
     public Func<bool>? canOpen;
@@ -88,6 +90,7 @@ public sealed class ChestBehavior : Component
                 glow.SetCycled();
                 Track(glow);
             }
+            if (openClip is not null) (GetComponent<Engine.Audio.AudioSource>() ?? GameObject.AddComponent<Engine.Audio.AudioSource>()).PlayOneShot(openClip);
             if (coinsFountain is not null)
             {
                 if (coinsFountainPosition is not null) coinsFountain.Transform.Position = coinsFountainPosition.Position;

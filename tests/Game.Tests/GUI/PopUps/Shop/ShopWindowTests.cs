@@ -76,7 +76,7 @@ public class ShopWindowTests
     }
 
     [Theory]
-    [InlineData(60000, 50000, 4.99f, "popular", "60000", "50000", "$4.99")]
+    [InlineData(60000, 50000, 4.99f, "popular", "60 000", "50 000", "$4.99")]
     [InlineData(0, 0, 5f, null, "", "", "$5")]
     public void AnItemShowsItsCountsPriceAndBadgeAsThePackHasThem(int count, int old, float price, string? badge, string countText, string oldText, string priceText)
     {
