@@ -18,7 +18,7 @@ internal static class Plots
                 FillColor = ScottPlot.Color.FromHex("#D4A017"),
             }).ToList();
         sizes.Add.Bars(bars);
-        var labels = s.WinSizes.Select(w => double.IsFinite(w.To) ? $"<{w.To:G}" : $"≥{w.From:G}").ToArray();
+        var labels = s.WinSizes.Select(w => w.To is double to ? $"<{to:G}" : $"≥{w.From:G}").ToArray();
         sizes.Axes.Bottom.SetTicks(Enumerable.Range(0, labels.Length).Select(i => (double)i).ToArray(), labels);
         sizes.Axes.Left.SetTicks(Enumerable.Range(-3, 10).Select(i => (double)i).ToArray(), Enumerable.Range(-3, 10).Select(i => $"10^{i}").ToArray());
         sizes.Title($"{s.Title}: coin wins by size (every line, total bets)");

@@ -98,7 +98,7 @@ internal static class Report
         b.AppendLine();
         b.AppendLine("| From | Below | Spins per million | Share of spins |");
         b.AppendLine("|---|---|---|---|");
-        foreach (var w in s.WinSizes) b.AppendLine($"| {F(w.From, "G")} | {F(w.To, "G")} | {F(w.SpinsPerMillion, "F1")} | {F(w.Percent, "F4")} % |");
+        foreach (var w in s.WinSizes) b.AppendLine($"| {F(w.From, "G")} | {(w.To is double to ? F(to, "G") : "—")} | {F(w.SpinsPerMillion, "F1")} | {F(w.Percent, "F4")} % |");
         b.AppendLine();
         b.AppendLine($"![Win sizes]({stem}.sheet.winsizes.png)");
         b.AppendLine();
