@@ -46,7 +46,7 @@ internal static class Report
         if (s.Holds is not null)
         {
             var h = new Table().Title("Holds: the best hold for the player").AddColumns("Lines × bet", "Held", "Fixed price", "Worst at the fixed price", "Worst at the computed price", "Refused");
-            foreach (var line in s.Holds)
+            foreach (var line in s.Holds.Where(l => l.LineBet == 1 || l.LineBet == s.MaxLineBet))
                 foreach (var z in line.Sizes)
                     h.AddRow($"{line.Lines} × {line.LineBet}", z.Held.ToString(CultureInfo.InvariantCulture), "× " + z.Multiplier,
                         P(z.WorstFixedPercent) + " %", $"{P(z.WorstPricedPercent)} % (× {z.WorstPricedMultiplier})", $"{z.RefusedWindows:N0} of {z.Windows:N0}");
