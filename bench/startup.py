@@ -50,10 +50,28 @@ def start_xvfb():
     sys.exit("no free display for Xvfb")
 
 
+def data_dir(command):
+    return command[command.index("--data-dir") + 1] if "--data-dir" in command else None
+
+
+def run(command, env, wrap=()):
+    """Runs a command; its output and, for the program, the lines it added to its log file (the
+    terminal only shows warnings and errors)."""
+    data = data_dir(command)
+    log = os.path.join(data, "vexo.log") if data else None
+    before = os.path.getsize(log) if log and os.path.exists(log) else 0
+    out = subprocess.run([*wrap, *command], env=env, stdout=subprocess.PIPE, stderr=subprocess.STDOUT, text=True).stdout
+    if log and os.path.exists(log):
+        with open(log, encoding="utf-8", errors="replace") as f:
+            f.seek(before)
+            out += f.read()
+    return out
+
+
 def first_frame(command, env):
     """Milliseconds from just before exec to the first frame the process reports."""
     started = time.time() * 1000.0
-    out = subprocess.run(command, env=env, stdout=subprocess.PIPE, stderr=subprocess.STDOUT, text=True).stdout
+    out = run(command, env)
     match = CLOCK.search(out)
     if not match:
         sys.exit("no first frame reported by " + " ".join(command) + ":\n" + out)
@@ -66,8 +84,7 @@ def game(screen, data, frames=3, extra=()):
 
 def peak_kib(command, env):
     """Peak resident memory of a whole run (from the kernel's high-water mark) and its output."""
-    out = subprocess.run(["/usr/bin/time", "-f", "PEAK %M", *command], env=env, stdout=subprocess.PIPE,
-                         stderr=subprocess.STDOUT, text=True).stdout
+    out = run(command, env, wrap=("/usr/bin/time", "-f", "PEAK %M"))
     return int(re.search(r"PEAK (\d+)", out).group(1)), out
 
 
@@ -85,8 +102,7 @@ def resident_after_start(env, data, seconds=4.0):
 
 
 def profile(env, data, screen, fps):
-    out = subprocess.run(game(screen, data, frames=fps * 7), env=env, stdout=subprocess.PIPE,
-                         stderr=subprocess.STDOUT, text=True).stdout
+    out = run(game(screen, data, frames=fps * 7), env)
     lines = [l for l in out.splitlines() if "Frame profile" in l]
     return lines[-1].split("Frame profile ", 1)[1] if lines else "(no profile line)"
 
@@ -123,7 +139,7 @@ def main():
             print(f"  {key:10s} {m:7.1f} ms  {m / bare:5.2f} x   (min {min(values):.0f}, max {max(values):.0f})")
 
         for label, data in (("cold", os.path.join(work, "tour-cold")), ("warm", warm_data)):
-            peak, out = peak_kib(["env", "VEXO_TOUR=30", *game("Hub", data, frames=100000)], env)
+            peak, out = peak_kib(game("Hub", data, frames=100000), dict(env, VEXO_TOUR="30"))
             changes = re.findall(r"Screen change to (\w+): first frame ([0-9.]+) ms", out)
             print(f"Every screen visited, {label} cache: peak {peak / 1024:.0f} MiB; screen changes (ms to first frame):")
             print("  " + ", ".join(f"{name} {float(ms):.0f}" for name, ms in changes))

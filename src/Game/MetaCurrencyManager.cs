@@ -3,8 +3,11 @@ using Engine.Core;
 using Engine.UI;
 
 /// <summary>
-/// The hub's cross-game figure: the sum of the three games' stored balances, worked out when the
-/// manager starts, stored under "MetaCurrency" and shown with two decimals.
+/// The hub's cross-game figure: the sum of the three games' balances, worked out when the manager
+/// starts, stored under "MetaCurrency" and shown in the casino's money format. Each balance is what
+/// the game holds when it is opened now: its stored balance with a stake a closed game left on the
+/// table, or what the game gives on a first visit (the slot's starting coins, the roulette's
+/// starting balance, the blackjack's starting money or its top-up of an empty purse).
 /// </summary>
 public sealed class MetaCurrencyManager : Component
 {
@@ -32,7 +35,7 @@ public sealed class MetaCurrencyManager : Component
 
     protected override void Start() => UpdateMetaCurrency();
 
-    public void LoadMetaCurrency() => metaCurrency = Runtime.Store.GetFloat(MetaCurrencyKey, 0f);
+    public void LoadMetaCurrency() => metaCurrency = StoredMoney.ReadFloat(Runtime, MetaCurrencyKey, 0f, StoredMoney.MetaCurrencyCap);
 
     public void UpdateMetaCurrency()
     {
@@ -48,15 +51,26 @@ public sealed class MetaCurrencyManager : Component
     // never negative, and the sum stops at the largest float.
     public float GetRouletteBalance()
     {
-        float balance = Runtime.Store.GetFloat(RouletteBalanceKey, 0f);
-        return float.IsNaN(balance) || balance < 0f ? 0f : Saturate(balance);
+        float balance = Saturate(StoredMoney.ReadFloat(Runtime, RouletteBalanceKey, 0f, StoredMoney.RouletteCap) + StoredMoney.ReadFloat(Runtime, BalanceManager.StakesKey, 0f, StoredMoney.RouletteCap));
+        // The table's first visit of a run tops an empty balance up.
+        bool toppedUp = balance == 0f && !Runtime.Shared<RouletteShared>().tableVisited;
+        return toppedUp ? SceneRoulette.StartingBalance : balance;
     }
 
-    public float GetSlotMachineBalance() => Math.Max(0, Runtime.Store.GetInt(SlotCoinsKey, 0));
+    public float GetSlotMachineBalance()
+    {
+        return StoredMoney.ReadInt(Runtime, SlotCoinsKey, Vexo.SlotPlayer.StartCoins);
+    }
 
-    public float GetBlackjackBalance() => Math.Max(0, Runtime.Store.GetInt(BlackjackMoneyKey, 0));
+    public float GetBlackjackBalance()
+    {
+        if (!Runtime.Store.HasKey(BlackjackMoneyKey)) return Game.DEFAULT_MONEY;
+        int money = MoneyFormat.Add(StoredMoney.ReadInt(Runtime, BlackjackMoneyKey, 0), StoredMoney.ReadInt(Runtime, Game.STAKE_KEY, 0));
+        // The table gives an empty purse its top-up as it opens.
+        return money == 0 ? Game.REWARD_MONEY : money;
+    }
 
-    private static float Saturate(float value) => Math.Min(value, float.MaxValue);
+    private static float Saturate(float value) => Math.Min(value, StoredMoney.MetaCurrencyCap);
 
     public void SaveMetaCurrency()
     {
@@ -71,7 +85,7 @@ public sealed class MetaCurrencyManager : Component
             Log.Warning("metaCurrencyText is not assigned.");
             return;
         }
-        metaCurrencyText.Text = metaCurrency.ToString("F2", CultureInfo.CurrentCulture);
+        metaCurrencyText.Text = MoneyFormat.Format(metaCurrency);
         Log.Info(string.Format(CultureInfo.CurrentCulture, "Updating currency text: {0:F2}", metaCurrency));
     }
 }

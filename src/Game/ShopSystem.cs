@@ -10,7 +10,7 @@ public sealed class ShopSystem : Component
 
     protected override void Start()
     {
-        metaCurrency = Runtime.Store.GetFloat(MetaCurrencyManager.MetaCurrencyKey, 0f);
+        metaCurrency = StoredMoney.ReadFloat(Runtime, MetaCurrencyManager.MetaCurrencyKey, 0f, StoredMoney.MetaCurrencyCap);
         InitializeShopButtons();
     }
 

@@ -21,16 +21,23 @@ public static class ScreenCatalog
     /// <summary>The screen the program opens on.</summary>
     public const string FirstScreen = "Hub";
 
-    public static ScreenList Build()
+    /// <summary>
+    /// The player's screens; with <paramref name="developer"/> also the preview screens kept for
+    /// development (the program's <c>--dev</c> option), which show the slot windows and buttons one at a time.
+    /// </summary>
+    public static ScreenList Build(bool developer = false)
     {
         var list = new ScreenList();
         HubScreens.Register(list);
         SlotScreens.Register(list);
         RouletteScreens.Register(list);
         BlackjackScreens.Register(list);
-        SlotGuiScreens.Register(list);
+        if (developer) SlotGuiScreens.Register(list);
         return CasinoSound.Wrap(list, MusicOf, SignOf);
     }
+
+    /// <summary>Every screen there is, the preview screens too.</summary>
+    public static ScreenList BuildAll() => Build(developer: true);
 
     /// <summary>Where the sound sign sits: a free corner of each side's screens.</summary>
     private static System.Numerics.Vector2 SignOf(ScreenEntry screen) => screen.Side switch

@@ -25,7 +25,7 @@ public class NamedArtAndSoundTests
     public static TheoryData<string> ScreenNames()
     {
         var data = new TheoryData<string>();
-        foreach (var entry in ScreenCatalog.Build().Entries) data.Add(entry.Name);
+        foreach (var entry in ScreenCatalog.BuildAll().Entries) data.Add(entry.Name);
         return data;
     }
 
@@ -93,7 +93,7 @@ public class NamedArtAndSoundTests
         {
             Seed = 3,
             Store = new MemoryStore(),
-            ScreenList = ScreenCatalog.Build(),
+            ScreenList = ScreenCatalog.BuildAll(),
             AudioBackend = audio,
             Log = new Logger(new CapturedLog()),
         });

@@ -61,6 +61,9 @@ public sealed class ProgramTests : IDisposable
         }
         Assert.True(first.ExitCode == 0, $"exit code {first.ExitCode}: {first.Errors}{first.Output}");
         Assert.True(File.Exists(shot), "no screenshot was written");
+        // The game's information lines go to the log file, not the terminal.
+        Assert.DoesNotContain("Updating currency text", first.Output + first.Errors);
+        Assert.Contains("Updating currency text", File.ReadAllText(DataFolder.LogFile(dir)));
 
         using (var bitmap = SKBitmap.Decode(shot))
         {
@@ -79,7 +82,8 @@ public sealed class ProgramTests : IDisposable
         var second = ProgramRunner.Run("--frames", "5", "--data-dir", dir);
         Assert.True(second.ExitCode == 0, $"exit code {second.ExitCode}: {second.Errors}{second.Output}");
         using var store = SqliteStore.Open(DataFolder.StoreFile(dir), new Logger());
-        Assert.Equal(6500f, store.GetFloat("MetaCurrency"));
+        // The blackjack money with the slot's and the roulette's starting balances, games not yet opened.
+        Assert.Equal(6500f + 500f + 1000f, store.GetFloat("MetaCurrency"));
         Assert.True(File.Exists(DataFolder.LogFile(dir)));
     }
 

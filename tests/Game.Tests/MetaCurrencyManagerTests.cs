@@ -25,11 +25,17 @@ public class MetaCurrencyManagerTests
         return (manager, text);
     }
 
+    // A game never opened counts with what its first visit gives: the slot's 500, the roulette's
+    // 1000 (also for an empty balance, which the table's first visit of a run tops up) and the
+    // blackjack's 5000 (500 for an empty purse, which the table tops up as it opens).
     [Theory]
-    [InlineData(null, null, null, "0.00", 0f)]
-    [InlineData(1500.5f, 2000, 300, "3800.50", 3800.5f)]
-    [InlineData(1000f, 500, 5000, "6500.00", 6500f)]
-    public void SumsTheThreeStoredBalances(float? roulette, int? slot, int? blackjack, string shown, float stored)
+    [InlineData(null, null, null, "6 500", 6500f)]
+    [InlineData(1500.5f, 2000, 300, "3 800.50", 3800.5f)]
+    [InlineData(1000f, 500, 5000, "6 500", 6500f)]
+    [InlineData(0f, 0, 0, "1 500", 1500f)]
+    [InlineData(null, 0, null, "6 000", 6000f)]
+    [InlineData(25f, 1_234_567, 1, "1 234 593", 1234593f)]
+    public void SumsTheThreeBalancesAsTheGamesWillHoldThem(float? roulette, int? slot, int? blackjack, string shown, float stored)
     {
         var (rt, log, store) = MakeRuntime();
         using (rt)
@@ -47,17 +53,19 @@ public class MetaCurrencyManagerTests
             Assert.Equal(stored, store.GetFloat("MetaCurrency", -1f));
             Assert.True(store.HasKey("MetaCurrency"));
             Assert.True(store.SaveCount > savesBefore);
-            Assert.Contains($"Updating currency text: {shown}", log.Texts);
+            Assert.Contains("Updating currency text: " + stored.ToString("F2", System.Globalization.CultureInfo.CurrentCulture), log.Texts);
             Assert.Equal(stored, manager.metaCurrency);
         }
     }
 
     [Theory]
-    [InlineData(float.NaN, 100, 50, 150f)]
-    [InlineData(-400f, 100, 50, 150f)]
-    [InlineData(200f, -100, -50, 200f)]
-    [InlineData(float.PositiveInfinity, 0, 0, float.MaxValue)]
-    [InlineData(float.MaxValue, int.MaxValue, int.MaxValue, float.MaxValue)]
+    [InlineData(float.NaN, 100, 50, 1150f)]
+    [InlineData(-400f, 100, 50, 1150f)]
+    [InlineData(200f, -100, -50, 700f)]
+    // A balance that cannot be money is cleared, so the table's first visit tops it up like an empty one.
+    [InlineData(float.PositiveInfinity, 0, 0, 1500f)]
+    [InlineData(float.MaxValue, int.MaxValue, int.MaxValue, 4294968320f)]
+    [InlineData(StoredMoney.RouletteCap, int.MaxValue, int.MaxValue, StoredMoney.MetaCurrencyCap)]
     public void DamagedBalancesNeitherLowerTheTotalNorBreakIt(float roulette, int slot, int blackjack, float total)
     {
         var (rt, _, store) = MakeRuntime();
@@ -71,7 +79,7 @@ public class MetaCurrencyManagerTests
 
             Assert.Equal(total, manager.metaCurrency);
             Assert.Equal(total, store.GetFloat("MetaCurrency"));
-            Assert.Equal(total.ToString("F2", System.Globalization.CultureInfo.CurrentCulture), text.Text);
+            Assert.Equal(MoneyFormat.Format(total), text.Text);
         }
     }
 
@@ -91,6 +99,39 @@ public class MetaCurrencyManagerTests
     }
 
     [Fact]
+    public void StakesAClosedGameLeftOnATableCountWithItsBalance()
+    {
+        var (rt, _, store) = MakeRuntime();
+        using (rt)
+        {
+            store.SetFloat("TotalBalance", 0f);
+            store.SetFloat(BalanceManager.StakesKey, 40f);
+            store.SetInt("vx_slot_coins", 10);
+            store.SetInt("Money", 0);
+            store.SetInt(global::Game.STAKE_KEY, 300);
+            var (manager, text) = MakeHub();
+            rt.Frame(0.016);
+            Assert.Equal(40f, manager.GetRouletteBalance());
+            Assert.Equal(300f, manager.GetBlackjackBalance());
+            Assert.Equal("350", text.Text);
+        }
+    }
+
+    [Fact]
+    public void AnEmptyRouletteBalanceCountsAsEmptyOnceTheTableWasVisitedThisRun()
+    {
+        var (rt, _, store) = MakeRuntime();
+        using (rt)
+        {
+            store.SetFloat("TotalBalance", 0f);
+            rt.Shared<RouletteShared>().tableVisited = true;
+            var (manager, _) = MakeHub();
+            rt.Frame(0.016);
+            Assert.Equal(0f, manager.GetRouletteBalance());
+        }
+    }
+
+    [Fact]
     public void MissingTextWarnsAndStillStoresTheSum()
     {
         var (rt, log, store) = MakeRuntime();
@@ -100,7 +141,7 @@ public class MetaCurrencyManagerTests
             new GameObject("MetaCurrency").AddComponent<MetaCurrencyManager>();
             rt.Frame(0.016);
             Assert.Contains("metaCurrencyText is not assigned.", log.Texts);
-            Assert.Equal(42f, store.GetFloat("MetaCurrency"));
+            Assert.Equal(1000f + 500f + 42f, store.GetFloat("MetaCurrency"));
         }
     }
 
@@ -127,7 +168,7 @@ public class MetaCurrencyManagerTests
             var managers = Component.FindAll<MetaCurrencyManager>();
             Assert.Single(managers);
             Assert.NotSame(first, managers[0]);
-            Assert.Equal("700.00", managers[0].metaCurrencyText!.Text);
+            Assert.Equal("2 200", managers[0].metaCurrencyText!.Text);
         }
     }
 }

@@ -31,7 +31,7 @@ internal class TestGame : IDisposable
         {
             Seed = seed,
             Store = Store,
-            ScreenList = screens ?? ScreenCatalog.Build(),
+            ScreenList = screens ?? ScreenCatalog.BuildAll(),
             AudioBackend = Audio,
             Log = new Logger(Log),
         });
@@ -110,6 +110,14 @@ internal class TestGame : IDisposable
         var p = element.Transform.Position;
         Driver.Tap(new Vector2(p.X, p.Y));
         Driver.Frames(2);
+        SettleScreenChange();
+    }
+
+    /// <summary>Runs a screen change under way behind the loading window to its end.</summary>
+    public void SettleScreenChange()
+    {
+        if (Vexo.SceneLoader.Instance is { IsLoading: true })
+            Driver.RunUntil(() => Vexo.SceneLoader.Instance is not { IsLoading: true }, 10);
     }
 
     /// <summary>Taps the control at <paramref name="path"/> (see <see cref="Find"/>).</summary>

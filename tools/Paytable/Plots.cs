@@ -29,7 +29,7 @@ internal static class Plots
         Returns($"{s.Title}: return against lines in play", "lines", stem + ".sheet.lines.png",
             new[] { 1, s.MaxLineBet }.Distinct().Select(lb => ($"line bet {lb}", s.Grid.Where(x => x.LineBet == lb).Select(x => ((double)x.Lines, x.ReturnPercent)))));
         Returns($"{s.Title}: return against the line bet", "line bet", stem + ".sheet.linebet.png",
-            new[] { 1, s.Lines }.Distinct().Select(n => ($"{n} line{(n == 1 ? "" : "s")}", s.Grid.Where(x => x.Lines == n).Select(x => ((double)x.LineBet, x.ReturnPercent)))));
+            new[] { 1, s.Lines }.Distinct().Where(n => s.Grid.Any(x => x.Lines == n)).Select(n => ($"{n} line{(n == 1 ? "" : "s")}", s.Grid.Where(x => x.Lines == n).Select(x => ((double)x.LineBet, x.ReturnPercent)))));
     }
 
     /// <summary>Return curves against one choice, with the 95 % and 97 % bounds dashed.</summary>

@@ -89,7 +89,7 @@ if (simulate)
     sheet.Simulations = new List<SlotReturnSheet.SimulationLine>();
     foreach (var (lines, lineBet) in choices)
     {
-        var exact = sheet.Grid.First(g => g.Lines == Math.Clamp(lines, 1, sheet.Lines) && g.LineBet == Math.Clamp(lineBet, 1, sheet.MaxLineBet));
+        var exact = sheet.Grid.First(g => g.Lines == Math.Clamp(lines, sheet.Grid.Min(x => x.Lines), sheet.Lines) && g.LineBet == Math.Clamp(lineBet, 1, sheet.MaxLineBet));
         Simulation.Result r = null!;
         AnsiConsole.Progress()
             .Columns(new TaskDescriptionColumn(), new ProgressBarColumn(), new PercentageColumn(), new ElapsedTimeColumn(), new RemainingTimeColumn())

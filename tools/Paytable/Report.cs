@@ -12,9 +12,10 @@ internal static class Report
     private static string P(double v) => double.IsFinite(v) ? v.ToString("F3", CultureInfo.InvariantCulture) : "∞";
     private static string F(double v, string f = "F2") => double.IsFinite(v) ? v.ToString(f, CultureInfo.InvariantCulture) : "∞";
 
-    /// <summary>The line counts shown in the condensed grid: a handful from 1 to every line.</summary>
-    public static IEnumerable<int> ShownLines(int lines) =>
-        new[] { 1, 2, 3, 5, 9, 10, 15, 20, 25, 27, 50, 81, 100, 150, 200, 243 }.Where(n => n < lines).Append(lines).Distinct();
+    /// <summary>The line counts shown in the condensed grid: a handful from 1 to every line, of those the machine offers (a ways machine: every way only).</summary>
+    public static IEnumerable<int> ShownLines(SlotReturnSheet s) =>
+        new[] { 1, 2, 3, 5, 9, 10, 15, 20, 25, 27, 50, 81, 100, 150, 200, 243 }.Where(n => n < s.Lines).Append(s.Lines).Distinct()
+            .Where(n => s.Grid.Any(g => g.Lines == n));
 
     public static void Terminal(SlotReturnSheet s)
     {
@@ -38,7 +39,7 @@ internal static class Report
 
         var grid = new Table().Title("Return by lines (rows) and line bet (columns), %").AddColumn("Lines");
         for (int lb = 1; lb <= s.MaxLineBet; lb++) grid.AddColumn(lb.ToString(CultureInfo.InvariantCulture));
-        foreach (int n in ShownLines(s.Lines))
+        foreach (int n in ShownLines(s))
             grid.AddRow(new[] { n.ToString(CultureInfo.InvariantCulture) }.Concat(
                 s.Grid.Where(g => g.Lines == n).OrderBy(g => g.LineBet).Select(g => F(g.ReturnPercent))).ToArray());
         AnsiConsole.Write(grid);
@@ -112,7 +113,7 @@ internal static class Report
         b.Append("|---|");
         for (int lb = 1; lb <= s.MaxLineBet; lb++) b.Append("---|");
         b.AppendLine();
-        foreach (int n in ShownLines(s.Lines))
+        foreach (int n in ShownLines(s))
         {
             b.Append($"| {n} |");
             foreach (var g in s.Grid.Where(g => g.Lines == n).OrderBy(g => g.LineBet)) b.Append($" {P(g.ReturnPercent)} |");
@@ -121,7 +122,7 @@ internal static class Report
         b.AppendLine();
         b.AppendLine("| Lines | Hit frequency (1 in) | Volatility (total bets) | Line pays | Scatter pays | Free spins | Jackpots (line bet 1) |");
         b.AppendLine("|---|---|---|---|---|---|---|");
-        foreach (int n in ShownLines(s.Lines))
+        foreach (int n in ShownLines(s))
         {
             var g = s.Grid.First(x => x.Lines == n && x.LineBet == 1);
             b.AppendLine($"| {n} | {F(g.HitFrequency, "F3")} | {F(g.Volatility, "F3")} | {P(g.LinePercent)} % | {P(g.ScatterPercent)} % | {P(g.FreeSpinsPercent)} % | {P(g.JackpotPercent)} % |");

@@ -108,7 +108,7 @@ internal static class Simulation
         double q = chance[kind];
         long start = rules.JackpotStart[kind], growth = rules.JackpotGrowth[kind];
         if (q <= 0 || growth <= 0) return;
-        long stake = (long)lines * lineBet, max = (long)maxLines * rules.MaxLineBet;
+        long stake = (long)rules.StakeLines(lines) * lineBet, max = (long)rules.StakeLines(maxLines) * rules.MaxLineBet;
         long k0 = 1;
         if (stake < max && (start + growth) * stake < max) k0 = Math.Max(1, ((max + stake - 1) / stake - start + growth - 1) / growth);
         double plain = k0 - 1, mean = 1 / q;

@@ -28,93 +28,62 @@ public static class GameHost
     {
         StartupTimes.Mark("options");
         string dataDir = DataFolder.Resolve(options.DataDir);
-        var log = new Logger(new ConsoleLogSink(), new FileLogSink(DataFolder.LogFile(dataDir)));
+        // The log file gets every line; the terminal only what needs the player's eye, unless a developer asks for all.
+        var terminal = new ConsoleLogSink { MinimumLevel = options.Developer ? LogLevel.Info : LogLevel.Warning };
+        var log = new Logger(new OneAtATimeSink(terminal), new OneAtATimeSink(new FileLogSink(DataFolder.LogFile(dataDir))));
 
         StartupTimes.Mark("main");
-        // What needs no window is made while the window opens.
         string first = options.Screen ?? Screens.ScreenCatalog.FirstScreen;
-        // The rehearsal has a screen list of its own, so nothing the two games build is shared.
-        var rehearsed = Task.Run(() =>
-        {
-            var names = Rehearsal.FirstScreen(Screens.ScreenCatalog.Build(), first, options.Seed);
-            StartupTimes.Mark("early: first screen rehearsed");
-            return names;
-        });
-        // The saved game is wanted last, when the game is made: opening it may take longest.
-        var opening = Task.Run(() => StoreFactory.Open(dataDir, log));
-        var early = Task.Run(() =>
-        {
-            var cache = DataCache.ForBuild(dataDir, log);
-            StartupTimes.Mark("early: cache key");
-            var fonts = Task.Run(() => Fonts.Find(cache));
-            var screens = Task.Run(Screens.ScreenCatalog.Build);
-            var art = ArtCatalog.Build();
-            var library = TextureLibrary.Create(art, log, cache);
-            StartupTimes.Mark("early: art");
-            library.PaintAhead(() => rehearsed.Result);
-            // The audio device is the audio thread's, not the window's: it is opened here too.
-            var audio = screens.Result.Find(first) is null ? null : new RaylibAudioBackend(SoundCatalog.Build(), log, cache);
-            var result = (cache, fonts.Result, art, audio, screens.Result, library);
-            StartupTimes.Mark("early: done");
-            return result;
-        });
+        bool display = DisplayProbe.CanOpenWindow(out string reason);
+        // What needs no window is made while the window opens: the caches, the catalogs, the saved
+        // game, and the first screen itself (the game is headless until it is drawn), on threads
+        // of their own; each is waited for only where it is first needed.
+        var early = Early.Begin(dataDir, log, first, options.Seed, build: display, developer: options.Developer);
         // A named screen is only known good once the screen list is built; until then the window stays hidden.
-        bool opened = DisplayProbe.CanOpenWindow(out string reason) && Window.Open(hidden: options.Screen is not null);
+        bool opened = display && Window.Open(hidden: options.Screen is not null);
         DisplayProbe.Release();
-        var (cache, fonts, art, audio, screens, library) = early.Result;
+        var screens = early.Screens.Result;
         if (options.Screen is { } named && screens.Find(named) is null)
         {
-            library.Dispose();
+            early.Library.Result.Dispose();
             if (opened) Window.Close();
             Console.Error.WriteLine(OptionParser.UnknownScreen(named, screens.Entries.Select(e => e.Name)));
             Console.Error.WriteLine();
             Console.Error.WriteLine(OptionParser.Usage);
-            opening.Result.Dispose();
+            early.Store.Result.Dispose();
             log.Dispose();
             return Program.ExitBadOption;
         }
-        audio ??= new RaylibAudioBackend(SoundCatalog.Build(), log, cache);
         if (!opened)
         {
             log.Error($"Cannot open a window: {(reason.Length > 0 ? reason : "no OpenGL 3.3")}.");
-            library.Dispose();
-            audio.Dispose();
-            opening.Result.Dispose();
-            log.Dispose();
+            early.Library.Result.Dispose();
+            if (early.Game.Result is { } unseen) unseen.Dispose();
+            else
+            {
+                early.Store.Result.Dispose();
+                log.Dispose();
+            }
             return ExitNoWindow;
         }
         Window.Show();
 
-        TextureLibrary? textures = null;
+        var textures = early.Library.Result;
+        var art = textures.Book;
         TextRenderer? text = null;
         FrameRenderer? renderer = null;
         Runtime? runtime = null;
         try
         {
             StartupTimes.Mark("window");
-            text = Fonts.Load(log, cache, fonts);
+            text = Fonts.Load(log, early.Cache.Result, early.Fonts.Result);
             StartupTimes.Mark("fonts");
-            textures = library;
             textures.Start();
             textures.Rescale(TextureLibrary.PaintScale(Window.Picture().Width / Camera.ReferenceWidth));
             renderer = new FrameRenderer(textures, text);
             StartupTimes.Mark("art");
-
-            runtime = new Runtime(new RuntimeOptions
-            {
-                Store = opening.Result,
-                Log = log,
-                Seed = options.Seed,
-                AudioBackend = audio,
-                ScreenList = screens,
-            });
-            DebugSpin.Arm(runtime, log);
-            var loaded = runtime;
-            // Every screen registers its clips as it is built; they are synthesized before they are played.
-            runtime.Screens.Loaded += _ => audio.Prepare(loaded.Resources.Clips);
-            StartupTimes.Mark("runtime");
-            runtime.Screens.LoadNow(first);
-            StartupTimes.Mark("screen");
+            runtime = early.Game.Result!;
+            StartupTimes.Mark("game");
 
             Loop(runtime, renderer, textures, options, log, () => Window.SetIcon(art));
 
@@ -131,17 +100,65 @@ public static class GameHost
         }
         finally
         {
+            // A game made but never run is still closed in order (its store saved, its log closed).
+            runtime ??= early.Game.Result;
             runtime?.Dispose();
             renderer?.Dispose();
             text?.Dispose();
-            textures?.Dispose();
+            textures.Dispose();
             Window.Close();
-            if (runtime is null)
+            if (runtime is null) log.Dispose();
+        }
+    }
+
+    /// <summary>What is made before the window is used, each on its own thread; <see cref="Game"/> gives null when the first screen is unknown or there is no display.</summary>
+    private sealed class Early
+    {
+        public required Task<IPersistentStore> Store { get; init; }
+        public required Task<ScreenList> Screens { get; init; }
+        public required Task<DataCache> Cache { get; init; }
+        public required Task<Fonts.Found> Fonts { get; init; }
+        public required Task<TextureLibrary> Library { get; init; }
+        public Task<Runtime?> Game { get; private set; } = null!;
+
+        public static Early Begin(string dataDir, Logger log, string first, int? seed, bool build, bool developer)
+        {
+            var caching = Task.Run(() => DataCache.ForBuild(dataDir, log));
+            var early = new Early
             {
-                audio.Dispose();
-                opening.Result.Dispose();
-                log.Dispose();
-            }
+                Store = Task.Run(() => StoreFactory.Open(dataDir, log)),
+                Screens = Task.Run(() => global::Screens.ScreenCatalog.Build(developer)),
+                Cache = caching,
+                Fonts = caching.ContinueWith(c => Rendering.Fonts.Find(c.Result), TaskScheduler.Default),
+                Library = caching.ContinueWith(c => TextureLibrary.Create(ArtCatalog.Build(), log, c.Result), TaskScheduler.Default),
+            };
+            early.Game = Task.Factory.StartNew(() => early.BuildGame(log, first, seed, build), CancellationToken.None,
+                TaskCreationOptions.LongRunning, TaskScheduler.Default);
+            return early;
+        }
+
+        /// <summary>The game with its first screen built, as soon as the screen list and the saved game are there.</summary>
+        private Runtime? BuildGame(Logger log, string first, int? seed, bool build)
+        {
+            if (!build || Screens.Result.Find(first) is null) return null;
+            var audio = new RaylibAudioBackend(SoundCatalog.Build(), log, Cache.Result);
+            var game = new Runtime(new RuntimeOptions
+            {
+                Store = Store.Result,
+                Log = log,
+                Seed = seed,
+                AudioBackend = audio,
+                ScreenList = Screens.Result,
+            });
+            DebugSpin.Arm(game, log);
+            // Every screen registers its clips as it is built; they are synthesized before they are played.
+            game.Screens.Loaded += _ => audio.Prepare(game.Resources.Clips);
+            game.Screens.LoadNow(first);
+            StartupTimes.Mark("early: first screen built");
+            // What the screen shows is painted ahead, before its first frame asks.
+            var names = SpriteNames.In(game, activeOnly: true);
+            Library.Result.PaintAhead(() => names);
+            return game;
         }
     }
 
@@ -162,6 +179,7 @@ public static class GameHost
         var profile = FrameProfile.FromEnvironment(log);
         var tour = ScreenTour.FromEnvironment(runtime);
         Screen? shown = null;
+        var opening = new List<(Uri Address, Task<string?> Failure)>();
         while (!Raylib.WindowShouldClose() && !runtime.Application.QuitRequested)
         {
             int target = runtime.Time.TargetFrameRate > 0 ? runtime.Time.TargetFrameRate : 60;
@@ -191,7 +209,16 @@ public static class GameHost
             }
 
             while (runtime.Application.OpenRequests.TryDequeue(out var address))
-                BrowserLauncher.Open(address, log);
+                opening.Add((address, BrowserLauncher.Open(address)));
+            // The game hears on its own thread whether a browser took each address.
+            for (int i = opening.Count - 1; i >= 0; i--)
+            {
+                if (!opening[i].Failure.IsCompleted) continue;
+                string? failure = opening[i].Failure.Result;
+                if (failure is not null) log.Warning(failure);
+                runtime.Application.ReportOpen(opening[i].Address, failure is null);
+                opening.RemoveAt(i);
+            }
 
             long updated = Stopwatch.GetTimestamp();
             renderer.Fit(box);

@@ -18,6 +18,10 @@ public static class ArtCatalog
         BlackjackArt.Register(book);
         SoundSignArt.Register(book);
         SlotJackpotArt.Register(book);
+        SlotShopArt.Register(book);
+        SlotWinEffectsArt.Register(book);
+        SlotHoldArt.Register(book);
+        SlotMenuArt.Register(book);
         return book;
     }
 }

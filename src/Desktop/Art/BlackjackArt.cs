@@ -86,10 +86,11 @@ public static class BlackjackArt
         }
         else
         {
-            // Every pip stands upright: an inverted spade reads as a heart at a glance.
-            var box = new SKRect(33, 25, 69, 115);
+            // Every pip stands upright: an inverted spade reads as a heart at a glance. The columns
+            // keep clear of the corner indices; the nines and tens, with the wider "10", a little more.
+            var box = rank >= 9 ? new SKRect(36, 25, 66, 115) : new SKRect(35, 25, 67, 115);
             foreach (var (px, py) in Pips(rank))
-                Suit(c, suit, box.Left + px * box.Width, box.Top + py * box.Height, rank >= 9 ? 18 : 21, ink);
+                Suit(c, suit, box.Left + px * box.Width, box.Top + py * box.Height, rank >= 9 ? 17 : 20, ink);
         }
     }
 
@@ -105,9 +106,9 @@ public static class BlackjackArt
     {
         float size = label.Length > 1 ? 19 : 22;
         using var font = new SKFont(SerifBold.Value, size);
-        if (label.Length > 1) font.ScaleX = 0.82f;
+        if (label.Length > 1) font.ScaleX = 0.76f;
         using var paint = Paint.Fill(ink);
-        c.DrawText(label, 16, 24, SKTextAlign.Center, font, paint);
+        c.DrawText(label, label.Length > 1 ? 15 : 16, 24, SKTextAlign.Center, font, paint);
         Suit(c, suit, 16, 37, 13, ink);
     }
 

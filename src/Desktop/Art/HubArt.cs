@@ -22,9 +22,9 @@ public static class HubArt
         book.Add(HubSprites.ButtonBack, 184, 64, BackButton);
         book.Add(HubSprites.TotalBig, 520, 112, TotalBig);
         book.Add(HubSprites.ShopCard, 360, 224, ShopCard);
-        book.Add(HubSprites.Shop.Tee, 150, 120, c => Garment(c, new SKColor(0x1E, 0xB0, 0xA8), jacket: false, shirt: null));
-        book.Add(HubSprites.Shop.Jacket, 150, 120, c => Garment(c, new SKColor(0x9C, 0x1C, 0x4A), jacket: true, shirt: new SKColor(0x22, 0x16, 0x28)));
-        book.Add(HubSprites.Shop.Tuxedo, 150, 120, c => Garment(c, new SKColor(0x1A, 0x1A, 0x26), jacket: true, shirt: SKColors.White, bowTie: true));
+        book.Add(HubSprites.Shop.Tee, 150, 120, c => Garment(c, CharacterArt.CasualTeeColour, jacket: false, shirt: null));
+        book.Add(HubSprites.Shop.Jacket, 150, 120, c => Garment(c, CharacterArt.VelvetColour, jacket: true, shirt: CharacterArt.VelvetShirtColour));
+        book.Add(HubSprites.Shop.Tuxedo, 150, 120, c => Garment(c, CharacterArt.TuxedoColour, jacket: true, shirt: SKColors.White, bowTie: true));
         book.Add(HubSprites.Shop.FeltEmerald, 150, 120, c => TableTop(c, new SKColor(0x12, 0x8A, 0x4C)));
         book.Add(HubSprites.Shop.FeltRuby, 150, 120, c => TableTop(c, new SKColor(0xA8, 0x1E, 0x34)));
         book.Add(HubSprites.Shop.FeltGold, 150, 120, c => TableTop(c, new SKColor(0xC8, 0x96, 0x2C)));
@@ -197,16 +197,15 @@ public static class HubArt
             c.DrawPath(path, beam);
         }
 
-        // The floor: a dark stage with a gold edge line.
-        var floor = new SKRect(0, 560, 1280, 720);
+        // The floor: the room darkens softly towards the bottom, with no edge, so nothing on a
+        // screen (a shop card, the figure) is crossed by a line.
+        var floor = new SKRect(0, 500, 1280, 720);
         using (var f = Paint.Fill(SKColors.White))
         {
-            f.Shader = Paint.Vertical(floor, new SKColor(0x1A, 0x10, 0x38), new SKColor(0x05, 0x04, 0x10));
+            f.Shader = Paint.Vertical(floor, new SKColor(0x1A, 0x10, 0x38, 0), new SKColor(0x05, 0x04, 0x10));
             c.DrawRect(floor, f);
         }
-        using (var edge = Paint.Stroke(Paint.Gold.WithAlpha(120), 2))
-            c.DrawLine(0, 560, 1280, 560, edge);
-        Paint.Glow(c, 640, 560, 420, Paint.Magenta.WithAlpha(60));
+        Paint.Glow(c, 640, 580, 420, Paint.Magenta.WithAlpha(50));
         Paint.Vignette(c, 1280, 720, 0.7f);
     }
 

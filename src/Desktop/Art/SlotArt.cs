@@ -556,7 +556,8 @@ public static class SlotArt
         }
         using (var edge = Paint.Stroke(Paint.Gold, 3))
             c.DrawRoundRect(window, 10, 10, edge);
-        Paint.Word(c, "777", 150, 52, 34, Paint.GoldLight, Paint.Gold, Maroon, 3);
+        // The machine's name, as the lobby's button under the card says it.
+        Paint.Word(c, "CLASSIC FRUITS", 150, 52, 28, Paint.GoldLight, Paint.Gold, Maroon, 3);
         Bulbs(c, new SKRect(30, 236, 270, 268), 1, 5f);
     }
 

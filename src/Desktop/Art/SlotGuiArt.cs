@@ -46,7 +46,7 @@ public static class SlotGuiArt
     }
 
     /// <summary>A window: a violet-to-midnight body with a double gold rim, a magenta inner line and corner studs.</summary>
-    private static void PaintWindow(SKCanvas c, float w, float h, float radius)
+    internal static void PaintWindow(SKCanvas c, float w, float h, float radius)
     {
         var outer = new SKRect(6, 8, w - 6, h - 4);
         Paint.DropShadow(c, new SKRect(outer.Left + 4, outer.Top + 6, outer.Right - 4, outer.Bottom + 2), radius, 150, 6);

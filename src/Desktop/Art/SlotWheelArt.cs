@@ -35,7 +35,7 @@ public static class SlotWheelArt
         book.Add(WheelArt.Lamp, 30, 30, c => PaintLamp(c, 30, false));
         book.Add(WheelArt.LampOn, 30, 30, c => PaintLamp(c, 30, true));
         book.Add(WheelArt.Stand, 340, 130, PaintStand);
-        book.Add(WheelArt.Glow, 380, 380, c => Paint.Glow(c, 190, 190, 190, Paint.Magenta.WithAlpha(150)));
+        book.Add(WheelArt.Glow, 380, 380, c => Paint.Glow(c, 190, 190, 190, Paint.Magenta.WithAlpha(210)));
         book.Add(WheelArt.Coin, 40, 40, c => Paint.Coin(c, 20, 20, 19));
         book.Add(WheelArt.Burst, 320, 320, PaintBurst);
         book.Add(WheelArt.LobbyButton, 264, 88, c => PaintLobbyButton(c, false));
@@ -381,8 +381,8 @@ public static class SlotWheelArt
     private static void PaintPlateGlow(SKCanvas c)
     {
         using var p = Paint.Fill(SKColors.White);
-        p.Shader = SKShader.CreateRadialGradient(new SKPoint(95, 125), 120,
-            new[] { new SKColor(0xFF, 0xE0, 0x80, 200), new SKColor(0xFF, 0x60, 0xC0, 90), new SKColor(0xFF, 0x40, 0xB0, 0) }, new[] { 0f, 0.55f, 1f }, SKShaderTileMode.Clamp);
+        p.Shader = SKShader.CreateRadialGradient(new SKPoint(95, 125), 130,
+            new[] { new SKColor(0xFF, 0xE8, 0x90, 255), new SKColor(0xFF, 0x70, 0xC8, 200), new SKColor(0xFF, 0x40, 0xB0, 0) }, new[] { 0f, 0.7f, 1f }, SKShaderTileMode.Clamp);
         c.DrawRoundRect(new SKRect(0, 0, 190, 250), 40, 40, p);
     }
 

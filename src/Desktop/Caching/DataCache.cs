@@ -22,6 +22,9 @@ public sealed unsafe class DataCache
     private const uint Magic = 0x31435856; // "VXC1"
     private const int HeaderSize = 4 + 8 + 8 + 8;
 
+    /// <summary>No entry the program files is near this large; a file claiming more is damage.</summary>
+    private const long MaxEntryBytes = 512L << 20;
+
     private readonly Logger? log;
     private int reportedDamage;
 
@@ -141,6 +144,7 @@ public sealed unsafe class DataCache
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { return false; }
         if (size <= 0) return Drop(path, "it is short");
+        if (size > MaxEntryBytes) return Drop(path, "it is far too long");
         var buffer = (byte*)System.Runtime.InteropServices.NativeMemory.Alloc((nuint)size);
         if (!TryRead(kind, key, buffer, size))
         {

@@ -14,6 +14,7 @@ public sealed class OptionParser
           --seed N           seed the random generator, for a reproducible run
           --frames N         quit after N frames
           --screenshot FILE  save the last frame as a PNG file before quitting
+          --dev              developer run: the preview screens, and every log line in the terminal
           --help             show this help
 
         Keys: Space spins or deals, Escape goes back, F11 full screen, M mutes.
@@ -46,6 +47,12 @@ public sealed class OptionParser
             if (name is "--help" or "-h")
             {
                 options = options with { ShowHelp = true };
+                continue;
+            }
+
+            if (name == "--dev" && inline is null)
+            {
+                options = options with { Developer = true };
                 continue;
             }
 

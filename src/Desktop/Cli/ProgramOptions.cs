@@ -11,4 +11,6 @@ public sealed record ProgramOptions
     /// <summary>Where the last frame is saved as PNG before quitting.</summary>
     public string? Screenshot { get; init; }
     public bool ShowHelp { get; init; }
+    /// <summary>The developer's run: the preview screens are in the list and the log's information lines reach the terminal too.</summary>
+    public bool Developer { get; init; }
 }

@@ -13,8 +13,9 @@ namespace Desktop.Rendering;
 /// for a sprite not made yet draws without it and the sprite is noted; the host then paints every
 /// noted sprite at once (in parallel, or from the art cache) and draws the frame again, so no
 /// picture is ever shown without its art. What a screen may need later is painted in the
-/// background. Sprites are painted at the scale the window shows them, and their mip levels are
-/// made by the graphics driver. A name without a painter draws nothing and is reported once.
+/// background. Sprites are painted at the scale the window shows them, with their mip levels made
+/// beside the pixels on the painting threads (see <see cref="MipChain"/>). A name without a
+/// painter draws nothing and is reported once.
 /// </summary>
 public sealed class TextureLibrary : IDisposable
 {
@@ -36,6 +37,8 @@ public sealed class TextureLibrary : IDisposable
     private readonly HashSet<string> queued = new(StringComparer.Ordinal);
     private readonly ConcurrentQueue<PaintedImage> ready = new();
     private readonly ConcurrentQueue<string> toPaint = new();
+    private Task<(PaintedImage SoftDot, PaintedImage Disc)>? builtIns;
+    private Task? ahead;
     private int painters;
     private float pendingScale;
     private long pendingSince;
@@ -55,6 +58,9 @@ public sealed class TextureLibrary : IDisposable
     /// <summary>A sharp anti-aliased disc; its quarters make the corners of plain rounded rectangles.</summary>
     public Texture2D Disc { get; private set; }
 
+    /// <summary>The painters.</summary>
+    public ArtBook Book => book;
+
     /// <summary>Pixels painted per reference pixel.</summary>
     public float Scale { get; private set; }
 
@@ -63,16 +69,6 @@ public sealed class TextureLibrary : IDisposable
 
     /// <summary>Whether a frame asked for sprites not made yet since they were last painted.</summary>
     public bool HasMissing => missing.Count > 0;
-
-    public static TextureLibrary Load(ArtBook book, Logger log, DataCache? cache = null, float scale = 1f, bool? paintAll = null)
-    {
-        var library = Create(book, log, cache, scale, paintAll);
-        library.Start();
-        return library;
-    }
-
-    private Task<(PaintedImage SoftDot, PaintedImage Disc)>? builtIns;
-    private Task? ahead;
 
     /// <summary>Makes the library without touching the graphics driver (any thread, before the window is open); <see cref="Start"/> follows on the drawing thread.</summary>
     public static TextureLibrary Create(ArtBook book, Logger log, DataCache? cache = null, float scale = 1f, bool? paintAll = null)

@@ -18,6 +18,7 @@ public static class SoundCatalog
         BlackjackSynths.Register(book);
         MusicSynths.Register(book);
         SlotJackpotSynths.Register(book);
+        SlotShopSynths.Register(book);
         return book;
     }
 }

@@ -14,4 +14,10 @@ public sealed class ApplicationState
     public void Quit() => QuitRequested = true;
 
     public void OpenUrl(Uri address) => OpenRequests.Enqueue(address);
+
+    /// <summary>Raised when the program knows whether an address asked for could be handed to a browser.</summary>
+    public event Action<Uri, bool>? OpenReportEvent;
+
+    /// <summary>The program's answer to an <see cref="OpenUrl"/>: whether a browser took the address.</summary>
+    public void ReportOpen(Uri address, bool opened) => OpenReportEvent?.Invoke(address, opened);
 }

@@ -90,7 +90,7 @@ public class Game : RefSingleton<Game>
             store.SetInt(MONEY_KEY, DEFAULT_MONEY);
             store.Save();
         }
-        Money = store.GetInt(MONEY_KEY, DEFAULT_MONEY);
+        Money = StoredMoney.ReadInt(Runtime, MONEY_KEY, DEFAULT_MONEY);
         ReturnStakeLeftOnTable();
         ShowMoney();
         chipsPanel?.RefreshChips();
@@ -437,16 +437,12 @@ public class Game : RefSingleton<Game>
     private void ReturnStakeLeftOnTable()
     {
         var store = Runtime.Store;
-        int left = store.GetInt(STAKE_KEY, 0);
+        // A damaged entry holds no coin: the reader clears it.
+        int left = StoredMoney.ReadInt(Runtime, STAKE_KEY, 0);
         if (left > 0)
         {
             SetMoneyAndStake(MoneyFormat.Add(money, left), 0);
             Log.Info("Returned " + MoneyFormat.Format(left) + " left on the table.");
-        }
-        else if (left < 0)
-        {
-            // A damaged entry holds no coin; it only needs clearing.
-            store.SetInt(STAKE_KEY, 0);
         }
     }
 

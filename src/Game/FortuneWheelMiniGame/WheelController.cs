@@ -60,9 +60,9 @@ public sealed class WheelController : Component
     /// <summary>Once per spin, as it starts: the coins and flag of the sector it will stop on, so an owner can keep them safe until the result.</summary>
     public event Action<int, bool>? SpinDrawnEvent;
 
-    /// <summary>A missing slot sound controller counts as sound on at full volume.</summary>
-    public static bool SoundOn => true;
-    public static float SoundVolume => 1f;
+    /// <summary>The player's sound switch and volume from the screen's sound manager; without one, sound on at full volume.</summary>
+    public static bool SoundOn => SoundMaster.Instance?.SoundOn ?? true;
+    public static float SoundVolume => SoundMaster.Instance?.Volume ?? 1f;
 
     public SpinButton? BackGroundButton => backGroundButton;
     public IReadOnlyList<Sector> Sectors => sectors;

@@ -26,7 +26,7 @@ public sealed class DailyRewardController : Component
     public string nextRewardDayKey = "nextrewardday";
     public bool debug;
 
-    private GlobalTimer? gTimer;
+    private PeriodTimer? period;
     private bool windowComing;
     private DailyRewardPopUp? rewardWindow;
 
@@ -37,14 +37,14 @@ public sealed class DailyRewardController : Component
 
     public static DailyRewardController? Instance => Runtime.Current?.Singletons.Get<DailyRewardController>();
 
-    public float RestDays { get; private set; }
-    public float RestHours { get; private set; }
-    public float RestMinutes { get; private set; }
-    public float RestSeconds { get; private set; }
-    public bool IsWork { get; private set; }
+    public float RestDays => period?.RestDays ?? 0;
+    public float RestHours => period?.RestHours ?? 0;
+    public float RestMinutes => period?.RestMinutes ?? 0;
+    public float RestSeconds => period?.RestSeconds ?? 0;
+    public bool IsWork => period?.IsWork ?? false;
     public int NextRewardDay { get; private set; }
     public int RewardDay { get; private set; } = -1;
-    public GlobalTimer? Timer => gTimer;
+    public GlobalTimer? Timer => period?.Timer;
 
     public IReadOnlyList<Reward> Rewards => rewards is null ? Array.Empty<Reward>() : rewards.AsReadOnly();
     public bool RepeatingReward => repeatingRewards;
@@ -62,7 +62,7 @@ public sealed class DailyRewardController : Component
 
     protected override void Start()
     {
-        IsWork = false;
+        period = new PeriodTimer(timerName, TimePassedHandler);
         LoadNextRewardDay();
         RewardDay = -1;
 
@@ -111,7 +111,7 @@ public sealed class DailyRewardController : Component
 
     protected override void Update()
     {
-        if (IsWork) gTimer?.Update();
+        period?.Update();
     }
 
     /// <summary>Pays the gift waiting to be collected, once; with none on record it pays nothing.</summary>
@@ -191,37 +191,14 @@ public sealed class DailyRewardController : Component
     private void StartNewTimer()
     {
         if (debug) Log.Info("start new");
-        var span = Period;
-        gTimer = new GlobalTimer(timerName, span.Days, span.Hours, span.Minutes, span.Seconds);
-        Subscribe();
+        period?.StartNew(Period);
     }
 
-    private void ContinueTimer()
-    {
-        gTimer = new GlobalTimer(timerName);
-        Subscribe();
-    }
-
-    private void Subscribe()
-    {
-        if (gTimer is null) return;
-        gTimer.TickRestDaysHourMinSecEvent += TickRestDaysHourMinSecHandler;
-        gTimer.TimePassedEvent += TimePassedHandler;
-        IsWork = true;
-    }
-
-    private void TickRestDaysHourMinSecHandler(int d, int h, int m, float s)
-    {
-        RestDays = d;
-        RestHours = h;
-        RestMinutes = m;
-        RestSeconds = s;
-    }
+    private void ContinueTimer() => period?.Continue();
 
     private void TimePassedHandler(double initTime, double realyTime)
     {
         if (debug) Log.Info("time passed");
-        IsWork = false;
         Award(NextRewardDay);
         TimePassEvent?.Invoke();
         StartNewTimer();

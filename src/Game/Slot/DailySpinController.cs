@@ -24,7 +24,7 @@ public sealed class DailySpinController : Component
     public string timerName = "dailySpinTimer";
     public bool debug;
 
-    private GlobalTimer? gTimer;
+    private PeriodTimer? period;
     private PopUpsController? screen;
     private bool prizeChecked;
 
@@ -42,12 +42,12 @@ public sealed class DailySpinController : Component
         set => Runtime.Current?.Store.SetInt(HaveDailySpinKey, value ? 1 : 0);
     }
 
-    public float RestDays { get; private set; }
-    public float RestHours { get; private set; }
-    public float RestMinutes { get; private set; }
-    public float RestSeconds { get; private set; }
-    public bool IsWork { get; private set; }
-    public GlobalTimer? Timer => gTimer;
+    public float RestDays => period?.RestDays ?? 0;
+    public float RestHours => period?.RestHours ?? 0;
+    public float RestMinutes => period?.RestMinutes ?? 0;
+    public float RestSeconds => period?.RestSeconds ?? 0;
+    public bool IsWork => period?.IsWork ?? false;
+    public GlobalTimer? Timer => period?.Timer;
     public PopUpsController? Screen => screen;
 
     public static SlotPlayer? MPlayer => SlotPlayer.Instance;
@@ -62,7 +62,8 @@ public sealed class DailySpinController : Component
     protected override void Start()
     {
         if (timerText is not null) timerText.Text = "";
-        IsWork = false;
+        period = new PeriodTimer(timerName, TimePassedHandler);
+        period.TickRestEvent += TickRestDaysHourMinSecHandler;
         if (fwInstantiator is not null)
         {
             fwInstantiator.CreateEvent += CreateEventHandler;
@@ -96,7 +97,7 @@ public sealed class DailySpinController : Component
             prizeChecked = true;
             PayPrizeLeftInPlay();
         }
-        if (IsWork) gTimer?.Update();
+        period?.Update();
     }
 
     protected override void OnDestroy()
@@ -128,39 +129,23 @@ public sealed class DailySpinController : Component
     private void StartNewTimer()
     {
         if (debug) Log.Info("start new daily spin timer");
-        var span = new TimeSpan(Math.Max(0, hours), Math.Max(0, minutes), 0);
-        gTimer = new GlobalTimer(timerName, span.Days, span.Hours, span.Minutes, span.Seconds);
-        Subscribe();
+        period?.StartNew(new TimeSpan(Math.Max(0, hours), Math.Max(0, minutes), 0));
     }
 
     private void ContinueTimer()
     {
         if (debug) Log.Info("start existing daily spin timer");
-        gTimer = new GlobalTimer(timerName);
-        Subscribe();
-    }
-
-    private void Subscribe()
-    {
-        if (gTimer is null) return;
-        gTimer.TickRestDaysHourMinSecEvent += TickRestDaysHourMinSecHandler;
-        gTimer.TimePassedEvent += TimePassedHandler;
-        IsWork = true;
+        period?.Continue();
     }
 
     private void TickRestDaysHourMinSecHandler(int d, int h, int m, float s)
     {
-        RestDays = d;
-        RestHours = h;
-        RestMinutes = m;
-        RestSeconds = s;
         if (timerText is not null && fwInstantiator?.MiniGame is { IsDestroyed: false })
             timerText.Text = string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}:{2:00}", h, m, s);
     }
 
     private void TimePassedHandler(double initTime, double realyTime)
     {
-        IsWork = false;
         if (timerText is not null) timerText.Text = "";
         HaveDailySpin = true;
         fwInstantiator?.MiniGame?.SetBlocked(false, false);

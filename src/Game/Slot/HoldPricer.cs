@@ -121,12 +121,14 @@ public sealed class HoldPricer
             }
         }
 
+        // The coins a line bet of 1 stakes: the lines in play, or a ways machine's fixed stake.
+        int stakeLines = stake.StakeLines > 0 ? stake.StakeLines : lineRows.Count;
         double coins = stake.UseLineBetMultiplier
-            ? (linePay + scatterPay * lineRows.Count) * stake.LineBet
+            ? (linePay + scatterPay * stakeLines) * stake.LineBet
             : linePay + scatterPay;
         coins += JackpotCoins(held, stake);
         double freeSpins = (lineSpins + scatterSpins) * (stake.UseLineBetFreeSpinMultiplier ? stake.LineBet : 1);
-        return new HeldSpin(coins, freeSpins, lineRows.Count, stake.LineBet);
+        return new HeldSpin(coins, freeSpins, stakeLines, stake.LineBet);
     }
 
     /// <summary>
@@ -363,7 +365,7 @@ public sealed class HoldPricer
 /// of its pot on this spin; the jackpot symbol, -1 for the one seen most often.
 /// </summary>
 public readonly record struct HoldStake(int LineBet, bool UseLineBetMultiplier, bool UseLineBetFreeSpinMultiplier, int JackpotSymbol,
-    int MiniCount, int MiniAward, int MaxiCount, int MaxiAward, int MegaCount, int MegaAward);
+    int MiniCount, int MiniAward, int MaxiCount, int MaxiAward, int MegaCount, int MegaAward, int StakeLines = 0);
 
 /// <summary>What one spin brings on average: coins (jackpot shares included) and free spins won, for <see cref="Lines"/> lines at <see cref="LineBet"/>.</summary>
 public readonly record struct HeldSpin(double Coins, double FreeSpins, int Lines, int LineBet)

@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.UI;
+using VexoFW;
 
 namespace Vexo;
 
@@ -7,12 +8,13 @@ namespace Vexo;
 /// The jackpot board: it only groups its parts, the title, the amount, the lamp rows, the coin
 /// fountains and the lights that come on while a jackpot is celebrated. A board that shows the
 /// three pots also names the title and amount of each kind, so a celebration can take the won one.
+/// Its lamp rows are the same lamps as the fortune wheel's, on images of the canvas.
 /// </summary>
 public sealed class JackPotController : Component
 {
     public UiText? jackPotTitle;
     public UiText? jackPotAmount;
-    public LampsController[] lamps = Array.Empty<LampsController>();
+    public LampsBase[] lamps = Array.Empty<LampsBase>();
     public CoinProcAnim[] coinsFountains = Array.Empty<CoinProcAnim>();
     public UiImage[] winRenderers = Array.Empty<UiImage>();
     public UiText? miniTitle;
@@ -24,7 +26,7 @@ public sealed class JackPotController : Component
 
     public UiText? JackPotTitle => jackPotTitle;
     public UiText? JackPotAmount => jackPotAmount;
-    public LampsController[] Lamps => lamps;
+    public LampsBase[] Lamps => lamps;
     public CoinProcAnim[] CoinsFoutains => coinsFountains;
     public UiImage[] WinRenderers => winRenderers;
 

@@ -4,6 +4,7 @@ using Engine.Core;
 using Engine.Drawing;
 using Engine.Timing;
 using Engine.UI;
+using VexoFW;
 
 namespace Vexo;
 
@@ -23,7 +24,7 @@ public sealed class JackPotWin : Component
     public UiText? jackPotTitle;
     public UiText? jackPotAmount;
     public UiText? jackPotAmountTemp;
-    public LampsController[] lamps = Array.Empty<LampsController>();
+    public LampsBase[] lamps = Array.Empty<LampsBase>();
     public CoinProcAnim[] coinsFountains = Array.Empty<CoinProcAnim>();
     public JackPotController? jpController;
     public List<UiText> rend = new();

@@ -48,6 +48,7 @@ public sealed partial class LinesController : Component
         foreach (var line in Lines) line.InitStart(slot, this, slotLineRendererPrefab);
         if (selectAllLines) SelectAllLines(burnLinesAtStart);
         else SelectFirstLine(burnLinesAtStart);
+        controls?.RestoreStoredLines();
     }
 
     protected override void OnDestroy() => UnsubscribeControls();

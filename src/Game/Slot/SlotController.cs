@@ -54,6 +54,9 @@ public sealed partial class SlotController : Component
     public bool useMegaJacPot;
     private int megaJackPotCount = 10;
     public JackPotController? jpController;
+    /// <summary>Where a jumping win effect leaps to, and where it falls.</summary>
+    public GameObject? topJumpTarget;
+    public GameObject? bottomJumpTarget;
 
     internal RNG? rng;
 

@@ -18,6 +18,8 @@ public sealed partial class SlotController
     public const float JackPotShowTime = 3f;
     public const float JackPotAutoShowTime = 5f;
     public const float FreeSpinSoundDelay = 1.5f;
+    /// <summary>The longest an automatic or free spin waits for the wins of the last spin to be shown.</summary>
+    public const float AutoWinShowTime = 3f;
 
     public Template? BigWinPrefab;
     public bool useLineBetMultiplier = true;
@@ -27,6 +29,7 @@ public sealed partial class SlotController
     public float winSpinLevelProgress = 2f;
     public JackPotIncType jackPotIncType = JackPotIncType.Const;
     private int jackPotIncValue = 1;
+    private float bigWinTotalBets;
 
     public const float ReelsPollTime = 0.2f;
     public const float PopUpPollTime = 0.1f;
@@ -56,6 +59,14 @@ public sealed partial class SlotController
     public event Action<int, float>? SpinWinFreeSpinsEvent;
     /// <summary>What one spin cost and paid, raised once its wins are credited.</summary>
     public event Action<SpinResult>? SpinResultEvent;
+
+    /// <summary>How many total bets a win must reach to open the big-win window; 0 leaves it to the player's <see cref="SlotPlayer.MinWin"/>.</summary>
+    public float BigWinTotalBets { get => bigWinTotalBets; set => bigWinTotalBets = float.IsNaN(value) ? 0f : Math.Max(0f, value); }
+
+    /// <summary>The coins a win must reach for the big-win window at the current bet.</summary>
+    public int BigWinThreshold(SlotControls c, SlotPlayer player) => bigWinTotalBets > 0
+        ? Math.Max(1, SlotPlayerMath.Saturate(MathF.Ceiling(bigWinTotalBets * Math.Max(1, c.TotalBet))))
+        : player.MinWin;
 
     public int JackPotIncValue { get => jackPotIncValue; set => jackPotIncValue = Math.Max(0, value); }
     public bool SlotsRunned => slotsRunned;
@@ -99,12 +110,12 @@ public sealed partial class SlotController
         if (c.SelectedLinesCount <= 0)
         {
             MGUI?.ShowMessage("", NoLinesMessage, MessageTime, null);
-            c.ResetAutoSpinsMode();
+            c.ResetAutoSpinsMode(AutoSpinsStop.NoLines);
             return;
         }
         if (c.Auto && c.AutoSpinsCounter >= c.AutoSpinCount)
         {
-            c.ResetAutoSpinsMode();
+            c.ResetAutoSpinsMode(AutoSpinsStop.Done);
             return;
         }
 
@@ -112,8 +123,8 @@ public sealed partial class SlotController
         int bet = free ? 0 : c.TotalBet;
         if (!free && !c.ApplyBet())
         {
-            MGUI?.ShowMessage("", NoMoneyMessage, MessageTime, null);
-            c.ResetAutoSpinsMode();
+            RefuseForMoney(c.TotalBet);
+            c.ResetAutoSpinsMode(AutoSpinsStop.NoMoney);
             return;
         }
         cycle = StartRoutine(RunSlotsAsync(c, bet, free, spinSerial));
@@ -176,6 +187,9 @@ public sealed partial class SlotController
         {
             jackPotType = forced;
             hasWin = win is not null;
+            // Shown as if every symbol of the window had made it.
+            if (win is not null)
+                win.jackPotWinSymbols = slotGroupsBeh.SelectMany(r => r.rayCasters).Select(rc => rc?.GetSymbol()).OfType<SlotSymbol>().ToList();
         }
 
         if (!hasWin)
@@ -221,7 +235,7 @@ public sealed partial class SlotController
             if (winCoins > 0)
             {
                 var player = MPlayer;
-                if (player is not null && winCoins >= player.MinWin && player.UseBigWinCongratulation)
+                if (player is not null && winCoins >= BigWinThreshold(c, player) && player.UseBigWinCongratulation)
                 {
                     while (!NoPopUp) yield return Wait.Seconds(PopUpPollTime);
                     MGUI?.ShowMessage(BigWinPrefab, winCoins.ToString(System.Globalization.CultureInfo.InvariantCulture), "", BigWinTime, null);
@@ -269,10 +283,14 @@ public sealed partial class SlotController
                 lineWin => Log.Info("lineWin : " + lineWin),
                 null, null,
                 () => firstPassDone = true);
-            while (!firstPassDone)
+            // A run of spins (automatic or free) waits for the wins' show only so long: with many
+            // winning lines or ways a whole pass would hold it for many seconds.
+            float shown = 0f;
+            while (!firstPassDone && !(shown >= AutoWinShowTime && (c.Auto || playFreeSpins)))
             {
                 if (serial != spinSerial || IsDestroyed) yield break;
                 yield return Wait.Seconds(ReelsPollTime);
+                shown += ReelsPollTime;
             }
         }
 
@@ -289,7 +307,7 @@ public sealed partial class SlotController
     private int WinCoins(WinController win, SlotControls c)
     {
         Int128 lines = win.GetLineWinCoins(), scatter = win.GetScatterWinCoins();
-        Int128 coins = useLineBetMultiplier ? (lines + scatter * Math.Max(0, c.SelectedLinesCount)) * c.LineBet : lines + scatter;
+        Int128 coins = useLineBetMultiplier ? (lines + scatter * Math.Max(0, c.StakeLines)) * c.LineBet : lines + scatter;
         coins *= win.GetPayMultiplier();
         return coins <= 0 ? 0 : coins >= int.MaxValue ? int.MaxValue : (int)coins;
     }

@@ -88,6 +88,8 @@ public sealed partial class SlotControls : Component
     public event Action<int>? ChangeAutoSpinsEvent;
     /// <summary>The new counter and the current target.</summary>
     public event Action<int, int>? ChangeAutoSpinsCounterEvent;
+    /// <summary>An automatic run ended: why, and how many spins it made.</summary>
+    public event Action<AutoSpinsStop, int>? AutoSpinsEndedEvent;
 
     public int LineBet { get; set; }
     public int SelectedLinesCount { get; set; }
@@ -109,8 +111,8 @@ public sealed partial class SlotControls : Component
         set => autoSpinsCounter = Math.Max(0, value);
     }
 
-    /// <summary>Lines × line bet × hold multiplier; a product past the largest count stays there.</summary>
-    public int TotalBet => SlotPlayerMath.Saturate(Math.Clamp((long)SelectedLinesCount * LineBet * HoldMultipler, 0L, int.MaxValue));
+    /// <summary>Lines (or the ways stake) × line bet × hold multiplier; a product past the largest count stays there.</summary>
+    public int TotalBet => SlotPlayerMath.Saturate(Math.Clamp((long)StakeLines * LineBet * HoldMultipler, 0L, int.MaxValue));
 
     public int HoldMultipler => UseHold ? hold!.GetMultiplier() : 1;
     public bool UseHold => hold is { IsActiveAndEnabled: true };
@@ -171,7 +173,7 @@ public sealed partial class SlotControls : Component
         LoadMiniJackPot();
         LoadMaxiJackPot();
         LoadMegaJackPot();
-        SetLineBet(defLineBet);
+        LoadStoredLineBet();
 
         if (hold is not null)
         {
@@ -202,6 +204,7 @@ public sealed partial class SlotControls : Component
 
         SetFreeSpinsCount(0);
         SetAutoSpinsCount(defAutoSpins);
+        BetsLoaded();
         Refresh();
     }
 

@@ -35,7 +35,7 @@ public sealed partial class SlotControls
     public void RefreshBetLines()
     {
         if (MPlayer is null) return;
-        if (LineBetSumText is not null) LineBetSumText.Text = SlotControlsFormat.Plain(LineBet);
+        if (LineBetSumText is not null) LineBetSumText.Text = SlotControlsFormat.Plain(LineBetShown);
         if (TotalBetSumText is not null) TotalBetSumText.Text = TotalBetPrefix + SlotControlsFormat.Plain(TotalBet);
         if (LinesCountText is not null) LinesCountText.Text = SlotControlsFormat.Plain(SelectedLinesCount);
     }
@@ -80,7 +80,7 @@ public sealed partial class SlotControls
 
     public void ChangeLineBetHandler(int lineBet)
     {
-        if (LineBetSumText is not null) LineBetSumText.Text = SlotControlsFormat.Plain(lineBet);
+        if (LineBetSumText is not null) LineBetSumText.Text = SlotControlsFormat.Plain(PlaysAllWays ? LineBetShown : lineBet);
     }
 
     public void ChangeSelectedLinesHandler(int count, bool burn)
@@ -123,5 +123,5 @@ public sealed partial class SlotControls
 
     public void ChangeWinCoinsHandler(int coins) => winCoinsTween?.Tween(coins, 100);
 
-    private string Coins(int value) => SlotControlsFormat.Coins(value, coinsFormat);
+    private string Coins(int value) => SlotControlsFormat.Amount(value, coinsFormat);
 }

@@ -56,6 +56,13 @@ public static class SlotControlsFormat
         return body[..first] + sign + body[first..];
     }
 
-    /// <summary>The balance and win texts: "0" below 1, the coin pattern otherwise.</summary>
-    public static string Amount(int value, string? pattern) => value < 1 ? "0" : Coins(value, pattern);
+    /// <summary>
+    /// The balance, win and jackpot texts: "0" below 1; otherwise the casino's money format for the
+    /// default pattern, and another pattern without the separators it left empty in front.
+    /// </summary>
+    public static string Amount(int value, string? pattern)
+    {
+        if (value < 1) return "0";
+        return pattern == DefaultCoinsFormat ? MoneyFormat.Format(value) : Coins(value, pattern).Trim();
+    }
 }

@@ -12,10 +12,10 @@ public sealed partial class SlotControls
     };
 
     /// <summary>The stake a jackpot is shared out by: the lines in play times the line bet (a hold's price buys no bigger share).</summary>
-    public int JackPotBet => SlotPlayerMath.Saturate(Math.Max(0L, (long)SelectedLinesCount * LineBet));
+    public int JackPotBet => BetPerSpin;
 
     /// <summary>The largest stake a jackpot is shared out by: every line at the largest line bet. It wins the whole pot.</summary>
-    public int MaxJackPotBet => SlotPlayerMath.Saturate(Math.Max(0L, (long)LineListCount() * Math.Max(1, maxLineBet)));
+    public int MaxJackPotBet => SlotPlayerMath.Saturate(Math.Max(0L, (long)(PlaysAllWays ? waysStake : LineListCount()) * Math.Max(1, maxLineBet)));
 
     /// <summary>What the current bet wins of the pot of a kind: its share by <see cref="JackPotAward"/>.</summary>
     public int GetJackPotAward(JackPotType jackPotType) => JackPotAward(GetJackPotCoins(jackPotType), JackPotBet, MaxJackPotBet);

@@ -8,6 +8,7 @@ public sealed partial class SlotControls
         int old = LineBet;
         LineBet = Math.Min(Math.Max(count, 1), Math.Max(1, maxLineBet));
         if (LineBet == old) return;
+        StoreLineBet();
         ChangeLineBetEvent?.Invoke(LineBet);
         ChangeTotalBetEvent?.Invoke(TotalBet);
     }
@@ -21,8 +22,11 @@ public sealed partial class SlotControls
     public void SetSelectedLinesCount(int count, bool burn)
     {
         int old = SelectedLinesCount;
+        // A ways machine keeps every way in play: its stake does not follow the lines.
+        if (PlaysAllWays) count = LineListCount();
         SelectedLinesCount = Math.Min(Math.Max(count, 1), Math.Max(0, LineListCount()));
         if (SelectedLinesCount == old) return;
+        StoreLines();
         ChangeSelectedLinesEvent?.Invoke(SelectedLinesCount, burn);
         ChangeTotalBetEvent?.Invoke(TotalBet);
     }
@@ -71,10 +75,20 @@ public sealed partial class SlotControls
         if (AutoSpinsCounter != old) ChangeAutoSpinsCounterEvent?.Invoke(AutoSpinsCounter, AutoSpinCount);
     }
 
-    public void ResetAutoSpinsMode()
+    public void ResetAutoSpinsMode() => ResetAutoSpinsMode(AutoSpinsStop.Stopped);
+
+    /// <summary>
+    /// Ends automatic spinning: the button comes up, the counter starts again from 0, and a run
+    /// that was on reports how many spins it made and why it ended.
+    /// </summary>
+    public void ResetAutoSpinsMode(AutoSpinsStop reason)
     {
+        bool wasAuto = Auto;
+        int made = AutoSpinsCounter;
         Auto = false;
         autoSpinButton?.Release();
+        SetAutoSpinsCounter(0);
+        if (wasAuto) AutoSpinsEndedEvent?.Invoke(reason, made);
     }
 
     public void SetMiniJackPotCount(int count)
@@ -144,6 +158,8 @@ public sealed partial class SlotControls
         foreach (var b in buttons)
             if (b is not null) b.interactable = activity;
         if (spinButton is not null) spinButton.interactable = startButtonAcivity;
+        // An automatic run can be stopped by its own button at any time, also while the reels turn.
+        if (autoSpinButton is not null) autoSpinButton.interactable = activity || Auto;
         SetLinesActivity(activity);
     }
 

@@ -11,7 +11,10 @@ public sealed partial class SlotPlayer : Component
 {
     public const float LevelProgressThreshold = 100f;
 
-    public int defCoinsCount = 500;
+    /// <summary>What a new player starts with.</summary>
+    public const int StartCoins = 500;
+
+    public int defCoinsCount = StartCoins;
     public int defFBCoinsCount = 100;
     public bool useLevelUpReward = true;
     public int levelUpReward = 3000;
@@ -157,7 +160,7 @@ public sealed partial class SlotPlayer : Component
             var store = Runtime.Store;
             int old = Coins;
             bool present = store.HasKey(saveCoinsKey);
-            int stored = store.GetInt(saveCoinsKey, defCoinsCount);
+            int stored = StoredMoney.ReadInt(Runtime, saveCoinsKey, defCoinsCount);
             Coins = Math.Max(0, stored);
             // A first start persists the starting balance; a negative stored balance is mended too,
             // so that the cross-game total never reads it.

@@ -39,15 +39,12 @@ public sealed partial class SlotPlayer
         // While this player's own spin runs, the entry is that spin's bet and stays where it is.
         var store = Runtime.Store;
         if (BetInPlay > 0 || !store.HasKey(saveBetInPlayKey)) return;
-        int left = store.GetInt(saveBetInPlayKey, 0);
+        // A damaged entry holds no coin: the reader clears it.
+        int left = StoredMoney.ReadInt(Runtime, saveBetInPlayKey, 0);
         if (left == 0) return;
-        // A damaged (negative) entry holds no coin; it only needs clearing.
-        if (left > 0)
-        {
-            Coins = SlotPlayerMath.Sum(Coins, left);
-            store.SetInt(saveCoinsKey, Coins);
-            Log.Info(ReturnedMessage(left));
-        }
+        Coins = SlotPlayerMath.Sum(Coins, left);
+        store.SetInt(saveCoinsKey, Coins);
+        Log.Info(ReturnedMessage(left));
         store.SetInt(saveBetInPlayKey, 0);
         store.Save();
     }

@@ -74,12 +74,7 @@ public sealed class SlotSoundController : SoundMaster
         var channel = aSloop is { IsDestroyed: false } ? aSloop : GetComponent<AudioSource>();
         if (channel is null) yield break;
 
-        float elapsed = 0f;
-        while (elapsed < playDelay)
-        {
-            elapsed += Time.DeltaTime;
-            yield return Wait.EndOfFrame();
-        }
+        yield return PlayDelay(playDelay);
 
         if (aC is not null && !channel.IsDestroyed)
         {

@@ -139,6 +139,9 @@ public class SoundMaster : Component
     {
         Volume = ClampVolume(value, 0f);
         if (saveSettings) Runtime.Store.SetFloat(saveNameVolume, Volume);
+        // A fade under way would end at the volume it started for; it is finished first, so the
+        // music settles at the new one (a fade-out still stops the music).
+        CancelMusicFade();
         ApplyVolume();
         SettingsChangedEvent?.Invoke();
     }
@@ -249,12 +252,7 @@ public class SoundMaster : Component
         tempAudioSources.Add(source);
         source.Volume = volumeMultiplier * Volume;
 
-        float elapsed = 0f;
-        while (elapsed < playDelay)
-        {
-            elapsed += Time.DeltaTime;
-            yield return Wait.EndOfFrame();
-        }
+        yield return PlayDelay(playDelay);
 
         if (aC is not null && !source.IsDestroyed)
         {
@@ -267,6 +265,17 @@ public class SoundMaster : Component
         ownSources.Remove(source);
         if (!source.GameObject.IsDestroyed) source.GameObject.Destroy();
         completeCallBack?.Invoke();
+    }
+
+    /// <summary>The delay of a sound: the frames' durations added up until they reach it, at the end of each frame; 0 passes at once.</summary>
+    protected IEnumerator PlayDelay(float playDelay)
+    {
+        float elapsed = 0f;
+        while (elapsed < playDelay)
+        {
+            elapsed += Time.DeltaTime;
+            yield return Wait.EndOfFrame();
+        }
     }
 
     /// <summary>Cancels the running fade where it stands and runs its completion: a fade-out stops the channel, a fade-in sets its final volume.</summary>

@@ -30,7 +30,7 @@ internal static class BlackjackMenuBuilder
             new Vector2(900, 36), 26, BlackjackUi.Cream, bold: false);
 
         var store = runtime.Store;
-        int money = store.HasKey(Game.MONEY_KEY) ? store.GetInt(Game.MONEY_KEY) : Game.DEFAULT_MONEY;
+        int money = StoredMoney.ReadInt(runtime, Game.MONEY_KEY, Game.DEFAULT_MONEY);
         var plate = CanvasParts.Image(canvas, "Balance", BlackjackSprites.Plate, new Vector2(640, 494), new Vector2(300, 60));
         CanvasParts.Image(plate.Transform, "Coin", BlackjackSprites.Coin, new Vector2(-118, 0), new Vector2(44, 44));
         BlackjackUi.Text(plate.Transform, "Money", MoneyFormat.Format(money),

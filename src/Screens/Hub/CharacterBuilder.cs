@@ -10,9 +10,20 @@ using static Screens.Hub.HubParts;
 
 namespace Screens.Hub;
 
-/// <summary>The character screen: the layered avatar under a spotlight, and a panel of arrows and swatches that dress it.</summary>
+/// <summary>
+/// The character screen: the layered avatar under a spotlight, and a panel of arrows and swatches
+/// that dress it. The look is kept between visits, one stored key per row; the hub shop's outfits
+/// join the Top row, wearable once unlocked in the shop.
+/// </summary>
 internal static class CharacterBuilder
 {
+    public const string HairKey = "character_hair";
+    public const string HairColourKey = "character_hair_colour";
+    public const string SkinKey = "character_skin";
+    public const string TopKey = "character_top";
+    public const string BottomKey = "character_bottom";
+    public const string ShoesKey = "character_shoes";
+
     private static readonly Vector2 AvatarPlace = new(390, 392);
     private static readonly Vector2 AvatarSize = new(300, 520);
     private const float LabelX = 706;
@@ -47,7 +58,8 @@ internal static class CharacterBuilder
         avatar.topWearLayer = Layer(avatar.Transform, "Top");
         avatar.hairLayer = Layer(avatar.Transform, "Hair");
         avatar.hairStyles = CharacterLooks.Sprites(HubSprites.Character.Hair, looks.Hair.Length);
-        avatar.topWears = CharacterLooks.Sprites(HubSprites.Character.Top, looks.Top.Length);
+        avatar.topWears = CharacterLooks.Sprites(HubSprites.Character.Top, looks.Top.Length)
+            .Concat(looks.ShopTops.Select(o => o.Sprite)).ToArray();
         avatar.bottomWears = CharacterLooks.Sprites(HubSprites.Character.Bottom, looks.Bottom.Length);
         avatar.shoes = CharacterLooks.Sprites(HubSprites.Character.Shoes, looks.Shoes.Length);
         avatar.hairColors = looks.HairColours;
@@ -55,14 +67,30 @@ internal static class CharacterBuilder
 
         Image(canvas, "Panel", HubSprites.Character.Panel, new Vector2(940, 400), new Vector2(580, 560));
         var rows = new GameObject("Rows", canvas).Transform;
-        Styles(rows, "Hair", 182, looks.Hair, avatar.ChangeHairStyle, sound, swap);
-        Swatches(rows, "Hair Colour", 262, looks.HairColours, avatar.ChangeHairColor, sound, swap);
-        Swatches(rows, "Skin", 342, looks.SkinColours, avatar.ChangeSkinColor, sound, swap, start: looks.StartSkin);
-        Styles(rows, "Top", 430, looks.Top, avatar.ChangeTopWear, sound, swap);
-        Styles(rows, "Bottom", 510, looks.Bottom, avatar.ChangeBottomWear, sound, swap);
-        Styles(rows, "Shoes", 590, looks.Shoes, avatar.ChangeShoes, sound, swap);
+        var store = runtime.Store;
+        Styles(rows, "Hair", 182, looks.Hair, avatar.ChangeHairStyle, sound, swap, HairKey, store);
+        Swatches(rows, "Hair Colour", 262, looks.HairColours, avatar.ChangeHairColor, sound, swap, HairColourKey, store);
+        Swatches(rows, "Skin", 342, looks.SkinColours, avatar.ChangeSkinColor, sound, swap, SkinKey, store, start: looks.StartSkin);
+        var tops = looks.Top.Concat(looks.ShopTops.Select(o => o.Name)).ToArray();
+        var prices = ShopPrices();
+        Styles(rows, "Top", 430, tops, avatar.ChangeTopWear, sound, swap, TopKey, store,
+            index => index < looks.Top.Length || HubUnlocks.IsUnlocked(store, tops[index]) ? null : LockedText(tops[index], prices));
+        Styles(rows, "Bottom", 510, looks.Bottom, avatar.ChangeBottomWear, sound, swap, BottomKey, store);
+        Styles(rows, "Shoes", 590, looks.Shoes, avatar.ChangeShoes, sound, swap, ShoesKey, store);
         Text(canvas, "Note", looks.Note, new Vector2(940, 702), new Vector2(580, 22), 15,
             Lavender.WithAlpha(0.6f));
+    }
+
+    /// <summary>What the row says of a shop outfit not unlocked yet: where to unlock it and, when the shop is open, for what total.</summary>
+    public static string LockedText(string outfit, IReadOnlyDictionary<string, float> prices) =>
+        prices.TryGetValue(outfit, out float price) && price > 0
+            ? "Locked \u00b7 unlock at " + MoneyFormat.Format(price) + " in the shop"
+            : "Locked \u00b7 unlock it in the shop";
+
+    private static IReadOnlyDictionary<string, float> ShopPrices()
+    {
+        var shop = HubShopContent.Load(out _);
+        return shop is null ? new Dictionary<string, float>() : shop.Shelf.ToDictionary(i => i.Name, i => i.Price);
     }
 
     private static UiImage Layer(Transform avatar, string name, string? sprite = null)
@@ -77,7 +105,8 @@ internal static class CharacterBuilder
         label.Align = TextAlign.Left;
     }
 
-    private static void Styles(Transform rows, string name, float y, string[] names, Action<int> apply, AudioSource sound, AudioClip swap)
+    private static void Styles(Transform rows, string name, float y, string[] names, Action<int> apply, AudioSource sound, AudioClip swap,
+        string key, Engine.Storage.IPersistentStore store, Func<int, string?>? lockedBy = null)
     {
         var row = new GameObject(name, rows).AddComponent<CharacterStyleRow>();
         Label(row.Transform, name, y);
@@ -90,12 +119,21 @@ internal static class CharacterBuilder
         row.ValueText = value;
         row.Sound = sound;
         row.SwapClip = swap;
+        row.StoreKey = key;
+        if (lockedBy is not null)
+        {
+            row.LockedBy = lockedBy;
+            row.LockText = Text(row.Transform, "Lock", "", new Vector2((LeftArrowX + RightArrowX) / 2, y + 27), new Vector2(214, 18), 14,
+                Lavender, bold: true);
+            row.LockText.Wrap = false;
+        }
         previous.Click += row.Previous_Click;
         next.Click += row.Next_Click;
-        row.Select(0);
+        row.SelectKept(store);
     }
 
-    private static void Swatches(Transform rows, string name, float y, Color[] colors, Action<int> apply, AudioSource sound, AudioClip swap, int start = 0)
+    private static void Swatches(Transform rows, string name, float y, Color[] colors, Action<int> apply, AudioSource sound, AudioClip swap,
+        string key, Engine.Storage.IPersistentStore store, int start = 0)
     {
         var row = new GameObject(name, rows).AddComponent<CharacterSwatchRow>();
         Label(row.Transform, name, y);
@@ -112,6 +150,7 @@ internal static class CharacterBuilder
         row.Apply = apply;
         row.Sound = sound;
         row.SwapClip = swap;
-        row.Select(start);
+        row.StoreKey = key;
+        row.SelectKept(store, start);
     }
 }

@@ -9,7 +9,7 @@ namespace Screens.Hub;
 /// in content/hub/character.json. The static members give the shipped file's looks.
 /// </summary>
 public sealed record CharacterLooks(string Title, string Note, string[] Hair, string[] Top, string[] Bottom, string[] Shoes,
-    Color[] HairColours, Color[] SkinColours, int StartSkin)
+    Color[] HairColours, Color[] SkinColours, int StartSkin, IReadOnlyList<CharacterOutfit> ShopTops)
 {
     public const string File = "hub/character.json";
 
@@ -36,9 +36,16 @@ public sealed record CharacterLooks(string Title, string Note, string[] Hair, st
     private static CharacterLooks Build(LooksFile f)
     {
         var skin = Colours(f.SkinColours, "skinColours");
+        var top = Styles(f.Top, "top");
+        var shopTops = (f.ShopTops ?? new List<OutfitEntry?>()).Select((o, i) =>
+            new CharacterOutfit(Required(Required(o, $"shopTops[{i}]").Name, $"shopTops[{i}].name"),
+                Required(o!.Sprite, $"shopTops[{i}].sprite"))).ToArray();
+        UniqueTexts(shopTops.Select(o => (string?)o.Name).ToList(), "shopTops");
+        for (int i = 0; i < shopTops.Length; i++)
+            if (top.Contains(shopTops[i].Name)) throw Fail($"shopTops[{i}].name", $"\"{shopTops[i].Name}\" is already a top");
         return new CharacterLooks(Required(f.Title, "title"), Required(f.Note, "note"),
-            Styles(f.Hair, "hair"), Styles(f.Top, "top"), Styles(f.Bottom, "bottom"), Styles(f.Shoes, "shoes"),
-            Colours(f.HairColours, "hairColours"), skin, Within(f.StartSkin, 0, skin.Length - 1, "startSkin"));
+            Styles(f.Hair, "hair"), top, Styles(f.Bottom, "bottom"), Styles(f.Shoes, "shoes"),
+            Colours(f.HairColours, "hairColours"), skin, Within(f.StartSkin, 0, skin.Length - 1, "startSkin"), shopTops);
     }
 
     private static string[] Styles(List<string?>? names, string field) => UniqueTexts(NonEmpty(names, field), field);
@@ -51,5 +58,10 @@ public sealed record CharacterLooks(string Title, string Note, string[] Hair, st
     }
 
     private sealed record LooksFile(string? Title, string? Note, List<string?>? Hair, List<string?>? Top, List<string?>? Bottom,
-        List<string?>? Shoes, List<string?>? HairColours, List<string?>? SkinColours, int StartSkin);
+        List<string?>? Shoes, List<string?>? HairColours, List<string?>? SkinColours, int StartSkin, List<OutfitEntry?>? ShopTops);
+
+    private sealed record OutfitEntry(string? Name, string? Sprite);
 }
+
+/// <summary>An outfit of the hub shop worn as a top, by its card's name, once the card is unlocked.</summary>
+public sealed record CharacterOutfit(string Name, string Sprite);

@@ -20,9 +20,6 @@ namespace Screens.Hub;
 /// </summary>
 internal static class HubHomeBuilder
 {
-    /// <summary>The project's page; only http and https addresses are ever opened.</summary>
-    public const string WebsiteUrl = "https://vexo-casino.example";
-
     public static void Build(ScreenContext context)
     {
         var runtime = context.Runtime;
@@ -31,21 +28,21 @@ internal static class HubHomeBuilder
 
         Text(canvas, "Title", "Vexo Casino", new Vector2(640, 52), new Vector2(900, 84), 66, Gold, bold: true,
             outline: Color.Hex("#4A2A06"), shadow: new Color(0, 0, 0, 0.6f));
-        Total(canvas);
+        var total = Total(canvas);
         Coins();
 
         Tile(canvas, "Slots Tile", HubSprites.TileSlots, "SLOTS", SlotScreens.Lobby, new Vector2(290, 396), sound, click,
-            () => HubBalanceFormat.Slot(runtime.Store));
+            () => total.GetSlotMachineBalance());
         Tile(canvas, "Roulette Tile", HubSprites.TileRoulette, "ROULETTE", RouletteScreens.European, new Vector2(640, 396), sound, click,
-            () => HubBalanceFormat.Roulette(runtime.Store));
+            () => total.GetRouletteBalance());
         Tile(canvas, "Blackjack Tile", HubSprites.TileBlackjack, "BLACKJACK", BlackjackScreens.Menu, new Vector2(990, 396), sound, click,
-            () => HubBalanceFormat.Blackjack(runtime.Store));
+            () => total.GetBlackjackBalance());
 
         SoundButton(canvas, "Shop", HubSprites.Button, new Vector2(330, 608), new Vector2(290, 84), "Shop", 32, sound, click,
             () => runtime.Screens.Load(HubScreens.Shop));
         SoundButton(canvas, "Character", HubSprites.ButtonViolet, new Vector2(640, 608), new Vector2(290, 84), "Character", 32, sound, click,
             () => runtime.Screens.Load(HubScreens.Character));
-        Website(canvas, sound, click);
+        Website(runtime, canvas, sound, click);
 
         Text(canvas, "Keys", "F11: full screen   \u00b7   M: mute   \u00b7   Esc: leave",
             new Vector2(640, 700), new Vector2(1000, 22), 15, Lavender.WithAlpha(0.55f));
@@ -55,14 +52,15 @@ internal static class HubHomeBuilder
     }
 
     /// <summary>The big total of the three balances, worked out by the hub's currency manager on its own root object.</summary>
-    private static void Total(Transform canvas)
+    private static MetaCurrencyManager Total(Transform canvas)
     {
         var plate = Image(canvas, "Total Plate", HubSprites.TotalBig, new Vector2(640, 160), new Vector2(520, 112));
         Text(plate.Transform, "Caption", "CASINO TOTAL", new Vector2(0, -30), new Vector2(400, 24), 19, Lavender, bold: true);
-        var value = Text(plate.Transform, "Value", "0.00", new Vector2(0, 14), new Vector2(460, 62), 54, GoldLight, bold: true,
+        var value = Text(plate.Transform, "Value", "0", new Vector2(0, 14), new Vector2(460, 62), 54, GoldLight, bold: true,
             outline: Color.Hex("#5A3208"), shadow: TextShadow);
         var manager = new GameObject("Meta Currency").AddComponent<MetaCurrencyManager>();
         manager.metaCurrencyText = value;
+        return manager;
     }
 
     /// <summary>Two lucky coins turning on either side of the total.</summary>
@@ -78,7 +76,7 @@ internal static class HubHomeBuilder
     }
 
     private static void Tile(Transform canvas, string name, string sprite, string label, string screen, Vector2 position,
-        AudioSource sound, AudioClip click, Func<string> balance)
+        AudioSource sound, AudioClip click, Func<float> balance)
     {
         var button = Button(canvas, name, sprite, position, new Vector2(320, 250), label, 30, labelY: 50);
         var balanceText = Text(button.Transform, "Balance", "", new Vector2(0, 93), new Vector2(280, 34), 28, GoldLight, bold: true, shadow: TextShadow);
@@ -90,16 +88,45 @@ internal static class HubHomeBuilder
         tile.Balance = balance;
     }
 
-    private static void Website(Transform canvas, AudioSource sound, AudioClip click)
+    /// <summary>
+    /// The project's page from content/hub/home.json, opened in the browser with a line saying so;
+    /// a file without a usable address leaves the button saying that instead.
+    /// </summary>
+    private static void Website(Runtime runtime, Transform canvas, AudioSource sound, AudioClip click)
     {
+        var home = HubHomeContent.Load(out var refusal);
+        if (home is null) runtime.Log.Warning("The Website button has no address: " + refusal!.Message);
+        var toast = Toast(canvas);
         var button = Button(canvas, "Website", HubSprites.ButtonTeal, new Vector2(950, 608), new Vector2(290, 84), "Website", 32);
         var link = button.GameObject.AddComponent<OpenURL>();
-        link.url = WebsiteUrl;
+        link.url = home?.Website.AbsoluteUri ?? "";
         button.Click += () =>
         {
             sound.PlayOneShot(click);
+            if (home is null)
+            {
+                toast.Show(HubToast.NoAddressText);
+                return;
+            }
             link.OpenWebsite();
+            toast.ShowOpening(home.Website);
         };
+    }
+
+    private static HubToast Toast(Transform canvas)
+    {
+        var root = GameObject.Create("Toast", canvas, new Vector3(640, 543, 0));
+        var panel = root.AddComponent<UiImage>();
+        panel.Size = new Vector2(860, 40);
+        panel.Color = new Color(0.06f, 0.04f, 0.16f, 0.92f);
+        panel.Outline = Gold.WithAlpha(0.7f);
+        panel.CornerRadius = 20;
+        panel.RaycastTarget = false;
+        var line = Text(root.Transform, "Line", "", Vector2.Zero, new Vector2(830, 30), 19, GoldLight, bold: true);
+        var toast = root.AddComponent<HubToast>();
+        toast.Group = root.AddComponent<UiGroup>();
+        toast.Line = line;
+        return toast;
     }
 
     private static HubQuitDialog QuitDialog(Runtime runtime, Transform canvas, AudioSource sound)

@@ -58,7 +58,7 @@ internal static class HubParts
     {
         var plate = Image(canvas, "Total Plate", HubSprites.Total, position, new Vector2(240, 72));
         Text(plate.Transform, "Caption", "TOTAL", new Vector2(22, -17), new Vector2(150, 20), 15, Lavender, bold: true);
-        return Text(plate.Transform, "Value", "0.00", new Vector2(22, 9), new Vector2(170, 34), 28, GoldLight, bold: true, shadow: TextShadow);
+        return Text(plate.Transform, "Value", "0", new Vector2(22, 9), new Vector2(170, 34), 28, GoldLight, bold: true, shadow: TextShadow);
     }
 
     /// <summary>A button with a centred label; positions are relative to the parent.</summary>

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Engine.Core;
 using Engine.Screens;
@@ -36,7 +35,7 @@ internal static class HubShopBuilder
         Text(canvas, "Hint", content.Hint,
             new Vector2(640, 104), new Vector2(1000, 28), 21, Lavender);
         var total = TotalPlate(canvas, new Vector2(1136, 50));
-        total.Text = runtime.Store.GetFloat(MetaCurrencyManager.MetaCurrencyKey, 0f).ToString("F2", CultureInfo.CurrentCulture);
+        total.Text = MoneyFormat.Format(StoredMoney.ReadFloat(runtime, MetaCurrencyManager.MetaCurrencyKey, 0f, StoredMoney.MetaCurrencyCap));
 
         var shop = new GameObject("Shop System").AddComponent<ShopSystem>();
         var shelf = content.Shelf;
@@ -44,6 +43,9 @@ internal static class HubShopBuilder
         {
             var place = new Vector2(250 + (i % 3) * 390, 262 + (i / 3) * 250);
             var button = Card(canvas, shelf[i], place, sound, unlock, locked);
+            var card = button.GetComponent<HubShopCard>()!;
+            card.Price = shelf[i].Price;
+            card.Shop = shop;
             shop.shopButtons.Add(new ShopSystem.ShopButton { button = button, requiredCurrency = shelf[i].Price });
         }
     }
@@ -56,14 +58,15 @@ internal static class HubShopBuilder
         var card = button.Transform;
         Image(card, "Picture", item.Sprite, new Vector2(-88, -22), new Vector2(150, 120));
         Text(card, "Kind", item.Kind.ToUpperInvariant(), new Vector2(90, -70), new Vector2(160, 20), 14, Lavender, bold: true);
-        Text(card, "Name", item.Name, new Vector2(90, -38), new Vector2(160, 34), 24, Engine.Drawing.Color.White, bold: true, shadow: TextShadow);
+        Text(card, "Name", item.Name, new Vector2(94, -38), new Vector2(148, 34), 24, Engine.Drawing.Color.White, bold: true, shadow: TextShadow);
         Image(card, "Coin", HubSprites.CoinSmall, new Vector2(26, 4), new Vector2(28, 28));
-        var price = Text(card, "Price", item.Price == 0 ? "Free" : HubBalanceFormat.Coins((int)item.Price), new Vector2(106, 4),
+        var price = Text(card, "Price", item.Price == 0 ? "Free" : MoneyFormat.Format(item.Price), new Vector2(106, 4),
             new Vector2(124, 32), 24, GoldLight, bold: true, shadow: TextShadow);
         price.Align = Engine.Drawing.TextAlign.Left;
         var status = Text(card, "Status", "", new Vector2(0, 78), new Vector2(320, 30), 22, Lavender, bold: true, shadow: TextShadow);
 
         var shopCard = button.GameObject.AddComponent<HubShopCard>();
+        shopCard.Item = item.Name;
         shopCard.Button = button;
         shopCard.Group = button.GameObject.AddComponent<UiGroup>();
         shopCard.Status = status;

@@ -4,31 +4,20 @@ using Engine.UI;
 
 namespace Screens.Hub;
 
-/// <summary>A game tile of the hub: shows the game's stored balance, and a click plays the click sound and opens the game's first screen.</summary>
+/// <summary>A game tile of the hub: shows the game's balance as the game will hold it, and a click plays the click sound and opens the game's first screen.</summary>
 public sealed class HubTile : Component
 {
     public string ScreenName { get; set; } = "";
     public AudioSource? Sound { get; set; }
     public AudioClip? ClickClip { get; set; }
     public UiText? BalanceText { get; set; }
-    public Func<string>? Balance { get; set; }
-
-    private static readonly Engine.Drawing.Color NotPlayedColor = Engine.Drawing.Color.Hex("#D8D2FA");
+    public Func<float>? Balance { get; set; }
 
     private UiButton? button;
 
     protected override void Start()
     {
-        if (BalanceText is not null && Balance is not null)
-        {
-            BalanceText.Text = Balance();
-            // A game not yet visited reads as an invitation, not as a figure.
-            if (BalanceText.Text == HubBalanceFormat.NotPlayed)
-            {
-                BalanceText.Color = NotPlayedColor;
-                BalanceText.FontSize *= 0.8f;
-            }
-        }
+        if (BalanceText is not null && Balance is not null) BalanceText.Text = MoneyFormat.Format(Balance());
         button = GetComponent<UiButton>();
         if (button is null)
         {

@@ -22,7 +22,7 @@ public static class SlotBonusWheel
             runtime.Log.Warning("Bonus wheel left out: " + refusal!.Message);
             return;
         }
-        var wheels = new GameObject("BonusWheel", canvas).AddComponent<FortuneWheelInstantiator>();
+        var wheels = SlotWheelBuilder.Instantiator("BonusWheel", canvas);
         wheels.wheelPrefab = SlotWheelBuilder.Template(runtime, content.BonusWheel.Wheel, dim: true);
         wheels.autoClose = true;
         wheels.autoCloseTime = content.BonusWheel.CloseAfter;
@@ -36,5 +36,6 @@ public static class SlotBonusWheel
         var bonus = SoundParts.Clip(runtime, SlotSounds.Wheel.Bonus, 1.5f);
         var audio = wheels.GameObject.AddComponent<Engine.Audio.AudioSource>();
         events.BonusGameEvent += () => audio.PlayOneShot(bonus);
+
     }
 }

@@ -5,6 +5,7 @@ using Engine.Core;
 using Engine.Drawing;
 using Engine.UI;
 using Vexo;
+using VexoFW;
 using static Screens.Slots.SlotGuiWidgets;
 
 namespace Screens.Slots;
@@ -80,13 +81,12 @@ internal static class SlotJackpotBoard
     }
 
     /// <summary>A row of small bulbs along an edge of the board.</summary>
-    private static LampsController Lamps(Transform board, string name, float y, LampsFlash mode)
+    private static LampsControllerGUI Lamps(Transform board, string name, float y, LampsFlash mode)
     {
         var row = GameObject.Create(name, board, new Vector3(0, y, 0));
-        var lamps = row.AddComponent<LampsController>();
+        var lamps = row.AddComponent<LampsControllerGUI>();
         lamps.lampOn = SlotSprites.Jackpot.LampOn;
         lamps.lampFlash = mode;
-        lamps.lampFlashOld = mode;
         const int count = 21;
         float step = (Size.X - 28) / (count - 1);
         for (int i = 0; i < count; i++)
@@ -109,6 +109,17 @@ internal static class SlotJackpotBoard
         f.V02 = new Vector3(190, -250, 0);
         f.gravity = -1100;
         f.coinScale = 1;
+        return f;
+    }
+
+    /// <summary>A wide shower of coins for a window: thrown up to either side, raining down over it.</summary>
+    public static CoinProcAnim CoinFountain(Transform parent, Vector2 spread)
+    {
+        var f = Fountain(parent, "Fountain", Vector2.Zero);
+        f.V01 = new Vector3(-spread.X, -380, 0);
+        f.V02 = new Vector3(spread.X, -spread.Y, 0);
+        f.lifeTime = 2.2f;
+        f.coinsCount = 12;
         return f;
     }
 
@@ -152,11 +163,7 @@ internal static class SlotJackpotBoard
         var ok = Button(panel.Transform, "Ok", SlotSprites.Gui.ButtonYes, "COLLECT", new Vector2(0, 160), new Vector2(230, 64), 28);
         ok.Click += () => window.CloseWindow();
         var shower = GameObject.Create("Shower", panel.Transform, new Vector3(0, -260, 0)).AddComponent<CoinShower>();
-        shower.fountain = Fountain(shower.Transform, "Fountain", Vector2.Zero);
-        shower.fountain.V01 = new Vector3(-420, -380, 0);
-        shower.fountain.V02 = new Vector3(420, -120, 0);
-        shower.fountain.lifeTime = 2.2f;
-        shower.fountain.coinsCount = 12;
+        shower.fountain = CoinFountain(shower.Transform, new Vector2(420, 120));
 
         window.openClip = SoundParts.Clip(runtime, SlotSounds.Jackpot.Fanfare, 2.6f);
         window.closeClip = SlotGuiLook.WindowClose;

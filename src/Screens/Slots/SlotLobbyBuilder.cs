@@ -1,46 +1,96 @@
 using Screens.Common;
 using System.Numerics;
 using Engine.Core;
+using Engine.Drawing;
 using Engine.Screens;
+using Engine.UI;
+using Vexo;
 
 namespace Screens.Slots;
 
-/// <summary>The slot lobby: a card per machine that opens it, and the way back to the hub.</summary>
+/// <summary>
+/// The slot lobby: the player's level and balance, the shop and the settings, the daily entries,
+/// the running offer, and a card per machine that opens it, with its rules; and the way back to the hub.
+/// </summary>
 internal static class SlotLobbyBuilder
 {
+    public const float RowY = 44;
+
     public static void Build(ScreenContext context, SlotLobbyContent lobby)
     {
         var runtime = context.Runtime;
         SlotScreenParts.Camera();
         WorldParts.Sprite("Background", null, SlotSprites.Lobby.Background, new Vector2(32, 18), new Vector3(0, 0, 5), -100);
+        SlotMachineSettings.Player();
         var canvas = CanvasParts.Canvas();
+        var menu = canvas.GameObject.AddComponent<LobbyController>();
         var audio = canvas.GameObject.AddComponent<Engine.Audio.AudioSource>();
         var click = SoundParts.Clip(runtime, SlotSounds.Click, 0.12f);
+        foreach (var clip in new[] { SlotGuiLook.WindowOpen, SlotGuiLook.WindowClose, SlotGuiLook.ButtonClick })
+            runtime.Resources.Register(clip.Name, clip);
+        SlotSceneChange.Loader(runtime);
+        Action clicked = () => audio.PlayOneShot(click);
 
-        CanvasParts.Text(canvas, "Title", lobby.Title, new Vector2(640, 90), new Vector2(900, 100), 72, SlotScreenParts.Gold, bold: true,
-            outline: Engine.Drawing.Color.Hex("#4A2A06"), shadow: new Engine.Drawing.Color(0, 0, 0, 0.6f));
-        CanvasParts.Text(canvas, "Subtitle", lobby.Subtitle, new Vector2(640, 150), new Vector2(800, 40), 26,
-            SlotScreenParts.Lavender);
+        CanvasParts.Text(canvas, "Title", lobby.Title, new Vector2(640, 128), new Vector2(900, 80), 60, SlotScreenParts.Gold, bold: true,
+            outline: Color.Hex("#4A2A06"), shadow: new Color(0, 0, 0, 0.6f));
+        CanvasParts.Text(canvas, "Subtitle", lobby.Subtitle, new Vector2(640, 180), new Vector2(800, 36), 24, SlotScreenParts.Lavender);
 
         var machines = lobby.Machines;
         for (int i = 0; i < machines.Count; i++)
         {
-            var (screen, title, card) = (machines[i].Screen, machines[i].Title, machines[i].Card);
+            var entry = machines[i];
+            var (screen, title, card) = (entry.Screen, entry.Title, entry.Card);
             float x = 640 + (i - (machines.Count - 1) / 2f) * 360;
-            CanvasParts.Image(canvas, title + " Card", card, new Vector2(x, 370), new Vector2(300, 300));
-            SlotScreenParts.Button(canvas, title, SlotSprites.Lobby.Button, "Play " + title, new Vector2(x, 560), new Vector2(300, 72), 26, () =>
+            CanvasParts.Image(canvas, title + " Card", card, new Vector2(x, 385), new Vector2(290, 290));
+            var play = SlotScreenParts.Button(canvas, title, SlotSprites.Lobby.Button, "Play " + title, new Vector2(x, 566), new Vector2(300, 68), 26, () =>
             {
-                audio.PlayOneShot(click);
-                runtime.Screens.Load(screen);
+                clicked();
+                menu.SceneLoad(screen);
             });
+            var look = play.GameObject.AddComponent<MenuButtonTransition>();
+            (look.normalFont, look.buttonText) = (true, play.GetComponentInChildren<UiText>(true));
+            var rules = Rules(entry);
+            var info = SlotScreenParts.Button(canvas, title + " Rules", SlotSprites.Gui.ButtonMenu, "RULES & PAYS", new Vector2(x + 14, 632),
+                new Vector2(210, 46), 19, () =>
+                {
+                    clicked();
+                    if (rules is not null) SlotGuiController.Instance?.ShowPopUp(rules);
+                });
+            CanvasParts.Image(info.Transform, "Icon", SlotSprites.Menu.Rules, new Vector2(-84, -1), new Vector2(26, 26));
+            info.GetComponentInChildren<UiText>(true)!.Transform.LocalPosition = new Vector3(14, -2, 0);
         }
 
-        var back = SlotScreenParts.Button(canvas, "Hub", SlotSprites.Lobby.Button, "Back to Hub", new Vector2(120, 44), new Vector2(200, 56), 24, () =>
+        var back = SlotScreenParts.Button(canvas, "Hub", SlotSprites.Lobby.Button, "Back to Hub", new Vector2(110, RowY), new Vector2(190, 54), 22, () =>
         {
-            audio.PlayOneShot(click);
-            runtime.Screens.Load("Hub");
+            clicked();
+            menu.SceneLoad("Hub");
         });
-        back.GameObject.AddComponent<BackKey>().Back = back;
+        back.GameObject.AddComponent<SlotLobbyBackKey>().Back = back;
+        SlotTopBar.Level(canvas, new Vector2(316, RowY));
+        var settings = SlotMenuWindows.Round(canvas, "Settings", SlotSprites.Menu.Settings, new Vector2(440, RowY), 54);
+        settings.Click += () =>
+        {
+            clicked();
+            SlotGuiController.Instance?.ShowPopUp(SlotMenuWindows.Settings());
+        };
+
+        // The window manager comes last on the canvas, so its windows cover everything else.
+        var gui = new GameObject("SlotGui", canvas).AddComponent<SlotGuiController>();
+        gui.messageTemplate = SlotGuiTemplates.MessageWindow();
+        // The daily entries bring the balance (top right) that their coins fly into.
         SlotLobbyDailyEntries.Build(runtime, canvas);
+        SlotLobbyOffers.Build(runtime, canvas, clicked);
+        canvas.GameObject.AddComponent<SlotLobbyBroke>();
+        // Windows over the lobby's pieces; the daily wheel, and the coins flying to the balance, over the windows.
+        gui.Transform.SetAsLastSibling();
+        foreach (var name in new[] { "DailyWheel", "CoinFlight" })
+            canvas.Find(name)?.SetAsLastSibling();
+    }
+
+    /// <summary>A machine's rules, from its file and its return sheet; none when the file is refused.</summary>
+    private static Template? Rules(SlotLobbyContent.Machine entry)
+    {
+        var machine = SlotMachineLoader.Load(entry.File, out _);
+        return machine is null ? null : SlotRulesWindow.Build(machine, entry.File, null);
     }
 }

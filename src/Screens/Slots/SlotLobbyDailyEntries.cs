@@ -32,7 +32,7 @@ public static class SlotLobbyDailyEntries
             gui = new GameObject("SlotGui", canvas).AddComponent<SlotGuiController>();
             gui.messageTemplate = SlotGuiTemplates.MessageWindow();
         }
-        var wheels = new GameObject("DailyWheel", canvas).AddComponent<FortuneWheelInstantiator>();
+        var wheels = SlotWheelBuilder.Instantiator("DailyWheel", canvas);
         var panel = GameObject.Create("DailySpinPanel", canvas, Vector3.Zero);
         var flight = new GameObject("CoinFlight", canvas).AddComponent<SlotCoinFlight>();
         flight.Target = BalanceAt + new Vector2(-58, 0);
@@ -97,6 +97,7 @@ public static class SlotLobbyDailyEntries
             outline: Color.Hex("#5A2A00"), shadow: new Color(0, 0, 0, 0.6f));
         var hint = CanvasParts.Text(plate.Transform, "Hint", "TAP SPIN!", new Vector2(0, 16), new Vector2(210, 50), 36, Color.White, bold: true,
             outline: Color.Hex("#5A1040"), shadow: new Color(0, 0, 0, 0.6f));
+        panel.AddComponent<SlotDailySpinKeys>().Wheels = wheels;
         var follow = panel.AddComponent<SlotDailySpinPanel>();
         follow.Plate = plate.GameObject;
         follow.Caption = caption;
@@ -111,10 +112,10 @@ public static class SlotLobbyDailyEntries
         plate.Color = new Color(0.07f, 0.03f, 0.16f, 0.86f);
         plate.CornerRadius = 16;
         plate.Outline = SlotScreenParts.Gold.WithAlpha(0.85f);
-        var display = plate.GameObject.AddComponent<SlotBalanceDisplay>();
+        var display = plate.GameObject.AddComponent<BalanceGUIController>();
         CanvasParts.Image(plate.Transform, "Coin", CommonSprites.Coin, new Vector2(-74, 0), new Vector2(40, 40));
         CanvasParts.Text(plate.Transform, "Caption", "BALANCE", new Vector2(16, -14), new Vector2(140, 16), 12, SlotScreenParts.Lavender, bold: true);
-        display.Amount = CanvasParts.Text(plate.Transform, "Amount", "0", new Vector2(16, 8), new Vector2(150, 28), 22, SlotScreenParts.GoldLight,
+        display.balanceAmountText = CanvasParts.Text(plate.Transform, "Amount", "0", new Vector2(16, 8), new Vector2(150, 28), 22, SlotScreenParts.GoldLight,
             bold: true, shadow: new Color(0, 0, 0, 0.6f));
         return plate;
     }
@@ -170,5 +171,31 @@ public sealed class SlotDailySpinPanel : Component
         bool ready = DailySpinController.HaveDailySpin;
         if (Caption is not null) Caption.Text = ready ? "YOUR FREE SPIN!" : "NEXT FREE SPIN IN";
         if (Hint is not null) Hint.Text = !ready ? "" : wheel!.IsSpinning ? "GOOD LUCK!" : "TAP SPIN!";
+    }
+}
+
+/// <summary>
+/// The keys while the daily wheel is open: Space spins it when a free spin waits, Escape takes it
+/// away as a tap beside it does; the screen's own back key rests meanwhile, so Escape does not
+/// leave the lobby too.
+/// </summary>
+public sealed class SlotDailySpinKeys : Component
+{
+    public FortuneWheelInstantiator? Wheels { get; set; }
+
+    private List<BackKey>? backKeys;
+
+    protected override void Update()
+    {
+        backKeys ??= FindAll<BackKey>(includeInactive: true);
+        var wheel = Wheels?.MiniGame;
+        bool open = wheel is { IsDestroyed: false };
+        foreach (var key in backKeys)
+            if (!key.IsDestroyed) key.Enabled = !open;
+        if (!open) return;
+        var input = Runtime.Input;
+        // Escape does what a tap beside the wheel does: nothing while it turns.
+        if (input.GetKeyDown(Engine.Input.Key.Escape)) wheel!.BackGroundButton?.OnClickEvent();
+        else if (input.GetKeyDown(Engine.Input.Key.Space) && !wheel!.Blocked && !wheel.IsSpinning) wheel.spinButton?.OnClickEvent();
     }
 }

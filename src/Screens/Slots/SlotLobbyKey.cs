@@ -10,6 +10,6 @@ public sealed class SlotLobbyKey : Component
     protected override void Update()
     {
         if (Runtime.Input.GetKeyDown(Key.Escape) && SlotGuiController.Instance is not { HasNoPopUp: false })
-            Runtime.Screens.Load(SlotScreens.Lobby);
+            SlotSceneChange.Go(Runtime, SlotScreens.Lobby);
     }
 }

@@ -32,4 +32,6 @@ public sealed class SlotMachine
     public bool UseLineBetFreeSpinMultiplier { get; init; }
     /// <summary>The published return to the player, as a share of the bets (0.964 for 96.4 %); 0 when none is published.</summary>
     public double PublishedReturn { get; init; }
+    /// <summary>The total bets a win must reach for the big-win window; 0 when the player's fixed amount decides.</summary>
+    public float BigWinTotalBets { get; init; }
 }

@@ -53,6 +53,7 @@ public static class SlotMachineBuilder
         SlotMachineSettings.Player();
         var slot = BuildSlot(machine);
         float windowHeight = BuildReels(slot, machine, theme);
+        SlotWinEffects.Author(slot, machine, TileSize);
         var (lines, _) = SlotLinesBuilder.Build(slot, machine, theme, WindowCentre, windowHeight);
         SlotMachineSettings.Events(machine);
         new GameObject("TouchPad").AddComponent<Vexo.TouchPad>();
@@ -60,10 +61,14 @@ public static class SlotMachineBuilder
         var canvas = CanvasParts.Canvas();
         var controls = SlotMachineSettings.Controls(slot, lines, machine);
         // A machine prices its holds against its published return; without one it offers none.
-        if (slot.publishedReturn > 0) SlotHoldBuilder.Build(controls, slot, canvas);
+        if (slot.publishedReturn > 0)
+        {
+            var hold = SlotHoldBuilder.Build(controls, slot, canvas);
+            SlotHeldMarks.Build(slot, controls, hold, canvas, windowHeight);
+        }
         SlotPanelBuilder.Build(controls, canvas);
         var click = SoundParts.Clip(runtime, SlotSounds.Click, 0.12f);
-        SlotTopBar.Build(canvas, machine.Title, theme, controls, click);
+        SlotTopBar.Build(canvas, machine, theme, controls, click);
 
         var info = slot.GameObject.AddComponent<SlotSpinnerInfo>();
         info.Slot = slot;
@@ -116,6 +121,7 @@ public static class SlotMachineBuilder
         slot.scatterPayTable = machine.ScatterPayTable;
         slot.useLineBetFreeSpinMultiplier = machine.UseLineBetFreeSpinMultiplier;
         slot.publishedReturn = machine.PublishedReturn;
+        slot.BigWinTotalBets = machine.BigWinTotalBets;
         var spin = machine.Spin;
         slot.mainRotateTime = spin.MainRotateTime;
         slot.MainRotateTimeRandomize = spin.MainRotateTimeRandomize;

@@ -23,12 +23,19 @@ internal sealed class SlotMachineFile
     public bool useLineBetFreeSpinMultiplier { get; set; }
     /// <summary>The return to the player the machine is published with, in percent; 0 when it has none (and then offers no hold).</summary>
     public float publishedReturn { get; set; }
+    /// <summary>How many total bets a win must reach to open the big-win window; 0 leaves it to the player's fixed amount.</summary>
+    public float bigWin { get; set; }
 
     internal sealed class BetsEntry
     {
         public int defLineBet { get; set; } = 1;
         public int maxLineBet { get; set; } = 10;
         public int defAutoSpins { get; set; } = 50;
+        /// <summary>
+        /// On a machine that plays every way at once: the coins a spin stakes at a line bet of 1, so
+        /// the bet per spin steps by it; 0 (lines machines) stakes a coin per line in play.
+        /// </summary>
+        public int waysStake { get; set; }
     }
 
     internal sealed class SymbolEntry

@@ -78,9 +78,10 @@ public static class SlotMachineLoader
             JackpotStarts = (Within(jp.miniStart, 1, int.MaxValue, "jackpots.miniStart"),
                 Within(jp.maxiStart, 1, int.MaxValue, "jackpots.maxiStart"),
                 Within(jp.megaStart, 1, int.MaxValue, "jackpots.megaStart")),
-            Bets = Bets(data.bets ?? new SlotMachineFile.BetsEntry()),
+            Bets = Bets(data.bets ?? new SlotMachineFile.BetsEntry(), data.allLines || lines.Length == 0),
             UseLineBetFreeSpinMultiplier = data.useLineBetFreeSpinMultiplier,
             PublishedReturn = Within(data.publishedReturn, 0f, 100f, "publishedReturn") / 100.0,
+            BigWinTotalBets = Within(data.bigWin, 0f, 10000f, "bigWin"),
         };
     }
 
@@ -209,11 +210,13 @@ public static class SlotMachineLoader
         return (jp.mini, jp.maxi, jp.mega);
     }
 
-    private static SlotMachineBets Bets(SlotMachineFile.BetsEntry b)
+    private static SlotMachineBets Bets(SlotMachineFile.BetsEntry b, bool allLines)
     {
         Within(b.maxLineBet, 1, 1000, "bets.maxLineBet");
         Within(b.defLineBet, 1, b.maxLineBet, "bets.defLineBet");
         Within(b.defAutoSpins, 1, 10000, "bets.defAutoSpins");
-        return new SlotMachineBets(b.defLineBet, b.maxLineBet, b.defAutoSpins);
+        Within(b.waysStake, 0, 10000, "bets.waysStake");
+        if (b.waysStake > 0 && !allLines) throw Fail("bets.waysStake", "is for a machine that plays every way at once (allLines)");
+        return new SlotMachineBets(b.defLineBet, b.maxLineBet, b.defAutoSpins, b.waysStake);
     }
 }

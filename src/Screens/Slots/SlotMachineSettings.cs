@@ -7,7 +7,7 @@ namespace Screens.Slots;
 internal static class SlotMachineSettings
 {
     /// <summary>What a new player starts with, the slot player's own default; the balance is kept between visits.</summary>
-    public const int StartCoins = 500;
+    public const int StartCoins = SlotPlayer.StartCoins;
 
     public static SlotPlayer Player()
     {
@@ -26,6 +26,7 @@ internal static class SlotMachineSettings
         controls.maxLineBet = machine.Bets.MaxLineBet;
         controls.defLineBet = machine.Bets.DefLineBet;
         controls.defAutoSpins = machine.Bets.DefAutoSpins;
+        controls.waysStake = machine.Bets.WaysStake;
         controls.maxAutoSpins = Math.Max(machine.Bets.DefAutoSpins, 1000);
         (controls.miniStart, controls.maxiStart, controls.megaStart) = machine.JackpotStarts;
         lines.controls = controls;

@@ -23,12 +23,14 @@ internal static class SlotRefusedScreen
         SlotScreenParts.Camera();
         WorldParts.Sprite("Background", null, SlotSprites.Lobby.Background, new Vector2(32, 18), new Vector3(0, 0, 5), -100);
         var canvas = CanvasParts.Canvas();
+        SlotSceneChange.Loader(context.Runtime);
         CanvasParts.Image(canvas, "Panel", SlotSprites.Lobby.Panel, new Vector2(640, 340), new Vector2(900, 300));
         CanvasParts.Text(canvas, "Title", title, new Vector2(640, 250), new Vector2(820, 60), 40,
             SlotScreenParts.Gold, bold: true);
         var text = CanvasParts.Text(canvas, "Message", message, new Vector2(640, 345), new Vector2(820, 110), 22, SlotScreenParts.Lavender);
         text.Wrap = true;
         SlotScreenParts.Button(canvas, "Back", SlotSprites.Lobby.Button, back, new Vector2(640, 440), new Vector2(320, 72), 26,
-            () => context.Runtime.Screens.Load(backScreen));
+            () => SlotSceneChange.Go(context.Runtime, backScreen));
+        new GameObject("Gui", canvas).AddComponent<Vexo.GuiController>();
     }
 }

@@ -94,13 +94,14 @@ public sealed class SlotReturnSheet
         model = PayoutModel.From(slot);
         var rules = PayoutRules.From(slot, ScatterInTotalBets);
         var started = System.Diagnostics.Stopwatch.StartNew();
-        totals = ExhaustivePayout.Evaluate(model, rules.ScatterInTotalBets);
+        totals = ExhaustivePayout.Evaluate(model, rules.ScatterInTotalBets, stakeLines: rules.WaysStake);
         double seconds = started.Elapsed.TotalSeconds;
         var t = totals;
         var md = model;
 
         var grid = new List<ReturnFigures>();
-        for (int n = 1; n <= md.Lines; n++)
+        // A ways machine plays every way at once: its only choice is the bet.
+        for (int n = rules.WaysStake > 0 ? md.Lines : 1; n <= md.Lines; n++)
         {
             var spread = PayoutFigures.For(md, t, rules, n, 1);
             grid.Add(spread);
@@ -117,13 +118,13 @@ public sealed class SlotReturnSheet
         {
             if (counts[k] <= 0) continue;
             double q = t.ByJackpot[k] / S;
-            long stake = (long)md.Lines * defLineBet, max = (long)md.Lines * rules.MaxLineBet;
+            long stake = (long)rules.StakeLines(md.Lines) * defLineBet, max = (long)rules.StakeLines(md.Lines) * rules.MaxLineBet;
             double worth = PayoutFigures.JackpotWorth(q, rules.JackpotStart[k], rules.JackpotGrowth[k], stake, max) / stake * 100;
             jackpots.Add(new JackpotLine(((JackPotType)k).ToString(), counts[k], q > 0 ? 1 / q : double.PositiveInfinity,
                 rules.JackpotStart[k], rules.JackpotGrowth[k], q > 0 ? rules.JackpotStart[k] + rules.JackpotGrowth[k] / q : double.PositiveInfinity, worth));
         }
 
-        double lineUnitTotal = t.LinePay.Sum() + ScatterCoins(md, t) * (rules.ScatterInTotalBets ? md.Lines : 1);
+        double lineUnitTotal = t.LinePay.Sum() + ScatterCoins(md, t) * (rules.ScatterInTotalBets ? rules.StakeLines(md.Lines) : 1);
         var names = m.Machine.SymbolNames;
         var rows = new List<RowLine>();
         for (int r = 0; r < md.AuthoredRows; r++)
@@ -137,7 +138,7 @@ public sealed class SlotReturnSheet
         for (int c = 0; c < t.ByScatterCount.Length; c++)
         {
             if (md.ScatterRow[c] < 0) continue;
-            double coins = (double)t.ByScatterCount[c] * md.ScatterPay[c] * (rules.ScatterInTotalBets ? md.Lines : 1);
+            double coins = (double)t.ByScatterCount[c] * md.ScatterPay[c] * (rules.ScatterInTotalBets ? rules.StakeLines(md.Lines) : 1);
             scatterRows.Add(new RowLine(md.ScatterRow[c], c + " × " + names[Math.Max(0, md.ScatterId)], md.ScatterPay[c], md.ScatterFreeSpins[c],
                 t.ByScatterCount[c] / S * 1e6, lineUnitTotal > 0 ? coins / lineUnitTotal * 100 : 0));
         }
@@ -167,7 +168,7 @@ public sealed class SlotReturnSheet
             Lines = md.Lines,
             MaxLineBet = rules.MaxLineBet,
             Rules = rules,
-            LargestWin = (double)t.LargestWin / md.Lines,
+            LargestWin = (double)t.LargestWin / rules.StakeLines(md.Lines),
             LargestWinStops = t.LargestWinStops,
             Jackpots = jackpots,
             PayRows = rows,

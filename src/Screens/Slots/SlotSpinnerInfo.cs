@@ -16,9 +16,33 @@ public sealed class SlotSpinnerInfo : Component
         var slot = Slot;
         if (slot is null) return;
         slot.StartSpinEvent += () => Say(Controls is { FreeSpins: > 0 } ? "Free spin! Good luck..." : "The reels are turning...");
-        slot.SpinLooseEvent += () =>
-            Say(Controls is { Auto: true } ? "No luck this time. Auto spin goes on..." : "No luck this time. Press SPACE or SPIN again");
+        slot.SpinLooseEvent += () => Say(AutoGoesOn() ? GoesOnText : LossText);
         slot.SpinResultEvent += Tell;
+        if (Controls is { } controls) controls.AutoSpinsEndedEvent += Ended;
+    }
+
+    public const string GoesOnText = "No luck this time. Auto spin goes on...";
+    public const string LossText = "No luck this time. Press SPACE or SPIN again";
+    public const string NoMoneyText = "Not enough coins for the bet: auto spin stopped.";
+
+    /// <summary>Whether the run will really make another spin: it is on, has spins left and the coins for the bet (or a free spin).</summary>
+    private bool AutoGoesOn()
+    {
+        if (Controls is not { Auto: true } c) return false;
+        if (c.AutoSpinsCounter >= c.AutoSpinCount) return false;
+        return c.FreeSpins > 0 || SlotPlayer.Instance is not { } player || player.HasMoneyForBet(c.TotalBet);
+    }
+
+    private void Ended(AutoSpinsStop reason, int spins)
+    {
+        string made = spins == 1 ? "1 spin" : spins + " spins";
+        Say(reason switch
+        {
+            AutoSpinsStop.NoMoney => NoMoneyText,
+            AutoSpinsStop.Done => "Auto spin done: " + made + ".",
+            AutoSpinsStop.NoLines => SlotControls.SelectLineInfo,
+            _ => "Auto spin stopped after " + made + ".",
+        });
     }
 
     private void Tell(SpinResult result)

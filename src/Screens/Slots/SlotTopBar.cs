@@ -9,8 +9,8 @@ using Vexo;
 namespace Screens.Slots;
 
 /// <summary>
-/// The row above the cabinet: the way back to the lobby, the player's level, the balance, the
-/// machine's name on its marquee and the three jackpot pots.
+/// The row above the cabinet: the machine's menu (settings, rules, the shop, the way back to the lobby),
+/// the player's level, the balance, the machine's name on its marquee and the three jackpot pots.
 /// </summary>
 internal static class SlotTopBar
 {
@@ -19,48 +19,129 @@ internal static class SlotTopBar
     private static readonly Color Caption = Color.Hex("#C9C2F0");
     private static readonly Color Shadow = new(0, 0, 0, 0.6f);
 
-    public static void Build(Transform canvas, string title, string theme, SlotControls controls, AudioClip click)
+    public static void Build(Transform canvas, SlotMachine machine, string theme, SlotControls controls, AudioClip click)
     {
-        var audio = canvas.GameObject.AddComponent<AudioSource>();
-        SlotScreenParts.Button(canvas, "Lobby", SlotSprites.Lobby.Button, "LOBBY", new Vector2(64, RowY), new Vector2(112, 50), 20, () =>
-        {
-            audio.PlayOneShot(click);
-            canvas.GameObject.Runtime.Screens.Load(SlotScreens.Lobby);
-        });
+        var runtime = canvas.GameObject.Runtime;
+        string? file = MachineFile(runtime.Screens.Active?.Name);
+        var rules = SlotRulesWindow.Build(machine, file ?? "", controls.slot);
+        Menu(canvas, controls.slot, rules, click);
 
-        Level(canvas);
-        Balance(canvas);
+        Level(canvas, new Vector2(214, RowY));
+        Balance(canvas, new Vector2(385, RowY));
 
         CanvasParts.Image(canvas, "Marquee", SlotSprites.Machine.Marquee(theme), new Vector2(646, RowY), new Vector2(344, 70));
-        CanvasParts.Text(canvas, "Title", title.ToUpperInvariant(), new Vector2(646, RowY - 1), new Vector2(290, 40), 28, SlotScreenParts.GoldLight,
+        CanvasParts.Text(canvas, "Title", machine.Title.ToUpperInvariant(), new Vector2(646, RowY - 1), new Vector2(290, 40), 28, SlotScreenParts.GoldLight,
             bold: true, outline: Color.Hex("#5A1A08"), shadow: Shadow);
 
         SlotJackpotBoard.Build(canvas, controls);
+        SlotSceneChange.Loader(runtime);
+        Bonuses(runtime, canvas, controls);
     }
 
-    private static void Level(Transform canvas)
+    /// <summary>The file of the machine a screen of the lobby shows, for its return sheet.</summary>
+    private static string? MachineFile(string? screen) =>
+        SlotLobbyContent.Load(out _)?.Machines.FirstOrDefault(m => m.Screen == screen)?.File;
+
+    /// <summary>
+    /// The machine's menu: a button that opens a short list of settings, rules, the shop and the lobby. A
+    /// tap anywhere else closes the list.
+    /// </summary>
+    private static void Menu(Transform canvas, SlotController? slot, Template rules, AudioClip click)
     {
-        var plate = Plate(canvas, "LevelPlate", new Vector2(214, RowY), new Vector2(170, 56), Color.Hex("#E040A0"));
-        var bar = plate.GameObject.AddComponent<SlotLevelBar>();
-        var star = CanvasParts.Image(plate.Transform, "Star", CommonSprites.Star, new Vector2(-58, 0), new Vector2(50, 50));
-        bar.LevelText = CanvasParts.Text(star.Transform, "Level", "0", new Vector2(0, 2), new Vector2(40, 24), 17, Color.Hex("#3A1A00"), bold: true);
-        bar.Caption = CanvasParts.Text(plate.Transform, "Caption", "LEVEL 0", new Vector2(22, -11), new Vector2(110, 20), 15, Color.White, bold: true,
+        var menu = new GameObject("Menu", canvas).AddComponent<SlotMenuController>();
+        menu.slot = slot;
+        var audio = menu.GameObject.AddComponent<AudioSource>();
+        var open = SlotScreenParts.Button(menu.Transform, "MenuButton", SlotSprites.Lobby.Button, "MENU", new Vector2(64, RowY), new Vector2(112, 50), 20, () => { });
+        CanvasParts.Image(open.Transform, "Icon", SlotSprites.Menu.Burger, new Vector2(-36, 0), new Vector2(24, 24));
+        open.GetComponentInChildren<UiText>(true)!.Transform.LocalPosition = new Vector3(12, -2, 0);
+
+        var list = GameObject.Create("MenuList", menu.Transform, Vector3.Zero);
+        var away = list.AddComponent<UiButton>();
+        away.Size = new Vector2(SlotGuiTemplates.Width, SlotGuiTemplates.Height);
+        away.Pivot = Vector2.Zero;
+        away.Color = new Color(0, 0, 0, 0.25f);
+        away.NormalTint = away.HighlightedTint = away.PressedTint = Color.White;
+        var drop = CanvasParts.Image(list.Transform, "Dropdown", SlotSprites.Menu.Dropdown, new Vector2(124, 197), new Vector2(232, 268), raycastTarget: true);
+        void Close() => list.SetActive(false);
+        away.Click += Close;
+        list.SetActive(false);
+
+        void Item(string name, string icon, string label, float y, Action act)
+        {
+            var b = SlotScreenParts.Button(drop.Transform, name, SlotSprites.Gui.ButtonMenu, label, new Vector2(10, y), new Vector2(196, 54), 22, () =>
+            {
+                audio.PlayOneShot(click);
+                Close();
+                act();
+            });
+            b.GetComponentInChildren<UiText>(true)!.Transform.LocalPosition = new Vector3(16, -2, 0);
+            CanvasParts.Image(b.Transform, "Icon", icon, new Vector2(-70, 0), new Vector2(32, 32));
+        }
+        Item("Settings", SlotSprites.Menu.Settings, "SETTINGS", -93, () => SlotGuiController.Instance?.ShowPopUp(SlotMenuWindows.Settings()));
+        Item("Rules", SlotSprites.Menu.Rules, "RULES", -31, () => SlotGuiController.Instance?.ShowPopUp(rules));
+        Item("Shop", SlotSprites.Menu.Shop, "SHOP", 31, () => SlotShop.OpenShop());
+        Item("Lobby", SlotSprites.Menu.Lobby, "LOBBY", 93, menu.Lobby_Click);
+
+        open.Click += () =>
+        {
+            audio.PlayOneShot(click);
+            list.SetActive(!list.ActiveSelf);
+        };
+    }
+
+    /// <summary>
+    /// The four-scatter chest pick, a pick left unpaid by a closed game, the coin shop, and the
+    /// window of a player who cannot pay the bet.
+    /// </summary>
+    private static void Bonuses(Runtime runtime, Transform canvas, SlotControls controls)
+    {
+        var chest = SlotChestWindow.Build(runtime);
+        if (SlotEvents.Instance is { } events) events.chestsPrefab = chest;
+        var keeper = new GameObject("ChestKeeper").AddComponent<SlotChestKeeper>();
+        keeper.Window = chest;
+        var shop = new GameObject("MachineShop").AddComponent<SlotMachineShop>();
+        shop.Canvas = canvas;
+        if (controls.slot is { } slot)
+            slot.NoMoneyForBetEvent += bet => SlotCoinWays.Show(runtime, bet, SmallestBet(controls));
+    }
+
+    /// <summary>One line at a line bet of one, or every line where the machine plays them all.</summary>
+    public static int SmallestBet(SlotControls controls) =>
+        controls.linesController is { createAllPossibleLines: true } lines ? Math.Max(1, lines.LinesCount) : 1;
+
+    /// <summary>The level plate: the level, its bar, the level-up window; a tap tells the progress.</summary>
+    public static void Level(Transform canvas, Vector2 at)
+    {
+        var plate = Plate(canvas, "LevelPlate", at, new Vector2(170, 56), Color.Hex("#E040A0"));
+        var level = plate.GameObject.AddComponent<LevelGUIController>();
+        level.levelUpWindow = SlotMenuWindows.LevelUp();
+        CanvasParts.Image(plate.Transform, "Star", CommonSprites.Star, new Vector2(-58, 0), new Vector2(50, 50));
+        level.LevelNumberText = CanvasParts.Text(plate.Transform, "Level", "LV 0", new Vector2(22, -11), new Vector2(110, 20), 16, Color.White, bold: true,
             shadow: Shadow);
         var back = Rect(plate.Transform, "BarBack", new Vector2(22, 12), new Vector2(108, 12), new Color(0, 0, 0, 0.55f), 6);
         back.Outline = SlotScreenParts.Gold.WithAlpha(0.5f);
         var fill = Rect(plate.Transform, "BarFill", new Vector2(22, 12), new Vector2(104, 8), Color.Hex("#FF4FB8"), 4);
         fill.Fill = FillMethod.Horizontal;
         fill.FillAmount = 0;
-        bar.Fill = fill;
+        level.progressSlider = fill;
+        // A tap on the plate tells the progress in figures.
+        var tap = plate.GameObject.AddComponent<UiButton>();
+        tap.Size = plate.Size;
+        tap.Color = plate.Color;
+        tap.CornerRadius = plate.CornerRadius;
+        tap.Outline = plate.Outline;
+        plate.Enabled = false;
+        var progress = SlotMenuWindows.Progress();
+        tap.Click += () => ((GuiController?)SlotGuiController.Instance ?? canvas.GameObject.GetComponentInChildren<GuiController>())?.ShowPopUp(progress);
     }
 
-    private static void Balance(Transform canvas)
+    private static void Balance(Transform canvas, Vector2 at)
     {
-        var plate = Plate(canvas, "BalancePlate", new Vector2(385, RowY), new Vector2(160, 56), SlotScreenParts.Gold);
-        var display = plate.GameObject.AddComponent<SlotBalanceDisplay>();
+        var plate = Plate(canvas, "BalancePlate", at, new Vector2(160, 56), SlotScreenParts.Gold);
+        var display = plate.GameObject.AddComponent<BalanceGUIController>();
         CanvasParts.Image(plate.Transform, "Coin", CommonSprites.Coin, new Vector2(-58, 0), new Vector2(38, 38));
         CanvasParts.Text(plate.Transform, "Caption", "BALANCE", new Vector2(16, -14), new Vector2(110, 16), 12, Caption, bold: true);
-        display.Amount = CanvasParts.Text(plate.Transform, "Amount", "0", new Vector2(16, 8), new Vector2(118, 28), 21, SlotScreenParts.GoldLight,
+        display.balanceAmountText = CanvasParts.Text(plate.Transform, "Amount", "0", new Vector2(16, 8), new Vector2(118, 28), 21, SlotScreenParts.GoldLight,
             bold: true, shadow: Shadow);
     }
 

@@ -25,6 +25,10 @@ public static class SlotWheelBuilder
 
     private static readonly Color Shadow = new(0, 0, 0, 0.7f);
 
+    /// <summary>
+    /// The wheel is made about its own centre, so it grows in and shrinks away about it: its
+    /// instantiator stands at <see cref="Centre"/> (see <see cref="Instantiator"/>).
+    /// </summary>
     /// <param name="dim">Whether the wheel darkens the screen behind it itself (the bonus wheel) or stands on a window that does (the daily spin).</param>
     public static Template Template(Runtime runtime, SlotWheelContent.Wheel content, bool dim) => new("FortuneWheel", parent =>
     {
@@ -35,13 +39,13 @@ public static class SlotWheelBuilder
 
         var root = new GameObject("FortuneWheel", parent);
         var background = CanvasParts.Image(root.Transform, "Background", dim ? SlotSprites.Gui.Dim : null,
-            new Vector2(SlotGuiTemplates.Width / 2, SlotGuiTemplates.Height / 2), new Vector2(SlotGuiTemplates.Width, SlotGuiTemplates.Height), raycastTarget: true);
+            new Vector2(SlotGuiTemplates.Width / 2, SlotGuiTemplates.Height / 2) - Centre, new Vector2(SlotGuiTemplates.Width, SlotGuiTemplates.Height), raycastTarget: true);
         if (!dim) background.Color = Color.Clear;
         var wheel = root.AddComponent<WheelController>();
         wheel.backGroundButton = background.GameObject.AddComponent<SpinButton>();
         root.AddComponent<AudioSource>();
 
-        var body = GameObject.Create("Wheel", root.Transform, new Vector3(Centre, 0));
+        var body = GameObject.Create("Wheel", root.Transform, Vector3.Zero);
         CanvasParts.Image(body.Transform, "Glow", SlotSprites.Wheel.Glow, Vector2.Zero, new Vector2(760, 760));
         CanvasParts.Image(body.Transform, "Stand", SlotSprites.Wheel.Stand, new Vector2(0, 268), new Vector2(340, 130));
         // The rim and the disc catch a tap, so a tap on the wheel itself never reaches the background behind it.
@@ -114,6 +118,10 @@ public static class SlotWheelBuilder
         wheel.lightBlinkCount = 4;
         return root;
     });
+
+    /// <summary>The instantiator of a screen's wheels, standing at the wheel's centre on the canvas.</summary>
+    public static FortuneWheelInstantiator Instantiator(string name, Transform canvas) =>
+        GameObject.Create(name, canvas, new Vector3(Centre, 0)).AddComponent<FortuneWheelInstantiator>();
 
     /// <summary>The burst of light that flares behind the wheel when it stops.</summary>
     private static Template BurstTemplate() => new("WheelBurst", parent =>

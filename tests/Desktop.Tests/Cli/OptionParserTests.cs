@@ -9,9 +9,10 @@ public class OptionParserTests
     [Fact]
     public void ReadsEveryOptionInBothForms()
     {
-        var r = Parser.Parse(new[] { "--screen", "Roulette", "--data-dir=/tmp/v", "--seed", "-42", "--frames", "60", "--screenshot", "out.png" });
+        var r = Parser.Parse(new[] { "--screen", "Roulette", "--data-dir=/tmp/v", "--seed", "-42", "--frames", "60", "--screenshot", "out.png", "--dev" });
         Assert.True(r.Ok, r.Error);
-        Assert.Equal(new ProgramOptions { Screen = "Roulette", DataDir = "/tmp/v", Seed = -42, Frames = 60, Screenshot = "out.png" }, r.Options);
+        Assert.Equal(new ProgramOptions { Screen = "Roulette", DataDir = "/tmp/v", Seed = -42, Frames = 60, Screenshot = "out.png", Developer = true },
+            r.Options);
     }
 
     [Fact]
@@ -29,6 +30,7 @@ public class OptionParserTests
 
     [Theory]
     [InlineData(new[] { "--bogus" }, "Unknown option '--bogus'")]
+    [InlineData(new[] { "--dev=yes" }, "Unknown option '--dev=yes'")]
     [InlineData(new[] { "Hub" }, "Unknown option 'Hub'")]
     [InlineData(new[] { "--screen" }, "--screen needs a value")]
     [InlineData(new[] { "--screen", "--frames", "3" }, "--screen needs a value")]

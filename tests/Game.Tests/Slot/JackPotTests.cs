@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.UI;
 using Vexo;
+using VexoFW;
 using GameTests.GUI.Utils;
 
 namespace GameTests.Slot;
@@ -29,9 +30,9 @@ public class JackPotTests
         board.winRenderers = new[] { glow };
         var row = GameObject.Create("Lamps", go.Transform, Vector3.Zero);
         for (int i = 0; i < 4; i++) GameObject.Create("Lamp" + i, row.Transform, new Vector3(i * 10, 0, 0)).AddComponent<UiImage>();
-        var lamps = row.AddComponent<LampsController>();
+        var lamps = row.AddComponent<LampsControllerGUI>();
         lamps.lampOn = "lamp_on";
-        lamps.lampFlash = lamps.lampFlashOld = LampsFlash.NoneDisabled;
+        lamps.lampFlash = LampsFlash.NoneDisabled;
         board.lamps = new[] { lamps };
         var fountain = GameObject.Create("Fountain", go.Transform, Vector3.Zero).AddComponent<CoinProcAnim>();
         fountain.coin = new Template("coin", p => new GameObject("coin", p));
@@ -165,31 +166,42 @@ public class JackPotTests
     }
 
     [Fact]
-    public void ARowOfOneLampInRandomModeNeverLightsAndASequenceLightsEachInTurn()
+    public void ARowOfOneLampInRandomModeNeverLightsAndTheBoardsRowLightsEachInTurnInASequence()
     {
         using var rig = MegaRig();
-        var one = GameObject.Create("One", null, Vector3.Zero);
-        new GameObject("Lamp", one.Transform).AddComponent<UiImage>();
-        var single = one.AddComponent<LampsController>();
+        var one = GameObject.Create("One", new GameObject("Canvas").AddComponent<Canvas>().Transform, Vector3.Zero);
+        GameObject.Create("Lamp", one.Transform, Vector3.Zero).AddComponent<UiImage>();
+        var single = one.AddComponent<LampsControllerGUI>();
         single.lampOn = "lamp_on";
         rig.Driver.Run(3);
         Assert.Single(single.lampsOn);
-        Assert.False(single.lampsOn[0].GameObject.ActiveSelf);
+        Assert.False(single.IsLit(0));
         Assert.Equal(0, single.enabledCount);
 
-        var row = rig.Controls.jackPotController!.lamps[0];
+        var row = (LampsControllerGUI)rig.Controls.jackPotController!.lamps[0];
         row.lampFlash = LampsFlash.Sequence;
         rig.Driver.Run(0.1);
-        Assert.True(row.lampsOn[0].GameObject.ActiveSelf);
-        Assert.False(row.lampsOn[3].GameObject.ActiveSelf);
+        Assert.True(row.IsLit(0));
+        Assert.False(row.IsLit(3));
         rig.Driver.Run(0.15);
-        Assert.True(row.lampsOn[3].GameObject.ActiveSelf);
+        Assert.True(row.IsLit(3));
         row.lampFlash = LampsFlash.NoneEnabled;
         rig.Driver.Run(0.2);
         Assert.All(row.lampsOn, o => Assert.Equal(1f, o.Color.A));
+    }
 
-        row.CancelTween();
-        rig.Driver.Run(0.5);
-        Assert.True(row.cancel);
+    [Fact]
+    public void ABoardTakenAwayMidCelebrationLeavesNoAnimationRunning()
+    {
+        using var rig = MegaRig();
+        var board = rig.Controls.jackPotController!;
+        rig.Controls.JPWinShow(500, JackPotType.Mega);
+        rig.Driver.Run(1);
+        Assert.Contains(SimpleTween.tweenObjects, t => !t.IsFree && t.Owner == rig.Controls.megaJackPotWinGO);
+
+        board.Transform.Parent!.GameObject.Destroy();
+        rig.Driver.Run(1);
+        Assert.DoesNotContain(SimpleTween.tweenObjects, t => !t.IsFree && t.Owner is { IsDestroyed: true });
+        Assert.DoesNotContain(rig.Log.Lines, l => l.Level == Engine.Logging.LogLevel.Error);
     }
 }

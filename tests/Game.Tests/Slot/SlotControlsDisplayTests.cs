@@ -12,7 +12,7 @@ public sealed class SlotControlsDisplayTests : IDisposable
     public void StartFillsEveryText()
     {
         var c = rig.Open();
-        Assert.Equal("  1 234 567", c.balanceAmountText!.Text);
+        Assert.Equal("1 234 567", c.balanceAmountText!.Text);
         Assert.Equal("0", c.WinAmountText!.Text);
         Assert.Equal("1", c.LineBetSumText!.Text);
         Assert.Equal("TOTAL BET 0", c.TotalBetSumText!.Text);
@@ -20,9 +20,9 @@ public sealed class SlotControlsDisplayTests : IDisposable
         Assert.Equal($"0/{int.MaxValue}", c.AutoSpinsCountText!.Text);
         Assert.Equal("", c.FreeSpinText!.Text);
         Assert.Equal("", c.FreeSpinCountText!.Text);
-        Assert.Equal("    10", c.MiniJackpotAmountText!.Text);
-        Assert.Equal("    20", c.MaxiJackpotAmountText!.Text);
-        Assert.Equal("   1 000", c.MegaJackpotAmountText!.Text);
+        Assert.Equal("10", c.MiniJackpotAmountText!.Text);
+        Assert.Equal("20", c.MaxiJackpotAmountText!.Text);
+        Assert.Equal("1 000", c.MegaJackpotAmountText!.Text);
     }
 
     [Fact]
@@ -33,7 +33,7 @@ public sealed class SlotControlsDisplayTests : IDisposable
         Assert.Equal("0", c.balanceAmountText!.Text);
         rig.Player.AddCoins(5);
         rig.Driver.Run(1.1);
-        Assert.Equal("    5", c.balanceAmountText.Text);
+        Assert.Equal("5", c.balanceAmountText.Text);
         rig.Player.AddCoins(-5);
         Assert.Equal("0", c.balanceAmountText.Text);
     }
@@ -48,16 +48,16 @@ public sealed class SlotControlsDisplayTests : IDisposable
         int midway = int.Parse(c.balanceAmountText!.Text.Replace(" ", ""));
         Assert.InRange(midway, 1060, 1090);
         rig.Driver.Run(0.8);
-        Assert.Equal("   1 150", c.balanceAmountText.Text);
+        Assert.Equal("1 150", c.balanceAmountText.Text);
 
         rig.Player.AddCoins(-100);
-        Assert.Equal("   1 050", c.balanceAmountText.Text);
+        Assert.Equal("1 050", c.balanceAmountText.Text);
 
         rig.Player.SetCoinsCount(1000000);
         rig.Driver.Run(1.9);
-        Assert.NotEqual("  1 000 000", c.balanceAmountText.Text);
+        Assert.NotEqual("1 000 000", c.balanceAmountText.Text);
         rig.Driver.Run(0.2);
-        Assert.Equal("  1 000 000", c.balanceAmountText.Text);
+        Assert.Equal("1 000 000", c.balanceAmountText.Text);
     }
 
     [Fact]
@@ -70,9 +70,9 @@ public sealed class SlotControlsDisplayTests : IDisposable
         rig.Player.saveData = false;
         rig.Player.defCoinsCount = 40;
         rig.Player.LoadCoins();
-        Assert.Equal("    40", c.balanceAmountText!.Text);
+        Assert.Equal("40", c.balanceAmountText!.Text);
         rig.Driver.Run(3);
-        Assert.Equal("    40", c.balanceAmountText.Text);
+        Assert.Equal("40", c.balanceAmountText.Text);
     }
 
     [Fact]
@@ -81,9 +81,9 @@ public sealed class SlotControlsDisplayTests : IDisposable
         var c = rig.Open();
         rig.Player.SetWinCoinsCount(40);
         rig.Driver.Run(0.25);
-        Assert.NotEqual("    40", c.WinAmountText!.Text);
+        Assert.NotEqual("40", c.WinAmountText!.Text);
         rig.Driver.Run(0.3);
-        Assert.Equal("    40", c.WinAmountText.Text);
+        Assert.Equal("40", c.WinAmountText.Text);
         rig.Player.SetWinCoinsCount(0);
         Assert.Equal("0", c.WinAmountText.Text);
     }
@@ -113,7 +113,7 @@ public sealed class SlotControlsDisplayTests : IDisposable
         Assert.Equal("Click to SPIN to start!", c.InfoText.Text);
         rig.Player.SetWinCoinsCount(2500);
         c.RefreshInfo();
-        Assert.Equal("   2 500", c.InfoText.Text);
+        Assert.Equal("2 500", c.InfoText.Text);
     }
 
     [Fact]

@@ -23,10 +23,22 @@ public class SlotControlsFormatTests
     [Theory]
     [InlineData(0, "0")]
     [InlineData(-30, "0")]
-    [InlineData(1, "    1")]
-    [InlineData(1234567, "  1 234 567")]
-    public void AmountsBelowOneReadZero(int value, string expected) =>
+    [InlineData(1, "1")]
+    [InlineData(2501, "2 501")]
+    [InlineData(1234567, "1 234 567")]
+    [InlineData(int.MaxValue, "2 147 483 647")]
+    public void AmountsBelowOneReadZeroAndTheRestReadAsTheCasinosMoney(int value, string expected)
+    {
         Assert.Equal(expected, SlotControlsFormat.Amount(value, Pattern));
+        if (value > 0) Assert.Equal(MoneyFormat.Format(value), SlotControlsFormat.Amount(value, Pattern));
+    }
+
+    [Theory]
+    [InlineData(42, "0000", "0042")]
+    [InlineData(1234, "#,###", "1,234")]
+    [InlineData(7, "## ###", "7")]
+    public void AmountsInAnotherPatternLoseOnlyTheSeparatorsLeftEmptyInFront(int value, string pattern, string expected) =>
+        Assert.Equal(expected, SlotControlsFormat.Amount(value, pattern));
 
     [Theory]
     [InlineData(1234567, "###", "1234567")]

@@ -53,7 +53,7 @@ public sealed class SlotControlsSpinTests : IDisposable
         rig.Driver.Run(2);
 
         Assert.Equal(3, spins);
-        Assert.Equal(3, controls.AutoSpinsCounter);
+        Assert.Equal(0, controls.AutoSpinsCounter);
         Assert.Equal(500 - 3 * 2, player.Coins);
         Assert.False(controls.Auto);
     }

@@ -26,7 +26,7 @@ public sealed class SlotControlsStoreTests : IDisposable
 
         gems = rig.Open("Gems");
         Assert.Equal((33, 27, 5000), (gems.MiniJackPot, gems.MaxiJackPot, gems.MegaJackPot));
-        Assert.Equal("   5 000", gems.MegaJackpotAmountText!.Text);
+        Assert.Equal("5 000", gems.MegaJackpotAmountText!.Text);
     }
 
     [Fact]
@@ -70,5 +70,43 @@ public sealed class SlotControlsStoreTests : IDisposable
         Assert.Equal(400, rig.Store.GetInt("Gems_vx_slot_minijackpot"));
         Assert.False(rig.Store.HasKey("Gems_vx_slot_megajackpot"));
         Assert.False(rig.Store.HasKey("Gems_vx_slot_autospins"));
+    }
+
+    [Fact]
+    public void TheLastLineBetAndLinesOfEachScreenComeBackOnTheNextVisit()
+    {
+        rig.LineCount = 20;
+        rig.Configure = c => { c.saveData = true; c.maxLineBet = 10; c.defLineBet = 1; };
+        var gems = rig.Open("Gems");
+        Assert.Equal((1, 20), (gems.LineBet, gems.SelectedLinesCount));
+        Assert.False(rig.Store.HasKey("Gems_vx_slot_linebet"));
+        Assert.False(rig.Store.HasKey("Gems_vx_slot_lines"));
+        gems.SetLineBet(4);
+        gems.SetSelectedLinesCount(7, false);
+
+        var fruit = rig.Open("Fruit");
+        Assert.Equal((1, 20), (fruit.LineBet, fruit.SelectedLinesCount));
+        fruit.LinesMinus_Click();
+
+        gems = rig.Open("Gems");
+        Assert.Equal((4, 7), (gems.LineBet, gems.SelectedLinesCount));
+        Assert.Equal("TOTAL BET 28", gems.TotalBetSumText!.Text);
+        Assert.Equal((1, 19), (rig.Open("Fruit").LineBet, rig.Controls.SelectedLinesCount));
+    }
+
+    [Fact]
+    public void AStoredBetOutsideWhatTheMachineAllowsIsBroughtIntoRange()
+    {
+        rig.LineCount = 20;
+        rig.Configure = c => { c.saveData = true; c.maxLineBet = 10; };
+        rig.Store.SetInt("Gems_vx_slot_linebet", 500);
+        rig.Store.SetInt("Gems_vx_slot_lines", 99);
+        var c = rig.Open();
+        Assert.Equal((10, 20), (c.LineBet, c.SelectedLinesCount));
+
+        rig.Store.SetInt("Gems_vx_slot_linebet", -3);
+        rig.Store.SetInt("Gems_vx_slot_lines", 0);
+        c = rig.Open();
+        Assert.Equal((1, 1), (c.LineBet, c.SelectedLinesCount));
     }
 }

@@ -183,7 +183,7 @@ public sealed class SlotControlsValueTests : IDisposable
         Assert.Equal(["mini 15", "maxi 25", $"mega {int.MaxValue}", "mega 1000", "mini 10", "maxi 20"], heard);
         Assert.Equal((10, 20, 1000), (c.MiniJackPot, c.MaxiJackPot, c.MegaJackPot));
         Assert.Equal("10", c.MiniJackpotAmountText!.Text);
-        Assert.Equal("   1 000", c.MegaJackpotAmountText!.Text);
+        Assert.Equal("1 000", c.MegaJackpotAmountText!.Text);
     }
 
     [Theory]

@@ -38,6 +38,8 @@ public class SpinCycleTests
         using var rig = new SpinRig(Losing, coins: 1000, configureControls: c => c.defAutoSpins = 10);
         var results = new List<SpinResult>();
         rig.Slot.SpinResultEvent += results.Add;
+        var ended = new List<(AutoSpinsStop, int)>();
+        rig.Controls.AutoSpinsEndedEvent += (reason, spins) => ended.Add((reason, spins));
         rig.Controls.AutoSpin_Click();
         Assert.True(rig.Driver.RunUntil(() => !rig.Controls.Auto, 60));
         rig.Settle();
@@ -45,7 +47,9 @@ public class SpinCycleTests
         Assert.Equal(10, results.Count);
         Assert.All(results, r => Assert.Equal(rig.Controls.TotalBet, r.Bet));
         Assert.Equal(1000 - 10 * rig.Controls.TotalBet, rig.Player.Coins);
-        Assert.Equal(10, rig.Controls.AutoSpinsCounter);
+        // The run reports its ten spins as done, and its counter starts again for the next run.
+        Assert.Equal(new[] { (AutoSpinsStop.Done, 10) }, ended);
+        Assert.Equal(0, rig.Controls.AutoSpinsCounter);
         Assert.Contains("Spins count from game start: 10", rig.Messages);
         Assert.DoesNotContain("Spins count from game start: 11", rig.Messages);
         Assert.True(rig.Gui.HasNoPopUp);
@@ -244,6 +248,8 @@ public class SpinCycleTests
         using var rig = new SpinRig(AllZero, new List<PayLine> { SpinRig.Row(0, 1) }, coins: 1000);
         var results = new List<SpinResult>();
         rig.Slot.SpinResultEvent += results.Add;
+        var ended = new List<(AutoSpinsStop, int)>();
+        rig.Controls.AutoSpinsEndedEvent += (reason, spins) => ended.Add((reason, spins));
         rig.Controls.AutoSpin_Click();
         // The player taps while the first spin's win is being shown.
         Assert.True(rig.Driver.RunUntil(() => results.Count == 1 && !rig.Slot.SlotsRunned, 10));

@@ -87,6 +87,17 @@ public class SoundMasterTests
     }
 
     [Fact]
+    public void AVolumeChangedWhileTheMusicFadesInIsWhereTheMusicSettles()
+    {
+        using var rig = new Rig();
+        rig.Driver.Run(0.4);
+        rig.Sound.SetVolume(0.5f);
+        rig.Driver.Run(1.2);
+        Assert.Equal(0.05f, rig.Channel.Volume, 4);
+        Assert.True(rig.Channel.IsPlaying);
+    }
+
+    [Fact]
     public void ElevenOneShotsInAFrameMakeTenSourcesAndTheEleventhNeverCallsBack()
     {
         using var rig = new Rig();

@@ -30,6 +30,9 @@ public class HubContentTests
     [InlineData("\"#8A4B26\"", "\"brown\"", "hairColours[1]: \"brown\" is not a colour like \"#FF8800\"")]
     [InlineData("\"#F8DCC8\"", "null", "skinColours[0]: is missing")]
     [InlineData("\"startSkin\": 1", "\"startSkin\": 5", "startSkin: must be from 0 to 4, found 5")]
+    [InlineData("\"name\": \"Velvet Jacket\"", "\"name\": \"Casual Tee\"", "shopTops[1]: \"Casual Tee\" is listed twice")]
+    [InlineData("\"name\": \"Casual Tee\"", "\"name\": \"Gold Blazer\"", "shopTops[0].name: \"Gold Blazer\" is already a top")]
+    [InlineData("\"sprite\": \"character/outfit_casual_tee\"", "\"sprite\": \"\"", "shopTops[0].sprite: is missing")]
     [InlineData("\"title\": \"Your Character\",", "", "title: is missing")]
     [InlineData("\"#3A2618\",", "\"#3A2618\", \"#3A2618\", \"#3A2618\", \"#3A2618\",", "hairColours: at most 8 colours fit the row, found 9")]
     public void ABrokenCharacterFileIsRefused(string from, string to, string problem)
@@ -60,5 +63,16 @@ public class HubContentTests
         Assert.Equal(HubScreens.Home, game.ScreenName);
         game.Open(HubScreens.Shop);
         Assert.True(game.Button("Canvas/Casual Tee").Interactable);
+    }
+
+    [Fact]
+    public void TheShopsOutfitsAreTheCharactersShopTopsAndItsThemesAreTheTablesThemes()
+    {
+        var shelf = HubShopItem.Shelf;
+        Assert.Equal(shelf.Where(i => i.Kind == "Avatar outfit").Select(i => i.Name),
+            CharacterLooks.Shipped.ShopTops.Select(o => o.Name));
+        Assert.Equal(shelf.Where(i => i.Kind == "Table theme").Select(i => i.Name), TableThemes.ShopThemes);
+        Assert.Equal(new[] { HubSprites.Outfits.CasualTee, HubSprites.Outfits.VelvetJacket, HubSprites.Outfits.MidnightTuxedo },
+            CharacterLooks.Shipped.ShopTops.Select(o => o.Sprite));
     }
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Engine.Input;
 using Screens.Blackjack;
 using Screens.Hub;
@@ -10,8 +9,6 @@ namespace Screens.Tests.Hub;
 /// <summary>The player's way through the game: from the hub into every game and back, and what the hub makes of the balances.</summary>
 public class HubJourneyTests
 {
-    private static string F2(float value) => value.ToString("F2", CultureInfo.CurrentCulture);
-
     [Fact]
     public void TheProgramStartsOnTheHub() => Assert.Equal(HubScreens.Home, ScreenCatalog.FirstScreen);
 
@@ -32,9 +29,9 @@ public class HubJourneyTests
         Assert.Equal(SceneRoulette.StartingBalance, s.Store.GetFloat("TotalBalance"));
         Assert.Equal(global::Game.DEFAULT_MONEY, s.Store.GetInt("Money"));
         Assert.Equal(6500f, s.Store.GetFloat("MetaCurrency"));
-        Assert.Equal("6500.00", s.Text("Canvas/Total Plate/Value"));
+        Assert.Equal("6 500", s.Text("Canvas/Total Plate/Value"));
         Assert.Equal("500", s.Text("Canvas/Slots Tile/Balance"));
-        Assert.Equal(F2(1000f), s.Text("Canvas/Roulette Tile/Balance"));
+        Assert.Equal("1 000", s.Text("Canvas/Roulette Tile/Balance"));
         Assert.Equal("5 000", s.Text("Canvas/Blackjack Tile/Balance"));
     }
 
@@ -47,17 +44,28 @@ public class HubJourneyTests
         store.SetInt("Money", global::Game.DEFAULT_MONEY);
         using var s = new HubSession(HubScreens.Home, store);
         Assert.Equal(6500f, s.Store.GetFloat("MetaCurrency"));
-        Assert.Equal(F2(6500f), s.Text("Canvas/Total Plate/Value"));
+        Assert.Equal("6 500", s.Text("Canvas/Total Plate/Value"));
     }
 
     [Fact]
-    public void TilesOfGamesNotYetPlayedSaySoAndTheTotalIsZero()
+    public void OnAFreshStoreEveryTileShowsWhatItsGameStartsWithAndTheTotalAddsThemUp()
     {
         using var s = new HubSession();
-        Assert.Equal(F2(0f), s.Text("Canvas/Total Plate/Value"));
-        Assert.True(s.Store.HasKey("MetaCurrency"));
-        foreach (var tile in new[] { "Slots", "Roulette", "Blackjack" })
-            Assert.Equal(HubBalanceFormat.NotPlayed, s.Text($"Canvas/{tile} Tile/Balance"));
+        Assert.Equal(MoneyFormat.Format(SlotMachineSettings.StartCoins), s.Text("Canvas/Slots Tile/Balance"));
+        Assert.Equal(MoneyFormat.Format(SceneRoulette.StartingBalance), s.Text("Canvas/Roulette Tile/Balance"));
+        Assert.Equal(MoneyFormat.Format(global::Game.DEFAULT_MONEY), s.Text("Canvas/Blackjack Tile/Balance"));
+        Assert.Equal("6 500", s.Text("Canvas/Total Plate/Value"));
+        Assert.Equal(6500f, s.Store.GetFloat("MetaCurrency"));
+    }
+
+    [Fact]
+    public void AFreshTotalAlreadyLightsTheShopCardsItReaches()
+    {
+        using var s = new HubSession();
+        s.Tap(s.Button("Canvas/Shop"));
+        Assert.Equal("6 500", s.Text("Canvas/Total Plate/Value"));
+        Assert.True(s.Button("Canvas/Emerald Felt").Interactable);
+        Assert.False(s.Button("Canvas/Ruby Felt").Interactable);
     }
 
     [Fact]
@@ -71,7 +79,8 @@ public class HubJourneyTests
         {
             s.Tap(s.Button("Canvas/" + title));
             Assert.Equal(machine, s.ScreenName);
-            s.Tap(s.Button("Canvas/Lobby"));
+            s.Tap(s.Button("Canvas/Menu/MenuButton"));
+            s.Tap(s.Button("Canvas/Menu/MenuList/Dropdown/Lobby"));
             Assert.Equal(SlotScreens.Lobby, s.ScreenName);
         }
         s.Tap(s.Button("Canvas/Hub"));
@@ -117,6 +126,7 @@ public class HubJourneyTests
         using var s = new HubSession(screen);
         s.Driver.Press(Key.Escape);
         s.Driver.Frames(2);
+        s.SettleScreenChange();
         Assert.Equal(HubScreens.Home, s.ScreenName);
         Assert.False(s.Runtime.Application.QuitRequested);
     }
@@ -143,13 +153,46 @@ public class HubJourneyTests
     }
 
     [Fact]
-    public void TheWebsiteButtonAsksTheDesktopForTheProjectPageOnly()
+    public void TheWebsiteButtonAsksTheDesktopForTheProjectPageAndSaysSo()
     {
         using var s = new HubSession();
+        var page = HubHomeContent.Load(out _)!.Website;
         s.Tap(s.Button("Canvas/Website"));
         var opened = Assert.Single(s.Runtime.Application.OpenRequests);
         Assert.Equal(Uri.UriSchemeHttps, opened.Scheme);
-        Assert.Equal(HubHomeBuilder.WebsiteUrl, opened.OriginalString.TrimEnd('/'));
+        Assert.Equal(page, opened);
         Assert.Equal(HubScreens.Home, s.ScreenName);
+
+        var toast = s.Get<HubToast>("Canvas/Toast");
+        Assert.Equal($"Opening {page.AbsoluteUri} in your browser\u2026", s.Text("Canvas/Toast/Line"));
+        Assert.True(toast.Showing);
+        s.Seconds(HubToast.ShowSeconds + 1);
+        Assert.False(toast.Showing);
+    }
+
+    [Fact]
+    public void WhenNoBrowserTakesThePageTheHubSaysSoWithTheAddress()
+    {
+        using var s = new HubSession();
+        s.Tap(s.Button("Canvas/Website"));
+        var page = s.Runtime.Application.OpenRequests.Dequeue();
+        s.Runtime.Application.ReportOpen(new Uri("https://elsewhere.example/"), false);
+        Assert.StartsWith("Opening ", s.Text("Canvas/Toast/Line"));
+
+        s.Runtime.Application.ReportOpen(page, false);
+        Assert.Equal(HubToast.NotOpenedText(page), s.Text("Canvas/Toast/Line"));
+        Assert.True(s.Get<HubToast>("Canvas/Toast").Showing);
+    }
+
+    [Theory]
+    [InlineData("\"https://github.com/vexo-games/vexo-casino\"", "\"file:///etc/passwd\"")]
+    [InlineData("\"https://github.com/vexo-games/vexo-casino\"", "\"javascript:alert(1)\"")]
+    [InlineData("\"https://github.com/vexo-games/vexo-casino\"", "\"vexo casino\"")]
+    public void AHomeFileWithoutAWebAddressIsRefused(string from, string to)
+    {
+        using var content = new Screens.Tests.Common.BrokenContent();
+        Assert.Null(HubHomeContent.Load(out var refusal, content.Write(HubHomeContent.File, from, to)));
+        Assert.StartsWith("home.json: website: ", refusal!.Message);
+        Assert.EndsWith("is not an http or https address", refusal.Message.Split('\n')[0]);
     }
 }

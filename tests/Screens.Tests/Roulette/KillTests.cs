@@ -56,7 +56,7 @@ public sealed class KillTests
         Assert.Equal(0f, next.Store.GetFloat(BalanceManager.StakesKey));
         Assert.Equal(100f, next.Store.GetFloat(BalanceManager.BalanceKey));
         Assert.False(next.Store.HasUnsavedChanges);
-        Assert.Equal("100.00", next.Scene.textBalance!.Text);
+        Assert.Equal("100", next.Scene.textBalance!.Text);
         Assert.Contains(log.Lines, l => l.Level == LogLevel.Info && l.Text == Returned);
         Assert.All(next.Fields, f => Assert.Equal(0f, f.GetValue()));
     }
@@ -129,6 +129,8 @@ public sealed class KillTests
     [InlineData(-5f)]
     [InlineData(float.NaN)]
     [InlineData(float.NegativeInfinity)]
+    [InlineData(float.PositiveInfinity)]
+    [InlineData(float.MaxValue)]
     public void ADamagedStakesEntryGivesNothingAndIsCleared(float damaged)
     {
         var store = new CrashableStore();
@@ -141,14 +143,14 @@ public sealed class KillTests
     }
 
     [Fact]
-    public void StakesReturnedToAFullBalanceStopAtTheLargestFloat()
+    public void StakesReturnedToAFullBalanceStopAtTheCap()
     {
         var store = new CrashableStore();
-        store.SetFloat(BalanceManager.BalanceKey, float.MaxValue);
-        store.SetFloat(BalanceManager.StakesKey, float.MaxValue);
+        store.SetFloat(BalanceManager.BalanceKey, StoredMoney.RouletteCap);
+        store.SetFloat(BalanceManager.StakesKey, StoredMoney.RouletteCap);
         store.Save();
         using var room = new RouletteRoom(store: store);
-        Assert.Equal(float.MaxValue, BalanceManager.Balance);
+        Assert.Equal(StoredMoney.RouletteCap, BalanceManager.Balance);
         Assert.Equal(0f, store.GetFloat(BalanceManager.StakesKey));
     }
 }

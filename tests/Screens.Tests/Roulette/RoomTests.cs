@@ -23,7 +23,7 @@ public sealed class RoomTests
         Assert.Equal(36, BetSpace.numLenght);
         // The stake left on the first room's cloth came back when the room went.
         Assert.Equal(1000f, BalanceManager.Balance);
-        Assert.Equal("1000.00", room.Scene.textBalance!.Text);
+        Assert.Equal("1 000", room.Scene.textBalance!.Text);
         Assert.True(room.PlayRound());
         Assert.Equal(room.Ball.res, room.PocketOfBall());
     }

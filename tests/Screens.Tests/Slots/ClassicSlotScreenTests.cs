@@ -76,11 +76,14 @@ public class ClassicSlotScreenTests
         using var game = Open(SlotScreens.Lobby);
         game.Named<UiButton>("Classic Fruits").PerformClick();
         game.Frames(2);
+        game.SettleScreenChange();
         Assert.Equal(SlotScreens.Classic, game.ScreenName);
         game.Press(Key.Escape);
+        game.SettleScreenChange();
         Assert.Equal(SlotScreens.Lobby, game.ScreenName);
         game.Named<UiButton>("Hub").PerformClick();
         game.Frames(2);
+        game.SettleScreenChange();
         Assert.Equal("Hub", game.ScreenName);
     }
 

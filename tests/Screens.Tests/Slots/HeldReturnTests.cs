@@ -36,8 +36,8 @@ public class HeldReturnTests
             from lineBet in Gen.Int[1, e.Rules.MaxLineBet]
             select (set, stops.Select((s, r) => s % lens[r]).ToArray(), lineBet);
 
-        // Half the windows with every line in play, half with one line.
-        foreach (bool allLines in new[] { true, false })
+        // Half the windows with every line in play, half with one line (a ways machine plays every way).
+        foreach (bool allLines in e.Rules.WaysStake > 0 ? new[] { true } : new[] { true, false })
         {
             m.Runtime.MakeCurrent();
             c.SetSelectedLinesCount(allLines ? e.Model.Lines : 1, false);

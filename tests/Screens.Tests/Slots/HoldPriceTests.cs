@@ -107,6 +107,7 @@ public class HoldPriceTests
                 var held = Enumerable.Repeat(-1, reels).ToArray();
                 held[first] = stops[first] % machine.Reels[first].Strip.Count;
                 if (second >= 0) held[second] = stops[second] % machine.Reels[second].Strip.Count;
+                if (machine.Bets.WaysStake > 0) lineCount = lines.Length;
                 var inPlay = lines.Take(lineCount).ToArray();
                 var spin = pricer.Measure(held, inPlay, Stake(machine, lineCount, lineBet, grown));
                 int price = HoldPricer.Price(spin.Return, published);
@@ -136,10 +137,13 @@ public class HoldPriceTests
     {
         var (mini, maxi, mega) = machine.JackpotCounts;
         var (miniStart, maxiStart, megaStart) = machine.JackpotStarts;
-        long bet = (long)lines * lineBet, maxBet = (long)(machine.AllLines ? ReturnCalculator.AllLines(machine.Reels.Length).Length : machine.Lines.Length) * machine.Bets.MaxLineBet;
+        // A ways machine stakes its fixed coins a line bet whatever the ways; a lines machine a coin a line in play.
+        int ways = machine.Bets.WaysStake;
+        long bet = (long)(ways > 0 ? ways : lines) * lineBet;
+        long maxBet = (long)(ways > 0 ? ways : machine.AllLines ? ReturnCalculator.AllLines(machine.Reels.Length).Length : machine.Lines.Length) * machine.Bets.MaxLineBet;
         int Award(int start) => SlotControls.JackPotAward(start + grown, bet, maxBet);
         return new HoldStake(lineBet, true, machine.UseLineBetFreeSpinMultiplier, machine.JackpotSymbol,
-            mini, Award(miniStart), maxi, Award(maxiStart), mega, Award(megaStart));
+            mini, Award(miniStart), maxi, Award(maxiStart), mega, Award(megaStart), ways);
     }
 
     /// <summary>Reels 2 and 3 (the first two with a wild) held where they show a wild in the middle row.</summary>

@@ -129,8 +129,13 @@ internal static class ReturnCalculator
         var jackpots = new[] { mini, maxi, mega }.Select(k => k > 0 ? JackpotChance(machine, strips, k) : 0).ToArray();
         var (miniStart, maxiStart, megaStart) = machine.JackpotStarts;
         var pots = JackpotsPaid(jackpots).Zip(new[] { miniStart, maxiStart, megaStart }, (q, start) => new Pot(q, start, JackPotIncrement)).ToArray();
-        long maxBet = (long)l * machine.Bets.MaxLineBet;
-        return new ReturnReport(linePay, scatterPay, lineSpins, scatterSpins, l, HitFrequency(machine, table, lines, strips), shares, jackpots, pots, maxBet);
+        // A ways machine stakes a fixed number of coins a line bet for all its ways: a line's pay is
+        // then worth lines / stake of the bet, where a lines machine stakes a coin a line.
+        int ways = machine.Bets.WaysStake;
+        long maxBet = (long)(ways > 0 ? ways : l) * machine.Bets.MaxLineBet;
+        double lineReturn = ways > 0 ? linePay * l / ways : linePay;
+        return new ReturnReport(lineReturn, scatterPay, lineSpins, scatterSpins, l, HitFrequency(machine, table, lines, strips), shares, jackpots, pots, maxBet,
+            ways);
     }
 
     /// <summary>What every pot of both machines grows by on every spin (the slot's own default).</summary>
@@ -316,8 +321,12 @@ internal sealed record Pot(double Chance, int Start, int Increment)
 /// play (<see cref="Lines"/>); <see cref="At"/> answers for fewer lines and any line bet.
 /// </summary>
 internal sealed record ReturnReport(double LineReturn, double ScatterReturn, double LineFreeSpins, double ScatterFreeSpins, int Lines,
-    double HitFrequency, IReadOnlyList<(string Row, double Share)> RowShares, double[] JackpotChances, Pot[] Pots, long MaxBet)
+    double HitFrequency, IReadOnlyList<(string Row, double Share)> RowShares, double[] JackpotChances, Pot[] Pots, long MaxBet,
+    int WaysStake = 0)
 {
+    /// <summary>The line counts a player can choose: one to every line, or on a ways machine every way only.</summary>
+    public IEnumerable<int> LineChoices => WaysStake > 0 ? new[] { Lines } : Enumerable.Range(1, Lines);
+
     /// <summary>Free spins a spin wins on average with every line in play.</summary>
     public double FreeSpinsPerSpin => FreeSpinsWith(Lines);
 
@@ -336,7 +345,7 @@ internal sealed record ReturnReport(double LineReturn, double ScatterReturn, dou
     /// </summary>
     public (double Least, double Most) At(int lines, long lineBet)
     {
-        double bet = Math.Min((double)lines * lineBet, MaxBet);
+        double bet = Math.Min((double)(WaysStake > 0 ? WaysStake : lines) * lineBet, MaxBet);
         double cash = LineReturn + ScatterReturn, f = FreeSpinsWith(lines);
         double least = Pots.Sum(p => p.Start * bet < MaxBet ? 0 : Math.Max(0, p.Chance * p.MeanWhenPaid / MaxBet - p.Chance / bet));
         return (Total(cash + least, f), Total(cash + JackpotReturn, f));

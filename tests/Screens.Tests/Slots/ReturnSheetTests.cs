@@ -44,7 +44,8 @@ public class ReturnSheetTests
     public void EveryChoiceOfLinesAndLineBetReturnsBetweenNinetyFiveAndNinetySevenPercentWithFreeSpinsAndJackpots(string file)
     {
         var e = sheets[file];
-        Assert.Equal(e.Model.Lines * e.Rules.MaxLineBet, e.Sheet.Grid.Count);
+        // Every lines × line bet choice; a ways machine plays every way at once, so only its bet is chosen.
+        Assert.Equal((e.Rules.WaysStake > 0 ? 1 : e.Model.Lines) * e.Rules.MaxLineBet, e.Sheet.Grid.Count);
         var outside = e.Sheet.Grid.Where(g => !(g.ReturnPercent >= 95 && g.ReturnPercent <= 97))
             .Select(g => $"{g.Lines} lines × {g.LineBet}: {g.ReturnPercent:F3} %").ToList();
         Assert.True(outside.Count == 0, $"{file}: {outside.Count} choices outside 95–97 %: " + string.Join("; ", outside.Take(10)));

@@ -103,7 +103,7 @@ public class ReturnTests
         var report = ReturnCalculator.Measure(machine, lines);
         output.WriteLine($"{report.Return:P4}, published {machine.PublishedReturn:P2}; least at one coin {report.At(1, 1).Least:P4}");
 
-        for (int l = 1; l <= lines.Length; l++)
+        foreach (int l in report.LineChoices)
             for (int bet = 1; bet <= machine.Bets.MaxLineBet; bet++)
             {
                 var (least, most) = report.At(l, bet);

@@ -17,7 +17,8 @@ public class SlotMachineLoaderTests
           "payTable": [ { "line": ["a", "a", "any"], "pay": 4 } ],
           "spin": { "mainRotateType": "EaseOutBounce", "randomGenerator": "MersenneTwister" },
           "allLines": true,
-          "publishedReturn": 95.5
+          "publishedReturn": 95.5,
+          "bigWin": 12.5
         }
         """;
 
@@ -36,6 +37,7 @@ public class SlotMachineLoaderTests
         Assert.Equal("x/a", m.Icons[0].Name);
         Assert.Equal(0.955, m.PublishedReturn, 6);
         Assert.False(m.UseLineBetFreeSpinMultiplier);
+        Assert.Equal(12.5f, m.BigWinTotalBets);
     }
 
     [Theory]
@@ -49,6 +51,7 @@ public class SlotMachineLoaderTests
     [InlineData("\"blur\": \"x/a_blur\" ", "\"blurr\": \"x/a_blur\" ", "t.json: symbols[0].blurr: ")]
     [InlineData("\"pay\": 4", "\"pay\": \"four\"", "t.json: payTable[0].pay: ")]
     [InlineData("95.5", "105", "t.json: publishedReturn: ")]
+    [InlineData("12.5", "-1", "t.json: bigWin: ")]
     public void AFileWithAnErrorNamesTheFileTheFieldAndTheProblem(string from, string to, string expected)
     {
         Assert.Contains(from, Valid);

@@ -48,9 +48,11 @@ public class SlotMachineRefusalTests : IDisposable
 
         game.Runtime.Components.OfType<UiButton>().Single(b => b.Name == "Back").PerformClick();
         game.Frames(2);
+        game.SettleScreenChange();
         Assert.Equal(SlotScreens.Lobby, game.ScreenName);
         game.Runtime.Components.OfType<UiButton>().First(b => b.Name == "Royal Gems").PerformClick();
         game.Frames(3);
+        game.SettleScreenChange();
         Assert.Equal(SlotScreens.Gems, game.ScreenName);
         Assert.NotNull(SlotController.CurrentSlot);
     }

@@ -23,8 +23,8 @@ public class SlotMachineScreenTests
         var player = SlotPlayer.Instance!;
         Assert.Equal(player.defCoinsCount, player.Coins);
         Assert.Equal(SlotControlsFormat.Amount(player.Coins, SlotControlsFormat.DefaultCoinsFormat),
-            game.Runtime.Components.OfType<SlotBalanceDisplay>().Single().Amount!.Text);
-        Assert.Equal("LEVEL 0", game.TextNamed("Caption"));
+            game.Runtime.Components.OfType<BalanceGUIController>().Single().balanceAmountText!.Text);
+        Assert.Equal("LV 0", game.TextNamed("Level"));
         var pots = new[] { controls.MiniJackPot, controls.MaxiJackPot, controls.MegaJackPot };
         Assert.Equal(pots.OrderBy(p => p), pots);
         Assert.Equal(3, pots.Distinct().Count());

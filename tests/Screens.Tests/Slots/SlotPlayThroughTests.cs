@@ -28,6 +28,9 @@ public class SlotPlayThroughTests
         var results = new List<SpinResult>();
         int lowest = int.MaxValue;
         slot.SpinResultEvent += results.Add;
+        // Besides the spins, coins come from the level-up rewards and the chest picks of the run.
+        long levelRewards = 0;
+        player.ChangeLevelEvent += (_, reward, offered) => levelRewards += offered ? reward : 0;
         player.ChangeCoinsEvent += c => lowest = Math.Min(lowest, c);
         int coinsAtPress = player.Coins;
         slot.SpinPressEvent += () => coinsAtPress = player.Coins;
@@ -60,7 +63,10 @@ public class SlotPlayThroughTests
         Assert.Equal(0, player.BetInPlay);
 
         Assert.Equal(Spins, results.Count);
-        long expected = StartCoins - results.Sum(r => (long)r.Bet) + results.Sum(r => (long)r.TotalWin);
+        long chests = game.Log.Texts.Where(t => t.StartsWith("Chest ", StringComparison.Ordinal))
+            .Sum(t => long.Parse(t.Split(' ')[3], System.Globalization.CultureInfo.InvariantCulture));
+        long rewardsOwed = store.GetInt(LevelGUIController.PendingRewardKey, 0);
+        long expected = StartCoins - results.Sum(r => (long)r.Bet) + results.Sum(r => (long)r.TotalWin) + levelRewards - rewardsOwed + chests;
         Assert.Equal(expected, player.Coins);
         Assert.InRange(lowest, 0, int.MaxValue);
         Assert.All(results.Where(r => r.FreeSpin), r => Assert.Equal(0, r.Bet));

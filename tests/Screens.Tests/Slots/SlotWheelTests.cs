@@ -117,4 +117,36 @@ public class SlotWheelTests
         Assert.NotNull(DailyRewardController.Instance);
         Assert.Null(DailySpinController.Instance);
     }
+
+    [Fact]
+    public void WithTheWheelOpenSpaceSpinsItAndEscapeClosesItWithoutLeavingTheLobby()
+    {
+        var store = new Engine.Storage.MemoryStore();
+        store.SetInt(DailySpinController.HaveDailySpinKey, 1);
+        store.SetString("dailyreward_startTick", "01/01/2000 00:00:00");
+        using var game = new TestGame(SlotScreens.Lobby, store: store);
+        game.Tap("Canvas/DailySpin");
+        game.Seconds(0.6);
+        var wheel = game.Runtime.Components.OfType<WheelController>().Single(w => !w.IsDestroyed);
+        game.Press(Engine.Input.Key.Space);
+        Assert.True(wheel.IsSpinning);
+        game.Press(Engine.Input.Key.Escape);
+        Assert.True(wheel.IsSpinning);
+        Assert.True(game.RunUntil(() => !wheel.IsSpinning, 10));
+        game.Press(Engine.Input.Key.Escape);
+        Assert.True(game.RunUntil(() => wheel.IsDestroyed, 3));
+        Assert.Equal(SlotScreens.Lobby, game.ScreenName);
+        game.Frames(2);
+        // Escape leaves the lobby only once no window is open (the day's gift is still showing).
+        game.Press(Engine.Input.Key.Escape);
+        game.Frames(3);
+        Assert.Equal(SlotScreens.Lobby, game.ScreenName);
+        foreach (var w in Vexo.SlotGuiController.Instance!.GetAllPopUps().ToList()) w.CloseWindow();
+        game.Named<Engine.UI.UiButton>("Collect").PerformClick();
+        game.Seconds(1);
+        game.Press(Engine.Input.Key.Escape);
+        game.Frames(3);
+        game.SettleScreenChange();
+        Assert.Equal(Screens.Hub.HubScreens.Home, game.ScreenName);
+    }
 }

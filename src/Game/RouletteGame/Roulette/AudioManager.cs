@@ -124,7 +124,8 @@ public sealed class AudioManager : Component
         else AudioSourceBGM?.Stop();
     }
 
-    public void ToggleVolumeSlider(bool on) => scene?.volumeSlider?.GameObject.SetActive(on);
+    /// <summary>The slider goes with the music switch; with the casino's sound manager it is the master volume and stays.</summary>
+    public void ToggleVolumeSlider(bool on) => scene?.volumeSlider?.GameObject.SetActive(on || Vexo.SoundMaster.Instance is not null);
 
     /// <summary>The sound switch mutes the effects while it is on.</summary>
     public void ToggleSound(bool on)

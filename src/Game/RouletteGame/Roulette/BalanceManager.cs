@@ -20,7 +20,7 @@ public sealed class BalanceManager : Component
 
     protected override void Awake()
     {
-        Balance = Sanitize(Runtime.Store.GetFloat(BalanceKey, 0f));
+        Balance = StoredMoney.ReadFloat(Runtime, BalanceKey, 0f, StoredMoney.RouletteCap);
         if (SceneRoulette._Instance is not null) SceneRoulette.UpdateLocalPlayerText();
     }
 
@@ -41,7 +41,7 @@ public sealed class BalanceManager : Component
     public void ResetBalance(float b) => SetBalance(b);
 
     /// <summary>The stakes on the cloth not yet settled, as last saved.</summary>
-    public static float StakesOnTable => Sanitize(Runtime.Current?.Store.GetFloat(StakesKey, 0f) ?? 0f);
+    public static float StakesOnTable => Runtime.Current is { } runtime ? StoredMoney.ReadFloat(runtime, StakesKey, 0f, StoredMoney.RouletteCap) : 0f;
 
     /// <summary>Moves <paramref name="amount"/> from the balance onto the cloth (a negative amount takes it back), in one save.</summary>
     public static void MoveToTable(float amount) =>
@@ -60,13 +60,9 @@ public sealed class BalanceManager : Component
         if (runtime is null) return;
         var store = runtime.Store;
         if (!store.HasKey(StakesKey)) return;
+        // A damaged entry holds no coin: the reader clears it.
         float left = StakesOnTable;
-        if (!(left > 0f))
-        {
-            // A damaged entry holds no coin; it only needs clearing.
-            if (store.GetFloat(StakesKey, 0f) != 0f) store.SetFloat(StakesKey, 0f);
-            return;
-        }
+        if (!(left > 0f)) return;
         Commit(SaturatingAdd(Balance, left), 0f);
         runtime.Log.Info("Returned " + left.ToString("F2", CultureInfo.InvariantCulture) + " left on the table.");
     }
@@ -92,5 +88,5 @@ public sealed class BalanceManager : Component
         return Math.Clamp(s, -float.MaxValue, float.MaxValue);
     }
 
-    private static float Sanitize(float b) => float.IsNaN(b) ? 0f : Math.Clamp(b, 0f, float.MaxValue);
+    private static float Sanitize(float b) => float.IsNaN(b) ? 0f : Math.Clamp(b, 0f, StoredMoney.RouletteCap);
 }

@@ -29,7 +29,7 @@ public sealed class LimitBetPlate : Component
     }
 
     public static string LimitLabel(string name, float limit) =>
-        string.Format(CultureInfo.InvariantCulture, "<color=red>{0}</color> {1}", name, limit.ToString("0.0", CultureInfo.InvariantCulture));
+        string.Format(CultureInfo.InvariantCulture, "<color=red>{0}</color> {1}", name, MoneyFormat.Format(limit));
 
     protected override void Awake() => Runtime.Singletons.TryClaim(this);
 

@@ -82,13 +82,13 @@ public sealed class SceneRoulette : Component
             return;
         }
         if (scene.textBet is null) log?.Error("textBet is not assigned.");
-        else scene.textBet.Text = "Bet: " + ResultManager.totalBet.ToString("F2", CultureInfo.InvariantCulture);
+        else scene.textBet.Text = "Bet: " + MoneyFormat.Format(ResultManager.totalBet);
         if (scene.textBalance is null)
         {
             log?.Error("textBalance is not assigned.");
             return;
         }
-        scene.textBalance.Text = BalanceManager.Balance.ToString("F2", CultureInfo.InvariantCulture);
+        scene.textBalance.Text = MoneyFormat.Format(BalanceManager.Balance);
     }
 
     /// <summary>Clear, undo and roll together: on while the round has stakes to act on.</summary>

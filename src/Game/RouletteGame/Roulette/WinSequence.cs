@@ -29,7 +29,7 @@ public sealed class WinSequence : Component
     public static bool IsRed(int result) => result >= 0 && result <= 36 && redNumbers.Contains((byte)result);
 
     public static string WinLabel(float totalWin) =>
-        string.Format(CultureInfo.InvariantCulture, "<color=#yellow>WIN</color> {0}", totalWin.ToString("F2", CultureInfo.InvariantCulture));
+        string.Format(CultureInfo.InvariantCulture, "<color=#yellow>WIN</color> {0}", MoneyFormat.Format(totalWin));
 
     public void ShowResult(int result, float totalWin)
     {

@@ -13,11 +13,12 @@ public static class ExhaustivePayout
     /// entry is 0 or more at that stop. <paramref name="scatterInTotalBets"/> says how scatter coins
     /// count in the win-size classes and the largest win (in total bets, or in line bets).
     /// </summary>
+    /// <param name="stakeLines">The coins a line bet of 1 stakes (a ways machine's fixed stake); 0 for every line of the model.</param>
     public static PayoutTotals Evaluate(PayoutModel model, bool scatterInTotalBets, int[]? heldStops = null, int maxDegreeOfParallelism = -1,
-        bool withCross = true)
+        bool withCross = true, int stakeLines = 0)
     {
         ArgumentNullException.ThrowIfNull(model);
-        var k = new Kernel(model, scatterInTotalBets, heldStops, withCross);
+        var k = new Kernel(model, scatterInTotalBets, heldStops, withCross, stakeLines);
         var total = k.NewTotals();
         object gate = new();
         Parallel.For(0L, k.PrefixCombos, new ParallelOptions { MaxDegreeOfParallelism = maxDegreeOfParallelism },
@@ -87,13 +88,15 @@ public static class ExhaustivePayout
         private readonly int[] rowA, rowB;           // per line its row on the two last reels (3: none)
         private readonly int[][] lineRowPrefix;      // per line, per prefix reel
         private readonly bool scatterTotal;
+        private readonly int stake;
         private readonly ulong jpAdd, jpHigh;
         private readonly int jpMin;
         private readonly bool anyJackpot;
         private readonly bool cross;
 
-        public Kernel(PayoutModel model, bool scatterInTotalBets, int[]? held, bool withCross)
+        public Kernel(PayoutModel model, bool scatterInTotalBets, int[]? held, bool withCross, int stakeLines = 0)
         {
+            stake = stakeLines > 0 ? stakeLines : model.Lines;
             cross = withCross;
             m = model;
             reels = model.Reels;
@@ -246,7 +249,7 @@ public static class ExhaustivePayout
             var scatterFree = m.ScatterFreeSpins;
             var winLine = w.WinLine;
             var winPay = w.WinPay;
-            long scatterUnit = scatterTotal ? lines : 1;
+            long scatterUnit = scatterTotal ? stake : 1;
 
             foreach (int a in stopsA)
             {
@@ -321,7 +324,7 @@ public static class ExhaustivePayout
                     long win = linePay + sPay * scatterUnit;
                     if (win > 0)
                     {
-                        double x = (double)win / Math.Max(1, lines);
+                        double x = (double)win / Math.Max(1, stake);
                         var bounds = PayoutTotals.WinClassBounds;
                         int c = 0;
                         while (x >= bounds[c]) c++;

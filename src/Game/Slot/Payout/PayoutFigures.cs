@@ -27,7 +27,7 @@ public static class PayoutFigures
         int n = Math.Clamp(lines, 1, model.Lines);
         double S = t.Combinations;
         double lb = lineBet;
-        double stake = (double)n * lineBet;              // the jackpots' share is of lines × line bet
+        double stake = (double)rules.StakeLines(n) * lineBet;  // the jackpots' share is of lines (or the ways stake) × line bet
         double price = stake * Math.Max(1, betMultiplier);
         double lineUnit = rules.LineBetMultiplier ? lb : 1;
         double scatterUnit = rules.ScatterInTotalBets ? stake : lineUnit;
@@ -50,7 +50,7 @@ public static class PayoutFigures
         double scatterCoins = scatterPay / S * scatterUnit;
         double free = (lineFree + scatterFree) / S * (rules.LineBetFreeSpinMultiplier ? lb : 1);
         double jackpot = 0;
-        long maxStake = (long)model.Lines * rules.MaxLineBet;
+        long maxStake = (long)rules.StakeLines(model.Lines) * rules.MaxLineBet;
         for (int k = 1; k <= 3; k++)
             jackpot += JackpotWorth(t.ByJackpot[k] / S, rules.JackpotStart[k], rules.JackpotGrowth[k], (long)stake, maxStake);
 
@@ -95,11 +95,11 @@ public static class PayoutFigures
     {
         double windows = bins.Windows[set];
         int n = allLines ? model.Lines : 1;
-        double stake = (double)n * lineBet;
+        double stake = (double)rules.StakeLines(n) * lineBet;
         double lineUnit = rules.LineBetMultiplier ? lineBet : 1;
         double scatterUnit = rules.ScatterInTotalBets ? stake : lineUnit;
         double coins = ((allLines ? bins.LinePayAll(index) : bins.LinePayFirst(index)) * lineUnit + bins.ScatterPay(index) * scatterUnit) / windows;
-        long maxStake = (long)model.Lines * rules.MaxLineBet;
+        long maxStake = (long)rules.StakeLines(model.Lines) * rules.MaxLineBet;
         for (int k = 1; k <= 3; k++)
         {
             double q = bins.Jackpots(index, (JackPotType)k) / windows;

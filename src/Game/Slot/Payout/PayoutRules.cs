@@ -14,6 +14,11 @@ public sealed record PayoutRules
     /// <summary>Indexed by <see cref="JackPotType"/>: the pot's start and what it grows by every spin.</summary>
     public required int[] JackpotStart { get; init; }
     public required int[] JackpotGrowth { get; init; }
+    /// <summary>A ways machine's stake at line bet 1 (every way in play at once); 0 for a coin per line in play.</summary>
+    public int WaysStake { get; init; }
+
+    /// <summary>The coins a line bet of 1 stakes with <paramref name="lines"/> lines in play.</summary>
+    public int StakeLines(int lines) => WaysStake > 0 ? WaysStake : lines;
 
     /// <summary>The rules of a slot whose screen has started, with its controls.</summary>
     public static PayoutRules From(SlotController slot, bool scatterInTotalBets)
@@ -30,6 +35,7 @@ public sealed record PayoutRules
             MaxLineBet = Math.Max(1, c.maxLineBet),
             JackpotStart = new[] { 0, c.miniStart, c.maxiStart, c.megaStart },
             JackpotGrowth = new[] { 0, Growth(c.miniStart), Growth(c.maxiStart), Growth(c.megaStart) },
+            WaysStake = c.PlaysAllWays ? c.waysStake : 0,
         };
     }
 }

@@ -11,5 +11,7 @@ public static class SlotGuiScreens
     public static void Register(ScreenList list)
     {
         list.Add(PreviewSide, PreviewScreen, SlotGuiPreviewScreen.Build);
+        list.Add(PreviewSide, SlotShopPreviewScreen.Name, SlotShopPreviewScreen.Build);
+        list.Add(PreviewSide, SlotMenuPreviewScreen.Name, SlotMenuPreviewScreen.Build);
     }
 }

@@ -107,6 +107,12 @@ public static class SlotGuiTemplates
         mess.caption = Text(panel.Transform, "Amount", "", new Vector2(0, 20), new Vector2(460, 96), 76, Color.White, bold: true,
             outline: Color.Hex("#7A4A08"), shadow: SlotGuiLook.Shadow);
         mess.message = Text(panel.Transform, "Message", "", new Vector2(0, 110), new Vector2(460, 40), 26, SlotGuiLook.Lavender);
+        var count = root.AddComponent<BigWinCountUp>();
+        count.source = mess.caption;
+        count.amount = Text(panel.Transform, "Count", "", new Vector2(0, 20), new Vector2(460, 96), 76, Color.White, bold: true,
+            outline: Color.Hex("#7A4A08"), shadow: SlotGuiLook.Shadow);
+        var shower = GameObject.Create("Shower", panel.Transform, new Vector3(0, -230, 0)).AddComponent<CoinShower>();
+        shower.fountain = SlotJackpotBoard.CoinFountain(shower.Transform, new Vector2(380, 130));
         Sounds(mess, root, SlotGuiLook.BigWin);
         var options = new WindowOpions
         {
@@ -122,7 +128,7 @@ public static class SlotGuiTemplates
     });
 
     /// <summary>The shade over the screen and the panel in its middle.</summary>
-    private static (GameObject Root, GameObject Panel) Frame(string name, Transform? parent, string sprite, Vector2 size)
+    internal static (GameObject Root, GameObject Panel) Frame(string name, Transform? parent, string sprite, Vector2 size)
     {
         var root = new GameObject(name, parent);
         var dim = root.AddComponent<UiImage>();
@@ -136,7 +142,7 @@ public static class SlotGuiTemplates
         return (root, panel);
     }
 
-    private static void Transition(GameObject root, GameObject panel, WindowOpions options)
+    internal static void Transition(GameObject root, GameObject panel, WindowOpions options)
     {
         var t = root.AddComponent<PopUpTransition>();
         t.windowOptions = options;
@@ -145,7 +151,7 @@ public static class SlotGuiTemplates
     }
 
     /// <summary>The window's own opening and closing sounds, and a click on each of its buttons.</summary>
-    private static void Sounds(PopUpsController window, GameObject root, AudioClip open, params UiButton?[] buttons)
+    internal static void Sounds(PopUpsController window, GameObject root, AudioClip open, params UiButton?[] buttons)
     {
         window.openClip = open;
         window.closeClip = SlotGuiLook.WindowClose;

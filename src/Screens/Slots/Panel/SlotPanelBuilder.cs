@@ -45,14 +45,20 @@ public static class SlotPanelBuilder
         controls.WinAmountText = ValueBox(place, controls.Transform, canvas, "Win", "WIN", SlotPanelLayout.Win,
             SlotPanelLayout.WideBoxSize, TextAlign.Right);
 
-        controls.LinesCountText = ValueBox(place, controls.Transform, canvas, "Lines", "LINES", SlotPanelLayout.Lines,
+        // A ways machine plays every way at once: it shows its ways, has no lines to step, and its
+        // bet is the bet per spin.
+        bool ways = controls.PlaysAllWays;
+        controls.LinesCountText = ValueBox(place, controls.Transform, canvas, "Lines", ways ? WaysCaption : "LINES", SlotPanelLayout.Lines,
             SlotPanelLayout.ValueBoxSize, TextAlign.Center);
-        Stepper(place, panel, controls, "LinesMinus", SlotPanelLayout.Lines, -1,
-            () => panel.Step(() => controls.SelectedLinesCount, controls.LinesMinus_Click, false));
-        Stepper(place, panel, controls, "LinesPlus", SlotPanelLayout.Lines, +1,
-            () => panel.Step(() => controls.SelectedLinesCount, controls.LinesPlus_Click, true));
+        if (!ways)
+        {
+            Stepper(place, panel, controls, "LinesMinus", SlotPanelLayout.Lines, -1,
+                () => panel.Step(() => controls.SelectedLinesCount, controls.LinesMinus_Click, false));
+            Stepper(place, panel, controls, "LinesPlus", SlotPanelLayout.Lines, +1,
+                () => panel.Step(() => controls.SelectedLinesCount, controls.LinesPlus_Click, true));
+        }
 
-        controls.LineBetSumText = ValueBox(place, controls.Transform, canvas, "LineBet", "LINE BET", SlotPanelLayout.LineBet,
+        controls.LineBetSumText = ValueBox(place, controls.Transform, canvas, "LineBet", ways ? BetPerSpinCaption : "LINE BET", SlotPanelLayout.LineBet,
             SlotPanelLayout.ValueBoxSize, TextAlign.Center);
         Stepper(place, panel, controls, "LineBetMinus", SlotPanelLayout.LineBet, -1,
             () => panel.Step(() => controls.LineBet, controls.LineBetMinus_Click, false));
@@ -106,6 +112,9 @@ public static class SlotPanelBuilder
         return panel;
     }
 
+    public const string WaysCaption = "WAYS";
+    public const string BetPerSpinCaption = "BET PER SPIN";
+
     /// <summary>Every sound of the panel with the length its clip is made with.</summary>
     private static readonly IReadOnlyDictionary<string, float> SoundLengths = new Dictionary<string, float>
     {
@@ -135,7 +144,7 @@ public static class SlotPanelBuilder
         var button = side < 0
             ? place.Button(name, controls.Transform, SlotSprites.Panel.Minus, SlotSprites.Panel.MinusPressed, centre, SlotPanelLayout.StepperSize, 2, round: true)
             : place.Button(name, controls.Transform, SlotSprites.Panel.Plus, SlotSprites.Panel.PlusPressed, centre, SlotPanelLayout.StepperSize, 2, round: true);
-        button.clickEvent += press;
+        SlotStepRepeat.Attach(button, press);
         panel.AddLockable(button);
     }
 

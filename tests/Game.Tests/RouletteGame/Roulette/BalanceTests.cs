@@ -9,8 +9,8 @@ public sealed class BalanceTests
         Assert.Equal(1000f, BalanceManager.Balance);
         Assert.Equal(1000f, table.Store.GetFloat(BalanceManager.BalanceKey));
         Assert.False(table.Store.HasUnsavedChanges);
-        Assert.Equal("1000.00", table.Scene.textBalance!.Text);
-        Assert.Equal("Bet: 0.00", table.Scene.textBet!.Text);
+        Assert.Equal("1 000", table.Scene.textBalance!.Text);
+        Assert.Equal("Bet: 0", table.Scene.textBet!.Text);
     }
 
     [Theory]
@@ -45,10 +45,11 @@ public sealed class BalanceTests
     {
         using var table = new TableFixture();
         BalanceManager.SetBalance(float.MaxValue);
+        Assert.Equal(StoredMoney.RouletteCap, BalanceManager.Balance);
         BalanceManager.ChangeBalance(float.MaxValue);
-        Assert.Equal(float.MaxValue, BalanceManager.Balance);
+        Assert.Equal(StoredMoney.RouletteCap, BalanceManager.Balance);
         BalanceManager.ChangeBalance(float.NaN);
-        Assert.Equal(float.MaxValue, BalanceManager.Balance);
+        Assert.Equal(StoredMoney.RouletteCap, BalanceManager.Balance);
     }
 
     [Fact]
@@ -70,6 +71,6 @@ public sealed class BalanceTests
         table.Scene.textBet = null;
         BalanceManager.ChangeBalance(-1);
         Assert.True(table.Log.Contains("textBet is not assigned."));
-        Assert.Equal("999.00", table.Scene.textBalance!.Text);
+        Assert.Equal("999", table.Scene.textBalance!.Text);
     }
 }

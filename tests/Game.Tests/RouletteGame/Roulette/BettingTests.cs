@@ -77,8 +77,8 @@ public sealed class BettingTests
         table.Scene.rebetButton!.GameObject.SetActive(true);
         field.ApplyBet(25);
         Assert.Equal(975f, BalanceManager.Balance);
-        Assert.Equal("Bet: 25.00", table.Scene.textBet!.Text);
-        Assert.Equal("975.00", table.Scene.textBalance!.Text);
+        Assert.Equal("Bet: 25", table.Scene.textBet!.Text);
+        Assert.Equal("975", table.Scene.textBalance!.Text);
         Assert.Equal(1, table.SoundsPlayed(3));
         Assert.True(table.Log.Contains("Bet applyed! with: 25"));
         Assert.True(table.Scene.clearButton!.Interactable && table.Scene.undoButton!.Interactable && table.Scene.rollButton!.Interactable);

@@ -65,7 +65,7 @@ public sealed class DisplayTests
         field.ApplyBet(5);
         table.Results.SetResult(5);
         Assert.True(table.Display.winPanel!.ActiveSelf);
-        Assert.Equal("<color=#yellow>WIN</color> 180.00", table.Display.winText!.Text);
+        Assert.Equal("<color=#yellow>WIN</color> 180", table.Display.winText!.Text);
         Assert.Equal(1, table.SoundsPlayed(0));
         table.Driver.Run(2.05);
         Assert.False(table.Display.winPanel.ActiveSelf);
@@ -75,8 +75,8 @@ public sealed class DisplayTests
     public void TheLimitLabelsShowTheLimitsInOneDecimal()
     {
         using var table = new TableFixture();
-        Assert.Equal("<color=red>Min</color> 1.0", table.Plate.minT!.Text);
-        Assert.Equal("<color=red>Max</color> 1000.0", table.Plate.maxT!.Text);
+        Assert.Equal("<color=red>Min</color> 1", table.Plate.minT!.Text);
+        Assert.Equal("<color=red>Max</color> 1 000", table.Plate.maxT!.Text);
     }
 
     [Fact]

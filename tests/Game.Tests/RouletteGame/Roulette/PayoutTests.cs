@@ -39,7 +39,7 @@ public sealed class PayoutTests
         float before = BalanceManager.Balance;
         table.Results.SetResult(20);
         Assert.Equal(270f, BalanceManager.Balance - before);
-        Assert.Equal("<color=#yellow>WIN</color> 270.00", table.Display.winText!.Text);
+        Assert.Equal("<color=#yellow>WIN</color> 270", table.Display.winText!.Text);
         Assert.True(table.Display.winPanel!.ActiveSelf);
     }
 

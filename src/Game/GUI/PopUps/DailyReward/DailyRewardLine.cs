@@ -29,7 +29,7 @@ public sealed class DailyRewardLine : Component
         bool today = day == rewardDay;
         if (coinsText is not null)
         {
-            coinsText.Text = reward.coins.ToString(CultureInfo.InvariantCulture);
+            coinsText.Text = MoneyFormat.Format(reward.coins);
             if (highLightCoinsFont is not null && normalFont is not null) (ahead ? highLightCoinsFont : normalFont).ApplyTo(coinsText);
         }
         if (rewardImage is not null) rewardImage.Sprite = ahead ? reward.icon : reward.iconOld;

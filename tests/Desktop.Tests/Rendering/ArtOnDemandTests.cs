@@ -3,7 +3,7 @@ using Desktop.Rendering;
 using SkiaSharp;
 using Xunit.Abstractions;
 
-namespace Desktop.Tests;
+namespace Desktop.Tests.Rendering;
 
 /// <summary>The real program painting its art as it is wanted, against painting all of it first, and with a damaged cache.</summary>
 public sealed class ArtOnDemandTests : IDisposable

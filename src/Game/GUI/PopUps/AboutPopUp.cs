@@ -1,0 +1,6 @@
+namespace Vexo;
+
+/// <summary>A plain window about the game; its refresh is the base refresh.</summary>
+public sealed class AboutPopUp : PopUpsController
+{
+}

@@ -1,0 +1,117 @@
+using System.Globalization;
+using Engine.Core;
+using Engine.Timing;
+
+namespace Vexo;
+
+/// <summary>
+/// The chest pick: each chest holds a whole number of hundreds of coins between the least and the
+/// most; the player opens one and is paid its coins, once. The drawn coins are kept in the store
+/// from the moment the window opens until the pick is paid, so a game closed in between offers
+/// the same chests again and a chest is never paid twice nor drawn anew.
+/// </summary>
+public sealed class ChestMiniGamePU : PopUpsController
+{
+    public const string ChestCoinsKey = "vx_slot_chest_coins";
+    public const float CloseDelay = 3f;
+
+    public List<ChestBehavior> chests = new();
+    public GameObject? touchBlocker;
+    public int minCoinsInChest = 5;
+    public int maxCoinsInChest = 10;
+    /// <summary>Keeps the drawn chests on record until paid (off for a window shown only to be looked at).</summary>
+    public bool keepOnRecord = true;
+
+    private bool dealt;
+    private int taken = -1;
+
+    /// <summary>The chest paid, or -1 while none is.</summary>
+    public int TakenChest => taken;
+
+    /// <summary>A chest pick drawn and not yet paid is on record.</summary>
+    public static bool IsOwed(Engine.Storage.IPersistentStore store) => store.HasKey(ChestCoinsKey);
+
+    public override void RefreshWindow()
+    {
+        base.RefreshWindow();
+        if (dealt) return;
+        dealt = true;
+        // Hundreds of coins: the most a chest can hold stays within a balance.
+        minCoinsInChest = Math.Clamp(minCoinsInChest, 0, int.MaxValue / 100);
+        maxCoinsInChest = Math.Clamp(maxCoinsInChest, minCoinsInChest, int.MaxValue / 100);
+        SetBlocker(true);
+
+        var coins = Stored() ?? Draw();
+        var group = new ParallelTween();
+        for (int i = 0; i < chests.Count; i++)
+        {
+            var chest = chests[i];
+            int index = i;
+            chest.Coins = coins[i];
+            chest.canOpen = () => taken == index;
+            if (chest.GetComponent<Engine.UI.UiButton>() is { } button) button.Click += () => Pick(index);
+            float delay = 0.35f * i;
+            group.Add(done => chest.ScaleOut(done, delay));
+        }
+        group.Start(() =>
+        {
+            if (taken < 0) SetBlocker(false);
+            if (SlotMenuController.AutoPlaying) StartRoutine(PickInAutoPlay());
+        });
+    }
+
+    /// <summary>In automatic play nobody is there to pick: a chest is opened for the player, so the run goes on.</summary>
+    private System.Collections.IEnumerator PickInAutoPlay()
+    {
+        yield return Wait.Seconds(SlotMenuController.AutoAnswerDelay);
+        if (taken >= 0 || chests.Count == 0 || !SlotMenuController.AutoPlaying) yield break;
+        int index = Runtime.Random.Range(0, chests.Count);
+        Pick(index);
+        chests[index].Open();
+    }
+
+    /// <summary>Pays the chest of <paramref name="index"/> when none has been paid yet.</summary>
+    public void Pick(int index)
+    {
+        if (taken >= 0 || index < 0 || index >= chests.Count) return;
+        taken = index;
+        SetBlocker(true);
+        int coins = chests[index].Coins;
+        // The record goes in the same frame as the coins are added: paid once, kill or not.
+        if (keepOnRecord) Runtime.Store.DeleteKey(ChestCoinsKey);
+        SlotPlayer.Instance?.AddCoins(coins);
+        Log.Info("Chest " + index.ToString(CultureInfo.InvariantCulture) + " pays " + coins.ToString(CultureInfo.InvariantCulture) + " coins.");
+        StartRoutine(CloseLater());
+    }
+
+    private int[] Draw()
+    {
+        var random = Runtime.Random;
+        var coins = new int[chests.Count];
+        for (int i = 0; i < coins.Length; i++)
+            coins[i] = SlotPlayerMath.Saturate(random.Range(minCoinsInChest, maxCoinsInChest + 1) * 100L);
+        if (keepOnRecord) Runtime.Store.SetString(ChestCoinsKey, string.Join(",", coins.Select(c => c.ToString(CultureInfo.InvariantCulture))));
+        return coins;
+    }
+
+    /// <summary>The chests of a pick left unpaid, when the record is whole and fits these chests.</summary>
+    private int[]? Stored()
+    {
+        var store = Runtime.Store;
+        if (!keepOnRecord || !store.HasKey(ChestCoinsKey)) return null;
+        var parts = store.GetString(ChestCoinsKey, "").Split(',');
+        if (parts.Length != chests.Count) return null;
+        var coins = new int[parts.Length];
+        for (int i = 0; i < parts.Length; i++)
+            if (!int.TryParse(parts[i], NumberStyles.None, CultureInfo.InvariantCulture, out coins[i])) return null;
+        return coins;
+    }
+
+    private System.Collections.IEnumerator CloseLater()
+    {
+        yield return Wait.Seconds(CloseDelay);
+        CloseWindow();
+    }
+
+    private void SetBlocker(bool on) => touchBlocker?.SetActive(on);
+}

@@ -1,0 +1,5 @@
+/// <summary>
+/// One settled round as the history window and the log show it: when it was settled, what was bet,
+/// the outcome in words, what was paid and the balance after the payment.
+/// </summary>
+public sealed record LedgerEntry(string Game, long Round, DateTimeOffset Time, double Bet, string Outcome, double Paid, double BalanceAfter);

@@ -1,0 +1,84 @@
+using System.Globalization;
+using Engine.Core;
+using Engine.UI;
+
+namespace Vexo;
+
+/// <summary>
+/// The lobby's offer button with the countdown of the running offer: shown while an offer is on,
+/// hidden at "00:00:00" while the offers pause. Also resets the player and locks its buttons.
+/// </summary>
+public sealed class LobbyMenuController : Component
+{
+    public UiText? dealTimeText;
+    public GameObject? dealTimeButton;
+    public DealSaleController? dealSaleController;
+    public List<UiButton> buttons = new();
+
+    private DealSaleController? listened;
+
+    protected override void Start()
+    {
+        buttons = GameObject.GetComponentsInChildren<UiButton>(true).ToList();
+        var deal = dealSaleController ?? DealSaleController.Instance;
+        if (deal is null)
+        {
+            dealTimeButton?.SetActive(false);
+            return;
+        }
+        listened = deal;
+        deal.WorkingDealTickRestDaysHourMinSecEvent += WorkingDealTickRestDaysHourMinSecHandler;
+        deal.WorkingDealTimePassedEvent += WorkingDealTimePassedHandler;
+        deal.WorkingDealStartEvent += WorkingDealStartHandler;
+        deal.PausedDealStartEvent += PausedDealStartHandler;
+        // The cycle may have started before this menu listened: show it as it stands.
+        if (deal.IsWorkingPeriod)
+        {
+            WorkingDealStartHandler();
+            var left = deal.TimeLeft;
+            WorkingDealTickRestDaysHourMinSecHandler(left.Days, left.Hours, left.Minutes, left.Seconds);
+        }
+        else PausedDealStartHandler();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (listened is null) return;
+        listened.WorkingDealTickRestDaysHourMinSecEvent -= WorkingDealTickRestDaysHourMinSecHandler;
+        listened.WorkingDealTimePassedEvent -= WorkingDealTimePassedHandler;
+        listened.WorkingDealStartEvent -= WorkingDealStartHandler;
+        listened.PausedDealStartEvent -= PausedDealStartHandler;
+        listened = null;
+    }
+
+    public void SetControlActivity(bool activity)
+    {
+        foreach (var b in buttons)
+            if (b is { IsDestroyed: false }) b.Interactable = activity;
+    }
+
+    public void ResetPlayer() => SlotPlayer.Instance?.SetDefaultData();
+
+    public void DealSaleStartHandler() => dealTimeButton?.SetActive(true);
+
+    public void WorkingDealStartHandler() => dealTimeButton?.SetActive(true);
+
+    public void WorkingDealTickRestDaysHourMinSecHandler(int d, int h, int m, float s)
+    {
+        if (dealTimeText is not null) dealTimeText.Text = Countdown(h, m, s);
+    }
+
+    public void WorkingDealTimePassedHandler(double initTime, double realyTime) => Pause();
+
+    public void PausedDealStartHandler() => Pause();
+
+    /// <summary>"{0:00}:{1:00}:{2:00}" of hours, minutes and seconds; days are not shown.</summary>
+    public static string Countdown(int hours, int minutes, float seconds) =>
+        string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}:{2:00}", hours, minutes, (int)seconds);
+
+    private void Pause()
+    {
+        dealTimeButton?.SetActive(false);
+        if (dealTimeText is not null) dealTimeText.Text = Countdown(0, 0, 0);
+    }
+}

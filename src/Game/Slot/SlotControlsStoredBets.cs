@@ -1,0 +1,52 @@
+namespace Vexo;
+
+/// <summary>
+/// The player's last bet on each machine: the line bet and the lines in play are kept per screen
+/// in the store (when <see cref="saveData"/> is set) and come back on the next visit, clamped to
+/// what the machine allows.
+/// </summary>
+public sealed partial class SlotControls
+{
+    public const string LineBetKeySuffix = "_vx_slot_linebet";
+    public const string LinesKeySuffix = "_vx_slot_lines";
+
+    // Until the stored bet has been read, the values set while the screen starts are the
+    // defaults of the machine, not choices of the player, and are not written.
+    private bool betsLoaded;
+    // The same for the lines: the line set puts its own choice in play when it starts.
+    private bool linesRestored;
+
+    public string SaveLineBetKey => Prefix + LineBetKeySuffix;
+    public string SaveLinesKey => Prefix + LinesKeySuffix;
+
+    /// <summary>The line bet of the last visit, or <see cref="defLineBet"/> on the first.</summary>
+    private void LoadStoredLineBet() => SetLineBet(Stored(SaveLineBetKey, defLineBet));
+
+    /// <summary>
+    /// Puts the lines of the last visit back in play once the line set has made its lines; the line
+    /// set and the controls may start in either order, so both ask.
+    /// </summary>
+    public void RestoreStoredLines()
+    {
+        if (!betsLoaded || LineListCount() <= 0 || linesRestored) return;
+        if (saveData && Runtime.Store.HasKey(SaveLinesKey))
+            SetSelectedLinesCount(Runtime.Store.GetInt(SaveLinesKey, SelectedLinesCount), false);
+        linesRestored = true;
+    }
+
+    private void BetsLoaded()
+    {
+        betsLoaded = true;
+        RestoreStoredLines();
+    }
+
+    private void StoreLineBet()
+    {
+        if (betsLoaded && saveData) Runtime.Store.SetInt(SaveLineBetKey, LineBet);
+    }
+
+    private void StoreLines()
+    {
+        if (linesRestored && saveData && SelectedLinesCount > 0) Runtime.Store.SetInt(SaveLinesKey, SelectedLinesCount);
+    }
+}

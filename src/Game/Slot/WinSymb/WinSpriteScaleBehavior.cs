@@ -1,0 +1,54 @@
+using System.Numerics;
+
+namespace Vexo;
+
+/// <summary>Pulses the symbol's scale to 1.1 times and back <see cref="count"/> times; a cancel puts the scale back as it was.</summary>
+public sealed class WinSpriteScaleBehavior : WinSymbolBehavior
+{
+    public const float HalfPulse = 0.15f;
+    public const float PulseScale = 1.1f;
+
+    public int count = 3;
+    public TweenSeq? tweenSeq;
+    public Vector3 localScale = Vector3.One;
+
+    private bool saved;
+
+    public override void PlayWin()
+    {
+        var symbol = Symbol;
+        if (symbol is null) return;
+        localScale = symbol.Transform.LocalScale;
+        saved = true;
+        if (count < 2) count = 1;
+        var s = localScale;
+        var seq = new TweenSeq();
+        for (int i = 0; i < count; i++)
+        {
+            seq.Add(next => Pulse(symbol, s.X, PulseScale * s.X, next));
+            seq.Add(next => Pulse(symbol, PulseScale * s.X, s.X, next));
+        }
+        seq.Add(next =>
+        {
+            if (!symbol.IsDestroyed) symbol.Transform.LocalScale = s;
+            next();
+        });
+        tweenSeq = seq;
+        seq.Start();
+    }
+
+    public override void Cancel()
+    {
+        tweenSeq?.Break();
+        SimpleTween.Cancel(GameObject, false);
+        if (saved && Symbol is { IsDestroyed: false } symbol) symbol.Transform.LocalScale = localScale;
+    }
+
+    private void Pulse(SlotSymbol symbol, float from, float to, Action next) =>
+        SimpleTween.Value(GameObject, from, to, HalfPulse).SetEase(EaseAnim.EaseInSine)
+            .SetOnUpdate(v =>
+            {
+                if (!symbol.IsDestroyed) symbol.Transform.LocalScale = new Vector3(v, v, 1);
+            })
+            .AddCompleteCallBack(next);
+}

@@ -1,0 +1,219 @@
+using System.Globalization;
+using System.Numerics;
+using Engine.Core;
+using Engine.Drawing;
+using Engine.UI;
+using Screens.Common;
+using Vexo;
+using static Screens.Slots.SlotGuiWidgets;
+
+namespace Screens.Slots;
+
+/// <summary>
+/// The rules of a machine as turning pages: its symbols and what they pay, the wild, the scatter
+/// and the bonuses, every pay line drawn over the reel window, and what the machine returns.
+/// </summary>
+internal static class SlotRulesWindow
+{
+    public const int LinesPerPage = 20;
+    public const int LinesPerPageAllWays = 30;
+    private static readonly Color LineBackground = new(0.14f, 0.11f, 0.32f, 1f);
+
+    /// <summary>The rules of <paramref name="machine"/>; on its own screen the lines are the screen's (<paramref name="slot"/>).</summary>
+    public static Template Build(SlotMachine machine, string machineFile, SlotController? slot) => new("RulesWindow", parent =>
+    {
+        var size = new Vector2(960, 600);
+        var (root, panel) = SlotGuiTemplates.Frame("RulesWindow", parent, SlotSprites.Menu.Window, size);
+        var window = root.AddComponent<PayTableController>();
+        window.description = machine.Title + " rules";
+        window.slot = slot;
+        SlotMenuWindows.Ribbon(panel.Transform, machine.Title.ToUpperInvariant(), -288, 520);
+        var close = SlotMenuWindows.CloseCross(panel.Transform, window, new Vector2(448, -268));
+
+        var lines = AuthoredLines(machine);
+        int perPage = machine.AllLines ? LinesPerPageAllWays : LinesPerPage;
+        int linePages = Math.Max(1, (lines.Count + perPage - 1) / perPage);
+        var tabs = new List<GameObject>
+        {
+            SymbolsPage(panel.Transform, machine),
+            BonusPage(panel.Transform, machine),
+        };
+        var grids = new List<Transform>();
+        for (int p = 0; p < linePages; p++)
+        {
+            int first = p * perPage + 1, last = Math.Min(lines.Count, (p + 1) * perPage);
+            var page = Page(panel.Transform, "Lines " + (p + 1), machine.AllLines
+                ? $"All {lines.Count} ways: lines {first}–{last}"
+                : $"Pay lines {first}–{last}");
+            Text(page.Transform, "Hint", machine.AllLines
+                ? "Every path across the window pays, left to right; the lit cell is the symbol read on each reel."
+                : "Wins pay left to right along a line; the lit cell is the symbol read on each reel.",
+                new Vector2(0, 200), new Vector2(820, 30), 18, SlotGuiLook.Lavender.WithAlpha(0.85f));
+            grids.Add(GameObject.Create("Grid", page.Transform, new Vector3(0, machine.AllLines ? -148 : -140, 0)).Transform);
+            tabs.Add(page);
+        }
+        tabs.Add(FiguresPage(panel.Transform, machineFile));
+        window.tabs = tabs.ToArray();
+        window.payLinesGridParent = grids[0];
+        window.morePayLinesGridParents = grids.Skip(1).ToList();
+        window.linesPerPage = perPage;
+        window.gridColumns = machine.AllLines ? 6 : 5;
+        window.gridPitch = machine.AllLines ? new Vector2(136, 66) : new Vector2(160, 84);
+        window.authoredLines = lines;
+        window.authoredRows = SlotMachineBuilder.WindowRows;
+        window.payLineRowTemplate = LineTemplate(machine.Reels.Length, machine.AllLines);
+
+        var prev = SlotMenuWindows.Round(panel.Transform, "Previous", SlotSprites.Menu.Previous, new Vector2(-400, 256), 58);
+        var next = SlotMenuWindows.Round(panel.Transform, "Next", SlotSprites.Menu.Next, new Vector2(400, 256), 58);
+        prev.Click += window.PrevTab_Click;
+        next.Click += window.NextTab_Click;
+        window.pageText = Text(panel.Transform, "Page", "1 / " + tabs.Count, new Vector2(0, 256), new Vector2(200, 36), 22, SlotGuiLook.Lavender);
+        SlotGuiTemplates.Sounds(window, root, SlotGuiLook.WindowOpen, close, prev, next);
+        SlotMenuWindows.ScaleIn(root, panel);
+        return root;
+    });
+
+    /// <summary>The machine's lines as authored, or every path across the window for a machine that pays them all.</summary>
+    public static List<PayLineInfo> AuthoredLines(SlotMachine machine)
+    {
+        if (!machine.AllLines)
+            return machine.Lines.Select((l, i) => new PayLineInfo(i + 1, l.Rows, l.Color)).ToList();
+        var all = new List<PayLineInfo>();
+        int reels = machine.Reels.Length, rows = SlotMachineBuilder.WindowRows;
+        int count = (int)Math.Pow(rows, reels);
+        for (int k = 0; k < count; k++)
+        {
+            var line = new int[reels];
+            int rest = k;
+            for (int i = reels - 1; i >= 0; i--)
+            {
+                line[i] = rest % rows;
+                rest /= rows;
+            }
+            all.Add(new PayLineInfo(k + 1, line, Color.Hex("#FFC23A")));
+        }
+        return all;
+    }
+
+    private static GameObject SymbolsPage(Transform panel, SlotMachine machine)
+    {
+        var page = Page(panel, "Symbols", "Symbols and pays");
+        Text(page.Transform, "Hint", "A line pays its amount times the line bet, for 3, 4 or 5 alike from the left.", new Vector2(0, -176),
+            new Vector2(820, 30), 19, SlotGuiLook.Lavender.WithAlpha(0.85f));
+        var paying = Enumerable.Range(0, machine.Icons.Length).Where(s => s != machine.WildId && s != machine.ScatterId).ToList();
+        int columns = 5;
+        for (int k = 0; k < paying.Count; k++)
+        {
+            int s = paying[k];
+            var at = new Vector2((k % columns - (columns - 1) / 2f) * 170, -70 + k / columns * 190);
+            var cell = GameObject.Create(machine.SymbolNames[s], page.Transform, new Vector3(at, 0));
+            var plate = cell.AddComponent<UiImage>();
+            plate.Size = new Vector2(156, 176);
+            plate.Color = new Color(0.04f, 0.02f, 0.13f, 0.6f);
+            plate.CornerRadius = 16;
+            plate.Outline = SlotGuiLook.Gold.WithAlpha(0.35f);
+            plate.RaycastTarget = false;
+            var icon = cell.AddComponent<PayTableIcon>();
+            icon.iconImage = CanvasParts.Image(cell.Transform, "Icon", null, new Vector2(0, -42), new Vector2(80, 80));
+            icon.iconText_5 = Small(cell.Transform, "Pays5", 22);
+            icon.iconText_4 = Small(cell.Transform, "Pays4", 46);
+            icon.iconText_3 = Small(cell.Transform, "Pays3", 70);
+            icon.Init(machine.Icons[s].iconSprite, s, Pay(machine, s, 3), Pay(machine, s, 4), Pay(machine, s, 5));
+        }
+        return page;
+    }
+
+    private static GameObject BonusPage(Transform panel, SlotMachine machine)
+    {
+        var page = Page(panel, "Bonus", "Wild, scatter and bonuses");
+        float y = -150;
+        if (machine.UseWild && machine.WildId >= 0)
+        {
+            Row(page.Transform, "Wild", machine.Icons[machine.WildId].iconSprite, "WILD stands in for every symbol but the scatter"
+                + (machine.UseWildInFirstPosition ? ", on the first reel too." : ", from the second reel on."), y);
+            y += 110;
+        }
+        if (machine.UseScatter && machine.ScatterId >= 0)
+        {
+            var pays = machine.ScatterPayTable.OrderBy(p => p.scattersCount).Select(p =>
+                p.scattersCount.ToString(CultureInfo.InvariantCulture) + " anywhere: " + p.pay.ToString(CultureInfo.InvariantCulture) + " × the total bet"
+                + (p.freeSpins > 0 ? " and " + p.freeSpins.ToString(CultureInfo.InvariantCulture) + " free spins" : "")
+                + (p.scattersCount == 4 ? ", and the chest pick" : p.scattersCount == 5 ? ", and a bonus" : ""));
+            Row(page.Transform, "Scatter", machine.Icons[machine.ScatterId].iconSprite, "SCATTER pays wherever it lands:\n" + string.Join("\n", pays), y + 22);
+            y += 170;
+        }
+        var (mini, maxi, mega) = machine.JackpotCounts;
+        var pots = new List<string>();
+        if (mini > 0) pots.Add("MINI for " + mini.ToString(CultureInfo.InvariantCulture));
+        if (maxi > 0) pots.Add("MAXI for " + maxi.ToString(CultureInfo.InvariantCulture));
+        if (mega > 0) pots.Add("MEGA for " + mega.ToString(CultureInfo.InvariantCulture));
+        if (pots.Count > 0)
+            Row(page.Transform, "Jackpots", CommonSprites.Coin, "JACKPOTS grow with every spin and are won by filling the window with one symbol: "
+                + string.Join(", ", pots) + " alike.", y);
+        return page;
+    }
+
+    private static GameObject FiguresPage(Transform panel, string machineFile)
+    {
+        var page = Page(panel, "Figures", "What this machine returns");
+        var figures = SlotRulesFigures.Load(machineFile, out _);
+        if (figures is null)
+        {
+            Text(page.Transform, "Return", "This machine's return has not been measured yet.", new Vector2(0, -90), new Vector2(820, 44), 28,
+                SlotGuiLook.GoldLight, bold: true);
+        }
+        else
+        {
+            Text(page.Transform, "Return", figures.ReturnWords, new Vector2(0, -120), new Vector2(820, 50), 34, SlotGuiLook.GoldLight, bold: true,
+                outline: SlotGuiLook.Plum);
+            Text(page.Transform, "Hits", figures.HitWords, new Vector2(0, -50), new Vector2(820, 40), 27, Color.White);
+            Text(page.Transform, "Volatility", figures.VolatilityWords, new Vector2(0, 4), new Vector2(820, 40), 25, Color.White);
+            Text(page.Transform, "Measured", figures.HowMeasured, new Vector2(0, 62), new Vector2(820, 30), 19, SlotGuiLook.Lavender.WithAlpha(0.8f));
+        }
+        Text(page.Transform, "PlayMoney", "Coins are free play money: they are never bought with real money and never paid out.", new Vector2(0, 140),
+            new Vector2(820, 60), 21, SlotGuiLook.Lavender, wrap: true);
+        return page;
+    }
+
+    private static GameObject Page(Transform panel, string name, string heading)
+    {
+        var page = GameObject.Create("Page " + name, panel, Vector3.Zero);
+        Text(page.Transform, "Heading", heading, new Vector2(0, -220), new Vector2(700, 40), 28, SlotGuiLook.GoldLight, bold: true);
+        return page;
+    }
+
+    private static void Row(Transform page, string name, string? sprite, string text, float y)
+    {
+        CanvasParts.Image(page, name + "Icon", sprite, new Vector2(-340, y), new Vector2(92, 92));
+        var t = Text(page, name + "Text", text, new Vector2(70, y), new Vector2(680, 150), 22, Color.White, wrap: true);
+        t.Align = TextAlign.Left;
+    }
+
+    private static UiText Small(Transform cell, string name, float y) =>
+        Text(cell, name, "", new Vector2(0, y), new Vector2(140, 24), 19, SlotGuiLook.GoldLight, bold: true);
+
+    /// <summary>What <paramref name="count"/> of <paramref name="symbol"/> from the left pay on a line (0 when no row pays them).</summary>
+    public static int Pay(SlotMachine machine, int symbol, int count) =>
+        machine.PayTable.Where(r => r.line.TakeWhile(e => e >= 0).Count() == count && r.line.Take(count).All(e => e == symbol))
+            .Select(r => r.pay).DefaultIfEmpty(0).Max();
+
+    /// <summary>A line's grid with its number above it.</summary>
+    private static Template LineTemplate(int reels, bool small) => new("PayLine", parent =>
+    {
+        var go = new GameObject("PayLine", parent);
+        var helper = go.AddComponent<PayLineHelper>();
+        helper.cellSize = small ? new Vector2(17, 11) : new Vector2(22, 14);
+        helper.gap = 3;
+        helper.lineInfoBGColor = LineBackground;
+        float width = reels * helper.cellSize.X + (reels - 1) * helper.gap;
+        float height = SlotMachineBuilder.WindowRows * (helper.cellSize.Y + helper.gap) - helper.gap;
+        var frame = CanvasParts.Image(go.Transform, "Frame", null, new Vector2(0, height / 2 - helper.cellSize.Y / 2), new Vector2(width + 10, height + 10));
+        frame.Color = new Color(0.02f, 0.01f, 0.08f, 0.8f);
+        frame.CornerRadius = 5;
+        frame.Outline = SlotGuiLook.Gold.WithAlpha(0.4f);
+        var number = Text(go.Transform, "Number", "", new Vector2(-width / 2 - (small ? 25 : 26), height / 2 - helper.cellSize.Y / 2),
+            new Vector2(34, 24), small ? 15 : 18, SlotGuiLook.GoldLight, bold: true);
+        number.Align = TextAlign.Right;
+        return go;
+    });
+}

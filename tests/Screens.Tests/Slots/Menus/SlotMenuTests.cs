@@ -1,0 +1,366 @@
+using Engine.Storage;
+using Engine.UI;
+using Screens.Slots;
+using Vexo;
+
+namespace Screens.Tests.Slots.Menus;
+
+/// <summary>The slot menus played as a player would: level-up, chest pick, rules, loading window and the way to coins.</summary>
+public sealed class SlotMenuTests
+{
+    private static TestGame Machine(IPersistentStore? store = null, string screen = SlotScreens.Classic) =>
+        new(screen, seed: 3, store: store, framesPerSecond: 35, openFrames: 3);
+
+    private static T? Window<T>(TestGame game) where T : PopUpsController =>
+        game.Runtime.Components.OfType<T>().FirstOrDefault(w => !w.IsDestroyed && !w.close);
+
+    private static void Click(TestGame game, UiButton button)
+    {
+        button.PerformClick();
+        game.Frames(2);
+    }
+
+    [Fact]
+    public void ReachingTheThresholdShowsTheLevelUpWindowAndItsAnswerPaysTheRewardOnce()
+    {
+        using var game = Machine();
+        var player = SlotPlayer.Instance!;
+        int coins = player.Coins;
+        player.AddLevelProgress(60);
+        game.Seconds(0.5);
+        Assert.Null(Window<WarningMessController>(game));
+        Assert.Equal(0.6f, game.Get<UiImage>("Canvas/LevelPlate/BarFill").FillAmount, 3);
+
+        player.AddLevelProgress(40);
+        game.Seconds(0.5);
+        var window = Window<WarningMessController>(game);
+        Assert.NotNull(window);
+        Assert.Equal("LevelUpWindow", window!.Name);
+        Assert.Equal("3 000", window.Caption);
+        Assert.Equal("1", window.Message);
+        Assert.Equal("LV 1", game.TextNamed("Level"));
+        Assert.Equal(0f, game.Get<UiImage>("Canvas/LevelPlate/BarFill").FillAmount);
+        Assert.Equal(coins, player.Coins);
+
+        window.yesButton!.PerformClick();
+        window.yesButton.PerformClick();
+        game.Seconds(1);
+        Assert.Equal(coins + player.levelUpReward, player.Coins);
+        Assert.False(game.Store.HasKey(LevelGUIController.PendingRewardKey));
+        Assert.Null(Window<WarningMessController>(game));
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(3000, false)]
+    public void ALevelUpWithoutARewardShowsNoWindow(int reward, bool offered)
+    {
+        using var game = Machine();
+        var player = SlotPlayer.Instance!;
+        player.levelUpReward = reward;
+        player.useLevelUpReward = offered;
+        int coins = player.Coins;
+        player.AddLevelProgress(100);
+        game.Seconds(0.5);
+        Assert.Equal(1, player.Level);
+        Assert.Null(Window<WarningMessController>(game));
+        Assert.Equal(coins, player.Coins);
+    }
+
+    [Fact]
+    public void ARewardLeftUntakenByAKilledGameIsOfferedAgainAndPaidOnce()
+    {
+        var store = new CrashableStore();
+        int coins;
+        using (var game = Machine(store))
+        {
+            coins = SlotPlayer.Instance!.Coins;
+            SlotPlayer.Instance.AddLevelProgress(100);
+            game.Seconds(0.5);
+            Assert.NotNull(Window<WarningMessController>(game));
+        }
+        using var again = Machine(store.AfterKill());
+        again.Seconds(0.5);
+        var window = Window<WarningMessController>(again);
+        Assert.Equal("3 000", window!.Caption);
+        window.yesButton!.PerformClick();
+        again.Seconds(1);
+        Assert.Equal(coins + 3000, SlotPlayer.Instance!.Coins);
+        Assert.False(again.Store.HasKey(LevelGUIController.PendingRewardKey));
+    }
+
+    [Fact]
+    public void FourScattersOpenTheChestPickAndOneChestIsPaidExactlyOnce()
+    {
+        using var game = Machine();
+        var player = SlotPlayer.Instance!;
+        SlotEvents.Instance!.Scatter_4();
+        game.Seconds(2);
+        var window = Window<ChestMiniGamePU>(game)!;
+        Assert.Equal(3, window.chests.Count);
+        Assert.All(window.chests, c => Assert.InRange(c.Coins, 500, 1000));
+        Assert.All(window.chests, c => Assert.Equal(0, c.Coins % 100));
+        Assert.False(window.touchBlocker!.ActiveSelf);
+        int coins = player.Coins;
+
+        var first = window.chests[1];
+        var button = first.GetComponent<UiButton>()!;
+        button.PerformClick();
+        button.PerformClick();
+        window.chests[2].GetComponent<UiButton>()!.PerformClick();
+        game.Seconds(1);
+        Assert.Equal(coins + first.Coins, player.Coins);
+        Assert.True(first.IsOpened);
+        Assert.False(window.chests[2].IsOpened);
+        Assert.True(window.touchBlocker.ActiveSelf);
+        Assert.Equal(first.Coins.ToString("# ###", System.Globalization.CultureInfo.InvariantCulture).Trim(), first.coinsText!.Text);
+        Assert.True(first.coinsFountain!.CoinsInFlight > 0);
+
+        game.Seconds(ChestMiniGamePU.CloseDelay + 1);
+        Assert.Null(Window<ChestMiniGamePU>(game));
+        Assert.Equal(coins + first.Coins, player.Coins);
+        Assert.False(game.Store.HasKey(ChestMiniGamePU.ChestCoinsKey));
+    }
+
+    [Fact]
+    public void AChestPickLeftByAKilledGameComesBackWithTheSameChests()
+    {
+        var store = new CrashableStore();
+        int[] drawn;
+        int coins;
+        using (var game = Machine(store))
+        {
+            coins = SlotPlayer.Instance!.Coins;
+            SlotEvents.Instance!.Scatter_4();
+            game.Seconds(1);
+            drawn = Window<ChestMiniGamePU>(game)!.chests.Select(c => c.Coins).ToArray();
+        }
+        using var again = Machine(store.AfterKill());
+        again.Seconds(2);
+        var window = Window<ChestMiniGamePU>(again)!;
+        Assert.Equal(drawn, window.chests.Select(c => c.Coins));
+        window.chests[0].GetComponent<UiButton>()!.PerformClick();
+        again.Seconds(ChestMiniGamePU.CloseDelay + 1);
+        Assert.Equal(coins + drawn[0], SlotPlayer.Instance!.Coins);
+
+        using var third = Machine(again.Store is CrashableStore c ? c.AfterKill() : null);
+        third.Seconds(2);
+        Assert.Null(Window<ChestMiniGamePU>(third));
+        Assert.Equal(coins + drawn[0], SlotPlayer.Instance!.Coins);
+    }
+
+    [Theory]
+    [InlineData(SlotScreens.Classic, 20, 1)]
+    [InlineData(SlotScreens.Gems, 243, 9)]
+    public void TheRulesPagesDrawEveryLineOfTheMachine(string screen, int lines, int linePages)
+    {
+        using var game = Machine(screen: screen);
+        Click(game, game.Button("Canvas/Menu/MenuButton"));
+        Click(game, game.Button("Canvas/Menu/MenuList/Dropdown/Rules"));
+        game.Seconds(1);
+        var window = Window<PayTableController>(game)!;
+        Assert.Equal(3 + linePages, window.tabs.Length);
+
+        var screenLines = game.Runtime.Components.OfType<LineBehavior>().OrderBy(l => l.number).ToList();
+        var reels = SlotController.CurrentSlot!.slotGroupsBeh;
+        var grids = window.LineGrids;
+        Assert.Equal(lines, screenLines.Count);
+        Assert.Equal(lines, grids.Count);
+        for (int k = 0; k < lines; k++)
+        {
+            var line = screenLines[k];
+            var rows = grids[k].Rows;
+            Assert.Equal(3, rows.Count);
+            for (int i = 0; i < reels.Length; i++)
+            {
+                int row = Array.IndexOf(reels[i].rayCasters, line.rayCasters[i]);
+                for (int r = 0; r < rows.Count; r++)
+                    Assert.Equal(r == row ? line.lineInfoColor : grids[k].lineInfoBGColor!.Value, rows[r][i]);
+            }
+        }
+    }
+
+    [Fact]
+    public void TheRulesPagesTurnRoundAndTellTheReturnInWords()
+    {
+        using var game = new TestGame(SlotScreens.Lobby, openFrames: 3);
+        Click(game, game.Button("Canvas/Classic Fruits Rules"));
+        game.Seconds(1);
+        var window = Window<PayTableController>(game)!;
+        Assert.Equal(20, window.LineGrids.Count);
+        int pages = window.tabs.Length;
+        Assert.Equal("1 / " + pages, window.pageText!.Text);
+        window.PrevTab_Click();
+        Assert.Equal(pages - 1, window.currTabIndex);
+        Assert.True(window.tabs[^1].ActiveSelf);
+        Assert.Equal(1, window.tabs.Count(t => t.ActiveSelf));
+        Assert.Equal("Returns 96.4 % of bets over the long run.", game.TextNamed("Return"));
+        window.NextTab_Click();
+        Assert.Equal(0, window.currTabIndex);
+        var seven = game.Runtime.Components.OfType<PayTableIcon>().First(i => i.Name == "seven");
+        Assert.Equal(new[] { "3×  150", "4×  600", "5×  3 000" }, new[] { seven.iconText_3!.Text, seven.iconText_4!.Text, seven.iconText_5!.Text });
+    }
+
+    [Fact]
+    public void EveryScreenChangeOfTheSlotSideGoesBehindTheLoadingWindow()
+    {
+        using var game = new TestGame(SlotScreens.Lobby, framesPerSecond: 35, openFrames: 3);
+        game.Button("Canvas/Royal Gems").PerformClick();
+        game.Frames(3);
+        Assert.NotNull(game.Runtime.Components.OfType<PopUpsController>().SingleOrDefault(w => w.Name == "LoadingWindow"));
+        Assert.Equal(SlotScreens.Lobby, game.ScreenName);
+        game.Button("Canvas/Classic Fruits").PerformClick();
+        Assert.True(game.RunUntil(() => game.ScreenName != SlotScreens.Lobby, 10));
+        Assert.Equal(SlotScreens.Gems, game.ScreenName);
+        Assert.Contains(game.Log.Texts, t => t.StartsWith("------------->SceneActivation -  Load time: ", StringComparison.Ordinal));
+        game.SettleScreenChange();
+
+        Click(game, game.Button("Canvas/Menu/MenuButton"));
+        Click(game, game.Button("Canvas/Menu/MenuList/Dropdown/Lobby"));
+        Assert.NotNull(game.Runtime.Components.OfType<PopUpsController>().SingleOrDefault(w => w.Name == "LoadingWindow"));
+        game.SettleScreenChange();
+        Assert.Equal(SlotScreens.Lobby, game.ScreenName);
+        Assert.Single(game.Runtime.Components.OfType<SceneLoader>(), l => !l.IsDestroyed);
+    }
+
+    [Fact]
+    public void ABrokePlayerIsToldTheBetAndTheBalanceAndReachesCoinsInTwoTaps()
+    {
+        var store = new MemoryStore();
+        store.SetInt("vx_slot_coins", 0);
+        using var game = Machine(store);
+        var player = SlotPlayer.Instance!;
+        Assert.Equal(0, player.Coins);
+
+        game.Press(Engine.Input.Key.Space);
+        game.Seconds(1);
+        var window = Window<ScreenPU>(game);
+        Assert.Equal("NoMoneyWindow", window!.Name);
+        Assert.Equal("A spin costs at least 1 coin and your balance is 0 coin.", game.TextNamed("Message"));
+        Assert.Equal("OPEN THE COIN SHOP", game.Named<UiButton>("Way 1").GetComponentInChildren<UiText>()!.Text);
+        game.Tap(game.Named<UiButton>("Way 0"));
+        game.Seconds(1);
+        Assert.Equal(SlotCoinWays.TopUpCoins, player.Coins);
+        SlotCoinWays.TopUp(game.Runtime, 1);
+        Assert.Equal(SlotCoinWays.TopUpCoins, player.Coins);
+    }
+
+    [Fact]
+    public void ABrokePlayerInTheLobbyIsOfferedEveryWayToCoinsThatIsOpen()
+    {
+        var store = new MemoryStore();
+        store.SetInt("vx_slot_coins", 0);
+        store.SetInt(DailySpinController.HaveDailySpinKey, 1);
+        store.SetString("dailyreward_startTick", "01/01/2000 00:00:00");
+        using var game = new TestGame(SlotScreens.Lobby, store: store, openFrames: 3);
+        game.Seconds(1);
+        Assert.Equal("NoMoneyWindow", Window<ScreenPU>(game)!.Name);
+        var ways = game.Runtime.Components.OfType<UiButton>().Where(b => b.Name.StartsWith("Way ", StringComparison.Ordinal) && !b.IsDestroyed)
+            .Select(b => b.GetComponentInChildren<UiText>()!.Text).ToList();
+        Assert.Equal(new[] { "TAKE 1 000 FREE COINS", "OPEN THE COIN SHOP", "SPIN THE DAILY WHEEL" }, ways);
+        game.Tap(game.Named<UiButton>("Way 2"));
+        game.Seconds(1);
+        Assert.Contains(game.Runtime.Components.OfType<VexoFW.WheelController>(), w => !w.IsDestroyed);
+    }
+
+    [Fact]
+    public void ABetAboveTheBalanceSaysSoAndOffersTheShopButNoFreeCoins()
+    {
+        var store = new MemoryStore();
+        store.SetInt("vx_slot_coins", 15);
+        using var game = Machine(store);
+        SlotController.CurrentSlot!.controls!.Spin_Click();
+        game.Seconds(1);
+        Assert.Equal("Your bet of 20 coins is more than your balance of 15 coins. Lower the bet or the lines to play on.", game.TextNamed("Message"));
+        var ways = game.Runtime.Components.OfType<UiButton>().Where(b => b.Name.StartsWith("Way ", StringComparison.Ordinal) && !b.IsDestroyed)
+            .Select(b => b.GetComponentInChildren<UiText>()!.Text).ToList();
+        Assert.Equal(new[] { "OPEN THE COIN SHOP" }, ways);
+        game.Tap(game.Named<UiButton>("Way 0"));
+        game.Seconds(1);
+        Assert.NotNull(Window<ShopWindowController>(game));
+        Assert.Equal(15, SlotPlayer.Instance!.Coins);
+    }
+
+    [Theory]
+    [InlineData(0.5f, 2)]
+    [InlineData(0f, 0)]
+    [InlineData(1f, 4)]
+    [InlineData(0.375f, 2)]
+    public void TheVolumeBarShowsTheNearestNumberOfSegments(float volume, int shown)
+    {
+        using var game = new TestGame(SlotScreens.Lobby, openFrames: 3);
+        Click(game, game.Button("Canvas/Settings"));
+        var window = Window<SettingsMenuController>(game)!;
+        window.volume = window.volume.Take(4).ToArray();
+        window.SetSoundButtVolume(volume);
+        Assert.Equal(shown, window.volume.Count(v => v.GameObject.ActiveSelf));
+    }
+
+    [Fact]
+    public void TheSettingsWindowStepsTheVolumeInTenthsAndKeepsIt()
+    {
+        using var game = new TestGame(SlotScreens.Lobby, openFrames: 3);
+        Click(game, game.Button("Canvas/Settings"));
+        game.Seconds(1);
+        var window = Window<SettingsMenuController>(game)!;
+        var sound = SoundMaster.Instance!;
+        Assert.Equal(sound.Volume, window.volume.Count(v => v.GameObject.ActiveSelf) / 10f, 3);
+        for (int i = 0; i < 12; i++) Click(game, game.Named<UiButton>("VolumeMinus"));
+        Assert.Equal(0f, sound.Volume);
+        Assert.DoesNotContain(window.volume, v => v.GameObject.ActiveSelf);
+        for (int i = 0; i < 3; i++) Click(game, game.Named<UiButton>("VolumePlus"));
+        Assert.Equal(0.3f, sound.Volume, 4);
+        Assert.Equal(3, window.volume.Count(v => v.GameObject.ActiveSelf));
+        Assert.Equal(0.3f, game.Store.GetFloat(SoundMaster.VolumeKey), 4);
+        Click(game, game.Named<UiButton>("Music"));
+        Assert.False(sound.MusicOn);
+        Assert.Equal("OFF", game.Named<GUIMusicSoundButtonBehavior>("Music").textOnOff!.Text);
+    }
+
+    [Fact]
+    public void TheLobbyBalanceCountsUpToAGainAndDropsAtOnce()
+    {
+        using var game = new TestGame(SlotScreens.Lobby, framesPerSecond: 35, openFrames: 3);
+        var amount = game.Get<UiText>("Canvas/DailyBalance/Amount");
+        Assert.Equal("500", amount.Text);
+        SlotPlayer.Instance!.AddCoins(1_234_067);
+        game.Seconds(1);
+        Assert.NotEqual("1 234 567", amount.Text);
+        game.Seconds(2.2);
+        Assert.Equal("1 234 567", amount.Text);
+        SlotPlayer.Instance.SetCoinsCount(5);
+        game.Frames(1);
+        Assert.Equal("5", amount.Text);
+        SlotPlayer.Instance.SetCoinsCount(-5);
+        game.Frames(1);
+        Assert.Equal("0", amount.Text);
+    }
+
+    [Fact]
+    public void EscapeDoesNotLeaveTheLobbyFromUnderAnOpenWindow()
+    {
+        using var game = new TestGame(SlotScreens.Lobby, openFrames: 3);
+        Click(game, game.Button("Canvas/Settings"));
+        game.Seconds(1);
+        game.Press(Engine.Input.Key.Escape);
+        game.Frames(3);
+        game.SettleScreenChange();
+        Assert.Equal(SlotScreens.Lobby, game.ScreenName);
+        Assert.NotNull(Window<SettingsMenuController>(game));
+    }
+
+    [Theory]
+    [InlineData(2, true)]
+    [InlineData(3, true)]
+    [InlineData(5, false)]
+    public void ALockedButtonOpensFromItsLevelOn(int needed, bool open)
+    {
+        var store = new MemoryStore();
+        store.SetInt("vx_slot_level", 3);
+        using var game = new TestGame(SlotScreens.Lobby, store: store, openFrames: 3);
+        var button = game.Button("Canvas/Classic Fruits");
+        button.GameObject.AddComponent<LockButton>().level = needed;
+        game.Frames(2);
+        Assert.Equal(open, button.Interactable);
+    }
+}

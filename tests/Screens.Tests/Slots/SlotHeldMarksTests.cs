@@ -1,0 +1,34 @@
+using System.Numerics;
+using Screens.Slots;
+using Vexo;
+
+namespace Screens.Tests.Slots;
+
+/// <summary>A held reel is marked on the reel itself, and the hold's price stands beside the spin button before the spin.</summary>
+public class SlotHeldMarksTests
+{
+    [Theory]
+    [InlineData(SlotScreens.Classic)]
+    [InlineData(SlotScreens.Gems)]
+    public void AHeldReelIsMarkedAndItsPriceIsShownUntilItIsReleased(string screen)
+    {
+        using var game = new TestGame(screen, seed: 9, framesPerSecond: 35, openFrames: 3);
+        var slot = SlotController.CurrentSlot!;
+        var c = slot.controls!;
+        var marks = slot.GetComponent<SlotHeldMarks>()!;
+        Assert.All(Enumerable.Range(0, slot.ReelsCount), r => Assert.False(marks.IsMarked(r)));
+        Assert.Equal("", marks.PriceShown);
+
+        var hold = new Vector2(640 + slot.slotGroupsBeh[1].Transform.Position.X * 40, SlotHoldBuilder.RowY);
+        game.Tap(hold);
+        Assert.True(c.hold!.GetHoldReels()[1]);
+        Assert.Equal(new[] { false, true, false, false, false }, Enumerable.Range(0, 5).Select(marks.IsMarked));
+        int price = slot.HoldPrice();
+        Assert.Equal("BET × " + price + " = " + c.TotalBet, marks.PriceShown);
+        Assert.Equal(price * c.BetPerSpin, c.TotalBet);
+
+        game.Tap(hold);
+        Assert.False(marks.IsMarked(1));
+        Assert.Equal("", marks.PriceShown);
+    }
+}

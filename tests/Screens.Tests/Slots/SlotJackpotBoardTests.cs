@@ -1,0 +1,37 @@
+using Engine.Input;
+using Screens.Slots;
+using Vexo;
+
+namespace Screens.Tests.Slots;
+
+/// <summary>A won jackpot on a machine screen as the player sees it: the window, the celebration on the board and the effects on the symbols.</summary>
+public class SlotJackpotBoardTests
+{
+    [Theory]
+    [InlineData(SlotScreens.Classic)]
+    [InlineData(SlotScreens.Gems)]
+    public void AWonMegaJackpotOpensItsWindowWithTheBetsShareAndCelebratesOnTheBoard(string screen)
+    {
+        using var game = new TestGame(screen, seed: 9, framesPerSecond: 35, openFrames: 3);
+        game.Runtime.Shared<SlotDebugHooks>().NextJackPot = JackPotType.Mega;
+        var controls = SlotController.CurrentSlot!.controls!;
+        int share = controls.GetJackPotAward(JackPotType.Mega) + SlotController.CurrentSlot.JackPotIncValue * controls.JackPotBet / controls.MaxJackPotBet;
+        game.Press(Key.Space);
+        Assert.True(game.RunUntil(() => controls.megaJackPotWinGO is not null, 20));
+        game.Seconds(1);
+
+        var window = (JackPotWinPU)controls.megaJackPotWinPu!;
+        Assert.InRange(window.Coins, share - 1, share + 1);
+        Assert.Equal(SlotControlsFormat.Amount(window.Coins, controls.coinsFormat).Trim(), window.amountText!.Text);
+        var board = controls.jackPotController!;
+        Assert.True(board.WinRenderers[0].Enabled);
+        Assert.Equal(window.amountText.Text, controls.megaJackPotWinGO!.GetComponent<JackPotWin>()!.jackPotAmountTemp!.Text);
+
+        window.CloseWindow();
+        Assert.True(game.RunUntil(() => SlotController.CurrentSlot.LastSpin is not null, 10));
+        Assert.Equal(SlotController.CurrentSlot.LastSpin!.JackPotCoins, window.Coins);
+        Assert.True(game.RunUntil(() => SlotController.CurrentSlot.winController!.jackPotWinSymbols?.Any(s => s.wsb is not null) == true, 10));
+        Assert.Equal(15, SlotController.CurrentSlot.winController!.jackPotWinSymbols!.Count);
+        Assert.DoesNotContain(game.Log.Lines, l => l.Level == Engine.Logging.LogLevel.Error);
+    }
+}
