@@ -24,27 +24,8 @@ public static partial class CharacterArt
     {
         Sleeves(c, cloth, 304, 34);
         TorsoPiece(c, cloth, 356, 4);
-        using (var front = new SKPath())
-        {
-            front.MoveTo(122, 172);
-            front.QuadTo(150, 182, 178, 172);
-            front.LineTo(150, 290);
-            front.Close();
-            using var p = Paint.Fill(shirt);
-            c.DrawPath(front, p);
-        }
-        foreach (int side in new[] { -1, 1 })
-        {
-            using var l = new SKPath();
-            float s = side;
-            l.MoveTo(150 + s * 28, 172);
-            l.LineTo(150 + s * 4, 290);
-            l.LineTo(150 + s * 18, 228);
-            l.LineTo(150 + s * 40, 210);
-            l.Close();
-            using var p = Paint.Fill(lapel);
-            c.DrawPath(l, p);
-        }
+        ShirtFront(c, shirt);
+        Lapels(c, lapel);
         Buttons(c, 150, 304, 20, 2);
         if (bowTie is { } tie) BowTie(c, 182, tie);
     }

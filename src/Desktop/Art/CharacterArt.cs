@@ -302,15 +302,34 @@ public static partial class CharacterArt
         foreach (int side in new[] { -1, 1 }) c.DrawLine(150 + side * 83, 294, 150 + side * 83, 300, cuff);
     }
 
-    private static void ShirtFront(SKCanvas c)
+    private static void ShirtFront(SKCanvas c) => ShirtFront(c, new SKColor(0xF6, 0xF4, 0xF0));
+
+    private static void ShirtFront(SKCanvas c, SKColor color)
     {
         using var shirt = new SKPath();
         shirt.MoveTo(122, 172);
         shirt.QuadTo(150, 182, 178, 172);
         shirt.LineTo(150, 290);
         shirt.Close();
-        using var p = Paint.Fill(new SKColor(0xF6, 0xF4, 0xF0));
+        using var p = Paint.Fill(color);
         c.DrawPath(shirt, p);
+    }
+
+    /// <summary>The two lapels of a jacket, from the collar down to the first button.</summary>
+    private static void Lapels(SKCanvas c, SKColor color)
+    {
+        foreach (int side in new[] { -1, 1 })
+        {
+            using var l = new SKPath();
+            float s = side;
+            l.MoveTo(150 + s * 28, 172);
+            l.LineTo(150 + s * 4, 290);
+            l.LineTo(150 + s * 18, 228);
+            l.LineTo(150 + s * 40, 210);
+            l.Close();
+            using var p = Paint.Fill(color);
+            c.DrawPath(l, p);
+        }
     }
 
     private static void BowTie(SKCanvas c, float y, SKColor color)
@@ -359,19 +378,7 @@ public static partial class CharacterArt
         Sleeves(c, gold, 304, 34);
         TorsoPiece(c, gold, 356, 4);
         ShirtFront(c);
-        var lapel = new SKColor(0x22, 0x1A, 0x12);
-        foreach (int side in new[] { -1, 1 })
-        {
-            using var l = new SKPath();
-            float s = side;
-            l.MoveTo(150 + s * 28, 172);
-            l.LineTo(150 + s * 4, 290);
-            l.LineTo(150 + s * 18, 228);
-            l.LineTo(150 + s * 40, 210);
-            l.Close();
-            using var p = Paint.Fill(lapel);
-            c.DrawPath(l, p);
-        }
+        Lapels(c, new SKColor(0x22, 0x1A, 0x12));
         Buttons(c, 150, 304, 20, 2);
         using var pocket = Paint.Fill(Paint.Shade(gold, -0.3f));
         c.DrawRoundRect(new SKRect(172, 306, 196, 312), 2, 2, pocket);

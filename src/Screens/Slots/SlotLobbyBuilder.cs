@@ -65,7 +65,7 @@ internal static class SlotLobbyBuilder
             clicked();
             menu.SceneLoad("Hub");
         });
-        back.GameObject.AddComponent<BackKey>().Back = back;
+        back.GameObject.AddComponent<SlotLobbyBackKey>().Back = back;
         SlotTopBar.Level(canvas, new Vector2(316, RowY));
         var settings = SlotMenuWindows.Round(canvas, "Settings", SlotSprites.Menu.Settings, new Vector2(440, RowY), 54);
         settings.Click += () =>

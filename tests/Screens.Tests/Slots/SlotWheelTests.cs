@@ -137,6 +137,13 @@ public class SlotWheelTests
         Assert.True(game.RunUntil(() => wheel.IsDestroyed, 3));
         Assert.Equal(SlotScreens.Lobby, game.ScreenName);
         game.Frames(2);
+        // Escape leaves the lobby only once no window is open (the day's gift is still showing).
+        game.Press(Engine.Input.Key.Escape);
+        game.Frames(3);
+        Assert.Equal(SlotScreens.Lobby, game.ScreenName);
+        foreach (var w in Vexo.SlotGuiController.Instance!.GetAllPopUps().ToList()) w.CloseWindow();
+        game.Named<Engine.UI.UiButton>("Collect").PerformClick();
+        game.Seconds(1);
         game.Press(Engine.Input.Key.Escape);
         game.Frames(3);
         game.SettleScreenChange();

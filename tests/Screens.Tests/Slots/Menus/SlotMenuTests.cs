@@ -336,6 +336,19 @@ public sealed class SlotMenuTests
         Assert.Equal("0", amount.Text);
     }
 
+    [Fact]
+    public void EscapeDoesNotLeaveTheLobbyFromUnderAnOpenWindow()
+    {
+        using var game = new TestGame(SlotScreens.Lobby, openFrames: 3);
+        Click(game, game.Button("Canvas/Settings"));
+        game.Seconds(1);
+        game.Press(Engine.Input.Key.Escape);
+        game.Frames(3);
+        game.SettleScreenChange();
+        Assert.Equal(SlotScreens.Lobby, game.ScreenName);
+        Assert.NotNull(Window<SettingsMenuController>(game));
+    }
+
     [Theory]
     [InlineData(2, true)]
     [InlineData(3, true)]
