@@ -18,7 +18,15 @@ public sealed partial class SlotController
     private bool resuming;
 
     /// <summary>The name the machine's spins in play and rounds are kept under.</summary>
-    public string Machine => controls is { Prefix: { Length: > 0 } p } ? p : "Slot";
+    public string Machine
+    {
+        get
+        {
+            // Letters, digits and _ only, as the round ledger names its games.
+            string name = new((controls?.Prefix ?? "").Where(ch => char.IsAsciiLetterOrDigit(ch) || ch == '_').ToArray());
+            return name.Length > 0 ? name : "Slot";
+        }
+    }
 
     /// <summary>A stored spin of this machine is being finished (or waits to be).</summary>
     public bool Resuming => resuming;
