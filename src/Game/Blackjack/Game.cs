@@ -68,7 +68,7 @@ public class Game : RefSingleton<Game>
     public UiText? outcomeTitle;
     public UiText? outcomeText;
 
-    private RoundInPlay? round;
+    private BlackjackRoundInPlay? round;
     // While a decided round is still being shown, the money on screen waits for the result.
     private bool holdShownMoney;
 
@@ -165,7 +165,7 @@ public class Game : RefSingleton<Game>
         HideOutcome();
         chipsPanel?.HidePanel();
 
-        var r = new RoundInPlay { Round = Ledger.NextRound(LedgerGames.Blackjack), Stake = chips, Order = dealer!.DrawOrder() };
+        var r = new BlackjackRoundInPlay { Round = Ledger.NextRound(LedgerGames.Blackjack), Stake = chips, Order = dealer!.DrawOrder() };
         r.Player.Add(r.Next());
         r.Player.Add(r.Next());
         r.Banker.Add(r.Next());
@@ -199,7 +199,7 @@ public class Game : RefSingleton<Game>
         SoundManager.Instance?.PlayButton();
         int id = r.Next();
         r.Player.Add(id);
-        r.Decisions.Add(RoundInPlay.Hit);
+        r.Decisions.Add(BlackjackRoundInPlay.Hit);
         bool bankerPlays = HandValue(r.Player) >= 21;
         if (bankerPlays) PlayBanker(r);
         var outcome = Decide(r, bankerPlays);
@@ -237,7 +237,7 @@ public class Game : RefSingleton<Game>
     private RoundLedger Ledger => RoundLedger.Of(Runtime);
 
     /// <summary>The dealt round not yet decided, as stored with its stake; null between rounds.</summary>
-    public RoundInPlay? InPlay => round;
+    public BlackjackRoundInPlay? InPlay => round;
 
     /// <summary>The last decided round, as settled (shown on the table while its cards clear).</summary>
     public Outcome? LastOutcome { get; private set; }
@@ -257,7 +257,7 @@ public class Game : RefSingleton<Game>
     }
 
     /// <summary>The banker's turn, played on the stored round: the hole card counts, each draw asks the shared generator.</summary>
-    private void PlayBanker(RoundInPlay r)
+    private void PlayBanker(BlackjackRoundInPlay r)
     {
         while (true)
         {
@@ -274,7 +274,7 @@ public class Game : RefSingleton<Game>
         }
     }
 
-    private Outcome? Decide(RoundInPlay r, bool final)
+    private Outcome? Decide(BlackjackRoundInPlay r, bool final)
     {
         var d = Decide(HandValue(r.Banker), HandValue(r.Player), final);
         return d is { } x ? Outcome.Of(x.Result, x.Point, r.Stake, r.Player, r.Banker) : null;
@@ -290,7 +290,7 @@ public class Game : RefSingleton<Game>
         int newMoney = MoneyFormat.Add(money, o.Paid);
         Ledger.Record(LedgerGames.Blackjack, r.Round, r.Stake, o.Words, o.Paid, newMoney);
         round = null;
-        RoundInPlay.Remove(Runtime.Store);
+        BlackjackRoundInPlay.Remove(Runtime.Store);
         LastOutcome = o;
         SetMoneyAndStake(newMoney, 0);
         Log.Info(string.Format(CultureInfo.InvariantCulture, "{0},{1}", o.Result, o.Point));
@@ -303,7 +303,7 @@ public class Game : RefSingleton<Game>
         Runtime.Store.Save();
     }
 
-    private IEnumerator GameLoop(RoundInPlay r, Outcome? outcome)
+    private IEnumerator GameLoop(BlackjackRoundInPlay r, Outcome? outcome)
     {
         Chips.Instance?.FlyToSide();
         yield return Wait.Seconds(1f);
@@ -486,7 +486,7 @@ public class Game : RefSingleton<Game>
     }
 
     /// <summary>Deals back the stored round as it was when the table was left; the player plays on.</summary>
-    private IEnumerator DealBack(RoundInPlay r)
+    private IEnumerator DealBack(BlackjackRoundInPlay r)
     {
         State = RoundState.Dealing;
         holdShownMoney = true;
@@ -613,16 +613,16 @@ public class Game : RefSingleton<Game>
     /// The round a game that ended mid-round left stored with its stake, to be dealt back; null when
     /// none is stored, or when the stored one cannot be played on (then its stake is returned).
     /// </summary>
-    private RoundInPlay? TakeStoredRound()
+    private BlackjackRoundInPlay? TakeStoredRound()
     {
-        var r = RoundInPlay.Read(Runtime.Store, Log);
+        var r = BlackjackRoundInPlay.Read(Runtime.Store, Log);
         if (r is null) return null;
         int stake = StoredMoney.ReadInt(Runtime, STAKE_KEY, 0);
         if (stake != r.Stake || Ledger.IsSettled(LedgerGames.Blackjack, r.Round) || !HasTable())
         {
             Log.Warning("The round in play (round " + r.Round.ToString(CultureInfo.InvariantCulture)
                 + ") does not match the stake on the table or is settled already; it is dropped.");
-            RoundInPlay.Remove(Runtime.Store);
+            BlackjackRoundInPlay.Remove(Runtime.Store);
             Runtime.Store.Save();
             return null;
         }

@@ -126,7 +126,7 @@ public class KillTests
         Assert.Equal(Settled(next), g.Money + g.chips);
         Assert.Equal(player, g.LastOutcome!.Player.ToArray());
         Assert.Equal(banker, g.LastOutcome.Banker.Take(2).ToArray());
-        Assert.Null(RoundInPlay.Read(next.Store, next.Runtime.Log));
+        Assert.Null(BlackjackRoundInPlay.Read(next.Store, next.Runtime.Log));
     }
 
     [Theory]

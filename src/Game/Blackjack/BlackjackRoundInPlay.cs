@@ -7,7 +7,7 @@ using Engine.Storage;
 /// the round, the cards dealt to each hand (in the order dealt) and the player's hits so far. A
 /// table that opens on one deals it back and the player plays on; nothing of it is drawn again.
 /// </summary>
-public sealed class RoundInPlay
+public sealed class BlackjackRoundInPlay
 {
     public const string Key = "blackjack_round_in_play";
 
@@ -31,13 +31,13 @@ public sealed class RoundInPlay
     public static void Remove(IPersistentStore store) => store.DeleteKey(Key);
 
     /// <summary>The stored round, or null when none is stored; a stored round that does not hold together is dropped with a warning.</summary>
-    public static RoundInPlay? Read(IPersistentStore store, Logger log)
+    public static BlackjackRoundInPlay? Read(IPersistentStore store, Logger log)
     {
         if (!store.HasKey(Key)) return null;
-        RoundInPlay? round = null;
+        BlackjackRoundInPlay? round = null;
         try
         {
-            round = JsonSerializer.Deserialize<RoundInPlay>(store.GetString(Key));
+            round = JsonSerializer.Deserialize<BlackjackRoundInPlay>(store.GetString(Key));
         }
         catch (JsonException)
         {
