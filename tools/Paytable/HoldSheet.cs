@@ -17,8 +17,9 @@ internal static class HoldSheet
         int maxHold = Math.Clamp(hold?.maxHold ?? 0, 0, model.Reels - 1);
         var fixedMultipliers = new[] { 1, hold?.betMultiplier_1 ?? 2, hold?.betMultiplier_2 ?? 4, hold?.betMultiplier_3 ?? 6, hold?.betMultiplier_4 ?? 8 };
         double published = sheet.PublishedPercent > 0 ? sheet.PublishedPercent : sheet.ReturnPercent;
-        var choices = new[] { (Lines: sheet.Lines, LineBet: sheet.Published.LineBet), (Lines: 1, LineBet: 1) }
-            .Where(c => sheet.Grid.Any(g => g.Lines == c.Lines)).ToArray();
+        // Every line and one line (those the machine offers), at every line bet (it matters through the jackpots' shares).
+        var choices = new[] { sheet.Lines, 1 }.Distinct().Where(n => sheet.Grid.Any(g => g.Lines == n))
+            .SelectMany(n => Enumerable.Range(1, sheet.MaxLineBet).Select(lb => (Lines: n, LineBet: lb))).ToArray();
         var result = choices.Select(c => new SlotReturnSheet.HoldLine(c.Lines, c.LineBet, published, new List<SlotReturnSheet.HoldSize>())).ToList();
 
         var bins = ExhaustivePayout.EvaluateHeld(model, sheet.Rules.ScatterInTotalBets, maxHold);

@@ -18,7 +18,7 @@ internal static class Plots
                 FillColor = ScottPlot.Color.FromHex("#D4A017"),
             }).ToList();
         sizes.Add.Bars(bars);
-        var labels = s.WinSizes.Select(w => double.IsFinite(w.To) ? $"<{w.To:G}" : $"≥{w.From:G}").ToArray();
+        var labels = s.WinSizes.Select(w => w.To is double to ? $"<{to:G}" : $"≥{w.From:G}").ToArray();
         sizes.Axes.Bottom.SetTicks(Enumerable.Range(0, labels.Length).Select(i => (double)i).ToArray(), labels);
         sizes.Axes.Left.SetTicks(Enumerable.Range(-3, 10).Select(i => (double)i).ToArray(), Enumerable.Range(-3, 10).Select(i => $"10^{i}").ToArray());
         sizes.Title($"{s.Title}: coin wins by size (every line, total bets)");
@@ -26,35 +26,29 @@ internal static class Plots
         sizes.XLabel("win in total bets");
         sizes.SavePng(stem + ".sheet.winsizes.png", 900, 500);
 
-        var lines = new ScottPlot.Plot();
-        foreach (int lb in new[] { 1, s.MaxLineBet }.Distinct())
+        Returns($"{s.Title}: return against lines in play", "lines", stem + ".sheet.lines.png",
+            new[] { 1, s.MaxLineBet }.Distinct().Select(lb => ($"line bet {lb}", s.Grid.Where(x => x.LineBet == lb).Select(x => ((double)x.Lines, x.ReturnPercent)))));
+        Returns($"{s.Title}: return against the line bet", "line bet", stem + ".sheet.linebet.png",
+            new[] { 1, s.Lines }.Distinct().Where(n => s.Grid.Any(x => x.Lines == n)).Select(n => ($"{n} line{(n == 1 ? "" : "s")}", s.Grid.Where(x => x.Lines == n).Select(x => ((double)x.LineBet, x.ReturnPercent)))));
+    }
+
+    /// <summary>Return curves against one choice, with the 95 % and 97 % bounds dashed.</summary>
+    private static void Returns(string title, string xLabel, string file, IEnumerable<(string Name, IEnumerable<(double X, double Y)> Points)> series)
+    {
+        var plot = new ScottPlot.Plot();
+        foreach (var (name, points) in series)
         {
-            var g = s.Grid.Where(x => x.LineBet == lb).OrderBy(x => x.Lines).ToArray();
-            var sc = lines.Add.Scatter(g.Select(x => (double)x.Lines).ToArray(), g.Select(x => x.ReturnPercent).ToArray());
-            sc.LegendText = $"line bet {lb}";
+            var p = points.OrderBy(q => q.X).ToArray();
+            var sc = plot.Add.Scatter(p.Select(q => q.X).ToArray(), p.Select(q => q.Y).ToArray());
+            sc.LegendText = name;
             sc.MarkerSize = 3;
         }
-        lines.Add.HorizontalLine(95).LinePattern = ScottPlot.LinePattern.Dashed;
-        lines.Add.HorizontalLine(97).LinePattern = ScottPlot.LinePattern.Dashed;
-        lines.Title($"{s.Title}: return against lines in play");
-        lines.XLabel("lines");
-        lines.YLabel("return, %");
-        lines.ShowLegend();
-        lines.SavePng(stem + ".sheet.lines.png", 900, 500);
-
-        var bet = new ScottPlot.Plot();
-        foreach (int n in new[] { 1, s.Lines }.Distinct().Where(n => s.Grid.Any(x => x.Lines == n)))
-        {
-            var g = s.Grid.Where(x => x.Lines == n).OrderBy(x => x.LineBet).ToArray();
-            var sc = bet.Add.Scatter(g.Select(x => (double)x.LineBet).ToArray(), g.Select(x => x.ReturnPercent).ToArray());
-            sc.LegendText = $"{n} line{(n == 1 ? "" : "s")}";
-        }
-        bet.Add.HorizontalLine(95).LinePattern = ScottPlot.LinePattern.Dashed;
-        bet.Add.HorizontalLine(97).LinePattern = ScottPlot.LinePattern.Dashed;
-        bet.Title($"{s.Title}: return against the line bet");
-        bet.XLabel("line bet");
-        bet.YLabel("return, %");
-        bet.ShowLegend();
-        bet.SavePng(stem + ".sheet.linebet.png", 900, 500);
+        plot.Add.HorizontalLine(95).LinePattern = ScottPlot.LinePattern.Dashed;
+        plot.Add.HorizontalLine(97).LinePattern = ScottPlot.LinePattern.Dashed;
+        plot.Title(title);
+        plot.XLabel(xLabel);
+        plot.YLabel("return, %");
+        plot.ShowLegend();
+        plot.SavePng(file, 900, 500);
     }
 }

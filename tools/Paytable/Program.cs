@@ -17,7 +17,7 @@ CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
 string? path = null, outDir = null, choicesText = null;
 long spins = 1_000_000;
 int seed = 1, fps = 35;
-bool simulate = true, holds = true;
+bool simulate = true, holds = true, reuse = false;
 for (int i = 0; i < args.Length; i++)
 {
     string a = args[i];
@@ -31,8 +31,9 @@ for (int i = 0; i < args.Length; i++)
         case "--choices": choicesText = Next(); break;
         case "--no-sim": simulate = false; break;
         case "--no-holds": holds = false; break;
+        case "--keep-sim": reuse = true; simulate = false; break;
         case "--help" or "-h":
-            Console.WriteLine("usage: Paytable MACHINE.json [--spins N] [--no-sim] [--no-holds] [--choices LxB,...] [--fps N] [--seed N] [--out DIR]");
+            Console.WriteLine("usage: Paytable MACHINE.json [--spins N] [--no-sim | --keep-sim] [--no-holds] [--choices LxB,...] [--fps N] [--seed N] [--out DIR]");
             return 0;
         default:
             if (a.StartsWith('-') || path is not null)
@@ -46,7 +47,7 @@ for (int i = 0; i < args.Length; i++)
 }
 if (path is null)
 {
-    Console.Error.WriteLine("usage: Paytable MACHINE.json [--spins N] [--no-sim] [--no-holds] [--choices LxB,...] [--fps N] [--seed N] [--out DIR]");
+    Console.Error.WriteLine("usage: Paytable MACHINE.json [--spins N] [--no-sim | --keep-sim] [--no-holds] [--choices LxB,...] [--fps N] [--seed N] [--out DIR]");
     return 2;
 }
 path = Path.GetFullPath(path);
@@ -114,6 +115,16 @@ if (simulate)
 string dir = outDir ?? Path.GetDirectoryName(path)!;
 Directory.CreateDirectory(dir);
 string stem = Path.Combine(dir, Path.GetFileNameWithoutExtension(path));
+if (reuse && File.Exists(stem + ".sheet.json"))
+{
+    // The simulations of the sheet already there are kept when it was made from the same machine file.
+    using var old = JsonDocument.Parse(File.ReadAllText(stem + ".sheet.json"));
+    if (old.RootElement.GetProperty("machineHash").GetString() == sheet.MachineHash && old.RootElement.TryGetProperty("simulations", out var sims))
+    {
+        sheet.Simulations = sims.Deserialize<List<SlotReturnSheet.SimulationLine>>(SlotReturnSheet.Json);
+        AnsiConsole.MarkupLine($"Kept the {sheet.Simulations?.Count ?? 0} simulations of the sheet there.");
+    }
+}
 File.WriteAllText(stem + ".sheet.json", JsonSerializer.Serialize(sheet, SlotReturnSheet.Json) + "\n");
 File.WriteAllText(stem + ".sheet.md", Report.Markdown(sheet, Path.GetFileName(stem)));
 Plots.Write(sheet, stem);

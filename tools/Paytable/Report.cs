@@ -47,7 +47,7 @@ internal static class Report
         if (s.Holds is not null)
         {
             var h = new Table().Title("Holds: the best hold for the player").AddColumns("Lines × bet", "Held", "Fixed price", "Worst at the fixed price", "Worst at the computed price", "Refused");
-            foreach (var line in s.Holds)
+            foreach (var line in s.Holds.Where(l => l.LineBet == 1 || l.LineBet == s.MaxLineBet))
                 foreach (var z in line.Sizes)
                     h.AddRow($"{line.Lines} × {line.LineBet}", z.Held.ToString(CultureInfo.InvariantCulture), "× " + z.Multiplier,
                         P(z.WorstFixedPercent) + " %", $"{P(z.WorstPricedPercent)} % (× {z.WorstPricedMultiplier})", $"{z.RefusedWindows:N0} of {z.Windows:N0}");
@@ -99,7 +99,7 @@ internal static class Report
         b.AppendLine();
         b.AppendLine("| From | Below | Spins per million | Share of spins |");
         b.AppendLine("|---|---|---|---|");
-        foreach (var w in s.WinSizes) b.AppendLine($"| {F(w.From, "G")} | {F(w.To, "G")} | {F(w.SpinsPerMillion, "F1")} | {F(w.Percent, "F4")} % |");
+        foreach (var w in s.WinSizes) b.AppendLine($"| {F(w.From, "G")} | {(w.To is double to ? F(to, "G") : "—")} | {F(w.SpinsPerMillion, "F1")} | {F(w.Percent, "F4")} % |");
         b.AppendLine();
         b.AppendLine($"![Win sizes]({stem}.sheet.winsizes.png)");
         b.AppendLine();

@@ -191,7 +191,7 @@ public static class GameHost
 
             var box = Window.Picture();
             InputFeeder.Feed(runtime.Input, box);
-            if (runtime.Input.GetKeyDown(Key.F11)) Window.ToggleFullScreen();
+            if (runtime.Input.GetGlobalKeyDown(Key.F11)) Window.ToggleFullScreen();
             runtime.Application.FullScreen = Window.IsFullScreen;
 
             double now = clock.Elapsed.TotalSeconds;

@@ -17,6 +17,7 @@ public static class ArtCatalog
         RouletteArt.Register(book);
         BlackjackArt.Register(book);
         SoundSignArt.Register(book);
+        HistoryArt.Register(book);
         SlotJackpotArt.Register(book);
         SlotShopArt.Register(book);
         SlotWinEffectsArt.Register(book);

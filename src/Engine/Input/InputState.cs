@@ -11,6 +11,7 @@ public sealed class InputState
     private readonly HashSet<Key> held = new();
     private readonly HashSet<Key> pressed = new();
     private readonly HashSet<Key> released = new();
+    private bool keysTaken;
 
     /// <summary>Pointer position in reference pixels (1280 × 720, origin top left).</summary>
     public Vector2 PointerPosition { get; private set; } = new(-1, -1);
@@ -25,10 +26,32 @@ public sealed class InputState
     /// <summary>Id of the pointer (touches and the mouse are pointer 0).</summary>
     public int PointerId => 0;
 
-    public bool GetKey(Key key) => held.Contains(key);
-    public bool GetKeyDown(Key key) => pressed.Contains(key);
-    public bool GetKeyUp(Key key) => released.Contains(key);
-    public bool AnyKeyDown => pressed.Count > 0;
+    public bool GetKey(Key key) => KeyHolder is null && held.Contains(key);
+    public bool GetKeyDown(Key key) => KeyHolder is null && !keysTaken && pressed.Contains(key);
+    public bool GetKeyUp(Key key) => KeyHolder is null && !keysTaken && released.Contains(key);
+    public bool AnyKeyDown => KeyHolder is null && !keysTaken && pressed.Count > 0;
+
+    /// <summary>
+    /// The window that has the keyboard to itself (a window over the screen): while one holds it,
+    /// the keys read as not pressed for everyone else, so Escape closes the window and not the screen.
+    /// </summary>
+    public object? KeyHolder { get; private set; }
+
+    public void HoldKeys(object holder) => KeyHolder = holder;
+
+    /// <summary>Gives the keyboard back; what was pressed this frame was the holder's, so nobody else hears it this frame.</summary>
+    public void ReleaseKeys(object holder)
+    {
+        if (!ReferenceEquals(KeyHolder, holder)) return;
+        KeyHolder = null;
+        keysTaken = true;
+    }
+
+    /// <summary>A key pressed this frame, as the holder of the keyboard (or anyone while nobody holds it) hears it.</summary>
+    public bool GetKeyDown(Key key, object holder) => (KeyHolder is null || ReferenceEquals(KeyHolder, holder)) && pressed.Contains(key);
+
+    /// <summary>A key the whole program answers (full screen, mute), whoever holds the keyboard.</summary>
+    public bool GetGlobalKeyDown(Key key) => pressed.Contains(key);
 
     public void KeyDown(Key key)
     {
@@ -62,6 +85,7 @@ public sealed class InputState
     {
         pressed.Clear();
         released.Clear();
+        keysTaken = false;
         PointerPressed = false;
         PointerReleased = false;
         PointerDelta = Vector2.Zero;

@@ -109,6 +109,7 @@ public sealed partial class SlotController : Component
         rng = new RNG(RandomGenerator, reelsData);
         SetInputActivity(true);
         Runtime.Shared<SlotScreen>().Controller = this;
+        BeginResume();
     }
 
     protected override void Update() => rng?.Update();
@@ -116,21 +117,34 @@ public sealed partial class SlotController : Component
     /// <summary>Starts every reel that is not held towards the latest stops; <paramref name="rotCallBack"/> runs once all of them rest.</summary>
     public void RotateSlots(Action? rotCallBack)
     {
-        var group = new ParallelTween();
-        if (rng is null)
-        {
-            Log.Warning("SlotController: the reels are not built yet");
-            group.Start(rotCallBack);
-            return;
-        }
+        var stops = DrawStops(out var held);
+        RotateSlots(stops, held, rotCallBack);
+    }
 
+    /// <summary>The next spin's stops, one per reel, held reels staying where they are; empty before the reels are built.</summary>
+    public int[] DrawStops(out bool[]? held)
+    {
+        held = null;
+        if (rng is null) return Array.Empty<int>();
         int[] stops = Runtime.Shared<SlotDebugHooks>().TakeStops(this, BestSymbol()) ?? (int[])rng.GetRandSymbols().Clone();
-        bool[]? held = null;
         if (UseHold && Hold is { } hold && hold.Length == stops.Length)
         {
             held = hold.GetHoldReels();
             for (int i = 0; i < stops.Length; i++)
                 if (held[i]) stops[i] = slotGroupsBeh[i].CurrOrderPosition;
+        }
+        return stops;
+    }
+
+    /// <summary>Turns every reel not held to its stop in <paramref name="stops"/>; then <paramref name="rotCallBack"/>.</summary>
+    public void RotateSlots(int[] stops, bool[]? held, Action? rotCallBack)
+    {
+        var group = new ParallelTween();
+        if (rng is null || stops.Length == 0)
+        {
+            Log.Warning("SlotController: the reels are not built yet");
+            group.Start(rotCallBack);
+            return;
         }
 
         if (debugPredictSymbols) LogPrediction(stops);

@@ -88,7 +88,7 @@ public sealed partial class SlotController
     /// </summary>
     public void RunSlots()
     {
-        if (slotsRunned) return;
+        if (slotsRunned || resuming) return;
         var c = controls;
         if (c is null)
         {
@@ -127,7 +127,8 @@ public sealed partial class SlotController
             c.ResetAutoSpinsMode(AutoSpinsStop.NoMoney);
             return;
         }
-        cycle = StartRoutine(RunSlotsAsync(c, bet, free, spinSerial));
+        var spin = DrawSpin(c, bet, free);
+        cycle = StartRoutine(RunSlotsAsync(c, spin, spinSerial, false));
     }
 
     /// <summary>Every pot in use grows once a spin, before a jackpot of that spin is paid.</summary>
@@ -153,12 +154,18 @@ public sealed partial class SlotController
         ? SlotPlayerMath.Saturate((float)start * jackPotIncValue / 100f)
         : jackPotIncValue;
 
-    private IEnumerator RunSlotsAsync(SlotControls c, int bet, bool free, int serial)
+    /// <summary>
+    /// The spin routine; <paramref name="recovered"/> for a stored spin finished when the machine
+    /// opens, whose reels are put at rest on its window instead of turning.
+    /// </summary>
+    private IEnumerator RunSlotsAsync(SlotControls c, SlotSpinInPlay spin, int serial, bool recovered)
     {
+        int bet = spin.Bet;
+        bool free = spin.Free;
         jackPotType = JackPotType.None;
         jackPotWinCoins = 0;
         slotsRunned = true;
-        if (c.Auto) c.IncAutoSpinsCounter();
+        if (c.Auto && !recovered) c.IncAutoSpinsCounter();
         spinCount++;
         Log.Info("Spins count from game start: " + spinCount);
 
@@ -166,16 +173,24 @@ public sealed partial class SlotController
         SetInputActivity(false);
         winController?.HideAllLines();
 
-        bool stopped = false;
-        MSound?.StopAllClip(false);
-        MSound?.SoundPlayRotation(0f, null);
-        StartSpinEvent?.Invoke();
-        RotateSlots(() =>
+        if (recovered)
         {
-            MSound?.StopLoopClip();
-            stopped = true;
-        });
-        while (!stopped) yield return Wait.Seconds(ReelsPollTime);
+            ShowStops(spin.Stops);
+            yield return Wait.EndOfFrame();
+        }
+        else
+        {
+            bool stopped = false;
+            MSound?.StopAllClip(false);
+            MSound?.SoundPlayRotation(0f, null);
+            StartSpinEvent?.Invoke();
+            RotateSlots(spin.Stops, spin.Held, () =>
+            {
+                MSound?.StopLoopClip();
+                stopped = true;
+            });
+            while (!stopped) yield return Wait.Seconds(ReelsPollTime);
+        }
 
         BeginWinCalcEvent?.Invoke();
         var win = winController;
@@ -183,7 +198,7 @@ public sealed partial class SlotController
         if (win is not null) win.SearchWinSymbols();
         IncreaseJackPots();
         if (win is not null) hasWin = win.HasAnyWinn(out _, out _, out jackPotType);
-        if (Runtime.Shared<SlotDebugHooks>().TakeJackPot() is var forced and not JackPotType.None)
+        if (spin.JackPot is var forced and not JackPotType.None)
         {
             jackPotType = forced;
             hasWin = win is not null;
@@ -197,7 +212,7 @@ public sealed partial class SlotController
             MSound?.SoundPlaySlotLoose(0f, null);
             SpinLooseEvent?.Invoke();
             MPlayer?.AddLevelProgress(loseSpinLevelProgress);
-            MPlayer?.SettleBet(0);
+            SettleSpin(c, spin, win, 0, 0, 0);
             Settle(new SpinResult(bet, free, 0, 0, 0, 0));
             playFreeSpins = c.autoPlayFreeSpins && c.FreeSpins > 0;
             EndSpin(c, free);
@@ -210,14 +225,19 @@ public sealed partial class SlotController
 
             while (!NoPopUp) yield return Wait.Seconds(PopUpPollTime);
             jackPotWinCoins = c.GetJackPotAward(jackPotType);
-            int winCoins = WinCoins(win, c);
-            // The jackpot and the line and scatter coins are paid in one step with the bet leaving
-            // play, and the won pot is emptied in that step too, so a kill during the jackpot
-            // window neither loses the line win nor leaves the pot to be paid again.
-            MPlayer?.SettleBet(SlotPlayerMath.Sum(Math.Max(0, jackPotWinCoins), winCoins));
+            var (lineCoins, scatterCoins) = WinCoinParts(win, c);
+            int winCoins = SlotPlayerMath.Sum(lineCoins, scatterCoins);
+            long spinsWon = (long)win.GetWinSpins() * win.GetFreeSpinsMultiplier();
+            if (useLineBetFreeSpinMultiplier) spinsWon *= c.LineBet;
+            int spins = SlotPlayerMath.Saturate(spinsWon);
+            int winLines = win.GetWinLinesCount();
+            bool hadFreeSpins = c.FreeSpins > 0;
+            // The jackpot, the line and scatter coins and the free spins won are settled in one
+            // step with the bet leaving play, the won pot emptied and the stored spin removed, so
+            // whatever ends the game during the windows that follow, nothing is lost or paid twice.
+            SettleSpin(c, spin, win, lineCoins, scatterCoins, spins);
             if (jackPotWinCoins >= 1)
             {
-                c.SetJackPotCount(0, jackPotType);
                 c.JPWinShow(jackPotWinCoins, jackPotType);
                 if (c.FreeSpins > 0 || c.Auto)
                 {
@@ -247,18 +267,12 @@ public sealed partial class SlotController
                 }
             }
 
-            long spinsWon = (long)win.GetWinSpins() * win.GetFreeSpinsMultiplier();
-            if (useLineBetFreeSpinMultiplier) spinsWon *= c.LineBet;
-            int spins = SlotPlayerMath.Saturate(spinsWon);
-            int winLines = win.GetWinLinesCount();
             if (spins > 0)
             {
                 float delay = winCoins > 0 || jackPotWinCoins > 0 ? FreeSpinSoundDelay : 0f;
                 MSound?.SoundPlayWinFreeSpin(delay, null);
                 SpinWinFreeSpinsEvent?.Invoke(spins, delay);
             }
-            bool hadFreeSpins = c.FreeSpins > 0;
-            c.SetFreeSpinsCount(SlotPlayerMath.Sum(c.FreeSpins, spins));
             if (!hadFreeSpins && c.FreeSpins > 0) StartFreeGames?.Invoke();
             Settle(new SpinResult(bet, free, winCoins, Math.Max(0, jackPotWinCoins), spins, winLines));
 
@@ -280,8 +294,7 @@ public sealed partial class SlotController
 
             bool firstPassDone = false;
             win.WinSymbolShow(winLineFlashing == WinLineFlashing.Sequenced,
-                lineWin => Log.Info("lineWin : " + lineWin),
-                null, null,
+                null, null, null,
                 () => firstPassDone = true);
             // A run of spins (automatic or free) waits for the wins' show only so long: with many
             // winning lines or ways a whole pass would hold it for many seconds.
@@ -297,19 +310,6 @@ public sealed partial class SlotController
         while (!NoPopUp) yield return Wait.Seconds(PopUpPollTime);
         if (serial != spinSerial) yield break;
         if (c.Auto || playFreeSpins) RunSlots();
-    }
-
-    /// <summary>
-    /// The coins of a spin: line pays per line bet and the scatter pay per total bet (all lines in
-    /// play at the line bet, the hold's price aside), so that a scatter is worth the same share of
-    /// the stake whatever the number of lines; then the compounded pay multiplier.
-    /// </summary>
-    private int WinCoins(WinController win, SlotControls c)
-    {
-        Int128 lines = win.GetLineWinCoins(), scatter = win.GetScatterWinCoins();
-        Int128 coins = useLineBetMultiplier ? (lines + scatter * Math.Max(0, c.StakeLines)) * c.LineBet : lines + scatter;
-        coins *= win.GetPayMultiplier();
-        return coins <= 0 ? 0 : coins >= int.MaxValue ? int.MaxValue : (int)coins;
     }
 
     private static bool NoPopUp => MGUI is not { HasNoPopUp: false };

@@ -202,7 +202,7 @@ public sealed partial class SlotControls : Component
         };
         ChangeAutoSpinsCounterEvent += showAutoSpinsCounter;
 
-        SetFreeSpinsCount(0);
+        LoadStoredFreeSpins();
         SetAutoSpinsCount(defAutoSpins);
         BetsLoaded();
         Refresh();

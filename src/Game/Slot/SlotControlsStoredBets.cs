@@ -3,12 +3,14 @@ namespace Vexo;
 /// <summary>
 /// The player's last bet on each machine: the line bet and the lines in play are kept per screen
 /// in the store (when <see cref="saveData"/> is set) and come back on the next visit, clamped to
-/// what the machine allows.
+/// what the machine allows. The free spins left are kept the same way, written in the frame they
+/// change, so a game ended during free games plays them on when the machine opens again.
 /// </summary>
 public sealed partial class SlotControls
 {
     public const string LineBetKeySuffix = "_vx_slot_linebet";
     public const string LinesKeySuffix = "_vx_slot_lines";
+    public const string FreeSpinsKeySuffix = "_vx_slot_free_spins";
 
     // Until the stored bet has been read, the values set while the screen starts are the
     // defaults of the machine, not choices of the player, and are not written.
@@ -18,6 +20,10 @@ public sealed partial class SlotControls
 
     public string SaveLineBetKey => Prefix + LineBetKeySuffix;
     public string SaveLinesKey => Prefix + LinesKeySuffix;
+    public string SaveFreeSpinsKey => Prefix + FreeSpinsKeySuffix;
+
+    /// <summary>The stored bet, lines and free spins have been read; choices from here on are the player's.</summary>
+    public bool StoredBetsLoaded => betsLoaded;
 
     /// <summary>The line bet of the last visit, or <see cref="defLineBet"/> on the first.</summary>
     private void LoadStoredLineBet() => SetLineBet(Stored(SaveLineBetKey, defLineBet));
@@ -32,6 +38,13 @@ public sealed partial class SlotControls
         if (saveData && Runtime.Store.HasKey(SaveLinesKey))
             SetSelectedLinesCount(Runtime.Store.GetInt(SaveLinesKey, SelectedLinesCount), false);
         linesRestored = true;
+    }
+
+    private void LoadStoredFreeSpins() => SetFreeSpinsCount(Stored(SaveFreeSpinsKey, 0));
+
+    private void StoreFreeSpins()
+    {
+        if (betsLoaded && saveData) Runtime.Store.SetInt(SaveFreeSpinsKey, FreeSpins);
     }
 
     private void BetsLoaded()

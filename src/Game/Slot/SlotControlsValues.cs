@@ -37,7 +37,9 @@ public sealed partial class SlotControls
     {
         int old = FreeSpins;
         FreeSpins = count;
-        if (FreeSpins != old) ChangeFreeSpinsEvent?.Invoke(FreeSpins);
+        if (FreeSpins == old) return;
+        StoreFreeSpins();
+        ChangeFreeSpinsEvent?.Invoke(FreeSpins);
     }
 
     public void AddFreeSpins(int count) => SetFreeSpinsCount(SlotPlayerMath.Sum(FreeSpins, count));

@@ -322,10 +322,16 @@ public sealed partial class SlotGroupBehavior : Component
         return slotSymbols.Count > 0;
     }
 
-    private void RandomStart()
+    private void RandomStart() => ShowStop(Runtime.Random.Range(0, symbOrder.Count));
+
+    /// <summary>Puts the reel at rest on <paramref name="stop"/> at once, as if a spin had just ended there.</summary>
+    public void ShowStop(int stop)
     {
         int len = symbOrder.Count;
-        NextOrderPosition = Runtime.Random.Range(0, len);
+        if (TilesGroup is null || len == 0) return;
+        if (IsRotating) CancelRotation();
+        NextOrderPosition = Math.Clamp(stop, 0, len - 1);
+        if (NextOrderPosition == CurrOrderPosition) return;
         float a = GetAngleToNextSymb(NextOrderPosition);
         RotateCylinder(-a);
         CurrOrderPosition = NextOrderPosition;

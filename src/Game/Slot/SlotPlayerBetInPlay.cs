@@ -6,8 +6,9 @@ namespace Vexo;
 /// <summary>
 /// The bet of the spin in progress. It leaves the coins and enters "vx_slot_bet_in_play" in one
 /// step, and leaves that key again in the same step as the spin's win reaches the coins, so a
-/// store saved at any moment holds every coin either in the balance or in play. A game killed
-/// while the reels turn finds the bet there at the next start and gives it back.
+/// store saved at any moment holds every coin either in the balance or in play. A bet whose spin
+/// has its outcome drawn (<see cref="SlotSpinsInPlay"/>) stays in play until its machine settles
+/// that outcome; only a bet without one is given back at the next start.
 /// </summary>
 public sealed partial class SlotPlayer
 {
@@ -27,11 +28,23 @@ public sealed partial class SlotPlayer
     /// <summary>Ends the spin in progress: its win (0 for a loss) goes to the coins and nothing stays in play.</summary>
     public void SettleBet(int winCoins) => SetCoinsAndBetInPlay(SlotPlayerMath.Sum(Coins, Math.Max(0, winCoins)), 0);
 
+    /// <summary>
+    /// Ends one spin of <paramref name="bet"/>: its win goes to the coins and its bet leaves play;
+    /// the bets of spins other machines still owe stay where they are.
+    /// </summary>
+    public void SettleBet(int winCoins, int bet) =>
+        SetCoinsAndBetInPlay(SlotPlayerMath.Sum(Coins, Math.Max(0, winCoins)), BetInPlay - Math.Clamp(bet, 0, BetInPlay));
+
     protected override void OnDestroy()
     {
-        // Leaving the machine (or closing the game) while the reels turn forfeits the spin, not the bet.
-        if (BetInPlay > 0) ReturnBet(BetInPlay);
+        // A bet whose outcome is drawn is settled by its machine when it opens again; a bet
+        // without one (nothing was decided yet) is given back.
+        int uncovered = BetInPlay - DrawnBets();
+        if (uncovered > 0) ReturnBet(uncovered);
     }
+
+    /// <summary>The bets in play whose outcome is stored, no more than is in play.</summary>
+    private int DrawnBets() => saveData ? Math.Clamp(SlotSpinsInPlay.Bets(Runtime.Store, Log), 0, BetInPlay) : 0;
 
     /// <summary>Gives back what a game that ended mid-spin left in play; part of loading the coins, before anything reads them.</summary>
     private void ReturnBetLeftInPlay()
@@ -40,18 +53,23 @@ public sealed partial class SlotPlayer
         var store = Runtime.Store;
         if (BetInPlay > 0 || !store.HasKey(saveBetInPlayKey)) return;
         // A damaged entry holds no coin: the reader clears it.
-        int left = StoredMoney.ReadInt(Runtime, saveBetInPlayKey, 0);
+        int inPlay = StoredMoney.ReadInt(Runtime, saveBetInPlayKey, 0);
+        if (inPlay == 0) return;
+        // What drawn spins owe stays in play for their machines; the rest was never decided.
+        int drawn = Math.Clamp(SlotSpinsInPlay.Bets(store, Log), 0, inPlay);
+        int left = inPlay - drawn;
+        BetInPlay = drawn;
         if (left == 0) return;
         Coins = SlotPlayerMath.Sum(Coins, left);
         store.SetInt(saveCoinsKey, Coins);
         Log.Info(ReturnedMessage(left));
-        store.SetInt(saveBetInPlayKey, 0);
+        store.SetInt(saveBetInPlayKey, drawn);
         store.Save();
     }
 
     private void ReturnBet(int bet)
     {
-        SetCoinsAndBetInPlay(SlotPlayerMath.Sum(Coins, bet), 0);
+        SetCoinsAndBetInPlay(SlotPlayerMath.Sum(Coins, bet), BetInPlay - Math.Clamp(bet, 0, BetInPlay));
         if (saveData) Runtime.Store.Save();
         Log.Info(ReturnedMessage(bet));
     }

@@ -197,6 +197,9 @@ public sealed partial class WinController : Component
         return Saturate(m);
     }
 
+    /// <summary>The lines (or ways) the last search found winning, in line order.</summary>
+    public IEnumerable<LineBehavior> WinningLines => LinesList.Where(l => l.IsWinningLine);
+
     public int GetWinLinesCount() => LinesList.Count(l => l.IsWinningLine);
 
     public void StartLineEvents()

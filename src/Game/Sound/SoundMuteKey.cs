@@ -8,6 +8,6 @@ public sealed class SoundMuteKey : Component
 {
     protected override void Update()
     {
-        if (Runtime.Input.GetKeyDown(Key.M)) SoundMaster.Instance?.ToggleMute();
+        if (Runtime.Input.GetGlobalKeyDown(Key.M)) SoundMaster.Instance?.ToggleMute();
     }
 }

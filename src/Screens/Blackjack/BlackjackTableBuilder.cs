@@ -201,6 +201,7 @@ internal static class BlackjackTableBuilder
         var plate = CanvasParts.Image(canvas, "Money Plate", BlackjackSprites.Plate, new Vector2(260, 44), new Vector2(300, 60));
         CanvasParts.Image(plate.Transform, "Coin", BlackjackSprites.Coin, new Vector2(-118, 0), new Vector2(44, 44));
         var money = BlackjackUi.Text(plate.Transform, "Money", "", new Vector2(18, -1), new Vector2(220, 44), 34, Color.White);
+        RoundHistory.Button(canvas, LedgerGames.Blackjack, new Vector2(452, 44), 58);
 
         var toggleObject = BlackjackUi.Node(canvas, "Music", new Vector2(1232, 44));
         var toggle = toggleObject.AddComponent<UiToggle>();

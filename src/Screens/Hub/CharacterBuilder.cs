@@ -84,8 +84,8 @@ internal static class CharacterBuilder
     /// <summary>What the row says of a shop outfit not unlocked yet: where to unlock it and, when the shop is open, for what total.</summary>
     public static string LockedText(string outfit, IReadOnlyDictionary<string, float> prices) =>
         prices.TryGetValue(outfit, out float price) && price > 0
-            ? "Locked \u00b7 unlock at " + MoneyFormat.Format(price) + " in the shop"
-            : "Locked \u00b7 unlock it in the shop";
+            ? "Locked \u00b7 " + MoneyFormat.Format(price) + " in the shop"
+            : "Locked \u00b7 unlock in the shop";
 
     private static IReadOnlyDictionary<string, float> ShopPrices()
     {
@@ -123,7 +123,7 @@ internal static class CharacterBuilder
         if (lockedBy is not null)
         {
             row.LockedBy = lockedBy;
-            row.LockText = Text(row.Transform, "Lock", "", new Vector2((LeftArrowX + RightArrowX) / 2, y + 27), new Vector2(214, 18), 14,
+            row.LockText = Text(row.Transform, "Lock", "", new Vector2((LeftArrowX + RightArrowX) / 2, y + 27), new Vector2(214, 20), 15,
                 Lavender, bold: true);
             row.LockText.Wrap = false;
         }

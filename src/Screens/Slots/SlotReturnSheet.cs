@@ -53,12 +53,34 @@ public sealed class SlotReturnSheet
 
     public sealed record JackpotLine(string Kind, int Symbols, double SpinsPerWin, int Start, int Growth, double MeanPotAtWin, double WorthPercent);
     public sealed record RowLine(int Row, string Symbols, int Pay, int FreeSpins, double WinsPerMillion, double SharePercent);
-    public sealed record WinSizeLine(double From, double To, double SpinsPerMillion, double Percent);
+    /// <summary>A class of win sizes in total bets, from <see cref="From"/> up to below <see cref="To"/> (none for the last, open class).</summary>
+    public sealed record WinSizeLine(double From, double? To, double SpinsPerMillion, double Percent);
     public sealed record HoldLine(int Lines, int LineBet, double PublishedPercent, List<HoldSize> Sizes);
     public sealed record HoldSize(int Held, int Multiplier, double WorstFixedPercent, string WorstFixedWindow, double WorstPricedPercent,
         int WorstPricedMultiplier, string WorstPricedWindow, double MeanFixedPercent, double MeanPricedPercent, int RefusedWindows, int Windows);
     public sealed record SimulationLine(int Lines, int LineBet, long Spins, long PaidSpins, double ReturnPercent, double Low, double High,
         double ExactPercent, bool Inside, double Seconds);
+
+    /// <summary>The sheet file kept beside a machine file: "classic.json" → "classic.sheet.json".</summary>
+    public static string SheetPathOf(string machinePath) => Path.ChangeExtension(machinePath, ".sheet.json");
+
+    /// <summary>
+    /// The three figures a player is shown, read from the sheet beside <paramref name="machinePath"/>;
+    /// none when there is no sheet or it cannot be read.
+    /// </summary>
+    public static (double ReturnPercent, double HitFrequency, double Volatility)? ReadFigures(string machinePath)
+    {
+        try
+        {
+            using var doc = JsonDocument.Parse(File.ReadAllText(SheetPathOf(machinePath)));
+            var root = doc.RootElement;
+            return (root.GetProperty("returnPercent").GetDouble(), root.GetProperty("hitFrequency").GetDouble(), root.GetProperty("volatility").GetDouble());
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or JsonException or KeyNotFoundException or InvalidOperationException or FormatException)
+        {
+            return null;
+        }
+    }
 
     public static string HashOf(string path) => Convert.ToHexString(SHA256.HashData(File.ReadAllBytes(path))).ToLowerInvariant();
 
@@ -126,7 +148,7 @@ public sealed class SlotReturnSheet
         for (int c = 0; c < PayoutTotals.WinClassBounds.Length; c++)
         {
             double to = PayoutTotals.WinClassBounds[c];
-            sizes.Add(new WinSizeLine(from, to, t.WinClasses[c] / S * 1e6, t.WinClasses[c] / S * 100));
+            sizes.Add(new WinSizeLine(from, double.IsFinite(to) ? to : null, t.WinClasses[c] / S * 1e6, t.WinClasses[c] / S * 100));
             from = to;
         }
 

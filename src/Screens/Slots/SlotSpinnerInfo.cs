@@ -16,7 +16,7 @@ public sealed class SlotSpinnerInfo : Component
         var slot = Slot;
         if (slot is null) return;
         slot.StartSpinEvent += () => Say(Controls is { FreeSpins: > 0 } ? "Free spin! Good luck..." : "The reels are turning...");
-        slot.SpinLooseEvent += () => Say(AutoGoesOn() ? GoesOnText : LossText);
+        slot.SpinLooseEvent += () => Say(AutoGoesOn() ? GoesOnText : StoppedMidSpin(LossText));
         slot.SpinResultEvent += Tell;
         if (Controls is { } controls) controls.AutoSpinsEndedEvent += Ended;
     }
@@ -33,8 +33,21 @@ public sealed class SlotSpinnerInfo : Component
         return c.FreeSpins > 0 || SlotPlayer.Instance is not { } player || player.HasMoneyForBet(c.TotalBet);
     }
 
+    // A run stopped while its last spin turns: that spin's result still comes, and says the run is over.
+    private bool stoppedMidSpin;
+
+    private string StoppedMidSpin(string text)
+    {
+        if (!stoppedMidSpin) return text;
+        stoppedMidSpin = false;
+        return text == LossText ? "No luck this time. " + StoppedText : text + " " + StoppedText;
+    }
+
+    public const string StoppedText = "Auto spin stopped.";
+
     private void Ended(AutoSpinsStop reason, int spins)
     {
+        stoppedMidSpin = reason == AutoSpinsStop.Stopped && Slot is { SlotsRunned: true };
         string made = spins == 1 ? "1 spin" : spins + " spins";
         Say(reason switch
         {
@@ -48,10 +61,12 @@ public sealed class SlotSpinnerInfo : Component
     private void Tell(SpinResult result)
     {
         string coins = SlotControlsFormat.Amount(result.TotalWin, SlotControlsFormat.DefaultCoinsFormat).Trim();
-        if (result.JackPotCoins > 0) Say("JACKPOT! " + coins + " coins!");
-        else if (result.WinCoins > 0 && result.FreeSpinsWon > 0) Say("WIN " + coins + " and " + result.FreeSpinsWon + " free spins!");
-        else if (result.WinCoins > 0) Say("WIN " + coins + "!");
-        else if (result.FreeSpinsWon > 0) Say(result.FreeSpinsWon + " free spins won!");
+        string? text = result.JackPotCoins > 0 ? "JACKPOT! " + coins + " coins!"
+            : result.WinCoins > 0 && result.FreeSpinsWon > 0 ? "WIN " + coins + " and " + result.FreeSpinsWon + " free spins!"
+            : result.WinCoins > 0 ? "WIN " + coins + "!"
+            : result.FreeSpinsWon > 0 ? result.FreeSpinsWon + " free spins won!"
+            : null;
+        if (text is not null) Say(StoppedMidSpin(text));
     }
 
     private void Say(string text)

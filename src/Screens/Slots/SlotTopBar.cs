@@ -112,9 +112,10 @@ internal static class SlotTopBar
             slot.NoMoneyForBetEvent += bet => SlotCoinWays.Show(runtime, bet, SmallestBet(controls));
     }
 
-    /// <summary>One line at a line bet of one, or every line where the machine plays them all.</summary>
+    /// <summary>One line at a line bet of one, every line where the machine plays them all, or a ways machine's stake.</summary>
     public static int SmallestBet(SlotControls controls) =>
-        controls.linesController is { createAllPossibleLines: true } lines ? Math.Max(1, lines.LinesCount) : 1;
+        controls.PlaysAllWays ? controls.waysStake
+        : controls.linesController is { createAllPossibleLines: true } lines ? Math.Max(1, lines.LinesCount) : 1;
 
     /// <summary>The level plate: the level, its bar, the level-up window; a tap tells the progress.</summary>
     public static void Level(Transform canvas, Vector2 at)

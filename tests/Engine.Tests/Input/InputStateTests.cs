@@ -50,4 +50,31 @@ public class InputStateTests
         driver.Frame();
         Assert.Equal(Vector2.Zero, rt.Input.PointerDelta);
     }
+
+    // A window over the screen has the keyboard to itself: Escape closes the window, and the
+    // screen below does not hear it in that frame either, whichever of them updates first.
+    [Fact]
+    public void AHolderOfTheKeysHearsThemAloneUntilTheFrameItGivesThemBack()
+    {
+        var input = new InputState();
+        var window = new object();
+        input.HoldKeys(window);
+        input.KeyDown(Key.Escape);
+        input.KeyDown(Key.M);
+        Assert.False(input.GetKeyDown(Key.Escape));
+        Assert.False(input.AnyKeyDown);
+        Assert.True(input.GetKeyDown(Key.Escape, window));
+        Assert.False(input.GetKeyDown(Key.Escape, new object()));
+        Assert.True(input.GetGlobalKeyDown(Key.M));
+
+        input.ReleaseKeys(new object());
+        Assert.Same(window, input.KeyHolder);
+        input.ReleaseKeys(window);
+        Assert.Null(input.KeyHolder);
+        Assert.False(input.GetKeyDown(Key.Escape));
+        input.EndFrame();
+        input.KeyUp(Key.Escape);
+        input.KeyDown(Key.Escape);
+        Assert.True(input.GetKeyDown(Key.Escape));
+    }
 }

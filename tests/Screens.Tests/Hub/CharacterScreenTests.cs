@@ -118,7 +118,7 @@ public class CharacterScreenTests
             s.Tap(s.Button("Canvas/Rows/Top/Previous"));
             Assert.Equal("Midnight Tuxedo", s.Text("Canvas/Rows/Top/Value"));
             Assert.True(top.IsLocked(top.Index));
-            Assert.Equal("Locked \u00b7 unlock at 50 000 in the shop", s.Text("Canvas/Rows/Top/Lock"));
+            Assert.Equal("Locked \u00b7 50 000 in the shop", s.Text("Canvas/Rows/Top/Lock"));
             Assert.Equal("character/top_0", avatar.topWearLayer.Sprite);
             Assert.Equal("Teal Tee", store.GetString(CharacterBuilder.TopKey));
         }

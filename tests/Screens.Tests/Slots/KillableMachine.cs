@@ -57,5 +57,18 @@ internal sealed class KillableMachine : TestGame
         Slot.winController!.InitCalc();
     }
 
+    public RoundLedger Ledger => RoundLedger.Of(Runtime);
+
+    /// <summary>This machine's spin whose outcome is drawn and not settled, as the store holds it.</summary>
+    public SlotSpinInPlay? SpinInPlay => SlotSpinsInPlay.Of(Store, screen, null);
+
+    /// <summary>Where every reel is turning to (or rests): the window the player sees coming.</summary>
+    public int[] StopsComing => Slot.slotGroupsBeh.Select(r => r.IsRotating ? r.NextOrderPosition : r.CurrOrderPosition).ToArray();
+
+    public int[] StopsShown => Slot.slotGroupsBeh.Select(r => r.CurrOrderPosition).ToArray();
+
+    /// <summary>Runs until no spin is running or waiting to be finished.</summary>
+    public bool RunUntilIdle(double maxSeconds = 30) => Driver.RunUntil(() => !Slot.Resuming && !Slot.CycleRunning && !Slot.SlotsRunned, maxSeconds);
+
     public KillableMachine Restart() => new(Store.AfterKill(), screen);
 }

@@ -34,6 +34,9 @@ public class ReturnSheetTests
                 $"{Path.GetFileName(sheetPath)}: {name} is {stored}, the rules now give {value}; {again}");
         }
         Assert.Equal(e.Sheet.Grid.Count, root.GetProperty("grid").GetArrayLength());
+        Assert.Equal((Stored("returnPercent"), Stored("hitFrequency"), Stored("volatility")), SlotReturnSheet.ReadFigures(e.Path));
+
+        double Stored(string name) => root.GetProperty(name).GetDouble();
     }
 
     [Theory]

@@ -28,6 +28,8 @@ public class SlotAutoSpinTests
         Assert.Equal("0/" + c.AutoSpinCount, c.AutoSpinsCountText.Text);
         Assert.Equal("Auto spin stopped after 1 spin.", c.InfoText!.Text);
         Assert.True(game.RunUntil(() => !slot.CycleRunning, 30));
+        // The stopped spin's own result still comes, and says the run is over.
+        Assert.EndsWith(SlotSpinnerInfo.StoppedText, c.InfoText.Text);
         uint spins = slot.SpinCount;
         game.Seconds(5);
         Assert.Equal(spins, slot.SpinCount);

@@ -64,6 +64,7 @@ public class SlotBetChoiceTests
         Assert.True(c.PlaysAllWays);
         Assert.True(player.Coins / c.TotalBet >= 20, $"{player.Coins} coins at a bet of {c.TotalBet}");
         Assert.Equal((243, 25), (c.SelectedLinesCount, c.TotalBet));
+        Assert.Equal(25, SlotTopBar.SmallestBet(c));
         // No lines to step on a ways machine: its box shows the ways, its bet is the bet per spin.
         Assert.Throws<InvalidOperationException>(() => game.Find("LinesPlus"));
         Assert.Throws<InvalidOperationException>(() => game.Find("LinesMinus"));

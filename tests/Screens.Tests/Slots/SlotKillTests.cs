@@ -6,20 +6,18 @@ namespace Screens.Tests.Slots;
 
 /// <summary>
 /// The game is killed at moments of a spin (never disposed, so nothing of an orderly exit runs)
-/// and a new one starts on what the store had saved: a bet taken and not settled comes back, a
-/// settled spin stays settled.
+/// and a new one starts on what the store had saved: a spin whose outcome was drawn is finished
+/// with that outcome, a settled spin stays settled, and only a bet without a drawn outcome comes back.
 /// </summary>
 public sealed class SlotKillTests
 {
     private const int Start = 1000;
 
-    public static TheoryData<string> MomentsBeforeSettlement => new() { "pressed", "reels turning", "last reel stopping", "third spin of a series" };
+    public static TheoryData<string> Moments => new() { "pressed", "reels turning", "last reel stopping", "third spin of a series", "win show" };
 
-    [Theory]
-    [MemberData(nameof(MomentsBeforeSettlement))]
-    public void AKillBeforeSettlementGivesTheBetBackAtTheNextStart(string moment)
+    /// <summary>Runs the machine to <paramref name="moment"/> of a spin; a spin that must pay is armed to stop on the best symbol.</summary>
+    private static void RunTo(KillableMachine game, string moment)
     {
-        using var game = KillableMachine.WithCoins(Start);
         var d = game.Driver;
         switch (moment)
         {
@@ -41,27 +39,67 @@ public sealed class SlotKillTests
                 game.Controls.AutoSpin_Click();
                 Assert.True(d.RunUntil(() => game.Slot.SpinCount == 3 && game.ReelsTurning, 120));
                 break;
+            case "win show":
+                game.Runtime.Shared<SlotDebugHooks>().NextBigWin = true;
+                game.Controls.Spin_Click();
+                Assert.True(d.RunUntil(() => game.Slot.LastSpin is not null, 20));
+                d.Frames(3);
+                Assert.True(game.Slot.LastSpin!.TotalWin > 0);
+                break;
         }
+    }
+
+    // The rule was once "a spin not settled gives its bet back"; that let a player who saw a losing
+    // window coming close the game and keep the stake. The outcome is drawn at the press and kept
+    // with the bet, so the spin is finished as drawn, whenever the game ends.
+    [Theory]
+    [MemberData(nameof(Moments))]
+    public void AKillAtAnyMomentOfASpinSettlesTheOutcomeSeenBeforeIt(string moment)
+    {
+        using var game = KillableMachine.WithCoins(Start);
+        RunTo(game, moment);
+        int[] seen = game.StopsComing;
         int bet = game.Controls.TotalBet;
         Assert.True(bet > 0);
-        Assert.Equal(bet, game.Player.BetInPlay);
-        Assert.Equal(game.CoinsAtPress - bet, game.Player.Coins);
         Assert.False(game.Store.HasUnsavedChanges);
-        Assert.Equal(bet, game.Store.GetInt(KillableMachine.BetInPlayKey));
-        Assert.Equal(game.CoinsAtPress - bet, game.Store.GetInt(KillableMachine.CoinsKey));
+        var inPlay = game.SpinInPlay;
+        long round = inPlay?.Round ?? game.Ledger.LastSettled(SlotScreens.Classic);
+        if (moment == "win show")
+        {
+            // Settled before the show: nothing stays in play.
+            Assert.Null(inPlay);
+            Assert.Equal(0, game.Store.GetInt(KillableMachine.BetInPlayKey));
+        }
+        else
+        {
+            Assert.Equal(seen, inPlay!.Stops);
+            Assert.Equal(bet, inPlay.Bet);
+            Assert.Equal(bet, game.Store.GetInt(KillableMachine.BetInPlayKey));
+            Assert.Equal(game.CoinsAtPress - bet, game.Store.GetInt(KillableMachine.CoinsKey));
+        }
 
         using var next = game.Restart();
-        Assert.Equal(game.CoinsAtPress, next.Player.Coins);
+        Assert.True(next.RunUntilIdle());
+        Assert.Empty(next.Returns);
+        // A spin killed during its show was settled before it; the next start only opens the machine.
+        if (moment != "win show") Assert.Equal(seen, next.StopsShown);
+        var entries = next.Ledger.Rounds(SlotScreens.Classic).Where(e => e.Round == round).ToList();
+        var entry = Assert.Single(entries);
+        Assert.Equal(bet, entry.Bet);
+        Assert.StartsWith("stops " + string.Join(' ', seen), entry.Outcome, StringComparison.Ordinal);
+        Assert.Equal(game.CoinsAtPress - bet + (int)entry.Paid, next.Player.Coins);
+        Assert.Equal(next.Player.Coins, (int)entry.BalanceAfter);
         Assert.Equal(0, next.Player.BetInPlay);
-        Assert.Equal(game.CoinsAtPress, next.Store.GetInt(KillableMachine.CoinsKey));
+        Assert.Null(next.SpinInPlay);
+        Assert.Equal(next.Player.Coins, next.Store.GetInt(KillableMachine.CoinsKey));
         Assert.Equal(0, next.Store.GetInt(KillableMachine.BetInPlayKey));
         Assert.False(next.Store.HasUnsavedChanges);
-        Assert.Equal(new[] { "Returned " + bet + " coins of an unfinished spin." }, next.Returns);
-        Assert.Contains(next.Log.Lines, l => l.Level == LogLevel.Info && l.Text.StartsWith("Returned", StringComparison.Ordinal));
 
-        // What the first restart gave back is not given again by a second one.
+        // What the first restart settled is neither settled nor returned by a second one.
         using var third = next.Restart();
-        Assert.Equal(game.CoinsAtPress, third.Player.Coins);
+        Assert.True(third.RunUntilIdle());
+        Assert.Equal(next.Player.Coins, third.Player.Coins);
+        Assert.Single(third.Ledger.Rounds(SlotScreens.Classic), e => e.Round == round);
         Assert.Empty(third.Returns);
     }
 
@@ -123,7 +161,7 @@ public sealed class SlotKillTests
     }
 
     [Fact]
-    public void FreeSpinsPutNothingInPlayAndAKillDuringThemReturnsNothing()
+    public void AKillDuringFreeSpinsKeepsTheFreeSpinsLeftAndFinishesTheFreeSpin()
     {
         using var game = KillableMachine.WithCoins(Start);
         game.Controls.SetFreeSpinsCount(3);
@@ -131,30 +169,121 @@ public sealed class SlotKillTests
         Assert.True(game.Driver.RunUntil(() => game.Slot.SpinCount == 2 && game.ReelsTurning, 60));
         Assert.Equal(0, game.Player.BetInPlay);
         Assert.Equal(0, game.Store.GetInt(KillableMachine.BetInPlayKey));
+        var inPlay = game.SpinInPlay!;
+        Assert.True(inPlay.Free);
         int coins = game.Player.Coins;
+        int left = game.Controls.FreeSpins;
+        Assert.Equal(left, game.Store.GetInt(SlotScreens.Classic + SlotControls.FreeSpinsKeySuffix));
 
         using var next = game.Restart();
-        Assert.Equal(coins, next.Player.Coins);
+        Assert.True(next.Driver.RunUntil(() => next.Ledger.IsSettled(SlotScreens.Classic, inPlay.Round), 30));
+        var entry = next.Ledger.Rounds(SlotScreens.Classic)[^1];
+        Assert.Equal(0, entry.Bet);
+        Assert.Equal(coins + (int)entry.Paid, next.Player.Coins);
+        Assert.Equal(inPlay.Stops, next.StopsShown);
         Assert.Empty(next.Returns);
+        // The free spins left and any the finished spin won are still there; the free games play
+        // on by themselves, so the next free spin may have taken one already.
+        int won = int.Parse(System.Text.RegularExpressions.Regex.Match(entry.Outcome, "free spins won (\\d+)").Groups[1].Value);
+        Assert.Equal(left + won - (next.Slot.SpinCount > 1 ? 1 : 0), next.Controls.FreeSpins);
+        Assert.Equal(next.Controls.FreeSpins, next.Store.GetInt(SlotScreens.Classic + SlotControls.FreeSpinsKeySuffix));
+    }
+
+    [Theory]
+    [InlineData(SlotScreens.Classic)]
+    [InlineData(SlotScreens.Gems)]
+    public void FreeSpinsLeftSurviveARestartAndLockTheBet(string screen)
+    {
+        var store = new CrashableStore();
+        using (var game = new KillableMachine(store, screen))
+        {
+            game.Controls.SetFreeSpinsCount(4);
+            game.Driver.Frames(1);
+        }
+        using var next = new KillableMachine(store.AfterKill(), screen);
+        next.Driver.Frames(3);
+        Assert.Equal(4, next.Controls.FreeSpins);
+        int coins = next.Player.Coins;
+        next.Controls.Spin_Click();
+        Assert.True(next.Driver.RunUntil(() => next.Slot.LastSpin is not null, 20));
+        Assert.Equal(0, next.Slot.LastSpin!.Bet);
+        Assert.True(next.Slot.LastSpin.FreeSpin);
+        Assert.True(next.Player.Coins >= coins);
     }
 
     [Fact]
-    public void LeavingTheMachineWhileTheReelsTurnGivesTheBetBackAtOnce()
+    public void LeavingTheMachineMidSpinAndComingBackFinishesTheSpin()
     {
         using var game = KillableMachine.WithCoins(Start);
         game.Controls.Spin_Click();
         game.Driver.Run(1f);
+        int[] seen = game.StopsComing;
         int bet = game.Player.BetInPlay;
+        long round = game.SpinInPlay!.Round;
         Assert.True(bet > 0);
         game.Runtime.Screens.Load(SlotScreens.Lobby);
-        game.Driver.Frames(2);
-        Assert.Equal(Start, game.Store.GetInt(KillableMachine.CoinsKey));
-        Assert.Equal(0, game.Store.GetInt(KillableMachine.BetInPlayKey));
-        Assert.False(game.Store.HasUnsavedChanges);
+        game.Driver.Frames(3);
+        // Nothing is given back: the drawn spin waits for its machine.
+        Assert.Equal(Start - bet, game.Store.GetInt(KillableMachine.CoinsKey));
+        Assert.Equal(bet, game.Store.GetInt(KillableMachine.BetInPlayKey));
+        Assert.Empty(game.Returns);
+        Assert.False(game.Ledger.IsSettled(SlotScreens.Classic, round));
 
-        using var next = game.Restart();
-        Assert.Equal(Start, next.Player.Coins);
-        Assert.Empty(next.Returns);
+        game.Runtime.Screens.Load(SlotScreens.Classic);
+        game.Driver.Frames(3);
+        var slot = SlotController.CurrentSlot!;
+        Assert.True(game.Driver.RunUntil(() => game.Ledger.IsSettled(SlotScreens.Classic, round), 30));
+        Assert.Equal(seen, slot.slotGroupsBeh.Select(r => r.CurrOrderPosition).ToArray());
+        var entry = game.Ledger.Rounds(SlotScreens.Classic)[^1];
+        Assert.Equal(round, entry.Round);
+        Assert.Equal(Start - bet + (int)entry.Paid, SlotPlayer.Instance!.Coins);
+        Assert.Equal(0, SlotPlayer.Instance.BetInPlay);
+        Assert.Empty(game.Returns);
+    }
+
+    [Fact]
+    public void ASpinLeftOnOneMachineWaitsWhileTheOtherPlays()
+    {
+        using var game = KillableMachine.WithCoins(Start);
+        game.Controls.Spin_Click();
+        game.Driver.Run(1f);
+        int classicBet = game.Player.BetInPlay;
+        long round = game.SpinInPlay!.Round;
+        game.Runtime.Screens.Load(SlotScreens.Gems);
+        game.Driver.Frames(3);
+        var gems = SlotController.CurrentSlot!;
+        var player = SlotPlayer.Instance!;
+        Assert.Equal(classicBet, player.BetInPlay);
+        gems.controls!.Spin_Click();
+        Assert.True(game.Driver.RunUntil(() => gems.LastSpin is not null, 20));
+        Assert.True(game.Driver.RunUntil(() => !gems.SlotsRunned, 20));
+        // The other machine's settlement took out only its own bet.
+        Assert.Equal(classicBet, player.BetInPlay);
+        Assert.Equal(classicBet, game.Store.GetInt(KillableMachine.BetInPlayKey));
+        int coins = player.Coins;
+
+        game.Runtime.Screens.Load(SlotScreens.Classic);
+        game.Driver.Frames(3);
+        Assert.True(game.Driver.RunUntil(() => game.Ledger.IsSettled(SlotScreens.Classic, round), 30));
+        var entry = game.Ledger.Rounds(SlotScreens.Classic)[^1];
+        Assert.Equal(coins + (int)entry.Paid, SlotPlayer.Instance!.Coins);
+        Assert.Equal(0, SlotPlayer.Instance.BetInPlay);
+    }
+
+    [Fact]
+    public void ADamagedStoredSpinIsClearedWithAWarningAndItsBetReturned()
+    {
+        var store = new CrashableStore();
+        store.SetInt(KillableMachine.CoinsKey, 90);
+        store.SetInt(KillableMachine.BetInPlayKey, 10);
+        store.SetString(SlotSpinsInPlay.Key, "{\"ClassicSlot\": {\"round\": 1, \"bet\": 10, \"stops\": [-4]}}");
+        store.Save();
+        using var game = new KillableMachine(store);
+        Assert.True(game.RunUntilIdle());
+        Assert.Equal(100, game.Player.Coins);
+        Assert.False(game.Store.HasKey(SlotSpinsInPlay.Key));
+        Assert.Contains(game.Log.Lines, l => l.Level == LogLevel.Warning && l.Text.Contains(SlotSpinsInPlay.Key, StringComparison.Ordinal));
+        Assert.Single(game.Returns);
     }
 
     [Theory]

@@ -1,0 +1,154 @@
+using System.Collections;
+using System.Globalization;
+using Engine.Core;
+using Engine.Timing;
+
+namespace Vexo;
+
+/// <summary>
+/// Recovery of an interrupted spin. The outcome (stops, held reels, an armed jackpot) is drawn at
+/// the press and stored in the frame the bet is taken; the spin is settled in one frame (coins,
+/// emptied pot, free spins won, the round in the ledger, the stored spin removed). A spin cut off
+/// in between (the game killed or closed, the machine left) is finished when the machine opens
+/// next: the reels show the stored window at rest and it is paid, with nothing returned.
+/// </summary>
+public sealed partial class SlotController
+{
+    // Set while a stored spin waits for the controls to load; a press then would draw a second outcome.
+    private bool resuming;
+
+    /// <summary>The name the machine's spins in play and rounds are kept under.</summary>
+    public string Machine
+    {
+        get
+        {
+            // Letters, digits and _ only, as the round ledger names its games.
+            string name = new((controls?.Prefix ?? "").Where(ch => char.IsAsciiLetterOrDigit(ch) || ch == '_').ToArray());
+            return name.Length > 0 ? name : "Slot";
+        }
+    }
+
+    /// <summary>A stored spin of this machine is being finished (or waits to be).</summary>
+    public bool Resuming => resuming;
+
+    private RoundLedger Ledger => RoundLedger.Of(Runtime);
+
+    private static bool Keeps => MPlayer is { SaveData: true };
+
+    /// <summary>Draws the spin's outcome and stores it with the bet just taken.</summary>
+    private SlotSpinInPlay DrawSpin(SlotControls c, int bet, bool free)
+    {
+        var stops = DrawStops(out var held);
+        var spin = new SlotSpinInPlay
+        {
+            Round = Ledger.NextRound(Machine),
+            Bet = bet,
+            Free = free,
+            LineBet = c.LineBet,
+            Lines = c.SelectedLinesCount,
+            Stops = stops,
+            Held = held is null ? new bool[stops.Length] : (bool[])held.Clone(),
+            JackPot = Runtime.Shared<SlotDebugHooks>().TakeJackPot(),
+        };
+        if (Keeps && stops.Length > 0) SlotSpinsInPlay.Put(Runtime.Store, Machine, spin, Log);
+        return spin;
+    }
+
+    private void BeginResume()
+    {
+        resuming = Keeps && controls is not null && SlotSpinsInPlay.Of(Runtime.Store, Machine, Log) is not null;
+        StartRoutine(ResumeSpinInPlay());
+    }
+
+    /// <summary>Once the controls hold the stored bet and lines, finishes this machine's stored spin, if any.</summary>
+    private IEnumerator ResumeSpinInPlay()
+    {
+        var c = controls;
+        if (c is null) yield break;
+        while (!c.StoredBetsLoaded) yield return Wait.EndOfFrame();
+        yield return Wait.EndOfFrame();
+        var spin = Keeps ? SlotSpinsInPlay.Of(Runtime.Store, Machine, Log) : null;
+        if (spin is null || slotsRunned)
+        {
+            resuming = false;
+            // Free spins kept from the last visit lock the bet controls as they do during free games.
+            if (!slotsRunned) SetInputActivity(true);
+            yield break;
+        }
+        if (spin.Stops.Length != ReelsCount || Ledger.IsSettled(Machine, spin.Round))
+        {
+            Log.Warning("The spin in play of " + Machine + " (round " + spin.Round.ToString(CultureInfo.InvariantCulture)
+                + ") does not fit the machine or is settled already; it is dropped and its bet counts as never drawn.");
+            SlotSpinsInPlay.Remove(Runtime.Store, Machine, Log);
+            resuming = false;
+            SetInputActivity(true);
+            yield break;
+        }
+        c.SetLineBet(spin.LineBet);
+        c.SetSelectedLinesCount(spin.Lines, false);
+        Log.Info("Finishing the interrupted spin of " + Machine + ", round " + spin.Round.ToString(CultureInfo.InvariantCulture) + ".");
+        spinSerial++;
+        resuming = false;
+        cycle = StartRoutine(RunSlotsAsync(c, spin, spinSerial, true));
+    }
+
+    /// <summary>The reels at rest on the stored window at once.</summary>
+    private void ShowStops(int[] stops)
+    {
+        for (int i = 0; i < ReelsCount && i < stops.Length; i++)
+            slotGroupsBeh[i].ShowStop(stops[i]);
+    }
+
+    /// <summary>
+    /// Settles the spin in one frame: the win to the coins and the bet out of play, the won pot
+    /// emptied, the free spins won added, the wins and the round logged, the stored spin removed.
+    /// </summary>
+    private void SettleSpin(SlotControls c, SlotSpinInPlay spin, WinController? win, int lineCoins, int scatterCoins, int spins)
+    {
+        int paid = SlotPlayerMath.Sum(Math.Max(0, jackPotWinCoins), SlotPlayerMath.Sum(lineCoins, scatterCoins));
+        var player = MPlayer;
+        player?.SettleBet(paid, spin.Bet);
+        if (jackPotWinCoins >= 1) c.SetJackPotCount(0, jackPotType);
+        if (spins != 0) c.SetFreeSpinsCount(SlotPlayerMath.Sum(c.FreeSpins, spins));
+        if (win is not null) LogLineWins(c, win);
+        int winLines = win?.GetWinLinesCount() ?? 0;
+        Ledger.Record(Machine, spin.Round, spin.Bet, Outcome(c, spin, winLines, lineCoins, scatterCoins, spins), paid, player?.Coins ?? 0);
+        if (Keeps) SlotSpinsInPlay.Remove(Runtime.Store, Machine, Log);
+    }
+
+    /// <summary>One line per winning line (or way) with the coins it paid: its pay at the line bet and the spin's pay multiplier.</summary>
+    private void LogLineWins(SlotControls c, WinController win)
+    {
+        long mult = win.GetPayMultiplier();
+        string kind = c.PlaysAllWays ? "way" : "line";
+        foreach (var line in win.WinningLines)
+        {
+            Int128 coins = (Int128)line.win!.Pay * mult * (useLineBetMultiplier ? c.LineBet : 1);
+            Log.Info("lineWin : " + kind + " " + line.number.ToString(CultureInfo.InvariantCulture)
+                + ", paid " + Saturate(coins).ToString(CultureInfo.InvariantCulture) + " ; " + line.win);
+        }
+    }
+
+    private string Outcome(SlotControls c, SlotSpinInPlay spin, int winLines, int lineCoins, int scatterCoins, int spins) =>
+        string.Create(CultureInfo.InvariantCulture,
+            $"stops {string.Join(' ', spin.Stops)}{(spin.Free ? ", free spin" : "")}: {winLines} winning {(c.PlaysAllWays ? "ways" : "lines")}, line coins {lineCoins}, scatter coins {scatterCoins}, jackpot coins {Math.Max(0, jackPotWinCoins)}{(jackPotType != JackPotType.None && jackPotWinCoins > 0 ? " (" + jackPotType + ")" : "")}, free spins won {spins}");
+
+    /// <summary>
+    /// The coins of a spin: line pays per line bet and the scatter pay per total bet (all lines in
+    /// play at the line bet, the hold's price aside), so that a scatter is worth the same share of
+    /// the stake whatever the number of lines; each times the compounded pay multiplier.
+    /// </summary>
+    private (int Lines, int Scatter) WinCoinParts(WinController win, SlotControls c)
+    {
+        Int128 mult = win.GetPayMultiplier();
+        Int128 lines = win.GetLineWinCoins(), scatter = win.GetScatterWinCoins();
+        if (useLineBetMultiplier)
+        {
+            lines *= c.LineBet;
+            scatter *= (Int128)Math.Max(0, c.StakeLines) * c.LineBet;
+        }
+        return (Saturate(lines * mult), Saturate(scatter * mult));
+    }
+
+    private static int Saturate(Int128 v) => v <= 0 ? 0 : v >= int.MaxValue ? int.MaxValue : (int)v;
+}

@@ -1,0 +1,93 @@
+using System.Numerics;
+using Engine.Input;
+using Engine.Storage;
+using Engine.UI;
+using Screens.Common;
+
+namespace Screens.Tests.Common;
+
+public class RoundHistoryTests
+{
+    private static MemoryStore PlayedBefore(string game, int rounds)
+    {
+        var store = new MemoryStore();
+        using (var earlier = new TestGame(store: store))
+        {
+            var ledger = RoundLedger.Of(earlier.Runtime);
+            for (int i = 1; i <= rounds; i++)
+                ledger.Record(game, ledger.NextRound(game), 100, $"hand {i}", i % 2 == 0 ? 200 : 0, 5000 + i);
+            store.Save();
+        }
+        return store;
+    }
+
+    private static RoundHistoryWindow Window(TestGame game) => RoundHistory.Window(game.Runtime);
+
+    private static string[] ShownOutcomes(TestGame game) => Window(game).rows
+        .Where(r => r.Root.ActiveSelf).Select(r => r.Outcome.Text).ToArray();
+
+    [Fact]
+    public void TheBlackjackTableShowsTheRoundsOfAnEarlierRunNewestFirstAPageAtATime()
+    {
+        using var game = new TestGame("BlackjackTable", store: PlayedBefore(LedgerGames.Blackjack, 12));
+        game.Tap("Canvas/History");
+        var window = Window(game);
+        Assert.True(window.IsOpen);
+        Assert.Equal("Blackjack \u00b7 last rounds", window.title!.Text);
+        Assert.Equal(Enumerable.Range(3, 10).Reverse().Select(i => $"hand {i}"), ShownOutcomes(game));
+        var newest = window.rows[0];
+        Assert.Equal(("100", "+200", "5 012"), (newest.Bet.Text, newest.Paid.Text, newest.Balance.Text));
+        Assert.Equal("0", window.rows[1].Paid.Text);
+        Assert.Equal("Page 1 of 2  \u00b7  12 rounds kept", window.pageText!.Text);
+        Assert.False(window.previous!.Interactable);
+
+        game.Tap(window.next!);
+        Assert.Equal(["hand 2", "hand 1"], ShownOutcomes(game));
+        Assert.False(window.next!.Interactable);
+        game.Press(Key.Left);
+        Assert.Equal(10, ShownOutcomes(game).Length);
+        Assert.Equal(0, window.Page);
+    }
+
+    // Escape closes the window and not the table; the next Escape leaves the table.
+    [Fact]
+    public void EscapeClosesTheWindowBeforeItLeavesTheScreen()
+    {
+        using var game = new TestGame("BlackjackTable");
+        game.Tap("Canvas/History");
+        Assert.True(Window(game).IsOpen);
+        Assert.True(Window(game).empty!.GameObject.ActiveSelf);
+        game.Press(Key.Escape);
+        game.Frames(30);
+        Assert.False(Window(game).IsOpen);
+        Assert.Equal("BlackjackTable", game.ScreenName);
+        game.Press(Key.Escape);
+        Assert.True(game.RunUntil(() => game.ScreenName == "BlackjackMenu", 10));
+    }
+
+    [Fact]
+    public void TheTableUnderTheWindowTakesNoTapAndARoundSettledMeanwhileShowsAtOnce()
+    {
+        using var game = new TestGame("BlackjackTable");
+        game.Tap("Canvas/History");
+        int money = game.Store.GetInt("Money");
+        var chip = game.Runtime.Components.OfType<UiButton>().First(b => b.Name.StartsWith("Chip ", StringComparison.Ordinal));
+        game.Tap(chip);
+        Assert.Equal(money, game.Store.GetInt("Money"));
+
+        RoundLedger.Of(game.Runtime).Record(LedgerGames.Blackjack, 1, 50, "You 21, banker 20: you win", 100, money + 50);
+        Assert.Equal(["You 21, banker 20: you win"], ShownOutcomes(game));
+        Assert.False(Window(game).empty!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheRouletteMenuOpensTheRouletteHistory()
+    {
+        using var game = new TestGame("RouletteEuropean", store: PlayedBefore(LedgerGames.Roulette, 3));
+        game.Tap(game.Named<UiButton>("MenuButton"));
+        game.Tap(game.Runtime.Components.OfType<UiButton>().First(b => b.Name == "History" && b.Transform.Parent?.GameObject.Name == "Menu"));
+        Assert.True(Window(game).IsOpen);
+        Assert.Equal("Roulette \u00b7 last rounds", Window(game).title!.Text);
+        Assert.Equal(["hand 3", "hand 2", "hand 1"], ShownOutcomes(game));
+    }
+}
