@@ -51,18 +51,21 @@ internal static class RouletteMenuBuilder
         return menu;
     }
 
+    /// <summary>The leave-the-table question: Stay on the left, Leave on the right, as every question of the casino.</summary>
     public static void BuildQuit(Transform canvas, SceneRoulette scene, Quit quit)
     {
         var panel = RouletteUi.Node(canvas, "QuitPanel", 640, 360);
         RouletteUi.Image(panel.Transform, "Shade", 0, 0, 1280, 720, null, RoulettePalette.Shade);
-        RouletteUi.Image(panel.Transform, "Panel", 0, 0, 420, 200, RouletteSprites.Panel);
-        RouletteUi.Text(panel.Transform, "Question", 0, -40, 380, 40, "Leave the casino?", 30, Color.White);
-        RouletteUi.Button(panel.Transform, "Yes", -90, 45, 150, 50, RouletteSprites.Button, "QUIT", 22, () => scene.MessageQuitResult(0));
-        RouletteUi.Button(panel.Transform, "No", 90, 45, 150, 50, RouletteSprites.Button, "STAY", 22, () =>
+        RouletteUi.Image(panel.Transform, "Panel", 0, 0, 460, 230, RouletteSprites.Panel);
+        RouletteUi.Text(panel.Transform, "Question", 0, -62, 420, 40, "Leave the table?", 30, Color.White);
+        var note = RouletteUi.Text(panel.Transform, "Note", 0, -20, 420, 26, "", 17, RoulettePalette.Muted, bold: false);
+        RouletteUi.Button(panel.Transform, "Stay", -100, 55, 170, 50, RouletteSprites.Button, "STAY", 22, () =>
         {
             scene.MessageQuitResult(1);
             panel.SetActive(false);
         });
+        RouletteUi.Button(panel.Transform, "Leave", 100, 55, 170, 50, RouletteSprites.Button, "LEAVE", 22, () => scene.MessageQuitResult(0));
+        panel.AddComponent<QuitNote>().note = note;
         panel.SetActive(false);
         quit.toggledObj = panel;
     }

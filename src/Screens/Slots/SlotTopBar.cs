@@ -62,7 +62,14 @@ internal static class SlotTopBar
         away.Color = new Color(0, 0, 0, 0.25f);
         away.NormalTint = away.HighlightedTint = away.PressedTint = Color.White;
         var drop = CanvasParts.Image(list.Transform, "Dropdown", SlotSprites.Menu.Dropdown, new Vector2(124, 197), new Vector2(232, 268), raycastTarget: true);
-        void Close() => list.SetActive(false);
+        // While the list is open Space is not a spin: the list stands over the machine.
+        void Show(bool open)
+        {
+            list.SetActive(open);
+            foreach (var panel in menu.Runtime.Components.OfType<SlotPanel>())
+                if (!panel.IsDestroyed) panel.SpaceSpins = !open;
+        }
+        void Close() => Show(false);
         away.Click += Close;
         list.SetActive(false);
 
@@ -85,7 +92,7 @@ internal static class SlotTopBar
         open.Click += () =>
         {
             audio.PlayOneShot(click);
-            list.SetActive(!list.ActiveSelf);
+            Show(!list.ActiveSelf);
         };
     }
 

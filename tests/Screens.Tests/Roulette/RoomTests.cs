@@ -75,19 +75,44 @@ public sealed class RoomTests
         Assert.Equal(1000f, BalanceManager.Balance);
     }
 
+    /// <summary>A room is one game of the casino: Escape asks to leave the table and leaving leads to the hub, never out of the program.</summary>
     [Fact]
-    public void EscapeAsksBeforeQuitting()
+    public void EscapeAsksBeforeLeavingTheTableAndLeavingLeadsBackToTheHub()
     {
         using var room = new RouletteRoom();
         var panel = room.Runtime.Screens.Active!.RootObjects.Single(r => r.Name == "Canvas").Find("QuitPanel")!;
         room.Driver.Press(Key.Escape);
         Assert.True(panel.ActiveSelf);
-        panel.Find("No")!.GetComponent<Engine.UI.UiButton>()!.PerformClick();
+        Assert.Equal("Leave the table?", panel.Find("Question")!.GetComponent<Engine.UI.UiText>()!.Text);
+        var stay = panel.Find("Stay")!.GetComponent<Engine.UI.UiButton>()!;
+        var leave = panel.Find("Leave")!.GetComponent<Engine.UI.UiButton>()!;
+        Assert.True(stay.Transform.Position.X < leave.Transform.Position.X);
+        stay.PerformClick();
         Assert.False(panel.ActiveSelf);
-        Assert.False(room.Runtime.Application.QuitRequested);
         room.Driver.Press(Key.Escape);
-        panel.Find("Yes")!.GetComponent<Engine.UI.UiButton>()!.PerformClick();
-        Assert.True(room.Runtime.Application.QuitRequested);
+        room.Driver.Press(Key.Escape);
+        Assert.False(panel.ActiveSelf);
+        Assert.Equal(RouletteScreens.European, room.ScreenName);
+
+        room.Driver.Press(Key.Escape);
+        leave.PerformClick();
+        room.Driver.Frames(3);
+        Assert.False(room.Runtime.Application.QuitRequested);
+        Assert.Equal(Screens.Hub.HubScreens.Home, room.ScreenName);
+    }
+
+    [Fact]
+    public void EscapeClosesTheSettingsMenuBeforeItAsksAnything()
+    {
+        using var room = new RouletteRoom();
+        var canvas = room.Runtime.Screens.Active!.RootObjects.Single(r => r.Name == "Canvas");
+        var menu = canvas.Find("Menu")!;
+        menu.SetActive(true);
+        room.Scene.BlockBets();
+        room.Driver.Press(Key.Escape);
+        Assert.False(menu.ActiveSelf);
+        Assert.False(canvas.Find("QuitPanel")!.ActiveSelf);
+        Assert.True(BetSpace.BetsEnabled);
     }
 }
 
