@@ -349,6 +349,23 @@ public sealed class SlotMenuTests
         Assert.NotNull(Window<SettingsMenuController>(game));
     }
 
+    [Fact]
+    public void TheMachineMenuStandsOverTheMachineUntilATapBesideItClosesIt()
+    {
+        using var game = Machine();
+        var slot = SlotController.CurrentSlot!;
+        Click(game, game.Button("Canvas/Menu/MenuButton"));
+        Assert.True(game.Find("Canvas/Menu/MenuList").ActiveSelf);
+        game.Press(Engine.Input.Key.Space);
+        game.Frames(2);
+        Assert.False(slot.SlotsRunned);
+        game.Tap(new System.Numerics.Vector2(900, 400));
+        Assert.False(game.Find("Canvas/Menu/MenuList").ActiveSelf);
+        game.Press(Engine.Input.Key.Space);
+        game.Frames(2);
+        Assert.True(slot.SlotsRunned);
+    }
+
     [Theory]
     [InlineData(2, true)]
     [InlineData(3, true)]
