@@ -82,7 +82,11 @@ public sealed class SlotKillTests
         Assert.True(next.RunUntilIdle());
         Assert.Empty(next.Returns);
         // A spin killed during its show was settled before it; the next start only opens the machine.
-        if (moment != "win show") Assert.Equal(seen, next.StopsShown);
+        if (moment != "win show")
+        {
+            Assert.Equal(seen, next.StopsShown);
+            Assert.StartsWith(Screens.Slots.SlotSpinnerInfo.ResumedText, next.Controls.InfoText!.Text, StringComparison.Ordinal);
+        }
         var entries = next.Ledger.Rounds(SlotScreens.Classic).Where(e => e.Round == round).ToList();
         var entry = Assert.Single(entries);
         Assert.Equal(bet, entry.Bet);
