@@ -116,7 +116,7 @@ internal static class SlotTopBar
             slot.NoMoneyForBetEvent += bet => SlotCoinWays.Show(runtime, bet, SmallestBet(controls));
     }
 
-    /// <summary>One line at a line bet of one, every line where the machine plays them all, or a ways machine's stake.</summary>
+    /// <summary>A line bet of one on one line, on every line where the machine plays them all, or the stake of a ways machine.</summary>
     public static int SmallestBet(SlotControls controls) =>
         controls.PlaysAllWays ? controls.waysStake
         : controls.linesController is { createAllPossibleLines: true } lines ? Math.Max(1, lines.LinesCount) : 1;
