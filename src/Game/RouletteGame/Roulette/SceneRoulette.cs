@@ -241,9 +241,15 @@ public sealed class SceneRoulette : Component
         BetSpace.EnableBets(!GameStarted);
     }
 
+    /// <summary>Where leaving the table leads (the room sets it to the casino's hub).</summary>
+    public Action? leaveTable;
+
+    /// <summary>Answer of the leave-the-table question: 0 leaves for the hub, any other value stays.</summary>
     public void MessageQuitResult(int value)
     {
-        if (value == 0) Runtime.Application.Quit();
+        if (value != 0) return;
+        if (leaveTable is not null) leaveTable();
+        else Runtime.Screens.Load("Hub");
     }
 
     private static void SetInteractable(UiButton? button, bool on)

@@ -226,12 +226,14 @@ public sealed class SlotMenuTests
         Assert.Single(game.Runtime.Components.OfType<SceneLoader>(), l => !l.IsDestroyed);
     }
 
-    [Fact]
-    public void ABrokePlayerIsToldTheBetAndTheBalanceAndReachesCoinsInTwoTaps()
+    [Theory]
+    [InlineData(SlotScreens.Classic, "1 coin")]
+    [InlineData(SlotScreens.Gems, "25 coins")]
+    public void ABrokePlayerIsToldTheBetAndTheBalanceAndReachesCoinsInTwoTaps(string screen, string smallest)
     {
         var store = new MemoryStore();
         store.SetInt("vx_slot_coins", 0);
-        using var game = Machine(store);
+        using var game = Machine(store, screen);
         var player = SlotPlayer.Instance!;
         Assert.Equal(0, player.Coins);
 
@@ -239,12 +241,12 @@ public sealed class SlotMenuTests
         game.Seconds(1);
         var window = Window<ScreenPU>(game);
         Assert.Equal("NoMoneyWindow", window!.Name);
-        Assert.Equal("A spin costs at least 1 coin and your balance is 0 coin.", game.TextNamed("Message"));
+        Assert.Equal($"A spin costs at least {smallest} and your balance is 0 coin.", game.TextNamed("Message"));
         Assert.Equal("OPEN THE COIN SHOP", game.Named<UiButton>("Way 1").GetComponentInChildren<UiText>()!.Text);
         game.Tap(game.Named<UiButton>("Way 0"));
         game.Seconds(1);
         Assert.Equal(SlotCoinWays.TopUpCoins, player.Coins);
-        SlotCoinWays.TopUp(game.Runtime, 1);
+        SlotCoinWays.TopUp(game.Runtime, 25);
         Assert.Equal(SlotCoinWays.TopUpCoins, player.Coins);
     }
 
@@ -350,6 +352,23 @@ public sealed class SlotMenuTests
         game.SettleScreenChange();
         Assert.Equal(SlotScreens.Lobby, game.ScreenName);
         Assert.NotNull(Window<SettingsMenuController>(game));
+    }
+
+    [Fact]
+    public void TheMachineMenuStandsOverTheMachineUntilATapBesideItClosesIt()
+    {
+        using var game = Machine();
+        var slot = SlotController.CurrentSlot!;
+        Click(game, game.Button("Canvas/Menu/MenuButton"));
+        Assert.True(game.Find("Canvas/Menu/MenuList").ActiveSelf);
+        game.Press(Engine.Input.Key.Space);
+        game.Frames(2);
+        Assert.False(slot.SlotsRunned);
+        game.Tap(new System.Numerics.Vector2(900, 400));
+        Assert.False(game.Find("Canvas/Menu/MenuList").ActiveSelf);
+        game.Press(Engine.Input.Key.Space);
+        game.Frames(2);
+        Assert.True(slot.SlotsRunned);
     }
 
     [Theory]
