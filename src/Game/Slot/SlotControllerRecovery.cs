@@ -31,6 +31,9 @@ public sealed partial class SlotController
     /// <summary>A stored spin of this machine is being finished (or waits to be).</summary>
     public bool Resuming => resuming;
 
+    /// <summary>A stored spin is being finished: its window shows at rest and is paid next.</summary>
+    public event Action? ResumeSpinEvent;
+
     private RoundLedger Ledger => RoundLedger.Of(Runtime);
 
     private static bool Keeps => MPlayer is { SaveData: true };
@@ -89,6 +92,7 @@ public sealed partial class SlotController
         Log.Info("Finishing the interrupted spin of " + Machine + ", round " + spin.Round.ToString(CultureInfo.InvariantCulture) + ".");
         spinSerial++;
         resuming = false;
+        ResumeSpinEvent?.Invoke();
         cycle = StartRoutine(RunSlotsAsync(c, spin, spinSerial, true));
     }
 

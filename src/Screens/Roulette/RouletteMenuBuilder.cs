@@ -75,9 +75,10 @@ internal static class RouletteMenuBuilder
         var holder = RouletteUi.Node(canvas, "ToolTipManager", 0, 0);
         var manager = holder.AddComponent<ToolTipManager>();
         var tip = RouletteUi.Node(holder.Transform, "ToolTip", 0, 0);
-        var back = RouletteUi.Image(tip.Transform, "Back", 0, -34, 86, 36, RouletteSprites.ToolTip);
+        var back = RouletteUi.Image(tip.Transform, "Back", 0, 0, 230, 54, RouletteSprites.ToolTip);
         back.RaycastTarget = false;
-        manager.toolTipText = RouletteUi.Text(back.Transform, "Text", 0, -2, 76, 28, "0", 20, RoulettePalette.SoftGold);
+        manager.toolTipText = RouletteUi.Text(back.Transform, "Text", 0, -11, 218, 24, "", 17, RoulettePalette.SoftGold);
+        manager.toolTipStake = RouletteUi.Text(back.Transform, "Stake", 0, 13, 218, 22, "", 16, Color.White, bold: false);
         manager.toolTip = tip;
         tip.SetActive(false);
         return manager;
@@ -85,7 +86,9 @@ internal static class RouletteMenuBuilder
 
     public static void BuildFps(Transform canvas)
     {
-        var text = RouletteUi.Text(canvas, "FPS", 1215, 712, 130, 14, "", 11, RoulettePalette.Muted, TextAlign.Right, bold: false);
+        // Clear of the edges, so the whole read-out shows when F3 turns it on.
+        var text = RouletteUi.Text(canvas, "FPS", 1175, 698, 190, 24, "", 15, RoulettePalette.SoftGold, TextAlign.Right, bold: false);
+        text.RaycastTarget = false;
         text.GameObject.AddComponent<FPSDisplay>().text = text;
     }
 

@@ -75,6 +75,48 @@ public sealed class RoomTests
         Assert.Equal(1000f, BalanceManager.Balance);
     }
 
+    [Fact]
+    public void ALostRoundSaysSoUntilTheTableReopensAndAWinShowsNoLossMessage()
+    {
+        using var room = new RouletteRoom();
+        var canvas = room.Runtime.Screens.Active!.RootObjects.Single(r => r.Name == "Canvas");
+        var loss = canvas.Find("LossPanel")!;
+        var win = canvas.Find("WinPanel")!;
+        for (int round = 0; round < 40; round++)
+        {
+            room.Straight(7).ApplyBet(10);
+            room.Scene.OnButtonRoll();
+            Assert.True(room.Driver.RunUntil(() => room.Scene.resultText!.Text != "", 60));
+            int pocket = room.Ball.res;
+            if (pocket == 7)
+            {
+                Assert.True(win.ActiveSelf);
+                Assert.False(loss.ActiveSelf);
+            }
+            else
+            {
+                Assert.True(loss.ActiveSelf);
+                Assert.False(win.ActiveSelf);
+                Assert.Equal("10 lost on " + (WinSequence.IsRed(pocket) ? "red " : pocket == 0 ? "" : "black ") + WinSequence.Label(pocket),
+                    loss.Find("LossText")!.GetComponent<Engine.UI.UiText>()!.Text);
+            }
+            Assert.True(room.Driver.RunUntil(() => !SceneRoulette.GameStarted, 10));
+            Assert.False(loss.ActiveSelf);
+            if (round > 0 && pocket != 7) return;
+        }
+    }
+
+    [Fact]
+    public void ARoundWithNoStakesShowsNeitherAWinNorALoss()
+    {
+        using var room = new RouletteRoom();
+        var canvas = room.Runtime.Screens.Active!.RootObjects.Single(r => r.Name == "Canvas");
+        room.Scene.OnButtonRoll();
+        Assert.True(room.Driver.RunUntil(() => room.Scene.resultText!.Text != "", 60));
+        Assert.False(canvas.Find("LossPanel")!.ActiveSelf);
+        Assert.False(canvas.Find("WinPanel")!.ActiveSelf);
+    }
+
     /// <summary>A room is one game of the casino: Escape asks to leave the table and leaving leads to the hub, never out of the program.</summary>
     [Fact]
     public void EscapeAsksBeforeLeavingTheTableAndLeavingLeadsBackToTheHub()
