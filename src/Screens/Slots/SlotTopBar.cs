@@ -35,7 +35,7 @@ internal static class SlotTopBar
 
         SlotJackpotBoard.Build(canvas, controls);
         SlotSceneChange.Loader(runtime);
-        Bonuses(runtime, canvas, controls);
+        Bonuses(runtime, canvas, controls, machine);
     }
 
     /// <summary>The round history a machine's screen keeps (the ledger names the machines after their screens).</summary>
@@ -104,10 +104,11 @@ internal static class SlotTopBar
     /// The four-scatter chest pick, a pick left unpaid by a closed game, the coin shop, and the
     /// window of a player who cannot pay the bet.
     /// </summary>
-    private static void Bonuses(Runtime runtime, Transform canvas, SlotControls controls)
+    private static void Bonuses(Runtime runtime, Transform canvas, SlotControls controls, SlotMachine machine)
     {
         var chest = SlotChestWindow.Build(runtime);
         if (SlotEvents.Instance is { } events) events.chestsPrefab = chest;
+        if (controls.slot is { } paid) SlotBonusPrizes.Register(paid, machine, SlotEvents.ChestScatters, SlotBonusPrizes.Chest);
         var keeper = new GameObject("ChestKeeper").AddComponent<SlotChestKeeper>();
         keeper.Window = chest;
         var shop = new GameObject("MachineShop").AddComponent<SlotMachineShop>();
@@ -116,7 +117,7 @@ internal static class SlotTopBar
             slot.NoMoneyForBetEvent += bet => SlotCoinWays.Show(runtime, bet, SmallestBet(controls));
     }
 
-    /// <summary>One line at a line bet of one, every line where the machine plays them all, or a ways machine's stake.</summary>
+    /// <summary>A line bet of one on one line, on every line where the machine plays them all, or the stake of a ways machine.</summary>
     public static int SmallestBet(SlotControls controls) =>
         controls.PlaysAllWays ? controls.waysStake
         : controls.linesController is { createAllPossibleLines: true } lines ? Math.Max(1, lines.LinesCount) : 1;
