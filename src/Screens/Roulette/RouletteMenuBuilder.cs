@@ -75,10 +75,14 @@ internal static class RouletteMenuBuilder
         var holder = RouletteUi.Node(canvas, "ToolTipManager", 0, 0);
         var manager = holder.AddComponent<ToolTipManager>();
         var tip = RouletteUi.Node(holder.Transform, "ToolTip", 0, 0);
-        var back = RouletteUi.Image(tip.Transform, "Back", 0, 0, 230, 54, RouletteSprites.ToolTip);
+        // The band between the cloth and the chip bar holds no field: the bubble runs along it.
+        manager.laneY = 568f;
+        manager.laneMinX = 150f;
+        manager.laneMaxX = 1130f;
+        var back = RouletteUi.Image(tip.Transform, "Back", 0, 0, 270, 58, RouletteSprites.ToolTip);
         back.RaycastTarget = false;
-        manager.toolTipText = RouletteUi.Text(back.Transform, "Text", 0, -11, 218, 24, "", 17, RoulettePalette.SoftGold);
-        manager.toolTipStake = RouletteUi.Text(back.Transform, "Stake", 0, 13, 218, 22, "", 16, Color.White, bold: false);
+        manager.toolTipText = RouletteUi.Text(back.Transform, "Text", 0, -12, 244, 24, "", 17, RoulettePalette.SoftGold);
+        manager.toolTipStake = RouletteUi.Text(back.Transform, "Stake", 0, 13, 244, 22, "", 16, Color.White, bold: false);
         manager.toolTip = tip;
         tip.SetActive(false);
         return manager;
@@ -87,7 +91,7 @@ internal static class RouletteMenuBuilder
     public static void BuildFps(Transform canvas)
     {
         // Clear of the edges, so the whole read-out shows when F3 turns it on.
-        var text = RouletteUi.Text(canvas, "FPS", 1175, 698, 190, 24, "", 15, RoulettePalette.SoftGold, TextAlign.Right, bold: false);
+        var text = RouletteUi.Text(canvas, "FPS", 1175, 608, 190, 24, "", 15, RoulettePalette.SoftGold, TextAlign.Right, bold: false);
         text.RaycastTarget = false;
         text.GameObject.AddComponent<FPSDisplay>().text = text;
     }

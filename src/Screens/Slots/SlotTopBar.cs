@@ -35,7 +35,7 @@ internal static class SlotTopBar
 
         SlotJackpotBoard.Build(canvas, controls);
         SlotSceneChange.Loader(runtime);
-        Bonuses(runtime, canvas, controls);
+        Bonuses(runtime, canvas, controls, machine);
     }
 
     /// <summary>The round history a machine's screen keeps (the ledger names the machines after their screens).</summary>
@@ -104,10 +104,11 @@ internal static class SlotTopBar
     /// The four-scatter chest pick, a pick left unpaid by a closed game, the coin shop, and the
     /// window of a player who cannot pay the bet.
     /// </summary>
-    private static void Bonuses(Runtime runtime, Transform canvas, SlotControls controls)
+    private static void Bonuses(Runtime runtime, Transform canvas, SlotControls controls, SlotMachine machine)
     {
         var chest = SlotChestWindow.Build(runtime);
         if (SlotEvents.Instance is { } events) events.chestsPrefab = chest;
+        if (controls.slot is { } paid) SlotBonusPrizes.Register(paid, machine, SlotEvents.ChestScatters, SlotBonusPrizes.Chest);
         var keeper = new GameObject("ChestKeeper").AddComponent<SlotChestKeeper>();
         keeper.Window = chest;
         var shop = new GameObject("MachineShop").AddComponent<SlotMachineShop>();

@@ -94,6 +94,9 @@ public sealed class SlotMenuTests
     {
         using var game = Machine();
         var player = SlotPlayer.Instance!;
+        // At the largest bet a chest holds its whole hundreds.
+        var controls = SlotController.CurrentSlot!.controls!;
+        controls.SetLineBet(controls.maxLineBet);
         SlotEvents.Instance!.Scatter_4();
         game.Seconds(2);
         var window = Window<ChestMiniGamePU>(game)!;
@@ -194,7 +197,7 @@ public sealed class SlotMenuTests
         Assert.Equal(pages - 1, window.currTabIndex);
         Assert.True(window.tabs[^1].ActiveSelf);
         Assert.Equal(1, window.tabs.Count(t => t.ActiveSelf));
-        Assert.Equal("Returns 96.4 % of bets over the long run.", game.TextNamed("Return"));
+        Assert.Equal("Returns 96.5 % of bets over the long run.", game.TextNamed("Return"));
         window.NextTab_Click();
         Assert.Equal(0, window.currTabIndex);
         var seven = game.Runtime.Components.OfType<PayTableIcon>().First(i => i.Name == "seven");
@@ -363,6 +366,22 @@ public sealed class SlotMenuTests
         Assert.False(slot.SlotsRunned);
         game.Tap(new System.Numerics.Vector2(900, 400));
         Assert.False(game.Find("Canvas/Menu/MenuList").ActiveSelf);
+        game.Press(Engine.Input.Key.Space);
+        game.Frames(2);
+        Assert.True(slot.SlotsRunned);
+    }
+
+    [Fact]
+    public void SpaceDoesNotSpinTheReelsUnderAnOpenWindow()
+    {
+        using var game = Machine();
+        var slot = SlotController.CurrentSlot!;
+        SlotGuiController.Instance!.ShowMessage("", "A window in front", 5f, null);
+        game.Seconds(0.5);
+        game.Press(Engine.Input.Key.Space);
+        game.Frames(2);
+        Assert.False(slot.SlotsRunned);
+        game.Seconds(6);
         game.Press(Engine.Input.Key.Space);
         game.Frames(2);
         Assert.True(slot.SlotsRunned);
