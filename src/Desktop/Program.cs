@@ -13,6 +13,7 @@ public static class Program
         App.StartupTimes.Mark("start");
         // A named screen is checked against the screen list as the window opens (building the list takes a while).
         var result = new OptionParser(null).Parse(args);
+        if (result.Ok && OptionParser.DataDirProblem(result.Options.DataDir) is { } dataDirProblem) result = result with { Error = dataDirProblem };
         if (!result.Ok)
         {
             Console.Error.WriteLine(result.Error);

@@ -36,6 +36,17 @@ public sealed class ProgramTests : IDisposable
     }
 
     [Fact]
+    public void ADataFolderThatIsAFileExitsWithTwoAndSaysSo()
+    {
+        string file = Path.Combine(dir, "not-a-folder");
+        File.WriteAllText(file, "x");
+        var r = ProgramRunner.Run("--data-dir", file, "--frames", "1");
+        Assert.Equal(2, r.ExitCode);
+        Assert.Contains($"Option --data-dir needs a folder, and '{file}' is a file", r.Errors);
+        Assert.Equal("x", File.ReadAllText(file));
+    }
+
+    [Fact]
     public void HelpPrintsTheUsageAndExitsWithZero()
     {
         var r = ProgramRunner.Run("--help");

@@ -25,6 +25,7 @@ internal static class Report
         head.AddRow("  scatter pays", P(s.Published.ScatterPercent) + " %");
         head.AddRow("  free spins", P(s.Published.FreeSpinsPercent) + $" % ({F(s.Published.FreeSpinsPerSpin, "F4")} a spin)");
         head.AddRow("  jackpots", P(s.Published.JackpotPercent) + " %");
+        head.AddRow("  bonus games", P(s.Published.BonusPercent) + " %");
         head.AddRow("Published", s.PublishedPercent > 0 ? F(s.PublishedPercent) + " %" : "none");
         head.AddRow("Every choice", $"{P(s.ReturnMin)} – {P(s.ReturnMax)} %");
         head.AddRow("Hit frequency", "1 in " + F(s.HitFrequency, "F3"));
@@ -36,6 +37,10 @@ internal static class Report
         foreach (var j in s.Jackpots) jp.AddRow(j.Kind, j.Symbols.ToString(CultureInfo.InvariantCulture), F(j.SpinsPerWin, "N0"), j.Start.ToString(CultureInfo.InvariantCulture),
             j.Growth.ToString(CultureInfo.InvariantCulture), F(j.MeanPotAtWin, "N0"), P(j.WorthPercent) + " %");
         AnsiConsole.Write(jp);
+
+        var bonus = new Table().Title("Bonus games (prizes at the largest bet, paid in proportion to the bet)").AddColumns("Scatters", "Game", "1 in … spins", "Mean prize", "Worth");
+        foreach (var g in s.Bonuses) bonus.AddRow(g.Scatters.ToString(CultureInfo.InvariantCulture), g.Game, F(g.SpinsPerWin, "N0"), F(g.MeanPrize, "N1"), P(g.WorthPercent) + " %");
+        AnsiConsole.Write(bonus);
 
         var grid = new Table().Title("Return by lines (rows) and line bet (columns), %").AddColumn("Lines");
         for (int lb = 1; lb <= s.MaxLineBet; lb++) grid.AddColumn(lb.ToString(CultureInfo.InvariantCulture));
@@ -72,6 +77,7 @@ internal static class Report
         b.AppendLine($"| … scatter pays | {P(s.Published.ScatterPercent)} % |");
         b.AppendLine($"| … free spins, with their retriggers | {P(s.Published.FreeSpinsPercent)} % ({F(s.Published.FreeSpinsPerSpin, "F4")} free spins a spin) |");
         b.AppendLine($"| … jackpots, long-run worth | {P(s.Published.JackpotPercent)} % |");
+        b.AppendLine($"| … bonus games (chest pick, fortune wheel) | {P(s.Published.BonusPercent)} % |");
         b.AppendLine($"| Published return | {(s.PublishedPercent > 0 ? F(s.PublishedPercent) + " %" : "none")} |");
         b.AppendLine($"| Every lines × line bet choice | {P(s.ReturnMin)} % to {P(s.ReturnMax)} % |");
         b.AppendLine($"| Hit frequency | 1 spin in {F(s.HitFrequency, "F3")} wins |");
@@ -80,6 +86,14 @@ internal static class Report
         b.AppendLine();
         b.AppendLine("Free spins are played at the same bet and win free spins again: a paid spin is worth its win × 1 / (1 − f). ");
         b.AppendLine("A jackpot's worth is what its pot pays per spin in the long run: won with chance q, grown every spin, paid in proportion to the bet.");
+        b.AppendLine("A bonus game pays one of its prizes (each as likely), authored for the largest bet, in proportion to the bet: floor(prize × bet / largest bet).");
+        b.AppendLine();
+        b.AppendLine("## Bonus games");
+        b.AppendLine();
+        b.AppendLine("| Scatters | Game | Prizes at the largest bet | Mean prize | 1 spin in | Worth |");
+        b.AppendLine("|---|---|---|---|---|---|");
+        foreach (var g in s.Bonuses)
+            b.AppendLine($"| {g.Scatters} | {g.Game} | {string.Join(", ", g.Prizes)} | {F(g.MeanPrize, "N1")} | {F(g.SpinsPerWin, "N0")} | {P(g.WorthPercent)} % |");
         b.AppendLine();
         b.AppendLine("## Jackpots");
         b.AppendLine();
@@ -120,12 +134,12 @@ internal static class Report
             b.AppendLine();
         }
         b.AppendLine();
-        b.AppendLine("| Lines | Hit frequency (1 in) | Volatility (total bets) | Line pays | Scatter pays | Free spins | Jackpots (line bet 1) |");
-        b.AppendLine("|---|---|---|---|---|---|---|");
+        b.AppendLine("| Lines | Hit frequency (1 in) | Volatility (total bets) | Line pays | Scatter pays | Free spins | Jackpots (line bet 1) | Bonus games (line bet 1) |");
+        b.AppendLine("|---|---|---|---|---|---|---|---|");
         foreach (int n in ShownLines(s))
         {
             var g = s.Grid.First(x => x.Lines == n && x.LineBet == 1);
-            b.AppendLine($"| {n} | {F(g.HitFrequency, "F3")} | {F(g.Volatility, "F3")} | {P(g.LinePercent)} % | {P(g.ScatterPercent)} % | {P(g.FreeSpinsPercent)} % | {P(g.JackpotPercent)} % |");
+            b.AppendLine($"| {n} | {F(g.HitFrequency, "F3")} | {F(g.Volatility, "F3")} | {P(g.LinePercent)} % | {P(g.ScatterPercent)} % | {P(g.FreeSpinsPercent)} % | {P(g.JackpotPercent)} % | {P(g.BonusPercent)} % |");
         }
         b.AppendLine();
         b.AppendLine($"![Return by lines]({stem}.sheet.lines.png) ![Return by line bet]({stem}.sheet.linebet.png)");

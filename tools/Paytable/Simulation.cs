@@ -8,8 +8,9 @@ namespace Paytable;
 /// <summary>
 /// Spins a machine through its real spin cycle, headless, on every core: each worker builds its own
 /// game, sets the bet choice and presses the spin button again as soon as a spin has paid (cutting
-/// the win show short, as a tap does), closing every window at once, as an eager player would. A
-/// paid spin and the free spins it brings are one round. The frame rate only sets how finely the
+/// the win show short, as a tap does), closing every window at once, as an eager player would (a
+/// chest pick is first picked blind, the bonus wheel turns by itself), the bonus games' coins
+/// counted with the spin that opened them. A paid spin and the free spins it brings are one round. The frame rate only sets how finely the
 /// game's time is stepped; the spin cycle is the same at any rate.
 /// </summary>
 internal static class Simulation
@@ -65,6 +66,12 @@ internal static class Simulation
                 win += r.TotalWin;
                 roundWin += r.TotalWin;
             };
+            void Bonus(int coins)
+            {
+                win += coins;
+                roundWin += coins;
+            }
+            if (SlotEvents.Instance is { } events) events.WheelPaidEvent += Bonus;
             var gui = SlotGuiController.Instance;
             long reported = 0;
             while (count < share)
@@ -77,7 +84,16 @@ internal static class Simulation
                 {
                     if (gui is not null)
                         foreach (var window in gui.GetAllPopUps())
-                            if (window.IsVisible) window.CloseWindow();
+                            if (window.IsVisible)
+                            {
+                                if (window is ChestMiniGamePU { TakenChest: < 0, chests.Count: > 0 } chest)
+                                {
+                                    int pick = random.Next(chest.chests.Count);
+                                    chest.Pick(pick);
+                                    if (chest.TakenChest == pick) Bonus(chest.chests[pick].Coins);
+                                }
+                                window.CloseWindow();
+                            }
                     m.Driver.Frame();
                     frames++;
                 }

@@ -7,7 +7,7 @@ namespace Desktop.Art;
 /// Painters of the blackjack sprites: the felt table with its brass rail, the 52 card faces and
 /// the patterned back, the chips, the buttons, badges and panels, and the title screen.
 /// </summary>
-public static class BlackjackArt
+public static partial class BlackjackArt
 {
     private static readonly SKColor FeltLight = new(0x1C, 0x8F, 0x52);
     private static readonly SKColor FeltMid = new(0x0D, 0x5C, 0x33);
@@ -31,7 +31,8 @@ public static class BlackjackArt
             book.Add(BlackjackSprites.CardFace(id), cw, ch, c => CardFace(c, cw, ch, suit, rank));
         }
         book.Add(BlackjackSprites.Back, cw, ch, c => CardBack(c, cw, ch));
-        book.Add(BlackjackSprites.Felt, 1280, 720, Felt);
+        book.Add(BlackjackSprites.Felt, 1280, 720, c => Felt(c, FeltLight, FeltMid, FeltDark));
+        RegisterThemes(book);
         book.Add(BlackjackSprites.MenuBackground, 1280, 720, MenuBackground);
         book.Add(BlackjackSprites.MenuFan, 460, 300, MenuFan);
         book.Add(BlackjackSprites.Shoe, 180, 130, Shoe);
@@ -356,7 +357,7 @@ public static class BlackjackArt
 
     // ---- the table ----
 
-    private static void Felt(SKCanvas c)
+    private static void Felt(SKCanvas c, SKColor FeltLight, SKColor FeltMid, SKColor FeltDark)
     {
         const float w = 1280, h = 720;
         using (var felt = Paint.Fill(SKColors.White))

@@ -80,21 +80,33 @@ public sealed class OptionParser
                     options = options with { DataDir = value };
                     break;
                 case "--screenshot":
+                    if (!value.EndsWith(".png", StringComparison.OrdinalIgnoreCase) || Path.GetFileNameWithoutExtension(value).Length == 0)
+                        return Fail(options, $"Option --screenshot needs a file name ending in .png (the picture is saved as PNG), not '{value}'.");
                     options = options with { Screenshot = value };
                     break;
                 case "--seed":
                     if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed))
-                        return Fail(options, $"Option --seed needs a whole number, not '{value}'.");
+                        return Fail(options, $"Option --seed needs a whole number from {int.MinValue} to {int.MaxValue}, not '{value}'.");
                     options = options with { Seed = seed };
                     break;
                 case "--frames":
                     if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int frames) || frames < 1)
-                        return Fail(options, $"Option --frames needs a whole number of at least 1, not '{value}'.");
+                        return Fail(options, $"Option --frames needs a whole number of at least 1 and at most {int.MaxValue}, not '{value}'.");
                     options = options with { Frames = frames };
                     break;
             }
         }
         return new ParseResult(options, null);
+    }
+
+    /// <summary>The complaint about a data folder that is a file, or null when the folder can be used or made.</summary>
+    public static string? DataDirProblem(string? dataDir)
+    {
+        if (dataDir is null) return null;
+        string full = Path.GetFullPath(dataDir);
+        return File.Exists(full)
+            ? $"Option --data-dir needs a folder, and '{dataDir}' is a file: nothing could be saved there. Give a folder (it is made if it is missing)."
+            : null;
     }
 
     private static ParseResult Fail(ProgramOptions options, string error) => new(options, error);

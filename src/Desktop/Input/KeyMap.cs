@@ -26,6 +26,7 @@ public static class KeyMap
             (KeyboardKey.Up, Key.Up),
             (KeyboardKey.Down, Key.Down),
             (KeyboardKey.F1, Key.F1),
+            (KeyboardKey.F3, Key.F3),
             (KeyboardKey.F11, Key.F11),
         };
         for (int i = 0; i < 26; i++)

@@ -17,6 +17,12 @@ public interface IPersistentStore : IDisposable
     void DeleteKey(string key);
     void DeleteAll();
 
+    /// <summary>
+    /// Why changes are not being kept (the folder is read-only, the data folder is a file, the
+    /// saved game is a folder, the last save failed), in words a player can act on; null while saving works.
+    /// </summary>
+    string? SaveProblem { get; }
+
     /// <summary>True when something changed since the last save.</summary>
     bool HasUnsavedChanges { get; }
 

@@ -42,6 +42,9 @@ public class MemoryStore : IPersistentStore
 
     public bool HasUnsavedChanges => Dirty.Count > 0;
 
+    /// <summary>A store in memory keeps nothing past the run by design; that is no problem to report.</summary>
+    public virtual string? SaveProblem => null;
+
     /// <summary>How many saves have happened (a test can see that a change was saved at once).</summary>
     public int SaveCount { get; private set; }
 

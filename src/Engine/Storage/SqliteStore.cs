@@ -20,7 +20,10 @@ namespace Engine.Storage;
 /// </summary>
 public sealed class SqliteStore : MemoryStore
 {
+    private const int SqlitePermission = 3;
+    private const int SqliteReadOnly = 8;
     private const int SqliteCorrupt = 11;
+    private const int SqliteFull = 13;
     private const int SqliteCantOpen = 14;
     private const int SqliteNotADatabase = 26;
 
@@ -28,6 +31,7 @@ public sealed class SqliteStore : MemoryStore
     private SqliteConnection? connection;
     private bool tableReady;
     private bool failing;
+    private string? problem;
 
     private SqliteStore(string filePath, Logger log)
     {
@@ -37,6 +41,8 @@ public sealed class SqliteStore : MemoryStore
 
     /// <summary>The save file.</summary>
     public string FilePath { get; }
+
+    public override string? SaveProblem => problem;
 
     /// <summary>False when the file could not be used at all and this session lives in memory only.</summary>
     public bool IsOnDisk => connection is not null;
@@ -62,7 +68,7 @@ public sealed class SqliteStore : MemoryStore
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException)
         {
-            NotSaving(ex.Message);
+            NotSaving(ex);
             return;
         }
 
@@ -80,7 +86,7 @@ public sealed class SqliteStore : MemoryStore
             }
             catch (Exception ex)
             {
-                NotSaving(Reason(ex));
+                NotSaving(ex);
                 return;
             }
         }
@@ -94,6 +100,7 @@ public sealed class SqliteStore : MemoryStore
         {
             // Starting over on top of the only copy would lose it for good.
             log.Error($"Saved data in \"{FilePath}\" could not be read ({reason}) nor moved aside ({ex.Message}); this session is not saved.");
+            problem = Describe(ex);
             return;
         }
         log.Warning($"Saved data in \"{FilePath}\" could not be read ({reason}); it was kept as \"{backup}\" and the game starts from defaults.");
@@ -104,7 +111,7 @@ public sealed class SqliteStore : MemoryStore
         }
         catch (Exception ex)
         {
-            NotSaving(Reason(ex));
+            NotSaving(ex);
         }
     }
 
@@ -215,6 +222,7 @@ public sealed class SqliteStore : MemoryStore
                 tx.Commit();
             }
             tableReady = true;
+            problem = null;
             if (failing)
             {
                 failing = false;
@@ -224,6 +232,7 @@ public sealed class SqliteStore : MemoryStore
         }
         catch (Exception ex) when (ex is SqliteException or IOException or InvalidOperationException)
         {
+            problem = Describe(ex);
             if (!failing)
             {
                 failing = true;
@@ -240,8 +249,26 @@ public sealed class SqliteStore : MemoryStore
         base.Dispose();
     }
 
-    private void NotSaving(string reason) =>
-        log.Error($"Saved data in \"{FilePath}\" could not be opened ({reason}); this session is not saved.");
+    private void NotSaving(Exception ex)
+    {
+        log.Error($"Saved data in \"{FilePath}\" could not be opened ({Reason(ex)}); this session is not saved.");
+        problem = Describe(ex);
+    }
+
+    /// <summary>What stands in the way of saving, as the player can put it right.</summary>
+    private string Describe(Exception ex)
+    {
+        string dir = Path.GetDirectoryName(FilePath)!;
+        if (Directory.Exists(FilePath)) return $"the saved game \"{FilePath}\" is a folder";
+        for (string? up = dir; !string.IsNullOrEmpty(up); up = Path.GetDirectoryName(up))
+        {
+            if (File.Exists(up)) return $"the data folder \"{up}\" is a file";
+        }
+        bool refused = ex is UnauthorizedAccessException || ex is SqliteException { SqliteErrorCode: var code } && (code & 0xFF) is SqliteReadOnly or SqliteCantOpen or SqlitePermission;
+        if (ex is SqliteException { SqliteErrorCode: var full } && (full & 0xFF) == SqliteFull) return "the disk is full";
+        if (refused) return File.Exists(FilePath) ? $"the saved game \"{FilePath}\" is read-only" : $"the folder \"{dir}\" is read-only";
+        return ex.Message.TrimEnd('.');
+    }
 
     private bool IsDamage(Exception ex) => ex switch
     {

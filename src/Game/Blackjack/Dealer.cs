@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Randomness;
+using Engine.Tweening;
 
 /// <summary>
 /// The shoe: a single deck that is never shuffled as a whole. It draws a card id at random and
@@ -21,6 +22,47 @@ public class Dealer : Component
     {
         SoundManager.Instance?.PlayFlip();
         return GetRandomCard();
+    }
+
+    /// <summary>Deals the card of this id (the next of a round's order), with the card sound.</summary>
+    public Card? Deal(int id)
+    {
+        SoundManager.Instance?.PlayFlip();
+        if (id < 1 || id > DeckSize)
+        {
+            Log.Warning("Dealer.Deal: no card " + id + ".");
+            return null;
+        }
+        if (!cardsMap.TryGetValue(id, out var card)) return MakeCard(id);
+        if (card.GameObject.ActiveSelf)
+        {
+            Log.Warning("Dealer.Deal: card " + id + " is on the table already.");
+            return null;
+        }
+        Tweens.Kill(card.Transform);
+        card.ResetCard();
+        card.GameObject.SetActive(true);
+        return card;
+    }
+
+    /// <summary>
+    /// The order the cards off the table come in for one round: drawn as the shoe draws (an id at
+    /// random, drawn again while its card is on the table or already in the order), until every
+    /// card off the table has its place.
+    /// </summary>
+    public int[] DrawOrder()
+    {
+        var taken = new HashSet<int>();
+        foreach (var (id, c) in cardsMap)
+            if (c.GameObject.ActiveSelf) taken.Add(id);
+        int free = DeckSize - taken.Count;
+        var order = new List<int>(free);
+        while (order.Count < free)
+        {
+            int id = random.Range(1, DeckSize + 1);
+            if (taken.Add(id)) order.Add(id);
+        }
+        return order.ToArray();
     }
 
     public Card? GetRandomCard()

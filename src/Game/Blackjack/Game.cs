@@ -32,6 +32,8 @@ public class Game : RefSingleton<Game>
     private const float ScoreFadeSeconds = 0.2f;
     private const float PanelPopSeconds = 0.2f;
     private const float PanelHoldSeconds = 1f;
+    private const float DealBackWait = 0.25f;
+    private const float OutcomeSeconds = 3.5f;
 
     /// <summary>Where a replayed stake flies in from: the bottom middle of the table.</summary>
     public static readonly Vector3 ReplayFrom = new(640f, 720f, 0f);
@@ -61,6 +63,14 @@ public class Game : RefSingleton<Game>
     public GameObject? rewardPanel;
     public UiText? rewardMoney;
     public UiToggle? musicSwitch;
+    /// <summary>The banner that names the outcome of each round (title and a line of words).</summary>
+    public GameObject? outcomePanel;
+    public UiText? outcomeTitle;
+    public UiText? outcomeText;
+
+    private BlackjackRoundInPlay? round;
+    // While a decided round is still being shown, the money on screen waits for the result.
+    private bool holdShownMoney;
 
     /// <summary>Where the round stands; taps that do not belong to it are ignored.</summary>
     public RoundState State { get; private set; } = RoundState.Betting;
@@ -91,7 +101,8 @@ public class Game : RefSingleton<Game>
             store.Save();
         }
         Money = StoredMoney.ReadInt(Runtime, MONEY_KEY, DEFAULT_MONEY);
-        ReturnStakeLeftOnTable();
+        var stored = TakeStoredRound();
+        if (stored is null) ReturnStakeLeftOnTable();
         ShowMoney();
         chipsPanel?.RefreshChips();
 
@@ -99,6 +110,13 @@ public class Game : RefSingleton<Game>
         ShowDealButtons(false);
         winPanel?.SetActive(false);
         rewardPanel?.SetActive(false);
+        outcomePanel?.SetActive(false);
+
+        if (stored is not null)
+        {
+            StartRoutine(DealBack(stored));
+            return;
+        }
 
         // A player who left while the top-up was on its way would find an empty purse and no chip to play.
         if (money == 0) StartRoutine(StartTopUp());
@@ -132,7 +150,10 @@ public class Game : RefSingleton<Game>
         btnCancel?.GameObject.SetActive(show);
     }
 
-    /// <summary>Deal.</summary>
+    /// <summary>
+    /// Deal. The shoe's order for the round is drawn now and stored with the stake; a round the
+    /// four cards already decide is settled in the same step.
+    /// </summary>
     public void GameStart()
     {
         if (State != RoundState.Betting) return;
@@ -141,16 +162,31 @@ public class Game : RefSingleton<Game>
         SoundManager.Instance?.PlayButton();
         SoundManager.Instance?.PlayDeal();
         ShowDealButtons(false);
+        HideOutcome();
         chipsPanel?.HidePanel();
-        StartRoutine(GameLoop());
+
+        var r = new BlackjackRoundInPlay { Round = Ledger.NextRound(LedgerGames.Blackjack), Stake = chips, Order = dealer!.DrawOrder() };
+        r.Player.Add(r.Next());
+        r.Player.Add(r.Next());
+        r.Banker.Add(r.Next());
+        r.Banker.Add(r.Next());
+        round = r;
+        holdShownMoney = true;
+        var outcome = Decide(r, false);
+        if (outcome is not null) Settle(outcome);
+        else SaveRound();
+        StartRoutine(GameLoop(r, outcome));
     }
 
     public void RecycleCard(Card card) => dealer?.Recycle(card);
 
-    /// <summary>Back to the blackjack menu. A stake placed but not yet dealt goes back to the money first.</summary>
+    /// <summary>
+    /// Back to the blackjack menu. A stake placed but not yet dealt goes back to the money first;
+    /// a dealt round stays on the table, stored, and is dealt back when the table opens again.
+    /// </summary>
     public void Exit()
     {
-        if (State == RoundState.Betting) ReturnStake();
+        if (round is null) ReturnStake();
         Runtime.Screens.Load(MenuScreenIndex);
     }
 
@@ -158,18 +194,29 @@ public class Game : RefSingleton<Game>
 
     public void Hit()
     {
-        if (State != RoundState.PlayerTurn) return;
+        if (State != RoundState.PlayerTurn || round is not { } r) return;
         State = RoundState.PlayerHitting;
         SoundManager.Instance?.PlayButton();
-        StartRoutine(HitProcess());
+        int id = r.Next();
+        r.Player.Add(id);
+        r.Decisions.Add(BlackjackRoundInPlay.Hit);
+        bool bankerPlays = HandValue(r.Player) >= 21;
+        if (bankerPlays) PlayBanker(r);
+        var outcome = Decide(r, bankerPlays);
+        if (outcome is not null) Settle(outcome);
+        else SaveRound();
+        StartRoutine(HitProcess(id, bankerPlays, outcome));
     }
 
     public void Stand()
     {
-        if (State != RoundState.PlayerTurn) return;
+        if (State != RoundState.PlayerTurn || round is not { } r) return;
         State = RoundState.BankerTurn;
         SoundManager.Instance?.PlayButton();
-        StartRoutine(StandProcess());
+        PlayBanker(r);
+        var outcome = Decide(r, true)!;
+        Settle(outcome);
+        StartRoutine(StandProcess(outcome));
     }
 
     /// <summary>Doubling is not offered at this table.</summary>
@@ -187,71 +234,128 @@ public class Game : RefSingleton<Game>
 
     // ---- the round ----
 
-    private IEnumerator GameLoop()
+    private RoundLedger Ledger => RoundLedger.Of(Runtime);
+
+    /// <summary>The dealt round not yet decided, as stored with its stake; null between rounds.</summary>
+    public BlackjackRoundInPlay? InPlay => round;
+
+    /// <summary>The last decided round, as settled (shown on the table while its cards clear).</summary>
+    public Outcome? LastOutcome { get; private set; }
+
+    /// <summary>The value of a hand of card ids: aces count 11 until the total passes 21, then 1, one at a time.</summary>
+    public static int HandValue(IEnumerable<int> ids)
+    {
+        int total = 0, aces = 0;
+        foreach (int id in ids)
+        {
+            int rank = (id - 1) % 13 + 1;
+            total += rank == 1 ? 11 : Math.Min(rank, 10);
+            if (rank == 1) aces++;
+        }
+        while (total > 21 && aces-- > 0) total -= 10;
+        return total;
+    }
+
+    /// <summary>The banker's turn, played on the stored round: the hole card counts, each draw asks the shared generator.</summary>
+    private void PlayBanker(BlackjackRoundInPlay r)
+    {
+        while (true)
+        {
+            int b = HandValue(r.Banker);
+            int p = HandValue(r.Player);
+            if (p > 21 || b > 20 || b > p) return;
+            float probability = DrawProbability(b);
+            float roll = Runtime.Random.Range(0f, 1f);
+            Log.Info(string.Format(CultureInfo.InvariantCulture, "Point: {0} : Rnd:{1} < {2}", b, roll, probability));
+            if (!(probability > roll)) return;
+            int id = r.Next();
+            if (id == 0) return;
+            r.Banker.Add(id);
+        }
+    }
+
+    private Outcome? Decide(BlackjackRoundInPlay r, bool final)
+    {
+        var d = Decide(HandValue(r.Banker), HandValue(r.Player), final);
+        return d is { } x ? Outcome.Of(x.Result, x.Point, r.Stake, r.Player, r.Banker) : null;
+    }
+
+    /// <summary>
+    /// Pays (or keeps) the stake of the decided round, records it in the ledger and forgets the
+    /// stored round, all in one save; only then is the result logged and, later, shown.
+    /// </summary>
+    private void Settle(Outcome o)
+    {
+        var r = round!;
+        int newMoney = MoneyFormat.Add(money, o.Paid);
+        Ledger.Record(LedgerGames.Blackjack, r.Round, r.Stake, o.Words, o.Paid, newMoney);
+        round = null;
+        BlackjackRoundInPlay.Remove(Runtime.Store);
+        LastOutcome = o;
+        SetMoneyAndStake(newMoney, 0);
+        Log.Info(string.Format(CultureInfo.InvariantCulture, "{0},{1}", o.Result, o.Point));
+    }
+
+    private void SaveRound()
+    {
+        if (round is not { Stake: > 0 } r) return;
+        r.Put(Runtime.Store);
+        Runtime.Store.Save();
+    }
+
+    private IEnumerator GameLoop(BlackjackRoundInPlay r, Outcome? outcome)
     {
         Chips.Instance?.FlyToSide();
         yield return Wait.Seconds(1f);
-        playerSlot!.AddCard(dealer!.Deal(), true);
+        playerSlot!.AddCard(dealer!.Deal(r.Player[0]), true);
         yield return Wait.Seconds(DealWait);
-        playerSlot.AddCard(dealer.Deal(), true);
+        playerSlot.AddCard(dealer.Deal(r.Player[1]), true);
         yield return Wait.Seconds(DealWait);
-        bankerSlot!.AddCard(dealer.Deal(), true);
+        bankerSlot!.AddCard(dealer.Deal(r.Banker[0]), true);
         yield return Wait.Seconds(DealWait);
-        bankerSlot.AddCard(dealer.Deal(), false);
+        bankerSlot.AddCard(dealer.Deal(r.Banker[1]), false);
         yield return Wait.Seconds(DealWait);
-        if (!CheckResult(false))
+        ShowScore(2, true, playerSlot.Point);
+        if (outcome is not null) ShowResult(outcome);
+        else
         {
             State = RoundState.PlayerTurn;
             buttonsPanel?.ShowButtons(false, false);
         }
     }
 
-    private IEnumerator HitProcess()
+    private IEnumerator HitProcess(int id, bool bankerPlays, Outcome? outcome)
     {
-        playerSlot!.AddCard(dealer!.Deal(), true);
+        playerSlot!.AddCard(dealer!.Deal(id), true);
         yield return Wait.Seconds(DealWait);
-        int p = playerSlot.Point;
-        ShowScore(2, true, p);
-        if (p >= 21)
+        ShowScore(2, true, playerSlot.Point);
+        if (bankerPlays)
         {
             State = RoundState.BankerTurn;
-            yield return BankerProcess();
-            CheckResult(true);
+            yield return BankerProcess(outcome!);
         }
-        else if (!CheckResult(false))
-        {
-            State = RoundState.PlayerTurn;
-        }
+        if (outcome is not null) ShowResult(outcome);
+        else State = RoundState.PlayerTurn;
     }
 
-    private IEnumerator StandProcess()
+    private IEnumerator StandProcess(Outcome outcome)
     {
-        yield return BankerProcess();
-        CheckResult(true);
+        yield return BankerProcess(outcome);
+        ShowResult(outcome);
     }
 
-    private IEnumerator BankerProcess()
+    /// <summary>Shows the banker's turn as it was played: the hole card turned, then each card drawn.</summary>
+    private IEnumerator BankerProcess(Outcome outcome)
     {
         while (true)
         {
             bankerSlot!.FlipAll();
-            int b = bankerSlot.Point;
-            ShowScore(1, true, b);
-            int p = playerSlot!.Point;
-            if (p > 21 || b > 20 || b > p) yield break;
-
-            float probability = DrawProbability(b);
-            float r = Runtime.Random.Range(0f, 1f);
-            Log.Info(string.Format(CultureInfo.InvariantCulture, "Point: {0} : Rnd:{1} < {2}", b, r, probability));
-            if (!(probability > r)) yield break;
-            yield return BankerHit();
+            ShowScore(1, true, bankerSlot.Point);
+            int shown = bankerSlot.cards.Count;
+            if (shown >= outcome.Banker.Count) yield break;
+            bankerSlot.AddCard(dealer!.Deal(outcome.Banker[shown]), true);
+            yield return Wait.Seconds(DealWait);
         }
-    }
-
-    private IEnumerator BankerHit()
-    {
-        bankerSlot!.AddCard(dealer!.Deal(), true);
-        yield return Wait.Seconds(DealWait);
     }
 
     /// <summary>How likely the banker is to draw on a total: always up to 16, rarely on 18 or 19, never on 20.</summary>
@@ -263,16 +367,15 @@ public class Game : RefSingleton<Game>
         _ => 0f,
     };
 
-    /// <summary>Decides the round when it can be; a 21 of either side decides at once. False while undecided.</summary>
+    /// <summary>Decides the round when it can be, settling it at once; a 21 of either side decides at once. False while undecided.</summary>
     public bool CheckResult(bool final)
     {
-        if (State == RoundState.Settling || playerSlot is null || bankerSlot is null) return false;
-        int b = bankerSlot.Point;
-        int p = playerSlot.Point;
-        ShowScore(2, true, p);
-        var decision = Decide(b, p, final);
-        if (decision is not { } d) return false;
-        ShowResult(d.Result, d.Point);
+        if (State == RoundState.Settling || round is not { } r) return false;
+        ShowScore(2, true, HandValue(r.Player));
+        var outcome = Decide(r, final);
+        if (outcome is null) return false;
+        Settle(outcome);
+        ShowResult(outcome);
         return true;
     }
 
@@ -294,15 +397,15 @@ public class Game : RefSingleton<Game>
     /// <summary>What a won round adds on top of the returned stake: the stake again, or one and a half times it (truncated) on a 21.</summary>
     public static int WinAmount(int stake, int point) => point == 21 ? (int)Math.Min(stake * 3L / 2L, int.MaxValue) : stake;
 
-    public void ShowResult(RESULT result, int point)
+    /// <summary>Shows a round that is already settled.</summary>
+    private void ShowResult(Outcome outcome)
     {
         if (State == RoundState.Settling) return;
         State = RoundState.Settling;
-        Log.Info(string.Format(CultureInfo.InvariantCulture, "{0},{1}", result, point));
-        StartRoutine(ResultProcess(result, point));
+        StartRoutine(ResultProcess(outcome));
     }
 
-    private IEnumerator ResultProcess(RESULT result, int point)
+    private IEnumerator ResultProcess(Outcome o)
     {
         bankerSlot?.FlipAll();
         if (bankerSlot is not null) ShowScore(1, true, bankerSlot.Point);
@@ -310,33 +413,28 @@ public class Game : RefSingleton<Game>
         buttonsPanel?.HideButtons();
         yield return Wait.Seconds(1f);
 
-        // From here the stake is settled: each branch pays (or keeps) it in the save that clears it.
-        int stake = chips;
+        // The round was paid when it was decided; this only shows it.
+        int stake = o.Stake;
         var sound = SoundManager.Instance;
-        if (result == RESULT.BANKER_WIN)
+        ShowOutcome(o);
+        holdShownMoney = false;
+        ShowMoney();
+        if (o.Result == RESULT.BANKER_WIN)
         {
             sound?.PlayFailed();
             Chips.Instance?.FlyToBanker();
-            SetMoneyAndStake(money, 0);
         }
         else
         {
             Chips.Instance?.FlyToPlayer();
-            if (result == RESULT.PLAYER_WIN)
+            if (o.Result == RESULT.PLAYER_WIN)
             {
                 sound?.PlayWin();
-                int win = WinAmount(stake, point);
-                SetMoneyAndStake(MoneyFormat.Add(money, (long)win + stake), 0);
-                if (win > 0)
+                if (o.Win > 0)
                 {
-                    ShowWinChips(win, point == 21);
+                    ShowWinChips(o.Win, o.Point == 21);
                     yield return Wait.Seconds(2f);
                 }
-            }
-            else
-            {
-                // A push gives the stake back; it stays the stake to replay.
-                SetMoneyAndStake(MoneyFormat.Add(money, stake), 0);
             }
         }
 
@@ -367,6 +465,49 @@ public class Game : RefSingleton<Game>
 
         yield return null;
         State = RoundState.Betting;
+    }
+
+    /// <summary>Names the round's outcome on the table for a few seconds.</summary>
+    private void ShowOutcome(Outcome o)
+    {
+        if (outcomeTitle is not null) outcomeTitle.Text = o.Title;
+        if (outcomeText is not null) outcomeText.Text = o.Words;
+        if (outcomePanel is null) return;
+        Tweens.Kill(outcomePanel);
+        outcomePanel.SetActive(true);
+        Tweens.DelayedCall(OutcomeSeconds, HideOutcome).SetTarget(outcomePanel);
+    }
+
+    private void HideOutcome()
+    {
+        if (outcomePanel is null) return;
+        Tweens.Kill(outcomePanel);
+        outcomePanel.SetActive(false);
+    }
+
+    /// <summary>Deals back the stored round as it was when the table was left; the player plays on.</summary>
+    private IEnumerator DealBack(BlackjackRoundInPlay r)
+    {
+        State = RoundState.Dealing;
+        holdShownMoney = true;
+        chipsPanel?.HidePanel();
+        Chips.Instance?.ShowChips(null, ReplayFrom);
+        yield return Wait.Seconds(0.4f);
+        Chips.Instance?.FlyToSide();
+        for (int i = 0; i < r.Player.Count; i++)
+        {
+            playerSlot!.AddCard(dealer!.Deal(r.Player[i]), true);
+            if (i == 1)
+            {
+                bankerSlot!.AddCard(dealer.Deal(r.Banker[0]), true);
+                bankerSlot.AddCard(dealer.Deal(r.Banker[1]), false);
+            }
+            yield return Wait.Seconds(DealBackWait);
+        }
+        yield return Wait.Seconds(DealWait);
+        ShowScore(2, true, playerSlot!.Point);
+        State = RoundState.PlayerTurn;
+        buttonsPanel?.ShowButtons(false, false);
     }
 
     // ---- what the player sees ----
@@ -425,6 +566,7 @@ public class Game : RefSingleton<Game>
 
     private void ShowMoney()
     {
+        if (holdShownMoney) return;
         if (totalMonty is not null) totalMonty.Text = MoneyFormat.Format(money);
     }
 
@@ -467,10 +609,35 @@ public class Game : RefSingleton<Game>
         store.Save();
     }
 
+    /// <summary>
+    /// The round a game that ended mid-round left stored with its stake, to be dealt back; null when
+    /// none is stored, or when the stored one cannot be played on (then its stake is returned).
+    /// </summary>
+    private BlackjackRoundInPlay? TakeStoredRound()
+    {
+        var r = BlackjackRoundInPlay.Read(Runtime.Store, Log);
+        if (r is null) return null;
+        int stake = StoredMoney.ReadInt(Runtime, STAKE_KEY, 0);
+        if (stake != r.Stake || Ledger.IsSettled(LedgerGames.Blackjack, r.Round) || !HasTable())
+        {
+            Log.Warning("The round in play (round " + r.Round.ToString(CultureInfo.InvariantCulture)
+                + ") does not match the stake on the table or is settled already; it is dropped.");
+            BlackjackRoundInPlay.Remove(Runtime.Store);
+            Runtime.Store.Save();
+            return null;
+        }
+        chips = stake;
+        round = r;
+        Log.Info("The round in play (round " + r.Round.ToString(CultureInfo.InvariantCulture) + ", stake "
+            + MoneyFormat.Format(stake) + ") is dealt back.");
+        return r;
+    }
+
     protected override void OnDestroy()
     {
-        // Leaving mid-round (the back key, another screen, closing the game) gives the undecided stake back.
-        if (chips > 0) SaveMoneyAndStake(MoneyFormat.Add(money, chips), 0);
+        // Leaving before the deal (the back key, another screen, closing the game) gives the stake back;
+        // a dealt round stays stored with its stake and is played on when the table opens again.
+        if (chips > 0 && round is null) SaveMoneyAndStake(MoneyFormat.Add(money, chips), 0);
         base.OnDestroy();
     }
 

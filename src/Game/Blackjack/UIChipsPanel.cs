@@ -41,7 +41,10 @@ public class UIChipsPanel : Component
         RefreshChips();
     }
 
-    /// <summary>Shows the four most valuable affordable chips and hides the rest.</summary>
+    /// <summary>
+    /// Offers the four most valuable affordable chips. Every chip keeps its place on the rail: one
+    /// not offered is shown disabled where it is, so a tap never lands on a chip that moved.
+    /// </summary>
     public void RefreshChips()
     {
         int money = Game.Instance?.Money ?? 0;
@@ -51,11 +54,15 @@ public class UIChipsPanel : Component
             var button = chips[i];
             if (button is null) continue;
             bool affordable = money >= ChipValue(i);
-            bool show = affordable && offered < MaxOffered;
+            bool offer = affordable && offered < MaxOffered;
             if (affordable) offered++;
-            button.GameObject.SetActive(show);
+            button.GameObject.SetActive(true);
+            button.Interactable = offer;
         }
     }
+
+    /// <summary>Whether chip button <paramref name="id"/> is offered now.</summary>
+    public bool IsOffered(int id) => id >= 0 && id < chips.Length && chips[id] is { Interactable: true } b && b.GameObject.ActiveInHierarchy;
 
     public void ChipClick(int id)
     {
@@ -78,6 +85,7 @@ public class UIChipsPanel : Component
             Log.Error("Invalid chip id or chip is null. ID: " + id);
             return;
         }
+        if (!button.Interactable) return;
         if (string.IsNullOrEmpty(button.Sprite))
         {
             Log.Error("Chip image is null for id: " + id);

@@ -9,7 +9,6 @@ namespace VexoFW;
 /// <summary>One sector of the wheel: its coins, whether they count as a big win, its label and what happens when the wheel stops on it.</summary>
 public sealed class Sector : Component
 {
-    private static readonly NumberFormatInfo Grouped = new() { NumberGroupSeparator = " ", NumberDecimalDigits = 0 };
 
     private int coins;
     public bool bigWin;
@@ -35,8 +34,8 @@ public sealed class Sector : Component
 
     public bool BigWin => bigWin;
 
-    /// <summary>The label text: thousands grouped by a space, 2 500 000.</summary>
-    public static string Label(int coins) => coins.ToString("n0", Grouped);
+    /// <summary>The label text in the casino's money format: thousands grouped by a space, 2 500 000.</summary>
+    public static string Label(int coins) => MoneyFormat.Format(coins);
 
     /// <summary>Shows the hit effects at <paramref name="position"/> for their time, then runs the authored actions.</summary>
     public void PlayHit(Vector3 position)

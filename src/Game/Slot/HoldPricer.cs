@@ -106,7 +106,7 @@ public sealed class HoldPricer
         }
 
         // The scatter: the chance of every count in the window.
-        double scatterPay = 0, scatterSpins = 0;
+        double scatterPay = 0, scatterSpins = 0, bonusCoins = 0;
         if (useScatter && scatterId >= 0 && scatterId < symbols)
         {
             var counts = CountChances(held, scatterId);
@@ -116,6 +116,8 @@ public sealed class HoldPricer
                 foreach (var s in scatterPayTable)
                     if (s.scattersCount > 0 && s.scattersCount == n) row = s;
                 if (row is null) continue;
+                // The bonus game the row opens, at this bet's share of its prizes (already in coins).
+                if (stake.BonusAwards is { } bonus && n < bonus.Count) bonusCoins += counts[n] * bonus[n];
                 scatterPay += counts[n] * row.pay;
                 scatterSpins += counts[n] * row.freeSpins;
             }
@@ -127,6 +129,7 @@ public sealed class HoldPricer
             ? (linePay + scatterPay * stakeLines) * stake.LineBet
             : linePay + scatterPay;
         coins += JackpotCoins(held, stake);
+        coins += bonusCoins;
         double freeSpins = (lineSpins + scatterSpins) * (stake.UseLineBetFreeSpinMultiplier ? stake.LineBet : 1);
         return new HeldSpin(coins, freeSpins, stakeLines, stake.LineBet);
     }
@@ -362,10 +365,12 @@ public sealed class HoldPricer
 /// <summary>
 /// The stake a hold is priced at: the line bet, whether line and free-spin wins follow it, and for
 /// each jackpot (mini, maxi, mega) the symbols it needs (0 when unused) and what this bet would win
-/// of its pot on this spin; the jackpot symbol, -1 for the one seen most often.
+/// of its pot on this spin; the jackpot symbol, -1 for the one seen most often; indexed by scatter
+/// count, the mean coins this bet wins of the bonus game that count opens (none: no bonus games).
 /// </summary>
 public readonly record struct HoldStake(int LineBet, bool UseLineBetMultiplier, bool UseLineBetFreeSpinMultiplier, int JackpotSymbol,
-    int MiniCount, int MiniAward, int MaxiCount, int MaxiAward, int MegaCount, int MegaAward, int StakeLines = 0);
+    int MiniCount, int MiniAward, int MaxiCount, int MaxiAward, int MegaCount, int MegaAward, int StakeLines = 0,
+    IReadOnlyList<double>? BonusAwards = null);
 
 /// <summary>What one spin brings on average: coins (jackpot shares included) and free spins won, for <see cref="Lines"/> lines at <see cref="LineBet"/>.</summary>
 public readonly record struct HeldSpin(double Coins, double FreeSpins, int Lines, int LineBet)

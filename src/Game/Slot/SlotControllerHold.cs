@@ -86,7 +86,8 @@ public sealed partial class SlotController
         return new HoldStake(c.LineBet, useLineBetMultiplier, useLineBetFreeSpinMultiplier, jp_symbol_id,
             useMiniJacPot ? miniJackPotCount : 0, Award(useMiniJacPot, c.MiniJackPot, c.miniStart),
             useMaxiJacPot ? maxiJackPotCount : 0, Award(useMaxiJacPot, c.MaxiJackPot, c.maxiStart),
-            useMegaJacPot ? megaJackPotCount : 0, Award(useMegaJacPot, c.MegaJackPot, c.megaStart), c.PlaysAllWays ? c.waysStake : 0);
+            useMegaJacPot ? megaJackPotCount : 0, Award(useMegaJacPot, c.MegaJackPot, c.megaStart), c.PlaysAllWays ? c.waysStake : 0,
+            bonusPrizes.Count > 0 ? BonusAwards(bonusPrizes, c.JackPotBet, c.MaxJackPotBet) : null);
     }
 
     /// <summary>The row every line in play reads on each reel (0 = top), in line order; the lines' places in the list go to <paramref name="key"/>.</summary>

@@ -8,12 +8,17 @@ namespace Vexo;
 /// Bonus handlers that a machine's pay rows call through their events: the fortune wheel, extra
 /// level progress, the chest pick, and the logged line row. The wheel's coins are on record from
 /// the moment it starts turning, so a game killed while it turns pays them at the next start.
+/// A bonus game's prizes are what the largest bet wins: it pays the share of the bet that opened
+/// it (<see cref="BonusAward"/>, the jackpots' rule), so its worth per coin bet is the same at every bet.
 /// </summary>
 public sealed class SlotEvents : Component
 {
     public const float ScatterFiveLevelProgress = 100f;
 
     public const string WheelPrizeKey = "vx_slot_wheel_prize";
+    /// <summary>The scatter counts whose rows open the fortune wheel and the chest pick.</summary>
+    public const int WheelScatters = 5;
+    public const int ChestScatters = 4;
 
     public Template? chestsPrefab;
     public FortuneWheelInstantiator? Instantiator;
@@ -21,6 +26,7 @@ public sealed class SlotEvents : Component
 
     private bool subscribed;
     private bool prizeChecked;
+    private long bonusBet = -1, bonusMaxBet = -1;
 
     /// <summary>A bonus game opens (the screen plays its bonus sound).</summary>
     public event Action? BonusGameEvent;
@@ -60,6 +66,7 @@ public sealed class SlotEvents : Component
     public void Bonus_5()
     {
         Log.Info("-------------- Bonus 5 win --------------------");
+        KeepBonusBet();
         BonusGameEvent?.Invoke();
         if (Instantiator is null) return;
         if (!subscribed)
@@ -82,14 +89,34 @@ public sealed class SlotEvents : Component
     public void Scatter_4()
     {
         Log.Info("-------------- Scatter 4 win --------------------");
+        KeepBonusBet();
         if (chestsPrefab is not null) SlotGuiController.Instance?.ShowPopUp(chestsPrefab);
     }
 
     public void LineEvent_AAA() => Log.Info("-------------- AAA win --------------------");
 
-    private void WheelDrawnHandler(int coins, bool isBigWin) => Runtime.Store.SetInt(WheelPrizeKey, Math.Max(0, coins));
+    /// <summary>
+    /// What the bet that opened the last bonus game wins of a prize authored for the largest bet:
+    /// floor(prize × bet / largest bet), the whole prize at the largest bet. Before any bonus has
+    /// opened, the current bet's share; without a machine's controls, the whole prize.
+    /// </summary>
+    public int BonusAward(int prize)
+    {
+        if (bonusBet < 0) KeepBonusBet();
+        return bonusBet < 0 ? Math.Max(0, prize) : SlotControls.JackPotAward(prize, bonusBet, bonusMaxBet);
+    }
 
-    private void WheelResultHandler(int coins, bool isBigWin) => Pay(coins);
+    /// <summary>Keeps the bet of the spin that opens a bonus game: its prize is shared out by it, whatever is chosen while it plays.</summary>
+    private void KeepBonusBet()
+    {
+        if (SlotController.CurrentSlot?.controls is not { } c) return;
+        bonusBet = c.JackPotBet;
+        bonusMaxBet = c.MaxJackPotBet;
+    }
+
+    private void WheelDrawnHandler(int coins, bool isBigWin) => Runtime.Store.SetInt(WheelPrizeKey, BonusAward(Math.Max(0, coins)));
+
+    private void WheelResultHandler(int coins, bool isBigWin) => Pay(BonusAward(Math.Max(0, coins)));
 
     private void Pay(int coins)
     {

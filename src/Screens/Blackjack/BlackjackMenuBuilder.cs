@@ -41,6 +41,8 @@ internal static class BlackjackMenuBuilder
         BlackjackUi.Text(canvas, "Keys", "Space: play   \u00b7   Esc: back to the casino", new Vector2(640, 690), new Vector2(800, 24), 17,
             BlackjackUi.Cream.WithAlpha(0.55f), bold: false);
 
+        var theme = ThemeButton(canvas, runtime.Store);
+
         var soundObject = new GameObject("Sound", canvas);
         var sound = soundObject.AddComponent<SoundManager>();
         sound.uiAudio = soundObject.AddComponent<AudioSource>();
@@ -57,6 +59,41 @@ internal static class BlackjackMenuBuilder
             sound.PlayButton();
             main.BackToHub();
         };
+        theme.Click += () => sound.PlayButton();
         canvas.GameObject.AddComponent<BlackjackMenuKeys>().menu = main;
+    }
+
+    /// <summary>
+    /// The table theme: each tap moves to the next theme unlocked in the hub shop and keeps it;
+    /// with none unlocked it says where themes come from.
+    /// </summary>
+    private static UiButton ThemeButton(Transform canvas, Engine.Storage.IPersistentStore store)
+    {
+        var button = BlackjackUi.Button(canvas, "Theme", BlackjackSprites.ButtonBlue, new Vector2(1100, 44), new Vector2(300, 56));
+        var label = BlackjackUi.Text(button.Transform, "Label", "", new Vector2(0, -3), new Vector2(280, 44), 22, Color.White,
+            outline: new Color(0, 0, 0, 0.35f));
+        var note = BlackjackUi.Text(canvas, "Theme Note", "", new Vector2(1100, 92), new Vector2(340, 26), 16,
+            BlackjackUi.Cream.WithAlpha(0.8f), bold: false);
+        void Show()
+        {
+            label.Text = "TABLE: " + TableThemes.Chosen(store, BlackjackTableBuilder.Table);
+            note.Text = TableThemes.Unlocked(store).Count > 1 ? "Tap to change the felt" : "More felts in the casino shop";
+        }
+        button.Click += () =>
+        {
+            var unlocked = TableThemes.Unlocked(store);
+            int at = Math.Max(0, IndexOf(unlocked, TableThemes.Chosen(store, BlackjackTableBuilder.Table)));
+            TableThemes.Choose(store, BlackjackTableBuilder.Table, unlocked[(at + 1) % unlocked.Count]);
+            Show();
+        };
+        Show();
+        return button;
+    }
+
+    private static int IndexOf(IReadOnlyList<string> list, string item)
+    {
+        for (int i = 0; i < list.Count; i++)
+            if (list[i] == item) return i;
+        return -1;
     }
 }

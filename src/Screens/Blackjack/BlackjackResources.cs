@@ -12,13 +12,17 @@ public static class BlackjackResources
     public static readonly Vector2 CardSize = new(100, 140);
     public static readonly Vector2 ChipSize = new(84, 84);
     public static readonly Vector2 ButtonSize = new(190, 62);
+    public static readonly Vector2 OutcomeSize = new(360, 112);
 
     public const int ChipCount = 5;
 
     /// <summary>Every image with its size, the 52 card faces included.</summary>
     public static IEnumerable<Sprite> Sprites()
     {
-        yield return new Sprite(Felt, 1280, 720);
+        foreach (var felt in new[] { Felt, FeltEmerald, FeltRuby, FeltGolden })
+            yield return new Sprite(felt, 1280, 720);
+        yield return new Sprite(ButtonRules, 64, 64);
+        yield return new Sprite(OutcomeBanner, OutcomeSize.X, OutcomeSize.Y);
         yield return new Sprite(MenuBackground, 1280, 720);
         yield return new Sprite(MenuFan, 460, 300);
         yield return new Sprite(Back, CardSize.X, CardSize.Y);

@@ -23,6 +23,11 @@ internal static class BlackjackTableBuilder
     public static readonly Vector2 ChipRow = new(640, 650);
     public const float ChipStep = 112f;
     public const float FanSpacing = 46f;
+    /// <summary>The name the table keeps its chosen theme under.</summary>
+    public const string Table = "blackjack";
+    // Deal and cancel sit on the rail, away from hit and stand: a second tap on a button never lands on one of another meaning.
+    public static readonly Vector2 DealPlace = new(1110, 630);
+    public static readonly Vector2 CancelPlace = new(170, 630);
 
     public static void Build(ScreenContext context)
     {
@@ -34,7 +39,9 @@ internal static class BlackjackTableBuilder
 
         var canvas = CanvasParts.Canvas();
 
-        CanvasParts.Image(canvas, "Felt", BlackjackSprites.Felt, new Vector2(640, 360), new Vector2(1280, 720));
+        // The felt is the table theme the player chose in the blackjack menu among those unlocked in the hub shop.
+        var theme = TableThemes.Chosen(runtime.Store, Table);
+        CanvasParts.Image(canvas, "Felt", BlackjackSprites.FeltOf(theme), new Vector2(640, 360), new Vector2(1280, 720));
         CanvasParts.Image(canvas, "Shoe", BlackjackSprites.Shoe, ShoePlace + new Vector2(10, 6), new Vector2(180, 130));
 
         var sound = BuildSound(canvas.GameObject, runtime.Resources);
@@ -54,12 +61,20 @@ internal static class BlackjackTableBuilder
         var chipsPanel = ChipsPanel(canvas);
         var buttons = ActionButtons(canvas);
 
-        var deal = BlackjackUi.Button(canvas, "Deal", BlackjackSprites.ButtonGold, new Vector2(1110, 372), BlackjackResources.ButtonSize, "DEAL", 30);
-        var cancel = BlackjackUi.Button(canvas, "Cancel", BlackjackSprites.ButtonRed, new Vector2(1110, 450), BlackjackResources.ButtonSize, "CANCEL", 26);
+        var deal = BlackjackUi.Button(canvas, "Deal", BlackjackSprites.ButtonGold, DealPlace, BlackjackResources.ButtonSize, "DEAL", 30);
+        var cancel = BlackjackUi.Button(canvas, "Cancel", BlackjackSprites.ButtonRed, CancelPlace, BlackjackResources.ButtonSize, "CANCEL", 26);
 
         var (money, back, music) = TopBar(canvas);
         var (winPanel, winMoney, winBJ) = BlackjackPanels.Win(canvas);
         var (rewardPanel, rewardMoney) = BlackjackPanels.Reward(canvas);
+        var (outcome, outcomeTitle, outcomeText) = BlackjackRules.Outcome(canvas);
+        var rulesButton = BlackjackUi.Button(canvas, "Rules Button", BlackjackSprites.ButtonRules, new Vector2(1152, 44), new Vector2(64, 64), "?", 36);
+        var rules = BlackjackRules.Panel(canvas);
+        rulesButton.Click += () =>
+        {
+            sound.PlayButton();
+            rules.SetActive(true);
+        };
 
         var game = BlackjackUi.Node(canvas, "Game", Vector2.Zero).AddComponent<Game>();
         game.totalMonty = money;
@@ -80,6 +95,9 @@ internal static class BlackjackTableBuilder
         game.rewardPanel = rewardPanel;
         game.rewardMoney = rewardMoney;
         game.musicSwitch = music;
+        game.outcomePanel = outcome;
+        game.outcomeTitle = outcomeTitle;
+        game.outcomeText = outcomeText;
 
         deal.Click += game.GameStart;
         cancel.Click += game.ClearChips;
@@ -98,6 +116,7 @@ internal static class BlackjackTableBuilder
 
         var keys = canvas.GameObject.AddComponent<BlackjackTableKeys>();
         keys.game = game;
+        keys.rules = rules;
     }
 
     /// <summary>A card: its image shows the patterned back until the card is turned.</summary>
@@ -163,6 +182,8 @@ internal static class BlackjackTableBuilder
         text.Color = BlackjackUi.GoldLight;
         text.Shadow = BlackjackUi.Shadow;
         stake.text = text;
+        var pile = BlackjackUi.Node(go.Transform, "Pile", Vector2.Zero).AddComponent<BlackjackStakePile>();
+        pile.stake = stake;
         stake.flyChip = CanvasParts.Image(go.Transform, "Fly Chip", null, Vector2.Zero, BlackjackResources.ChipSize);
         return stake;
     }
@@ -178,9 +199,6 @@ internal static class BlackjackTableBuilder
             panel.chips[i] = BlackjackUi.Button(go.Transform, "Chip " + UIChipsPanel.ChipValue(i), BlackjackSprites.Chip(i),
                 new Vector2(x, 0), BlackjackResources.ChipSize);
         }
-        var row = go.AddComponent<BlackjackChipRow>();
-        row.panel = panel;
-        row.step = ChipStep;
         return panel;
     }
 

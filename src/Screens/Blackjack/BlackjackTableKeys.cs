@@ -3,10 +3,12 @@ using Engine.Input;
 
 namespace Screens.Blackjack;
 
-/// <summary>The table's keys: Space deals when the deal button is up, Escape goes back to the menu.</summary>
+/// <summary>The table's keys: Space deals when the deal button is up, Escape closes the rules or goes back to the menu.</summary>
 public sealed class BlackjackTableKeys : Component
 {
     public Game? game;
+    /// <summary>The rules panel: Escape closes it before it leaves the table.</summary>
+    public GameObject? rules;
 
     protected override void Update()
     {
@@ -14,6 +16,8 @@ public sealed class BlackjackTableKeys : Component
         var input = Runtime.Input;
         if (input.GetKeyDown(Key.Space) && game.btnDeal is { } deal && deal.GameObject.ActiveInHierarchy)
             deal.PerformClick();
+        else if (input.GetKeyDown(Key.Escape) && rules is { ActiveSelf: true })
+            rules.SetActive(false);
         else if (input.GetKeyDown(Key.Escape))
         {
             SoundManager.Instance?.PlayButton();

@@ -44,6 +44,7 @@ public static class CasinoSound
         manager.closeWindow ??= SoundParts.Clip(runtime, CommonSounds.Close, 0.3f);
         if (manager.GetComponent<SoundMuteKey>() is null) manager.GameObject.AddComponent<SoundMuteKey>();
         Sign(signPlace);
+        SaveProblemBanner.Attach();
         return manager;
     }
 

@@ -22,9 +22,9 @@ public static class RoundHistory
     private static readonly (float X, float W, TextAlign Align, string Caption)[] Columns =
     [
         (-370, 130, TextAlign.Left, "TIME"),
-        (-240, 110, TextAlign.Right, "BET"),
-        (-20, 320, TextAlign.Left, "OUTCOME"),
-        (225, 120, TextAlign.Right, "PAID"),
+        (-255, 100, TextAlign.Right, "BET"),
+        (-8, 330, TextAlign.Left, "OUTCOME"),
+        (230, 120, TextAlign.Right, "PAID"),
         (370, 130, TextAlign.Right, "BALANCE"),
     ];
 

@@ -51,18 +51,21 @@ internal static class RouletteMenuBuilder
         return menu;
     }
 
+    /// <summary>The leave-the-table question: Stay on the left, Leave on the right, as every question of the casino.</summary>
     public static void BuildQuit(Transform canvas, SceneRoulette scene, Quit quit)
     {
         var panel = RouletteUi.Node(canvas, "QuitPanel", 640, 360);
         RouletteUi.Image(panel.Transform, "Shade", 0, 0, 1280, 720, null, RoulettePalette.Shade);
-        RouletteUi.Image(panel.Transform, "Panel", 0, 0, 420, 200, RouletteSprites.Panel);
-        RouletteUi.Text(panel.Transform, "Question", 0, -40, 380, 40, "Leave the casino?", 30, Color.White);
-        RouletteUi.Button(panel.Transform, "Yes", -90, 45, 150, 50, RouletteSprites.Button, "QUIT", 22, () => scene.MessageQuitResult(0));
-        RouletteUi.Button(panel.Transform, "No", 90, 45, 150, 50, RouletteSprites.Button, "STAY", 22, () =>
+        RouletteUi.Image(panel.Transform, "Panel", 0, 0, 460, 230, RouletteSprites.Panel);
+        RouletteUi.Text(panel.Transform, "Question", 0, -62, 420, 40, "Leave the table?", 30, Color.White);
+        var note = RouletteUi.Text(panel.Transform, "Note", 0, -20, 420, 26, "", 17, RoulettePalette.Muted, bold: false);
+        RouletteUi.Button(panel.Transform, "Stay", -100, 55, 170, 50, RouletteSprites.Button, "STAY", 22, () =>
         {
             scene.MessageQuitResult(1);
             panel.SetActive(false);
         });
+        RouletteUi.Button(panel.Transform, "Leave", 100, 55, 170, 50, RouletteSprites.Button, "LEAVE", 22, () => scene.MessageQuitResult(0));
+        panel.AddComponent<QuitNote>().note = note;
         panel.SetActive(false);
         quit.toggledObj = panel;
     }
@@ -72,9 +75,14 @@ internal static class RouletteMenuBuilder
         var holder = RouletteUi.Node(canvas, "ToolTipManager", 0, 0);
         var manager = holder.AddComponent<ToolTipManager>();
         var tip = RouletteUi.Node(holder.Transform, "ToolTip", 0, 0);
-        var back = RouletteUi.Image(tip.Transform, "Back", 0, -34, 86, 36, RouletteSprites.ToolTip);
+        // The band between the cloth and the chip bar holds no field: the bubble runs along it.
+        manager.laneY = 568f;
+        manager.laneMinX = 150f;
+        manager.laneMaxX = 1130f;
+        var back = RouletteUi.Image(tip.Transform, "Back", 0, 0, 270, 58, RouletteSprites.ToolTip);
         back.RaycastTarget = false;
-        manager.toolTipText = RouletteUi.Text(back.Transform, "Text", 0, -2, 76, 28, "0", 20, RoulettePalette.SoftGold);
+        manager.toolTipText = RouletteUi.Text(back.Transform, "Text", 0, -12, 244, 24, "", 17, RoulettePalette.SoftGold);
+        manager.toolTipStake = RouletteUi.Text(back.Transform, "Stake", 0, 13, 244, 22, "", 16, Color.White, bold: false);
         manager.toolTip = tip;
         tip.SetActive(false);
         return manager;
@@ -82,7 +90,9 @@ internal static class RouletteMenuBuilder
 
     public static void BuildFps(Transform canvas)
     {
-        var text = RouletteUi.Text(canvas, "FPS", 1215, 712, 130, 14, "", 11, RoulettePalette.Muted, TextAlign.Right, bold: false);
+        // Clear of the edges, so the whole read-out shows when F3 turns it on.
+        var text = RouletteUi.Text(canvas, "FPS", 1175, 608, 190, 24, "", 15, RoulettePalette.SoftGold, TextAlign.Right, bold: false);
+        text.RaycastTarget = false;
         text.GameObject.AddComponent<FPSDisplay>().text = text;
     }
 

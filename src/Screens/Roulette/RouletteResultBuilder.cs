@@ -41,6 +41,13 @@ internal static class RouletteResultBuilder
         sequence.winText = winText;
         sequence.winPanel = panel.GameObject;
         panel.GameObject.SetActive(false);
+
+        var loss = RouletteUi.Image(canvas, "LossPanel", 820, 330, 330, 110, RouletteSprites.Panel);
+        loss.RaycastTarget = false;
+        RouletteUi.Text(loss.Transform, "LossTitle", 0, -18, 300, 48, "NO WIN", 38, RoulettePalette.Muted);
+        sequence.lossText = RouletteUi.Text(loss.Transform, "LossText", 0, 30, 300, 26, "", 19, Color.White, bold: false);
+        sequence.lossPanel = loss.GameObject;
+        loss.GameObject.SetActive(false);
         return sequence;
     }
 }

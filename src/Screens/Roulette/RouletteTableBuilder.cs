@@ -33,12 +33,21 @@ public static class RouletteTableBuilder
         RouletteUi.Image(canvas, "Backdrop", 640, 360, 1280, 720, RouletteSprites.Backdrop).RaycastTarget = false;
         RouletteHudBuilder.Build(canvas, scene, european,
             index => RoomManager.ChangeScene(index),
-            () => runtime.Screens.Load("Hub"),
+            () => runtime.Screens.Load(Screens.Hub.HubScreens.Home),
             () => OpenMenu(scene, menu));
         results.winSequience = RouletteResultBuilder.Build(canvas, scene);
         RouletteMenuBuilder.BuildToolTip(canvas);
         menu = RouletteMenuBuilder.BuildMenu(canvas, scene, audio);
         RouletteMenuBuilder.BuildQuit(canvas, scene, quit);
+        scene.leaveTable = () => runtime.Screens.Load(Screens.Hub.HubScreens.Home);
+        quit.closeMenu = () =>
+        {
+            if (menu is null || !menu.ActiveSelf) return false;
+            AudioManager.Play(3);
+            menu.SetActive(false);
+            scene.ReleaseBets();
+            return true;
+        };
         RouletteMenuBuilder.BuildFps(canvas);
 
         scene.pool = pool;

@@ -12,7 +12,7 @@ namespace Screens.Slots;
 /// </summary>
 public static class SlotBonusWheel
 {
-    public static void Build(Runtime runtime, Transform canvas, string wheelFile = SlotWheelContent.File)
+    public static void Build(Runtime runtime, Transform canvas, string wheelFile = SlotWheelContent.File, SlotController? slot = null, SlotMachine? machine = null)
     {
         var events = SlotEvents.Instance;
         if (events is null) return;
@@ -27,6 +27,7 @@ public static class SlotBonusWheel
         wheels.autoClose = true;
         wheels.autoCloseTime = content.BonusWheel.CloseAfter;
         events.Instantiator = wheels;
+        if (slot is not null && machine is not null) SlotBonusPrizes.Register(slot, machine, SlotEvents.WheelScatters, SlotBonusPrizes.Wheel(content));
 
         var flight = new GameObject("CoinFlight", canvas).AddComponent<SlotCoinFlight>();
         flight.WinSound = SoundParts.Clip(runtime, SlotSounds.Wheel.Win, 1.3f);

@@ -63,7 +63,7 @@ internal static class SlotChestWindow
         shield.Color = Color.Clear;
         shield.RaycastTarget = true;
         window.touchBlocker = blocker;
-        Text(panel.Transform, "Note", "Each chest holds 500 to 1 000 coins.", new Vector2(0, 220), new Vector2(600, 30), 20,
+        window.noteText = Text(panel.Transform, "Note", "Each chest holds 500 to 1 000 coins at the largest bet.", new Vector2(0, 220), new Vector2(600, 30), 20,
             SlotGuiLook.Lavender.WithAlpha(0.8f));
         SlotGuiTemplates.Sounds(window, root, SlotGuiLook.WindowOpen);
         SlotMenuWindows.ScaleIn(root, panel);

@@ -88,7 +88,7 @@ public static class SlotMachineBuilder
         gui.messageTemplate = SlotGuiTemplates.MessageWindow();
         slot.BigWinPrefab = SlotGuiTemplates.BigWinWindow();
         SlotMachineSettings.JackPotWindows(runtime, controls, windows);
-        SlotBonusWheel.Build(runtime, canvas);
+        SlotBonusWheel.Build(runtime, canvas, slot: slot, machine: machine);
         return slot;
     }
 

@@ -85,7 +85,7 @@ internal static class SlotMenuWindows
         window.XPText = Text(panel.Transform, "Caption", "Progress to the next level", new Vector2(0, -62), new Vector2(400, 34), 24, SlotGuiLook.Lavender);
         window.XPValue = Text(panel.Transform, "Value", "00.0", new Vector2(-16, 0), new Vector2(160, 60), 50, SlotGuiLook.GoldLight, bold: true,
             outline: SlotGuiLook.Plum);
-        Text(panel.Transform, "Percent", "%", new Vector2(84, 4), new Vector2(40, 50), 36, SlotGuiLook.GoldLight, bold: true);
+        Text(panel.Transform, "Percent", "%", new Vector2(72, 4), new Vector2(40, 50), 36, SlotGuiLook.GoldLight, bold: true);
         Text(panel.Transform, "How", "Every spin brings you closer; each level pays a reward.", new Vector2(0, 56), new Vector2(420, 30), 18,
             SlotGuiLook.Lavender.WithAlpha(0.8f));
         var ok = Button(panel.Transform, "Ok", SlotSprites.Gui.ButtonYes, "OK", new Vector2(0, 108), new Vector2(170, 54), 26);

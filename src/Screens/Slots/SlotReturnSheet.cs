@@ -43,6 +43,8 @@ public sealed class SlotReturnSheet
     public required double LargestWin { get; init; }
     public required int[] LargestWinStops { get; init; }
     public required List<JackpotLine> Jackpots { get; init; }
+    /// <summary>The bonus games (chest pick, fortune wheel) by the scatter count that opens them, at the published choice.</summary>
+    public List<BonusLine> Bonuses { get; init; } = new();
     public required List<RowLine> PayRows { get; init; }
     public required List<RowLine> ScatterRows { get; init; }
     public required List<WinSizeLine> WinSizes { get; init; }
@@ -52,6 +54,8 @@ public sealed class SlotReturnSheet
     public double ExhaustiveSeconds { get; set; }
 
     public sealed record JackpotLine(string Kind, int Symbols, double SpinsPerWin, int Start, int Growth, double MeanPotAtWin, double WorthPercent);
+    /// <summary>A bonus game: its prizes at the largest bet (their mean), how often it opens, and its worth in percent of the bet at the published choice.</summary>
+    public sealed record BonusLine(int Scatters, string Game, int[] Prizes, double MeanPrize, double SpinsPerWin, double WorthPercent);
     public sealed record RowLine(int Row, string Symbols, int Pay, int FreeSpins, double WinsPerMillion, double SharePercent);
     /// <summary>A class of win sizes in total bets, from <see cref="From"/> up to below <see cref="To"/> (none for the last, open class).</summary>
     public sealed record WinSizeLine(double From, double? To, double SpinsPerMillion, double Percent);
@@ -124,6 +128,17 @@ public sealed class SlotReturnSheet
                 rules.JackpotStart[k], rules.JackpotGrowth[k], q > 0 ? rules.JackpotStart[k] + rules.JackpotGrowth[k] / q : double.PositiveInfinity, worth));
         }
 
+        var bonuses = new List<BonusLine>();
+        foreach (var (count, prizes) in rules.BonusPrizes.OrderBy(p => p.Key))
+        {
+            if (count >= md.ScatterRow.Length || md.ScatterRow[count] < 0 || count >= t.ByScatterCount.Length) continue;
+            double q = t.ByScatterCount[count] / S;
+            long stake = (long)rules.StakeLines(md.Lines) * defLineBet, max = (long)rules.StakeLines(md.Lines) * rules.MaxLineBet;
+            string game = count == SlotEvents.WheelScatters ? "fortune wheel" : count == SlotEvents.ChestScatters ? "chest pick" : "bonus";
+            bonuses.Add(new BonusLine(count, game, prizes, prizes.Length > 0 ? prizes.Average() : 0, q > 0 ? 1 / q : double.PositiveInfinity,
+                q * SlotController.MeanBonusAward(prizes, stake, max) / stake * 100));
+        }
+
         double lineUnitTotal = t.LinePay.Sum() + ScatterCoins(md, t) * (rules.ScatterInTotalBets ? rules.StakeLines(md.Lines) : 1);
         var names = m.Machine.SymbolNames;
         var rows = new List<RowLine>();
@@ -171,6 +186,7 @@ public sealed class SlotReturnSheet
             LargestWin = (double)t.LargestWin / rules.StakeLines(md.Lines),
             LargestWinStops = t.LargestWinStops,
             Jackpots = jackpots,
+            Bonuses = bonuses,
             PayRows = rows,
             ScatterRows = scatterRows,
             WinSizes = sizes,

@@ -63,6 +63,9 @@ public sealed record SlotRulesFigures(double ReturnPercent, double HitFrequency,
         _ => "Volatility: high. Wins are rarer but can be large.",
     };
 
-    public string HowMeasured => "Measured over every one of the " + Combinations.ToString("#,0", CultureInfo.InvariantCulture).Replace(',', ' ')
-        + " reel stops, with all " + Lines.ToString(CultureInfo.InvariantCulture) + " lines played.";
+    /// <summary>How the figures were found: every reel stop, at every line (or every way at the machine's stake of <paramref name="waysStake"/>).</summary>
+    public string HowMeasured(int waysStake) => "Measured over every one of the " + Combinations.ToString("#,0", CultureInfo.InvariantCulture).Replace(',', ' ')
+        + " reel stops, " + (waysStake > 0
+            ? "with all " + Lines.ToString(CultureInfo.InvariantCulture) + " ways played at a bet of " + waysStake.ToString(CultureInfo.InvariantCulture) + "."
+            : "with all " + Lines.ToString(CultureInfo.InvariantCulture) + " lines played.");
 }

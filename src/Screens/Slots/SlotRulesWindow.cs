@@ -52,7 +52,7 @@ internal static class SlotRulesWindow
             grids.Add(GameObject.Create("Grid", page.Transform, new Vector3(0, machine.AllLines ? -148 : -140, 0)).Transform);
             tabs.Add(page);
         }
-        tabs.Add(FiguresPage(panel.Transform, machineFile));
+        tabs.Add(FiguresPage(panel.Transform, machineFile, machine.Bets.WaysStake));
         window.tabs = tabs.ToArray();
         window.payLinesGridParent = grids[0];
         window.morePayLinesGridParents = grids.Skip(1).ToList();
@@ -98,7 +98,12 @@ internal static class SlotRulesWindow
     private static GameObject SymbolsPage(Transform panel, SlotMachine machine)
     {
         var page = Page(panel, "Symbols", "Symbols and pays");
-        Text(page.Transform, "Hint", "A line pays its amount times the line bet, for 3, 4 or 5 alike from the left.", new Vector2(0, -176),
+        int stake = machine.Bets.WaysStake;
+        string hint = stake > 0
+            ? "Each way pays these amounts for 3, 4 or 5 alike from the left at a bet of " + stake.ToString(CultureInfo.InvariantCulture)
+                + " a spin; a bigger bet pays in proportion."
+            : "A line pays its amount times the line bet, for 3, 4 or 5 alike from the left.";
+        Text(page.Transform, "Hint", hint, new Vector2(0, -176),
             new Vector2(820, 30), 19, SlotGuiLook.Lavender.WithAlpha(0.85f));
         var paying = Enumerable.Range(0, machine.Icons.Length).Where(s => s != machine.WildId && s != machine.ScatterId).ToList();
         int columns = 5;
@@ -136,7 +141,7 @@ internal static class SlotRulesWindow
         if (machine.UseScatter && machine.ScatterId >= 0)
         {
             var pays = machine.ScatterPayTable.OrderBy(p => p.scattersCount).Select(p =>
-                p.scattersCount.ToString(CultureInfo.InvariantCulture) + " anywhere: " + p.pay.ToString(CultureInfo.InvariantCulture) + " × the total bet"
+                p.scattersCount.ToString(CultureInfo.InvariantCulture) + " anywhere: " + p.pay.ToString(CultureInfo.InvariantCulture) + " × the bet of the spin"
                 + (p.freeSpins > 0 ? " and " + p.freeSpins.ToString(CultureInfo.InvariantCulture) + " free spins" : "")
                 + (p.scattersCount == 4 ? ", and the chest pick" : p.scattersCount == 5 ? ", and a bonus" : ""));
             Row(page.Transform, "Scatter", machine.Icons[machine.ScatterId].iconSprite, "SCATTER pays wherever it lands:\n" + string.Join("\n", pays), y + 22);
@@ -153,7 +158,7 @@ internal static class SlotRulesWindow
         return page;
     }
 
-    private static GameObject FiguresPage(Transform panel, string machineFile)
+    private static GameObject FiguresPage(Transform panel, string machineFile, int waysStake)
     {
         var page = Page(panel, "Figures", "What this machine returns");
         var figures = SlotRulesFigures.Load(machineFile, out _);
@@ -168,7 +173,7 @@ internal static class SlotRulesWindow
                 outline: SlotGuiLook.Plum);
             Text(page.Transform, "Hits", figures.HitWords, new Vector2(0, -50), new Vector2(820, 40), 27, Color.White);
             Text(page.Transform, "Volatility", figures.VolatilityWords, new Vector2(0, 4), new Vector2(820, 40), 25, Color.White);
-            Text(page.Transform, "Measured", figures.HowMeasured, new Vector2(0, 62), new Vector2(820, 30), 19, SlotGuiLook.Lavender.WithAlpha(0.8f));
+            Text(page.Transform, "Measured", figures.HowMeasured(waysStake), new Vector2(0, 62), new Vector2(820, 30), 19, SlotGuiLook.Lavender.WithAlpha(0.8f));
         }
         Text(page.Transform, "PlayMoney", "Coins are free play money: they are never bought with real money and never paid out.", new Vector2(0, 140),
             new Vector2(820, 60), 21, SlotGuiLook.Lavender, wrap: true);

@@ -16,13 +16,16 @@ public sealed class SlotSpinnerInfo : Component
         var slot = Slot;
         if (slot is null) return;
         slot.StartSpinEvent += () => Say(Controls is { FreeSpins: > 0 } ? "Free spin! Good luck..." : "The reels are turning...");
-        slot.SpinLooseEvent += () => Say(AutoGoesOn() ? GoesOnText : StoppedMidSpin(LossText));
+        slot.ResumeSpinEvent += () => resumed = true;
+        slot.SpinLooseEvent += () => Say(AutoGoesOn() ? GoesOnText : resumed ? ResumedLossText : StoppedMidSpin(LossText));
         slot.SpinResultEvent += Tell;
         if (Controls is { } controls) controls.AutoSpinsEndedEvent += Ended;
     }
 
     public const string GoesOnText = "No luck this time. Auto spin goes on...";
     public const string LossText = "No luck this time. Press SPACE or SPIN again";
+    public const string ResumedText = "Your last spin is finished: ";
+    public const string ResumedLossText = ResumedText + "no luck this time.";
     public const string NoMoneyText = "Not enough coins for the bet: auto spin stopped.";
 
     /// <summary>Whether the run will really make another spin: it is on, has spins left and the coins for the bet (or a free spin).</summary>
@@ -35,6 +38,8 @@ public sealed class SlotSpinnerInfo : Component
 
     // A run stopped while its last spin turns: that spin's result still comes, and says the run is over.
     private bool stoppedMidSpin;
+    // The spin being told is one the game was closed or left during, finished as it was drawn.
+    private bool resumed;
 
     private string StoppedMidSpin(string text)
     {
@@ -66,7 +71,8 @@ public sealed class SlotSpinnerInfo : Component
             : result.WinCoins > 0 ? "WIN " + coins + "!"
             : result.FreeSpinsWon > 0 ? result.FreeSpinsWon + " free spins won!"
             : null;
-        if (text is not null) Say(StoppedMidSpin(text));
+        if (text is not null) Say(resumed ? ResumedText + text : StoppedMidSpin(text));
+        resumed = false;
     }
 
     private void Say(string text)

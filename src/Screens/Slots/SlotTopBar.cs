@@ -24,7 +24,7 @@ internal static class SlotTopBar
         var runtime = canvas.GameObject.Runtime;
         string? file = MachineFile(runtime.Screens.Active?.Name);
         var rules = SlotRulesWindow.Build(machine, file ?? "", controls.slot);
-        Menu(canvas, controls.slot, rules, click);
+        Menu(canvas, controls.slot, rules, click, HistoryOf(runtime.Screens.Active?.Name));
 
         Level(canvas, new Vector2(214, RowY));
         Balance(canvas, new Vector2(385, RowY));
@@ -35,18 +35,21 @@ internal static class SlotTopBar
 
         SlotJackpotBoard.Build(canvas, controls);
         SlotSceneChange.Loader(runtime);
-        Bonuses(runtime, canvas, controls);
+        Bonuses(runtime, canvas, controls, machine);
     }
+
+    /// <summary>The round history a machine's screen keeps (the ledger names the machines after their screens).</summary>
+    private static string HistoryOf(string? screen) => screen == LedgerGames.GemsSlot ? LedgerGames.GemsSlot : LedgerGames.ClassicSlot;
 
     /// <summary>The file of the machine a screen of the lobby shows, for its return sheet.</summary>
     private static string? MachineFile(string? screen) =>
         SlotLobbyContent.Load(out _)?.Machines.FirstOrDefault(m => m.Screen == screen)?.File;
 
     /// <summary>
-    /// The machine's menu: a button that opens a short list of settings, rules, the shop and the lobby. A
+    /// The machine's menu: a button that opens a short list of settings, rules, the round history, the shop and the lobby. A
     /// tap anywhere else closes the list.
     /// </summary>
-    private static void Menu(Transform canvas, SlotController? slot, Template rules, AudioClip click)
+    private static void Menu(Transform canvas, SlotController? slot, Template rules, AudioClip click, string history)
     {
         var menu = new GameObject("Menu", canvas).AddComponent<SlotMenuController>();
         menu.slot = slot;
@@ -61,8 +64,15 @@ internal static class SlotTopBar
         away.Pivot = Vector2.Zero;
         away.Color = new Color(0, 0, 0, 0.25f);
         away.NormalTint = away.HighlightedTint = away.PressedTint = Color.White;
-        var drop = CanvasParts.Image(list.Transform, "Dropdown", SlotSprites.Menu.Dropdown, new Vector2(124, 197), new Vector2(232, 268), raycastTarget: true);
-        void Close() => list.SetActive(false);
+        var drop = CanvasParts.Image(list.Transform, "Dropdown", SlotSprites.Menu.Dropdown, new Vector2(124, 228), new Vector2(232, 330), raycastTarget: true);
+        // While the list is open Space is not a spin: the list stands over the machine.
+        void Show(bool open)
+        {
+            list.SetActive(open);
+            foreach (var panel in menu.Runtime.Components.OfType<SlotPanel>())
+                if (!panel.IsDestroyed) panel.SpaceSpins = !open;
+        }
+        void Close() => Show(false);
         away.Click += Close;
         list.SetActive(false);
 
@@ -77,15 +87,16 @@ internal static class SlotTopBar
             b.GetComponentInChildren<UiText>(true)!.Transform.LocalPosition = new Vector3(16, -2, 0);
             CanvasParts.Image(b.Transform, "Icon", icon, new Vector2(-70, 0), new Vector2(32, 32));
         }
-        Item("Settings", SlotSprites.Menu.Settings, "SETTINGS", -93, () => SlotGuiController.Instance?.ShowPopUp(SlotMenuWindows.Settings()));
-        Item("Rules", SlotSprites.Menu.Rules, "RULES", -31, () => SlotGuiController.Instance?.ShowPopUp(rules));
-        Item("Shop", SlotSprites.Menu.Shop, "SHOP", 31, () => SlotShop.OpenShop());
-        Item("Lobby", SlotSprites.Menu.Lobby, "LOBBY", 93, menu.Lobby_Click);
+        Item("Settings", SlotSprites.Menu.Settings, "SETTINGS", -124, () => SlotGuiController.Instance?.ShowPopUp(SlotMenuWindows.Settings()));
+        Item("Rules", SlotSprites.Menu.Rules, "RULES", -62, () => SlotGuiController.Instance?.ShowPopUp(rules));
+        Item("History", CommonSprites.History, "HISTORY", 0, () => RoundHistory.Open(menu.Runtime, history));
+        Item("Shop", SlotSprites.Menu.Shop, "SHOP", 62, () => SlotShop.OpenShop());
+        Item("Lobby", SlotSprites.Menu.Lobby, "LOBBY", 124, menu.Lobby_Click);
 
         open.Click += () =>
         {
             audio.PlayOneShot(click);
-            list.SetActive(!list.ActiveSelf);
+            Show(!list.ActiveSelf);
         };
     }
 
@@ -93,10 +104,11 @@ internal static class SlotTopBar
     /// The four-scatter chest pick, a pick left unpaid by a closed game, the coin shop, and the
     /// window of a player who cannot pay the bet.
     /// </summary>
-    private static void Bonuses(Runtime runtime, Transform canvas, SlotControls controls)
+    private static void Bonuses(Runtime runtime, Transform canvas, SlotControls controls, SlotMachine machine)
     {
         var chest = SlotChestWindow.Build(runtime);
         if (SlotEvents.Instance is { } events) events.chestsPrefab = chest;
+        if (controls.slot is { } paid) SlotBonusPrizes.Register(paid, machine, SlotEvents.ChestScatters, SlotBonusPrizes.Chest);
         var keeper = new GameObject("ChestKeeper").AddComponent<SlotChestKeeper>();
         keeper.Window = chest;
         var shop = new GameObject("MachineShop").AddComponent<SlotMachineShop>();
@@ -105,7 +117,7 @@ internal static class SlotTopBar
             slot.NoMoneyForBetEvent += bet => SlotCoinWays.Show(runtime, bet, SmallestBet(controls));
     }
 
-    /// <summary>One line at a line bet of one, every line where the machine plays them all, or a ways machine's stake.</summary>
+    /// <summary>A line bet of one on one line, on every line where the machine plays them all, or the stake of a ways machine.</summary>
     public static int SmallestBet(SlotControls controls) =>
         controls.PlaysAllWays ? controls.waysStake
         : controls.linesController is { createAllPossibleLines: true } lines ? Math.Max(1, lines.LinesCount) : 1;

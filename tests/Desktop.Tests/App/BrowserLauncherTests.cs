@@ -17,4 +17,14 @@ public class BrowserLauncherTests
     [Fact]
     public void ARelativeAddressIsRefused() =>
         Assert.False(BrowserLauncher.IsOpenable(new Uri("shop/coins", UriKind.Relative)));
+
+    [Theory]
+    [InlineData("file:///etc/passwd")]
+    [InlineData("javascript:alert(1)")]
+    public async Task ARefusedAddressIsReportedAsNotOpenedAtOnceAndSaysWhy(string address)
+    {
+        var opened = BrowserLauncher.Open(new Uri(address));
+        Assert.True(opened.IsCompleted);
+        Assert.Contains("only http and https addresses are opened", await opened);
+    }
 }

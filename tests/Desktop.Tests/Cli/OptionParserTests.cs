@@ -43,11 +43,37 @@ public class OptionParserTests
     [InlineData(new[] { "--frames", "-5" }, "--frames needs a whole number of at least 1")]
     [InlineData(new[] { "--frames", "1.5" }, "--frames needs a whole number of at least 1")]
     [InlineData(new[] { "--frames", "+5" }, "--frames needs a whole number of at least 1")]
+    [InlineData(new[] { "--frames", "99999999999" }, "--frames needs a whole number of at least 1 and at most 2147483647, not '99999999999'")]
+    [InlineData(new[] { "--seed", "2147483648" }, "--seed needs a whole number from -2147483648 to 2147483647, not '2147483648'")]
+    [InlineData(new[] { "--screenshot", "shot.jpg" }, "--screenshot needs a file name ending in .png (the picture is saved as PNG), not 'shot.jpg'")]
+    [InlineData(new[] { "--screenshot", "shot" }, "--screenshot needs a file name ending in .png")]
+    [InlineData(new[] { "--screenshot=.png" }, "--screenshot needs a file name ending in .png")]
     public void BadOptionsSayWhatIsWrong(string[] args, string expected)
     {
         var r = Parser.Parse(args);
         Assert.False(r.Ok);
         Assert.Contains(expected, r.Error);
+    }
+
+    [Theory]
+    [InlineData("shot.PNG")]
+    [InlineData("pictures/shot.png")]
+    public void AScreenshotNameEndingInPngIsTaken(string name) => Assert.True(Parser.Parse(new[] { "--screenshot", name }).Ok);
+
+    [Fact]
+    public void ADataFolderThatIsAFileIsRefusedAndAMissingOneIsNot()
+    {
+        string file = Path.GetTempFileName();
+        try
+        {
+            Assert.Contains($"Option --data-dir needs a folder, and '{file}' is a file", OptionParser.DataDirProblem(file));
+            Assert.Null(OptionParser.DataDirProblem(Path.Combine(Path.GetTempPath(), "vexo-missing-" + Guid.NewGuid().ToString("N"))));
+            Assert.Null(OptionParser.DataDirProblem(null));
+        }
+        finally
+        {
+            File.Delete(file);
+        }
     }
 
     [Fact]

@@ -139,4 +139,37 @@ public sealed class SqliteStoreWriteFailureTests : IDisposable
         using var reopened = Open();
         Assert.Equal(29, reopened.GetInt("Money"));
     }
+
+    [Theory]
+    [InlineData(Fault.DiskFull, "the disk is full")]
+    [InlineData(Fault.ReadOnly, "the saved game \"{0}\" is read-only")]
+    public void AFailingSaveIsAProblemUntilSavingWorksAgain(Fault fault, string expected)
+    {
+        using var store = Open();
+        store.SetInt("Money", 100);
+        store.Save();
+        Assert.Null(store.SaveProblem);
+        Inflict(store, fault);
+        store.SetString("filler", new string('x', 20000));
+        store.Save();
+        Assert.Equal(string.Format(expected, folder.StoreFile), store.SaveProblem);
+        Lift(store, fault);
+        store.Save();
+        Assert.Null(store.SaveProblem);
+    }
+
+    [Fact]
+    public void AStoreThatCannotBeOpenedSaysWhy()
+    {
+        string file = folder.File("plain-file");
+        File.WriteAllText(file, "x");
+        using (var under = SqliteStore.Open(System.IO.Path.Combine(file, "vexo.db"), new Logger(captured)))
+            Assert.Equal($"the data folder \"{file}\" is a file", under.SaveProblem);
+        using (var deeper = SqliteStore.Open(System.IO.Path.Combine(file, "more", "vexo.db"), new Logger(captured)))
+            Assert.Equal($"the data folder \"{file}\" is a file", deeper.SaveProblem);
+        Directory.CreateDirectory(folder.StoreFile);
+        using (var folderDb = Open())
+            Assert.Equal($"the saved game \"{folder.StoreFile}\" is a folder", folderDb.SaveProblem);
+        Assert.Null(new MemoryStore().SaveProblem);
+    }
 }

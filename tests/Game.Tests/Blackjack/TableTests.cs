@@ -14,7 +14,7 @@ public class TableTests
     }
 
     private static int[] Offered(TableFixture t) =>
-        Enumerable.Range(0, t.ChipsPanel.chips.Length).Where(i => t.ChipsPanel.chips[i]!.GameObject.ActiveSelf).ToArray();
+        Enumerable.Range(0, t.ChipsPanel.chips.Length).Where(t.ChipsPanel.IsOffered).ToArray();
 
     [Theory]
     [InlineData(5000, new[] { 0, 1, 2, 3 })]
@@ -29,6 +29,20 @@ public class TableTests
         using var t = new TableFixture(StoreWith(money));
         Assert.Equal(money, t.Game.Money);
         Assert.Equal(offered, Offered(t));
+        // A chip not offered stays where it is, shown and disabled, so the row never shifts.
+        Assert.All(t.ChipsPanel.chips, c => Assert.True(c!.GameObject.ActiveSelf));
+    }
+
+    [Fact]
+    public void AChipNotOfferedIsNotPlacedWhenTapped()
+    {
+        // 10 050 affords every chip, but the 1 is not among the four offered.
+        using var t = new TableFixture(StoreWith(10050));
+        t.ChipsPanel.ChipClick(0);
+        Assert.Equal(10050, t.Game.Money);
+        Assert.Equal(0, t.Game.chips);
+        t.ChipsPanel.ChipClick(1);
+        Assert.Equal(10, t.Game.chips);
     }
 
     [Fact]

@@ -131,4 +131,30 @@ public sealed class BetInPlayTests : IDisposable
 
         Assert.Equal(new[] { (100, 0) }, store.Saves.Skip(saves));
     }
+
+    private void StoreDrawnSpin(string machine, int bet) =>
+        SlotSpinsInPlay.Put(store, machine, new SlotSpinInPlay { Round = 1, Bet = bet, LineBet = 1, Lines = 1, Stops = new[] { 0, 0, 0 }, Held = new bool[3] }, null);
+
+    [Theory]
+    [InlineData(30, 30, 0)]
+    [InlineData(30, 20, 10)]
+    [InlineData(30, 50, 0)]
+    public void ABetWhoseOutcomeIsDrawnStaysInPlayAndOnlyTheRestIsReturned(int inPlay, int drawn, int returned)
+    {
+        store.SetInt(InPlayKey, inPlay);
+        StoreDrawnSpin("ClassicSlot", drawn);
+        var player = Started(100);
+        Assert.Equal(100 + returned, player.Coins);
+        Assert.Equal(inPlay - returned, player.BetInPlay);
+        Assert.Equal(inPlay - returned, store.GetInt(InPlayKey));
+        Assert.Equal(returned > 0 ? 1 : 0, log.Texts.Count(t => t.StartsWith("Returned", StringComparison.Ordinal)));
+
+        // Settling one spin takes out its own bet only; destroying the player returns nothing drawn.
+        player.SettleBet(7, 5);
+        Assert.Equal(inPlay - returned - 5, player.BetInPlay);
+        Assert.Equal(100 + returned + 7, player.Coins);
+        player.GameObject.Destroy();
+        runtime.Frame(0.02);
+        Assert.Equal(100 + returned + 7 + Math.Max(0, inPlay - returned - 5 - drawn), store.GetInt(CoinsKey));
+    }
 }

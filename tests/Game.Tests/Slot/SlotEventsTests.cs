@@ -99,7 +99,9 @@ public class SlotEventsTests
         Assert.True(heldWhileOpen);
         Assert.Equal(3, opened);
         Assert.Equal(3, paid.Count);
-        Assert.Equal(coins - 3 * rig.Controls.TotalBet + paid.Sum(), rig.Player.Coins);
+        // Each sector is what the largest bet wins; this bet wins its share.
+        Assert.Equal(coins - 3 * rig.Controls.TotalBet + paid.Sum(p => SlotControls.JackPotAward(p, rig.Controls.JackPotBet, rig.Controls.MaxJackPotBet)),
+            rig.Player.Coins);
         Assert.False(SlotEvents.Instance!.MiniGameStarted);
         Assert.Equal(3, rig.Messages.Count(m => m == "-------------- Bonus 5 win --------------------"));
         Assert.False(rig.Runtime.Store.HasKey(SlotEvents.WheelPrizeKey));

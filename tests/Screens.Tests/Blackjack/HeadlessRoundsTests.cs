@@ -63,7 +63,7 @@ public class HeadlessRoundsTests
             int taps = onTableStake == 0 ? 1 + rnd.Next(3) : rnd.Next(3);
             for (int i = 0; i < taps; i++)
             {
-                var offered = Enumerable.Range(0, 5).Where(c => t.Chip(c).GameObject.ActiveInHierarchy).ToList();
+                var offered = Enumerable.Range(0, 5).Where(game.chipsPanel!.IsOffered).ToList();
                 if (offered.Count == 0)
                 {
                     // Everything is on the table already.

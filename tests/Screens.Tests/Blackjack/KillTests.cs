@@ -1,6 +1,7 @@
 using Screens.Blackjack;
 using Engine.Input;
 using Engine.Logging;
+using Engine.Storage;
 
 namespace Screens.Tests.Blackjack;
 
@@ -41,29 +42,16 @@ public class KillTests
         };
     }
 
-    public static TheoryData<string, int> MomentsBeforeSettlement()
-    {
-        var data = new TheoryData<string, int>();
-        foreach (var moment in new[] { "placed", "dealing", "dealt", "decided" })
-            foreach (int seed in new[] { 3, 8 })
-                data.Add(moment, seed);
-        return data;
-    }
+    private static int[] Ids(CardsSlot hand) => hand.cards.Select(c => c.ID).ToArray();
+
+    private static LedgerEntry[] Rounds(TableDriver t) => RoundLedger.Of(t.Runtime).Rounds(LedgerGames.Blackjack).ToArray();
 
     [Theory]
-    [MemberData(nameof(MomentsBeforeSettlement))]
-    public void AKillBeforeTheRoundIsPaidGivesTheStakeBackAtTheNextStart(string moment, int seed)
+    [InlineData(3)]
+    [InlineData(8)]
+    public void AKillBeforeTheDealGivesTheStakeBackAtTheNextStart(int seed)
     {
         using var t = TableWithStake(seed);
-        var game = t.Game;
-        if (moment != "placed") t.Tap(game.btnDeal!);
-        if (moment == "dealing") t.Driver.Run(1.2);
-        if (moment is "dealt" or "decided") t.RunUntil(() => game.State is RoundState.PlayerTurn or RoundState.Settling);
-        if (moment == "decided")
-        {
-            if (game.State == RoundState.PlayerTurn) game.Stand();
-            t.RunUntil(() => game.State == RoundState.Settling);
-        }
         Assert.Equal(110, t.Store.GetInt(Game.STAKE_KEY));
 
         using var next = Restart(t);
@@ -74,6 +62,100 @@ public class KillTests
         Assert.False(next.Store.HasUnsavedChanges);
         Assert.Equal("5 000", next.Game.totalMonty!.Text);
         Assert.Contains(next.Log.Lines, l => l.Level == LogLevel.Info && l.Text == Returned);
+        Assert.Empty(Rounds(next));
+    }
+
+    public static TheoryData<string, int> MomentsOfADealtRound()
+    {
+        var data = new TheoryData<string, int>();
+        foreach (var moment in new[] { "dealing", "dealt", "hitting", "hit" })
+            foreach (int seed in new[] { 3, 8, 10 })
+                data.Add(moment, seed);
+        return data;
+    }
+
+    // A dealt round is no longer refunded when the game dies: its cards were drawn, and a refund
+    // would be a free way out of every losing hand. It is dealt back and played on instead.
+    [Theory]
+    [MemberData(nameof(MomentsOfADealtRound))]
+    public void AKillDuringTheRoundDealsTheSameHandBackAndItIsPlayedOn(string moment, int seed)
+    {
+        using var t = TableWithStake(seed);
+        var game = t.Game;
+        t.Tap(game.btnDeal!);
+        if (moment == "dealing") t.Driver.Run(1.2);
+        else t.RunUntil(() => game.State is RoundState.PlayerTurn or RoundState.Settling);
+        if (moment is "hitting" or "hit" && game.State == RoundState.PlayerTurn && game.playerSlot!.Point < 17)
+        {
+            game.Hit();
+            if (moment == "hit") t.RunUntil(() => game.State is RoundState.PlayerTurn or RoundState.Settling);
+        }
+        if (game.InPlay is not { } inPlay)
+        {
+            // The four cards (or the hit) decided it: it is paid already and nothing comes back.
+            int paid = Settled(t);
+            Assert.Equal(paid, t.Store.GetInt(Game.MONEY_KEY));
+            using var settled = Restart(t);
+            settled.Driver.Run(1);
+            Assert.Equal(paid, settled.Game.Money);
+            Assert.Equal(0, settled.Game.chips);
+            Assert.Single(Rounds(settled));
+            return;
+        }
+        var player = inPlay.Player.ToArray();
+        var banker = inPlay.Banker.ToArray();
+        Assert.Equal(110, t.Store.GetInt(Game.STAKE_KEY));
+        Assert.Equal(4890, t.Store.GetInt(Game.MONEY_KEY));
+
+        using var next = Restart(t);
+        var g = next.Game;
+        Assert.Equal(4890, g.Money);
+        Assert.Equal(110, g.chips);
+        Assert.DoesNotContain(next.Log.Lines, l => l.Text.StartsWith("Returned", StringComparison.Ordinal));
+        next.RunUntil(() => g.State == RoundState.PlayerTurn);
+        Assert.Equal(player, Ids(g.playerSlot!));
+        Assert.Equal(banker, Ids(g.bankerSlot!));
+        Assert.False(g.bankerSlot!.cards[1].fliped);
+        Assert.True(next.Button("Buttons Panel/Stand").GameObject.ActiveSelf);
+
+        next.Tap(next.Button("Buttons Panel/Stand"));
+        next.RunUntil(() => g.State == RoundState.Betting);
+        var entry = Assert.Single(Rounds(next));
+        Assert.Equal(inPlay.Round, entry.Round);
+        Assert.Equal(110, entry.Bet);
+        Assert.Equal(Settled(next), g.Money + g.chips);
+        Assert.Equal(player, g.LastOutcome!.Player.ToArray());
+        Assert.Equal(banker, g.LastOutcome.Banker.Take(2).ToArray());
+        Assert.Null(BlackjackRoundInPlay.Read(next.Store, next.Runtime.Log));
+    }
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(8)]
+    [InlineData(10)]
+    public void AKillAfterTheStandKeepsTheRoundAsItWasDecided(int seed)
+    {
+        using var t = TableWithStake(seed);
+        var game = t.Game;
+        t.Tap(game.btnDeal!);
+        t.RunUntil(() => game.State is RoundState.PlayerTurn or RoundState.Settling);
+        if (game.State == RoundState.PlayerTurn) game.Stand();
+        // The result is not shown yet, but it is paid and in the ledger.
+        var outcome = game.LastOutcome!;
+        int settled = Settled(t);
+        Assert.Equal(settled, t.Store.GetInt(Game.MONEY_KEY));
+        Assert.Equal(0, t.Store.GetInt(Game.STAKE_KEY));
+        Assert.Equal(outcome.Words, Assert.Single(Rounds(t)).Outcome);
+
+        using var next = Restart(t);
+        next.Driver.Run(1);
+        Assert.Equal(settled, next.Game.Money);
+        Assert.Equal(0, next.Game.chips);
+        Assert.Equal(RoundState.Betting, next.Game.State);
+        Assert.Empty(next.Game.playerSlot!.cards);
+        var entry = Assert.Single(Rounds(next));
+        Assert.Equal(outcome.Paid, entry.Paid);
+        Assert.Equal(settled, entry.BalanceAfter);
     }
 
     [Theory]
@@ -126,17 +208,27 @@ public class KillTests
     }
 
     [Fact]
-    public void LeavingMidRoundGivesTheStakeBackAtOnce()
+    public void LeavingMidRoundKeepsTheRoundAndComingBackCompletesIt()
     {
         using var t = TableWithStake(3);
         t.Tap(t.Game.btnDeal!);
-        t.Driver.Run(1.2);
+        t.RunUntil(() => t.Game.State == RoundState.PlayerTurn);
+        var player = Ids(t.Game.playerSlot!);
+        var banker = Ids(t.Game.bankerSlot!);
         t.Driver.Press(Key.Escape);
         t.Driver.Frames(2);
         Assert.Equal(BlackjackScreens.Menu, t.ScreenName);
-        Assert.Equal(5000, t.Store.GetInt(Game.MONEY_KEY));
-        Assert.Equal(0, t.Store.GetInt(Game.STAKE_KEY));
-        Assert.Equal("5 000", t.Find("Balance/Money").GetComponent<Engine.UI.UiText>()!.Text);
+        Assert.Equal(4890, t.Store.GetInt(Game.MONEY_KEY));
+        Assert.Equal(110, t.Store.GetInt(Game.STAKE_KEY));
+
+        t.Tap(t.Button("Play"));
+        t.RunUntil(() => t.ScreenName == BlackjackScreens.Table && t.Game.State == RoundState.PlayerTurn);
+        Assert.Equal(player, Ids(t.Game.playerSlot!));
+        Assert.Equal(banker, Ids(t.Game.bankerSlot!));
+        t.Tap(t.Button("Buttons Panel/Stand"));
+        t.RunUntil(() => t.Game.State == RoundState.Betting);
+        Assert.Single(Rounds(t));
+        Assert.Equal(Settled(t), t.Game.Money + t.Game.chips);
     }
 
     [Theory]
@@ -151,5 +243,27 @@ public class KillTests
         using var t = new TableDriver(store: store);
         Assert.Equal(expected, t.Game.Money);
         Assert.Equal(0, store.GetInt(Game.STAKE_KEY));
+    }
+
+    [Theory]
+    [InlineData("not json")]
+    [InlineData("{\"Round\":1,\"Stake\":110,\"Order\":[5,5,7,9],\"Player\":[5,5],\"Banker\":[7,9],\"Decisions\":[]}")]
+    [InlineData("{\"Round\":1,\"Stake\":110,\"Order\":[2,3,20,30,4],\"Player\":[2,3],\"Banker\":[20,30],\"Decisions\":[\"hit\"]}")]
+    [InlineData("{\"Round\":1,\"Stake\":999,\"Order\":[2,3,20,30],\"Player\":[2,3],\"Banker\":[20,30],\"Decisions\":[]}")]
+    public void AStoredRoundThatDoesNotHoldTogetherIsDroppedAndItsStakeReturned(string json)
+    {
+        var store = new CrashableStore();
+        store.SetInt(Game.MONEY_KEY, 4890);
+        store.SetInt(Game.STAKE_KEY, 110);
+        store.SetString(BlackjackRoundInPlay.Key, json);
+        store.Save();
+        using var t = new TableDriver(store: store);
+        Assert.Equal(5000, t.Game.Money);
+        Assert.Equal(0, t.Game.chips);
+        Assert.Null(t.Game.InPlay);
+        Assert.Equal(RoundState.Betting, t.Game.State);
+        Assert.False(store.HasKey(BlackjackRoundInPlay.Key));
+        Assert.Contains(t.Log.Lines, l => l.Level == LogLevel.Warning);
+        Assert.Contains(t.Log.Lines, l => l.Text == Returned);
     }
 }

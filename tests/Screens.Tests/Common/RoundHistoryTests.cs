@@ -90,4 +90,17 @@ public class RoundHistoryTests
         Assert.Equal("Roulette \u00b7 last rounds", Window(game).title!.Text);
         Assert.Equal(["hand 3", "hand 2", "hand 1"], ShownOutcomes(game));
     }
+
+    [Theory]
+    [InlineData("ClassicSlot", "Classic Fruits \u00b7 last rounds")]
+    [InlineData("GemsSlot", "Royal Gems \u00b7 last rounds")]
+    public void EachMachineMenuOpensThatMachinesHistory(string screen, string title)
+    {
+        using var game = new TestGame(screen, store: PlayedBefore(screen, 2), openFrames: 3);
+        game.Tap("Canvas/Menu/MenuButton");
+        game.Tap("Canvas/Menu/MenuList/Dropdown/History");
+        Assert.True(Window(game).IsOpen);
+        Assert.Equal(title, Window(game).title!.Text);
+        Assert.Equal(["hand 2", "hand 1"], ShownOutcomes(game));
+    }
 }

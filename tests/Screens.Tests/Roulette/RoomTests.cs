@@ -76,18 +76,85 @@ public sealed class RoomTests
     }
 
     [Fact]
-    public void EscapeAsksBeforeQuitting()
+    public void ALostRoundSaysSoUntilTheTableReopensAndAWinShowsNoLossMessage()
+    {
+        using var room = new RouletteRoom();
+        var canvas = room.Runtime.Screens.Active!.RootObjects.Single(r => r.Name == "Canvas");
+        var loss = canvas.Find("LossPanel")!;
+        var win = canvas.Find("WinPanel")!;
+        for (int round = 0; round < 40; round++)
+        {
+            room.Straight(7).ApplyBet(10);
+            room.Scene.OnButtonRoll();
+            Assert.True(room.Driver.RunUntil(() => room.Scene.resultText!.Text != "", 60));
+            int pocket = room.Ball.res;
+            if (pocket == 7)
+            {
+                Assert.True(win.ActiveSelf);
+                Assert.False(loss.ActiveSelf);
+            }
+            else
+            {
+                Assert.True(loss.ActiveSelf);
+                Assert.False(win.ActiveSelf);
+                Assert.Equal("10 lost on " + (WinSequence.IsRed(pocket) ? "red " : pocket == 0 ? "" : "black ") + WinSequence.Label(pocket),
+                    loss.Find("LossText")!.GetComponent<Engine.UI.UiText>()!.Text);
+            }
+            Assert.True(room.Driver.RunUntil(() => !SceneRoulette.GameStarted, 10));
+            Assert.False(loss.ActiveSelf);
+            if (round > 0 && pocket != 7) return;
+        }
+    }
+
+    [Fact]
+    public void ARoundWithNoStakesShowsNeitherAWinNorALoss()
+    {
+        using var room = new RouletteRoom();
+        var canvas = room.Runtime.Screens.Active!.RootObjects.Single(r => r.Name == "Canvas");
+        room.Scene.OnButtonRoll();
+        Assert.True(room.Driver.RunUntil(() => room.Scene.resultText!.Text != "", 60));
+        Assert.False(canvas.Find("LossPanel")!.ActiveSelf);
+        Assert.False(canvas.Find("WinPanel")!.ActiveSelf);
+    }
+
+    /// <summary>A room is one game of the casino: Escape asks to leave the table and leaving leads to the hub, never out of the program.</summary>
+    [Fact]
+    public void EscapeAsksBeforeLeavingTheTableAndLeavingLeadsBackToTheHub()
     {
         using var room = new RouletteRoom();
         var panel = room.Runtime.Screens.Active!.RootObjects.Single(r => r.Name == "Canvas").Find("QuitPanel")!;
         room.Driver.Press(Key.Escape);
         Assert.True(panel.ActiveSelf);
-        panel.Find("No")!.GetComponent<Engine.UI.UiButton>()!.PerformClick();
+        Assert.Equal("Leave the table?", panel.Find("Question")!.GetComponent<Engine.UI.UiText>()!.Text);
+        var stay = panel.Find("Stay")!.GetComponent<Engine.UI.UiButton>()!;
+        var leave = panel.Find("Leave")!.GetComponent<Engine.UI.UiButton>()!;
+        Assert.True(stay.Transform.Position.X < leave.Transform.Position.X);
+        stay.PerformClick();
         Assert.False(panel.ActiveSelf);
-        Assert.False(room.Runtime.Application.QuitRequested);
         room.Driver.Press(Key.Escape);
-        panel.Find("Yes")!.GetComponent<Engine.UI.UiButton>()!.PerformClick();
-        Assert.True(room.Runtime.Application.QuitRequested);
+        room.Driver.Press(Key.Escape);
+        Assert.False(panel.ActiveSelf);
+        Assert.Equal(RouletteScreens.European, room.ScreenName);
+
+        room.Driver.Press(Key.Escape);
+        leave.PerformClick();
+        room.Driver.Frames(3);
+        Assert.False(room.Runtime.Application.QuitRequested);
+        Assert.Equal(Screens.Hub.HubScreens.Home, room.ScreenName);
+    }
+
+    [Fact]
+    public void EscapeClosesTheSettingsMenuBeforeItAsksAnything()
+    {
+        using var room = new RouletteRoom();
+        var canvas = room.Runtime.Screens.Active!.RootObjects.Single(r => r.Name == "Canvas");
+        var menu = canvas.Find("Menu")!;
+        menu.SetActive(true);
+        room.Scene.BlockBets();
+        room.Driver.Press(Key.Escape);
+        Assert.False(menu.ActiveSelf);
+        Assert.False(canvas.Find("QuitPanel")!.ActiveSelf);
+        Assert.True(BetSpace.BetsEnabled);
     }
 }
 

@@ -134,8 +134,16 @@ internal static class ReturnCalculator
         int ways = machine.Bets.WaysStake;
         long maxBet = (long)(ways > 0 ? ways : l) * machine.Bets.MaxLineBet;
         double lineReturn = ways > 0 ? linePay * l / ways : linePay;
+        // The bonus games (chest pick, fortune wheel) pay their prize in proportion to the bet, the whole at the largest.
+        double bonusReturn = 0, bonusChance = 0;
+        foreach (var (count, prizes) in SlotBonusPrizes.For(machine))
+        {
+            if (count >= scatterCounts.Length || ScatterRow(machine, count) is null) continue;
+            bonusReturn += scatterCounts[count] * prizes.Average() / maxBet;
+            bonusChance += scatterCounts[count];
+        }
         return new ReturnReport(lineReturn, scatterPay, lineSpins, scatterSpins, l, HitFrequency(machine, table, lines, strips), shares, jackpots, pots, maxBet,
-            ways);
+            ways, bonusReturn, bonusChance);
     }
 
     /// <summary>What every pot of both machines grows by on every spin (the slot's own default).</summary>
@@ -322,7 +330,7 @@ internal sealed record Pot(double Chance, int Start, int Increment)
 /// </summary>
 internal sealed record ReturnReport(double LineReturn, double ScatterReturn, double LineFreeSpins, double ScatterFreeSpins, int Lines,
     double HitFrequency, IReadOnlyList<(string Row, double Share)> RowShares, double[] JackpotChances, Pot[] Pots, long MaxBet,
-    int WaysStake = 0)
+    int WaysStake = 0, double BonusReturn = 0, double BonusChance = 0)
 {
     /// <summary>The line counts a player can choose: one to every line, or on a ways machine every way only.</summary>
     public IEnumerable<int> LineChoices => WaysStake > 0 ? new[] { Lines } : Enumerable.Range(1, Lines);
@@ -348,7 +356,9 @@ internal sealed record ReturnReport(double LineReturn, double ScatterReturn, dou
         double bet = Math.Min((double)(WaysStake > 0 ? WaysStake : lines) * lineBet, MaxBet);
         double cash = LineReturn + ScatterReturn, f = FreeSpinsWith(lines);
         double least = Pots.Sum(p => p.Start * bet < MaxBet ? 0 : Math.Max(0, p.Chance * p.MeanWhenPaid / MaxBet - p.Chance / bet));
-        return (Total(cash + least, f), Total(cash + JackpotReturn, f));
+        // A bonus prize's share rounds down by less than a coin.
+        double bonusLeast = Math.Max(0, BonusReturn - BonusChance / bet);
+        return (Total(cash + least + bonusLeast, f), Total(cash + JackpotReturn + BonusReturn, f));
     }
 
     private double FreeSpinsWith(int lines) => LineFreeSpins * lines + ScatterFreeSpins;
@@ -356,7 +366,7 @@ internal sealed record ReturnReport(double LineReturn, double ScatterReturn, dou
     private static double Total(double cash, double freeSpins) => freeSpins < 1 ? cash / (1 - freeSpins) : double.PositiveInfinity;
 
     public override string ToString() =>
-        $"return {Return:P3} (lines {LineReturn:P3}, scatters {ScatterReturn:P3}, jackpots {JackpotReturn:P3}, free spins per spin {FreeSpinsPerSpin:F4}; " +
+        $"return {Return:P3} (lines {LineReturn:P3}, scatters {ScatterReturn:P3}, jackpots {JackpotReturn:P3}, bonus games {BonusReturn:P4}, free spins per spin {FreeSpinsPerSpin:F4}; " +
         $"without jackpots {ReturnWithoutJackpots:P3}), " +
         $"hit frequency {HitFrequency:P2} (1 in {1 / HitFrequency:F2}), jackpots mini, maxi, mega 1 in " +
         string.Join(", ", JackpotChances.Select(c => c > 0 ? (1 / c).ToString("N0") : "never")) + Environment.NewLine +

@@ -52,6 +52,30 @@ public class ReturnSheetTests
         Assert.All(e.Sheet.Grid, g => Assert.True(g.JackpotPercent > 0 && g.FreeSpinsPercent > 0));
     }
 
+    // The chest pick (four scatters) and the fortune wheel (five) pay their prizes shared by the bet:
+    // at the largest bet their worth is the chance of the count times the mean prize over the bet.
+    [Theory]
+    [MemberData(nameof(Machines))]
+    public void TheSplitOfTheReturnCountsTheBonusGamesAtTheirMeanPrizeSharedByTheBet(string file)
+    {
+        var e = sheets[file];
+        Assert.Equal(SlotBonusPrizes.Chest, e.Rules.BonusPrizes[SlotEvents.ChestScatters]);
+        Assert.Equal(8_400 / 8.0, e.Rules.BonusPrizes[SlotEvents.WheelScatters].Average());
+
+        var top = e.Sheet.Grid.First(g => g.Lines == e.Model.Lines && g.LineBet == e.Rules.MaxLineBet);
+        double maxStake = (double)e.Rules.StakeLines(e.Model.Lines) * e.Rules.MaxLineBet;
+        double S = e.Totals.Combinations;
+        double bonus = (e.Totals.ByScatterCount[4] / S * 750 + e.Totals.ByScatterCount[5] / S * 1_050) / maxStake * 100;
+        Assert.Equal(bonus, top.BonusPercent, 9);
+        Assert.InRange(bonus, 0.01, 0.2);
+        // The parts add up to the return: the free spins' part is the excess of every cash part played again.
+        Assert.Equal(top.ReturnPercent, top.LinePercent + top.ScatterPercent + top.JackpotPercent + top.BonusPercent + top.FreeSpinsPercent, 9);
+        Assert.Equal(top.ReturnPercent, (top.LinePercent + top.ScatterPercent + top.JackpotPercent + top.BonusPercent) / (1 - top.FreeSpinsPerSpin), 9);
+        // Every bet is worth the same but for the shares rounded down to whole coins.
+        Assert.All(e.Sheet.Grid, g => Assert.InRange(g.BonusPercent, 0.9 * bonus, bonus + 1e-12));
+        Assert.Equal(e.Sheet.Bonuses.Sum(b => b.WorthPercent), e.Sheet.Published.BonusPercent, 9);
+    }
+
     [Fact]
     public void AJackpotsLongRunWorthIsItsChanceTimesItsStartPlusItsGrowthSharedByTheBet()
     {

@@ -13,7 +13,15 @@ public sealed class SlotKillTests
 {
     private const int Start = 1000;
 
-    public static TheoryData<string> Moments => new() { "pressed", "reels turning", "last reel stopping", "third spin of a series", "win show" };
+    private static readonly string[] MomentNames = { "pressed", "reels turning", "last reel stopping", "third spin of a series", "win show" };
+
+    public static TheoryData<string, string> Moments()
+    {
+        var data = new TheoryData<string, string>();
+        foreach (var screen in new[] { SlotScreens.Classic, SlotScreens.Gems })
+            foreach (var moment in MomentNames) data.Add(screen, moment);
+        return data;
+    }
 
     /// <summary>Runs the machine to <paramref name="moment"/> of a spin; a spin that must pay is armed to stop on the best symbol.</summary>
     private static void RunTo(KillableMachine game, string moment)
@@ -54,16 +62,16 @@ public sealed class SlotKillTests
     // with the bet, so the spin is finished as drawn, whenever the game ends.
     [Theory]
     [MemberData(nameof(Moments))]
-    public void AKillAtAnyMomentOfASpinSettlesTheOutcomeSeenBeforeIt(string moment)
+    public void AKillAtAnyMomentOfASpinSettlesTheOutcomeSeenBeforeIt(string screen, string moment)
     {
-        using var game = KillableMachine.WithCoins(Start);
+        using var game = KillableMachine.WithCoins(Start, screen: screen);
         RunTo(game, moment);
         int[] seen = game.StopsComing;
         int bet = game.Controls.TotalBet;
         Assert.True(bet > 0);
         Assert.False(game.Store.HasUnsavedChanges);
         var inPlay = game.SpinInPlay;
-        long round = inPlay?.Round ?? game.Ledger.LastSettled(SlotScreens.Classic);
+        long round = inPlay?.Round ?? game.Ledger.LastSettled(screen);
         if (moment == "win show")
         {
             // Settled before the show: nothing stays in play.
@@ -79,14 +87,19 @@ public sealed class SlotKillTests
         }
 
         using var next = game.Restart();
-        Assert.True(next.RunUntilIdle());
+        Assert.True(next.Driver.RunUntil(() => !next.Slot.Resuming && next.Ledger.IsSettled(screen, round), 30));
         Assert.Empty(next.Returns);
         // A spin killed during its show was settled before it; the next start only opens the machine.
-        if (moment != "win show") Assert.Equal(seen, next.StopsShown);
-        var entries = next.Ledger.Rounds(SlotScreens.Classic).Where(e => e.Round == round).ToList();
+        if (moment != "win show")
+        {
+            Assert.Equal(seen, next.StopsShown);
+            Assert.StartsWith(Screens.Slots.SlotSpinnerInfo.ResumedText, next.Controls.InfoText!.Text, StringComparison.Ordinal);
+        }
+        var entries = next.Ledger.Rounds(screen).Where(e => e.Round == round).ToList();
         var entry = Assert.Single(entries);
         Assert.Equal(bet, entry.Bet);
-        Assert.StartsWith("stops " + string.Join(' ', seen), entry.Outcome, StringComparison.Ordinal);
+        // The stops seen coming before the kill are those drawn, and logged, at the round's press.
+        Assert.Contains(SlotController.DrawnLine(screen, round, seen), game.Log.Texts);
         Assert.Equal(game.CoinsAtPress - bet + (int)entry.Paid, next.Player.Coins);
         Assert.Equal(next.Player.Coins, (int)entry.BalanceAfter);
         Assert.Equal(0, next.Player.BetInPlay);
@@ -97,9 +110,10 @@ public sealed class SlotKillTests
 
         // What the first restart settled is neither settled nor returned by a second one.
         using var third = next.Restart();
-        Assert.True(third.RunUntilIdle());
+        third.Driver.Frames(10);
+        Assert.False(third.Slot.SlotsRunned);
         Assert.Equal(next.Player.Coins, third.Player.Coins);
-        Assert.Single(third.Ledger.Rounds(SlotScreens.Classic), e => e.Round == round);
+        Assert.Single(third.Ledger.Rounds(screen), e => e.Round == round);
         Assert.Empty(third.Returns);
     }
 
@@ -184,7 +198,8 @@ public sealed class SlotKillTests
         Assert.Empty(next.Returns);
         // The free spins left and any the finished spin won are still there; the free games play
         // on by themselves, so the next free spin may have taken one already.
-        int won = int.Parse(System.Text.RegularExpressions.Regex.Match(entry.Outcome, "free spins won (\\d+)").Groups[1].Value);
+        var wonText = System.Text.RegularExpressions.Regex.Match(entry.Outcome, ", (\\d+) free spins?;");
+        int won = wonText.Success ? int.Parse(wonText.Groups[1].Value) : 0;
         Assert.Equal(left + won - (next.Slot.SpinCount > 1 ? 1 : 0), next.Controls.FreeSpins);
         Assert.Equal(next.Controls.FreeSpins, next.Store.GetInt(SlotScreens.Classic + SlotControls.FreeSpinsKeySuffix));
     }

@@ -5,7 +5,9 @@ using Engine.Core;
 /// The roulette balance, a float kept under "TotalBalance" and written with an immediate save at
 /// every change. It never goes below 0 and never overflows. The stakes on the cloth not yet
 /// settled are kept beside it under "roulette_stakes_on_table", always written in the same save
-/// as the balance change they come with, so a killed game finds them and gives them back.
+/// as the balance change they come with, so a killed game finds them and gives them back. Once the
+/// ball is rolled they belong to the round in play (<see cref="RoundInPlay"/>), which is completed
+/// rather than refunded.
 /// </summary>
 public sealed class BalanceManager : Component
 {
@@ -48,7 +50,7 @@ public sealed class BalanceManager : Component
         Commit(SaturatingAdd(Balance, -amount), SaturatingAdd(StakesOnTable, amount));
 
     /// <summary>Settlement: the wins go to the balance and nothing is left staked, in one save.</summary>
-    public static void Settle(float totalWin) => Commit(SaturatingAdd(Balance, totalWin), 0f);
+    public static void Settle(float totalWin) => Commit(SaturatingAdd(Balance, totalWin), 0f, settlesRound: true);
 
     /// <summary>
     /// Gives back what a game that ended without settling or refunding left on the cloth. Runs when a
@@ -60,6 +62,8 @@ public sealed class BalanceManager : Component
         if (runtime is null) return;
         var store = runtime.Store;
         if (!store.HasKey(StakesKey)) return;
+        // Stakes of a rolled round are decided: the round is completed, not refunded.
+        if (store.HasKey(RoundInPlay.Key)) return;
         // A damaged entry holds no coin: the reader clears it.
         float left = StakesOnTable;
         if (!(left > 0f)) return;
@@ -67,7 +71,7 @@ public sealed class BalanceManager : Component
         runtime.Log.Info("Returned " + left.ToString("F2", CultureInfo.InvariantCulture) + " left on the table.");
     }
 
-    private static void Commit(float balance, float stakes)
+    private static void Commit(float balance, float stakes, bool settlesRound = false)
     {
         Balance = Sanitize(balance);
         var store = Runtime.Current?.Store;
@@ -75,6 +79,7 @@ public sealed class BalanceManager : Component
         {
             store.SetFloat(BalanceKey, Balance);
             store.SetFloat(StakesKey, Sanitize(stakes));
+            if (settlesRound) store.DeleteKey(RoundInPlay.Key);
             store.Save();
         }
         if (SceneRoulette._Instance is not null) SceneRoulette.UpdateLocalPlayerText();

@@ -174,6 +174,8 @@ public sealed class BetSpace : Engine.Core.Component, IPointerEnterHandler, IPoi
     {
         // Stakes still on the cloth when the table goes (room change, quitting) return to the balance.
         if (stack is null || stack.IsCollecting) return;
+        // A rolled round keeps its stakes: it is completed when a room next opens.
+        if (RoundInPlay.IsStored(Runtime)) return;
         float v = stack.GetValue();
         if (v > 0f)
         {

@@ -30,13 +30,26 @@ public sealed class ResultManager : Component
 
     public void SetResult(int result)
     {
-        float totalWin = 0f;
+        var inPlay = RoundInPlay.Read(Runtime);
+        float totalWin = 0f, staked = 0f;
+        int bets = 0, won = 0;
         foreach (var space in betSpaces.ToArray())
         {
             if (space.IsDestroyed) continue;
-            totalWin = BalanceManager.SaturatingAdd(totalWin, space.ResolveBet(result));
+            float stake = space.GetValue();
+            if (stake > 0f)
+            {
+                bets++;
+                staked = BalanceManager.SaturatingAdd(staked, stake);
+            }
+            float win = space.ResolveBet(result);
+            if (win > 0f) won++;
+            totalWin = BalanceManager.SaturatingAdd(totalWin, win);
         }
-        BalanceManager.Settle(totalWin);
+        RoundInPlay.Settle(Runtime, inPlay?.Round ?? 0, staked, RoundInPlay.Describe(result, bets, won), totalWin);
+        var scene = SceneRoulette.Instance;
+        if (scene?._EuroWheel is { } euro) euro.drawnPocket = -1;
+        if (scene?._AmeWheel is { } ame) ame.drawnPocket = -1;
         if (winSequience is not null) winSequience.ShowResult(result, totalWin);
         else Log.Warning("ResultManager: no result display is set.");
         totalBet = 0f;

@@ -17,6 +17,7 @@ public sealed class RouletteShared
     public bool menuOn;
     public float balance;
     public bool tableVisited;
+    public bool fpsShown;
     public float musicVolume = 1f;
     public float soundVolume = 1f;
     public Chip? selectedChip;

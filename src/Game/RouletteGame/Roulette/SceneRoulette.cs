@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Globalization;
 using Engine.Core;
 using Engine.UI;
@@ -57,10 +58,12 @@ public sealed class SceneRoulette : Component
 
     protected override void Start()
     {
+        // A round rolled before a kill, a close or a room change is completed first, with its pocket.
+        bool completing = CompleteRoundInPlay();
         // Stakes a killed game left on the cloth count as balance before the first visit looks at it.
         BalanceManager.ReturnStakesLeftOnTable();
         var shared = Runtime.Shared<RouletteShared>();
-        if (!shared.tableVisited && BalanceManager.Balance == 0f)
+        if (!shared.tableVisited && BalanceManager.Balance == 0f && !completing)
         {
             shared.tableVisited = true;
             BalanceManager.SetBalance(StartingBalance);
@@ -70,6 +73,68 @@ public sealed class SceneRoulette : Component
             shared.tableVisited = true;
             UpdateLocalPlayerText();
         }
+    }
+
+    /// <summary>
+    /// The round in play the store holds, if any: on this room's wheel its stakes go back on their
+    /// fields and the ball is rolled again for the stored pocket (true: the round is under way);
+    /// on the other wheel's room it is settled at once on its pocket.
+    /// </summary>
+    private bool CompleteRoundInPlay()
+    {
+        var round = RoundInPlay.Read(Runtime);
+        if (round is null) return false;
+        if (RoundLedger.Of(Runtime).IsSettled(LedgerGames.Roulette, round.Round))
+        {
+            Log.Warning($"Roulette round {round.Round.ToString(CultureInfo.InvariantCulture)} was already settled; its record is cleared.");
+            BalanceManager.Settle(0f);
+            return false;
+        }
+        Wheel? wheel = round.European ? _EuroWheel : _AmeWheel;
+        string label = WinSequence.Label(round.Pocket);
+        if (wheel is null)
+        {
+            float win = round.Payout();
+            RoundInPlay.Settle(Runtime, round.Round, round.TotalStake, round.Describe(), win);
+            Log.Info($"Completed the interrupted round {round.Round.ToString(CultureInfo.InvariantCulture)} of the other table: {label}, paid {MoneyFormat.Format(win)}.");
+            if (resultText is not null) resultText.Text = label;
+            return false;
+        }
+        Log.Info($"Completing the interrupted round {round.Round.ToString(CultureInfo.InvariantCulture)}: the ball is rolled for {label}.");
+        GameStarted = true;
+        BetSpace.EnableBets(false);
+        StartRoutine(RollAgain(round, wheel));
+        return true;
+    }
+
+    private IEnumerator RollAgain(RoundInPlay round, Wheel wheel)
+    {
+        // The fields and the wheel's markers are made in their own first frame.
+        yield return null;
+        var fields = ResultManager.Instance?.betSpaces ?? new List<BetSpace>();
+        var placed = round.Fields.Select(stake => (stake, field: fields.FirstOrDefault(f => !f.IsDestroyed && f.stack is not null && f.Name == stake.Name))).ToList();
+        if (placed.Any(p => p.field is null || !p.field.winningNumbers.SequenceEqual(p.stake.Numbers)))
+        {
+            // Fields this cloth does not have: the round is settled on its pocket as it was stored.
+            Log.Warning("The interrupted round's fields are not all on this table; it is settled without the ball.");
+            RoundInPlay.Settle(Runtime, round.Round, round.TotalStake, round.Describe(), round.Payout());
+            wheel.drawnPocket = -1;
+            GameStarted = false;
+            BetSpace.EnableBets(!MenuOn);
+            if (resultText is not null) resultText.Text = WinSequence.Label(round.Pocket);
+            yield break;
+        }
+        foreach (var (stake, field) in placed)
+        {
+            field!.stack!.SetValue(stake.Stake);
+            field.lastBet = stake.Stake;
+        }
+        ResultManager.totalBet = round.TotalStake;
+        UpdateLocalPlayerText();
+        if (resultText is not null) resultText.Text = "";
+        wheel.SpinFor(round.Pocket);
+        ChangeUI();
+        AudioManager.Play(2);
     }
 
     public static void UpdateLocalPlayerText()
@@ -176,9 +241,15 @@ public sealed class SceneRoulette : Component
         BetSpace.EnableBets(!GameStarted);
     }
 
+    /// <summary>Where leaving the table leads (the room sets it to the casino's hub).</summary>
+    public Action? leaveTable;
+
+    /// <summary>Answer of the leave-the-table question: 0 leaves for the hub, any other value stays.</summary>
     public void MessageQuitResult(int value)
     {
-        if (value == 0) Runtime.Application.Quit();
+        if (value != 0) return;
+        if (leaveTable is not null) leaveTable();
+        else Runtime.Screens.Load("Hub");
     }
 
     private static void SetInteractable(UiButton? button, bool on)

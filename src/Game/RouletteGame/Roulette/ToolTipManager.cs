@@ -3,11 +3,25 @@ using System.Numerics;
 using Engine.Core;
 using Engine.UI;
 
-/// <summary>The stake tool-tip shown next to the field under the pointer.</summary>
+/// <summary>
+/// The bubble over the field under the pointer: what the field is, what it pays and the stake on
+/// it. It sits above the field, clear of it, and turns below it near the top of the screen.
+/// </summary>
 public sealed class ToolTipManager : Component
 {
     public GameObject? toolTip;
     public UiText? toolTipText;
+    public UiText? toolTipStake;
+
+    /// <summary>Screen pixels between the field's centre and the bubble's centre.</summary>
+    public float offset = 62f;
+
+    /// <summary>
+    /// When set, the bubble runs along this screen height (a free band beside the cloth) under the
+    /// field, so it covers neither the field nor its neighbours; x is kept within the given range.
+    /// </summary>
+    public float? laneY;
+    public float laneMinX = 0f, laneMaxX = float.MaxValue;
 
     public static ToolTipManager? Instance => Runtime.Current?.Singletons.Get<ToolTipManager>();
 
@@ -29,10 +43,20 @@ public sealed class ToolTipManager : Component
         if (manager.toolTip is not null && camera is not null)
         {
             var screen = camera.WorldToScreenPoint(stack.Transform.Position);
-            manager.toolTip.Transform.Position = new Vector3(screen.X, screen.Y, 0);
+            float y = screen.Y - manager.offset < 40f ? screen.Y + manager.offset : screen.Y - manager.offset;
+            float x = screen.X;
+            if (manager.laneY is { } lane)
+            {
+                y = lane;
+                x = Math.Clamp(x, manager.laneMinX, manager.laneMaxX);
+            }
+            manager.toolTip.Transform.Position = new Vector3(x, y, 0);
         }
+        var field = stack.Transform.Parent?.GameObject.GetComponent<BetSpace>();
         if (manager.toolTipText is not null)
-            manager.toolTipText.Text = stack.GetValue().ToString(CultureInfo.InvariantCulture);
+            manager.toolTipText.Text = field is null ? "" : FieldNames.Of(field.betType, field.winningNumbers) + " · " + FieldNames.Pays(field.winningNumbers.Length);
+        if (manager.toolTipStake is not null)
+            manager.toolTipStake.Text = FieldNames.Stake(stack.GetValue());
     }
 
     public static void Deselect()

@@ -52,20 +52,40 @@ public abstract class Wheel : Component
         if (spinning) Transform.Rotate(pivot * speed);
     }
 
+    /// <summary>The pocket of the round the ball is running for, drawn at the roll; -1 between rounds.</summary>
+    public int drawnPocket = -1;
+
     public virtual void Spin()
     {
         BetSpace.EnableBets(false);
         SceneRoulette.GameStarted = true;
+        if (drawnPocket < 0)
+        {
+            // The pocket is drawn at the roll and saved with the stakes, so the round is decided
+            // from here on: an interruption completes it with this pocket.
+            drawnPocket = DrawNumber();
+            var fields = ResultManager.Instance?.betSpaces ?? new List<BetSpace>();
+            RoundInPlay.Take(Runtime, fields, drawnPocket, IsEuropean).Write(Runtime);
+            Runtime.Store.Save();
+        }
         if (ball is null) Log.Warning($"{Name}: no ball to launch.");
         else ball.StartSpin();
     }
 
-    /// <summary>Waits 5 real seconds, draws the number uniformly over the pockets and steers the ball to it.</summary>
+    /// <summary>Completes a round interrupted after its roll: the ball is rolled again for the pocket drawn then.</summary>
+    public void SpinFor(int pocket)
+    {
+        drawnPocket = pocket;
+        Spin();
+    }
+
+    /// <summary>Waits 5 real seconds and steers the ball to the pocket drawn at the roll.</summary>
     protected IEnumerator SetResult()
     {
         yield return Engine.Timing.Wait.RealSeconds(5f);
         if (!IsEuropean) Log.Info("Set Result");
-        ball?.FindNumber(DrawNumber(), IsEuropean);
+        int pocket = drawnPocket;
+        ball?.FindNumber(pocket, IsEuropean);
     }
 
     /// <summary>One draw from the shared generator, uniform over every pocket of this wheel.</summary>

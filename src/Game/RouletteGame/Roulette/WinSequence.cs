@@ -18,6 +18,10 @@ public sealed class WinSequence : Component
 
     public GameObject? winPanel;
     public UiText? winText;
+
+    /// <summary>Panel shown when the round had stakes and all of them lost (a win gets <see cref="winPanel"/>).</summary>
+    public GameObject? lossPanel;
+    public UiText? lossText;
     public UiText? resultText;
     public Template? historyEntryTemplate;
     public Transform? historyContent;
@@ -31,6 +35,10 @@ public sealed class WinSequence : Component
     public static string WinLabel(float totalWin) =>
         string.Format(CultureInfo.InvariantCulture, "<color=#yellow>WIN</color> {0}", MoneyFormat.Format(totalWin));
 
+    /// <summary>The line of the loss panel: what was lost and on which number.</summary>
+    public static string LossLabel(float totalBet, int result) =>
+        MoneyFormat.Format(totalBet) + " lost on " + (IsRed(result) ? "red " : Label(result) is "0" or "00" ? "" : "black ") + Label(result);
+
     public void ShowResult(int result, float totalWin)
     {
         BetPool.Instance?.ResetStatus();
@@ -42,6 +50,11 @@ public sealed class WinSequence : Component
             winPanel?.SetActive(true);
             if (winText is not null) winText.Text = WinLabel(totalWin);
             AudioManager.Play(0);
+        }
+        else if (ResultManager.totalBet > 0f)
+        {
+            lossPanel?.SetActive(true);
+            if (lossText is not null) lossText.Text = LossLabel(ResultManager.totalBet, result);
         }
 
         string label = Label(result);
@@ -88,5 +101,6 @@ public sealed class WinSequence : Component
         SceneRoulette.GameStarted = false;
         SceneRoulette.ShowRebet(true);
         winPanel?.SetActive(false);
+        lossPanel?.SetActive(false);
     }
 }

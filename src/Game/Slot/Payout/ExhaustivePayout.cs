@@ -247,6 +247,7 @@ public static class ExhaustivePayout
             var rowOf = m.PatternRow;
             var scatterPay = m.ScatterPay;
             var scatterFree = m.ScatterFreeSpins;
+            var scatterRowOf = m.ScatterRow;
             var winLine = w.WinLine;
             var winPay = w.WinPay;
             long scatterUnit = scatterTotal ? stake : 1;
@@ -314,11 +315,11 @@ public static class ExhaustivePayout
                         }
                     }
 
-                    if (w.Bins is { } bins && (linePay > 0 || sPay > 0 || lineFree > 0 || scatterFree[sc] > 0 || jp != 0))
+                    if (w.Bins is { } bins && (linePay > 0 || sPay > 0 || lineFree > 0 || scatterFree[sc] > 0 || jp != 0 || scatterRowOf[sc] >= 0))
                     {
                         stops[ra] = a;
                         if (rb < reels) stops[rb] = b;
-                        AddHeld(bins, stops, linePay, firstPay, sPay, lineFree + scatterFree[sc], firstFree + scatterFree[sc], jp);
+                        AddHeld(bins, stops, linePay, firstPay, sPay, lineFree + scatterFree[sc], firstFree + scatterFree[sc], jp, scatterRowOf[sc]);
                     }
 
                     long win = linePay + sPay * scatterUnit;
@@ -344,8 +345,10 @@ public static class ExhaustivePayout
         }
 
         [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
-        private void AddHeld(HeldBins bins, int[] stops, long linePay, int firstPay, int scatterPay, int freeAll, int freeFirst, int jp)
+        private void AddHeld(HeldBins bins, int[] stops, long linePay, int firstPay, int scatterPay, int freeAll, int freeFirst, int jp, int scatterRow)
         {
+            var rowWindows = bins.RowWindows;
+            int rows = bins.ScatterRows;
             var sets = bins.Sets;
             var offsets = bins.Offsets;
             var sums = bins.Sums;
@@ -361,6 +364,7 @@ public static class ExhaustivePayout
                 sums[at + 3] += freeAll;
                 sums[at + 4] += freeFirst;
                 if (jp != 0) sums[at + 4 + jp]++;
+                if (scatterRow >= 0) rowWindows[(offsets[i] + idx) * rows + scatterRow]++;
             }
         }
 

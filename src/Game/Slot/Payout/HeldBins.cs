@@ -17,6 +17,9 @@ public sealed class HeldBins
         for (int i = 0; i < Sets.Length; i++) Offsets[i + 1] = Offsets[i] + Sets[i].Aggregate(1, (p, r) => p * model.Strips[r].Length);
         int n = Offsets[^1];
         Sums = new long[n * Stride];
+        scatterRow = (int[])model.ScatterRow.Clone();
+        ScatterRows = model.ScatterRowCount;
+        RowWindows = new long[n * ScatterRows];
         Windows = new long[Sets.Length];
         for (int i = 0; i < Sets.Length; i++)
             Windows[i] = model.Strips.Select((s, r) => Sets[i].Contains(r) ? 1L : s.Length).Aggregate(1L, (p, v) => p * v);
@@ -31,6 +34,15 @@ public sealed class HeldBins
     /// <summary>Eight sums a held window, side by side: line coins (every line, first line), scatter coins, free spins (every line, first line), and the windows winning each jackpot (mini, maxi, mega).</summary>
     public const int Stride = 8;
     internal long[] Sums { get; }
+    /// <summary>The scatter rows a held window's windows can win (one count each).</summary>
+    internal int ScatterRows { get; }
+    /// <summary>Per held window and scatter row: the windows behind it that win that row (the bonus games go by them).</summary>
+    internal long[] RowWindows { get; }
+    private readonly int[] scatterRow;
+
+    /// <summary>The windows behind a held window that show exactly <paramref name="count"/> scatters and win that count's row (0 where no row pays it).</summary>
+    public long ScatterCountWindows(int index, int count) =>
+        count < 0 || count >= scatterRow.Length || scatterRow[count] < 0 ? 0 : RowWindows[index * ScatterRows + scatterRow[count]];
 
     public long LinePayAll(int index) => Sums[index * Stride];
     public long LinePayFirst(int index) => Sums[index * Stride + 1];
@@ -54,6 +66,7 @@ public sealed class HeldBins
     internal void Add(HeldBins o)
     {
         for (int i = 0; i < Sums.Length; i++) Sums[i] += o.Sums[i];
+        for (int i = 0; i < RowWindows.Length; i++) RowWindows[i] += o.RowWindows[i];
     }
 
     private static IEnumerable<int[]> Subsets(int n, int k)

@@ -11,13 +11,15 @@ public sealed record ReturnFigures(
     double JackpotPercent,
     double FreeSpinsPerSpin,
     double HitFrequency,
-    double Volatility);
+    double Volatility,
+    double BonusPercent = 0);
 
 /// <summary>
 /// Turns the sums of an exhaustive evaluation into the figures of a bet choice. Free spins are
 /// played at the same bet and can win free spins again, so a paid spin is worth its own win and
 /// jackpot times 1 + f + f² + … = 1 / (1 − f), f being the free spins a spin wins on average. A
-/// jackpot is worth, per spin, its long-run payment under the growth and share rules.
+/// jackpot is worth, per spin, its long-run payment under the growth and share rules; a bonus game
+/// (opened by a scatter count) the mean of its prizes' shares at the bet.
 /// </summary>
 public static class PayoutFigures
 {
@@ -53,8 +55,12 @@ public static class PayoutFigures
         long maxStake = (long)rules.StakeLines(model.Lines) * rules.MaxLineBet;
         for (int k = 1; k <= 3; k++)
             jackpot += JackpotWorth(t.ByJackpot[k] / S, rules.JackpotStart[k], rules.JackpotGrowth[k], (long)stake, maxStake);
+        var bonusAwards = SlotController.BonusAwards(rules.BonusPrizes, (long)stake, maxStake);
+        double bonus = 0;
+        for (int c = 0; c < t.ByScatterCount.Length && c < bonusAwards.Length; c++)
+            if (model.ScatterRow[c] >= 0) bonus += t.ByScatterCount[c] / S * bonusAwards[c];
 
-        double spin = lineCoins + scatterCoins + jackpot;
+        double spin = lineCoins + scatterCoins + jackpot + bonus;
         double factor = free < 1 ? 1 / (1 - free) : double.PositiveInfinity;
         double ret = spin * factor / price * 100;
         double freePart = free < 1 ? spin * (factor - 1) / price * 100 : double.PositiveInfinity;
@@ -80,7 +86,7 @@ public static class PayoutFigures
         }
 
         return new ReturnFigures(n, lineBet, ret, lineCoins / price * 100, scatterCoins / price * 100, freePart,
-            jackpot / price * 100, free, hitFrequency, volatility);
+            jackpot / price * 100, free, hitFrequency, volatility, bonus / price * 100);
     }
 
     /// <summary>
@@ -107,6 +113,9 @@ public static class PayoutFigures
                 ? q * jackpotAward[k]
                 : JackpotWorth(q, rules.JackpotStart[k], rules.JackpotGrowth[k], (long)stake, maxStake);
         }
+        var bonusAwards = SlotController.BonusAwards(rules.BonusPrizes, (long)stake, maxStake);
+        for (int c = 0; c < bonusAwards.Length; c++)
+            if (bonusAwards[c] > 0) coins += bins.ScatterCountWindows(index, c) / windows * bonusAwards[c];
         double free = (allLines ? bins.FreeAll(index) : bins.FreeFirst(index)) / windows * (rules.LineBetFreeSpinMultiplier ? lineBet : 1);
         if (free >= 1) return double.PositiveInfinity;
         return coins / (1 - free) / (stake * Math.Max(1, betMultiplier)) * 100;

@@ -16,6 +16,8 @@ public sealed record PayoutRules
     public required int[] JackpotGrowth { get; init; }
     /// <summary>A ways machine's stake at line bet 1 (every way in play at once); 0 for a coin per line in play.</summary>
     public int WaysStake { get; init; }
+    /// <summary>Scatter count → the equally likely prizes (coins at the largest bet) of the bonus game it opens, paid in proportion to the bet.</summary>
+    public IReadOnlyDictionary<int, int[]> BonusPrizes { get; init; } = new Dictionary<int, int[]>();
 
     /// <summary>The coins a line bet of 1 stakes with <paramref name="lines"/> lines in play.</summary>
     public int StakeLines(int lines) => WaysStake > 0 ? WaysStake : lines;
@@ -36,6 +38,7 @@ public sealed record PayoutRules
             JackpotStart = new[] { 0, c.miniStart, c.maxiStart, c.megaStart },
             JackpotGrowth = new[] { 0, Growth(c.miniStart), Growth(c.maxiStart), Growth(c.megaStart) },
             WaysStake = c.PlaysAllWays ? c.waysStake : 0,
+            BonusPrizes = slot.BonusPrizes.ToDictionary(p => p.Key, p => p.Value.ToArray()),
         };
     }
 }

@@ -80,21 +80,44 @@ public sealed class DisplayTests
     }
 
     [Fact]
-    public void TheToolTipShowsTheStakeUnderThePointer()
+    public void TheToolTipSaysWhatTheFieldIsAndTheStakeOnItNeverABareZero()
     {
         using var table = new TableFixture();
         var field = table.Field(BetType.Straight, 5);
         field.PointerEnter();
         Assert.True(table.ToolTip.toolTip!.ActiveSelf);
-        Assert.Equal("0", table.ToolTip.toolTipText!.Text);
+        Assert.Equal("Straight 5 · pays 35 to 1", table.ToolTip.toolTipText!.Text);
+        Assert.Equal("No stake", table.ToolTip.toolTipStake!.Text);
         field.ApplyBet(25);
         field.ApplyBet(10);
         field.PointerEnter();
-        Assert.Equal("35", table.ToolTip.toolTipText.Text);
+        Assert.Equal("Stake 35", table.ToolTip.toolTipStake.Text);
         field.PointerExit();
         Assert.False(table.ToolTip.toolTip.ActiveSelf);
         Assert.Null(ToolTipManager.Target);
     }
+
+    [Theory]
+    [InlineData(BetType.Straight, new[] { 37 }, "Straight 00")]
+    [InlineData(BetType.Split, new[] { 20, 17 }, "Split 17/20")]
+    [InlineData(BetType.Split, new[] { 0, 37 }, "Split 0/00")]
+    [InlineData(BetType.Corner, new[] { 5, 4, 8, 7 }, "Corner 4/5/7/8")]
+    [InlineData(BetType.Street, new[] { 31, 32, 33 }, "Street 31-33")]
+    [InlineData(BetType.Street, new[] { 0, 37, 2 }, "Street 0/00/2")]
+    [InlineData(BetType.DoubleStreet, new[] { 1, 2, 3, 4, 5, 6 }, "Six line 1-6")]
+    [InlineData(BetType.Row, new[] { 2, 5, 8, 11, 14, 17, 20, 23, 26, 29, 32, 35 }, "Column 2")]
+    [InlineData(BetType.Row, new[] { 3, 6, 9, 12, 15, 18, 21, 24, 27, 30, 33, 36 }, "Column 3")]
+    [InlineData(BetType.Dozen, new[] { 13, 14, 15, 16, 17, 18, 19, 20, 21, 22, 23, 24 }, "2nd 12")]
+    [InlineData(BetType.Red, new[] { 1, 3 }, "Red")]
+    public void FieldsAreNamedAsAPlayerCallsThem(BetType kind, int[] numbers, string name) =>
+        Assert.Equal(name, FieldNames.Of(kind, numbers));
+
+    [Theory]
+    [InlineData(1, "pays 35 to 1")]
+    [InlineData(2, "pays 17 to 1")]
+    [InlineData(12, "pays 2 to 1")]
+    [InlineData(18, "pays 1 to 1")]
+    public void TheBubbleSaysWhatTheFieldPays(int count, string pays) => Assert.Equal(pays, FieldNames.Pays(count));
 }
 
 internal static class HistoryEntryReading

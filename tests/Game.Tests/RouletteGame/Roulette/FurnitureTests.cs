@@ -91,6 +91,13 @@ public sealed class FurnitureTests
         var fps = new GameObject("Fps").AddComponent<FPSDisplay>();
         fps.text = fps.GameObject.AddComponent<UiText>();
         table.Driver.Run(3);
+        // Off by default: a read-out for tuning, not for the player.
+        Assert.Equal("", fps.text.Text);
+        table.Driver.Press(FPSDisplay.ToggleKey);
+        table.Driver.Frames(1);
         Assert.Equal("20.0 ms (50 fps)", fps.text.Text);
+        table.Driver.Press(FPSDisplay.ToggleKey);
+        table.Driver.Frames(1);
+        Assert.Equal("", fps.text.Text);
     }
 }

@@ -54,13 +54,17 @@ public sealed class TableButtonTests
     }
 
     [Fact]
-    public void TheQuitAnswerZeroQuitsAndAnyOtherStays()
+    public void TheLeaveAnswerZeroLeavesTheTableAndAnyOtherStays()
     {
         using var table = new TableFixture();
+        int left = 0;
+        table.Scene.leaveTable = () => left++;
         table.Scene.MessageQuitResult(1);
-        Assert.False(table.Runtime.Application.QuitRequested);
+        Assert.Equal(0, left);
         table.Scene.MessageQuitResult(0);
-        Assert.True(table.Runtime.Application.QuitRequested);
+        Assert.Equal(1, left);
+        // A table is one game of the casino: leaving it never quits the program.
+        Assert.False(table.Runtime.Application.QuitRequested);
     }
 
     [Fact]

@@ -52,6 +52,7 @@ internal sealed class TableFixture : IDisposable
         ToolTip = tipObject.AddComponent<ToolTipManager>();
         ToolTip.toolTip = new GameObject("ToolTip", tipObject.Transform);
         ToolTip.toolTipText = ToolTip.toolTip.AddComponent<UiText>();
+        ToolTip.toolTipStake = new GameObject("Stake", ToolTip.toolTip.Transform).AddComponent<UiText>();
 
         var display = new GameObject("Display");
         Display = display.AddComponent<WinSequence>();

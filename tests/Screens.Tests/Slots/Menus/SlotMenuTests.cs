@@ -94,6 +94,9 @@ public sealed class SlotMenuTests
     {
         using var game = Machine();
         var player = SlotPlayer.Instance!;
+        // At the largest bet a chest holds its whole hundreds.
+        var controls = SlotController.CurrentSlot!.controls!;
+        controls.SetLineBet(controls.maxLineBet);
         SlotEvents.Instance!.Scatter_4();
         game.Seconds(2);
         var window = Window<ChestMiniGamePU>(game)!;
@@ -194,7 +197,7 @@ public sealed class SlotMenuTests
         Assert.Equal(pages - 1, window.currTabIndex);
         Assert.True(window.tabs[^1].ActiveSelf);
         Assert.Equal(1, window.tabs.Count(t => t.ActiveSelf));
-        Assert.Equal("Returns 96.4 % of bets over the long run.", game.TextNamed("Return"));
+        Assert.Equal("Returns 96.5 % of bets over the long run.", game.TextNamed("Return"));
         window.NextTab_Click();
         Assert.Equal(0, window.currTabIndex);
         var seven = game.Runtime.Components.OfType<PayTableIcon>().First(i => i.Name == "seven");
@@ -223,12 +226,14 @@ public sealed class SlotMenuTests
         Assert.Single(game.Runtime.Components.OfType<SceneLoader>(), l => !l.IsDestroyed);
     }
 
-    [Fact]
-    public void ABrokePlayerIsToldTheBetAndTheBalanceAndReachesCoinsInTwoTaps()
+    [Theory]
+    [InlineData(SlotScreens.Classic, "1 coin")]
+    [InlineData(SlotScreens.Gems, "25 coins")]
+    public void ABrokePlayerIsToldTheBetAndTheBalanceAndReachesCoinsInTwoTaps(string screen, string smallest)
     {
         var store = new MemoryStore();
         store.SetInt("vx_slot_coins", 0);
-        using var game = Machine(store);
+        using var game = Machine(store, screen);
         var player = SlotPlayer.Instance!;
         Assert.Equal(0, player.Coins);
 
@@ -236,12 +241,12 @@ public sealed class SlotMenuTests
         game.Seconds(1);
         var window = Window<ScreenPU>(game);
         Assert.Equal("NoMoneyWindow", window!.Name);
-        Assert.Equal("A spin costs at least 1 coin and your balance is 0 coin.", game.TextNamed("Message"));
+        Assert.Equal($"A spin costs at least {smallest} and your balance is 0 coin.", game.TextNamed("Message"));
         Assert.Equal("OPEN THE COIN SHOP", game.Named<UiButton>("Way 1").GetComponentInChildren<UiText>()!.Text);
         game.Tap(game.Named<UiButton>("Way 0"));
         game.Seconds(1);
         Assert.Equal(SlotCoinWays.TopUpCoins, player.Coins);
-        SlotCoinWays.TopUp(game.Runtime, 1);
+        SlotCoinWays.TopUp(game.Runtime, 25);
         Assert.Equal(SlotCoinWays.TopUpCoins, player.Coins);
     }
 
@@ -347,6 +352,39 @@ public sealed class SlotMenuTests
         game.SettleScreenChange();
         Assert.Equal(SlotScreens.Lobby, game.ScreenName);
         Assert.NotNull(Window<SettingsMenuController>(game));
+    }
+
+    [Fact]
+    public void TheMachineMenuStandsOverTheMachineUntilATapBesideItClosesIt()
+    {
+        using var game = Machine();
+        var slot = SlotController.CurrentSlot!;
+        Click(game, game.Button("Canvas/Menu/MenuButton"));
+        Assert.True(game.Find("Canvas/Menu/MenuList").ActiveSelf);
+        game.Press(Engine.Input.Key.Space);
+        game.Frames(2);
+        Assert.False(slot.SlotsRunned);
+        game.Tap(new System.Numerics.Vector2(900, 400));
+        Assert.False(game.Find("Canvas/Menu/MenuList").ActiveSelf);
+        game.Press(Engine.Input.Key.Space);
+        game.Frames(2);
+        Assert.True(slot.SlotsRunned);
+    }
+
+    [Fact]
+    public void SpaceDoesNotSpinTheReelsUnderAnOpenWindow()
+    {
+        using var game = Machine();
+        var slot = SlotController.CurrentSlot!;
+        SlotGuiController.Instance!.ShowMessage("", "A window in front", 5f, null);
+        game.Seconds(0.5);
+        game.Press(Engine.Input.Key.Space);
+        game.Frames(2);
+        Assert.False(slot.SlotsRunned);
+        game.Seconds(6);
+        game.Press(Engine.Input.Key.Space);
+        game.Frames(2);
+        Assert.True(slot.SlotsRunned);
     }
 
     [Theory]

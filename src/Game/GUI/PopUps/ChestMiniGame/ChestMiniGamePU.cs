@@ -8,7 +8,8 @@ namespace Vexo;
 /// The chest pick: each chest holds a whole number of hundreds of coins between the least and the
 /// most; the player opens one and is paid its coins, once. The drawn coins are kept in the store
 /// from the moment the window opens until the pick is paid, so a game closed in between offers
-/// the same chests again and a chest is never paid twice nor drawn anew.
+/// the same chests again and a chest is never paid twice nor drawn anew. The hundreds are what the
+/// largest bet wins; a chest holds the share of the bet that opened the pick (<see cref="SlotEvents.BonusAward"/>).
 /// </summary>
 public sealed class ChestMiniGamePU : PopUpsController
 {
@@ -17,6 +18,8 @@ public sealed class ChestMiniGamePU : PopUpsController
 
     public List<ChestBehavior> chests = new();
     public GameObject? touchBlocker;
+    /// <summary>Says what the chests hold at the bet that opened the pick.</summary>
+    public Engine.UI.UiText? noteText;
     public int minCoinsInChest = 5;
     public int maxCoinsInChest = 10;
     /// <summary>Keeps the drawn chests on record until paid (off for a window shown only to be looked at).</summary>
@@ -42,6 +45,9 @@ public sealed class ChestMiniGamePU : PopUpsController
         SetBlocker(true);
 
         var coins = Stored() ?? Draw();
+        if (noteText is not null)
+            noteText.Text = "Each chest holds " + SlotMenuController.CoinsText(Award(minCoinsInChest * 100)) + " to "
+                + SlotMenuController.CoinsText(Award(maxCoinsInChest * 100)) + " coins at this bet.";
         var group = new ParallelTween();
         for (int i = 0; i < chests.Count; i++)
         {
@@ -89,12 +95,15 @@ public sealed class ChestMiniGamePU : PopUpsController
         var random = Runtime.Random;
         var coins = new int[chests.Count];
         for (int i = 0; i < coins.Length; i++)
-            coins[i] = SlotPlayerMath.Saturate(random.Range(minCoinsInChest, maxCoinsInChest + 1) * 100L);
+            coins[i] = Award(SlotPlayerMath.Saturate(random.Range(minCoinsInChest, maxCoinsInChest + 1) * 100L));
         if (keepOnRecord) Runtime.Store.SetString(ChestCoinsKey, string.Join(",", coins.Select(c => c.ToString(CultureInfo.InvariantCulture))));
         return coins;
     }
 
     /// <summary>The chests of a pick left unpaid, when the record is whole and fits these chests.</summary>
+    /// <summary>The share of a chest's hundreds the bet wins; the whole of them where no machine plays.</summary>
+    private static int Award(int coins) => SlotEvents.Instance?.BonusAward(coins) ?? coins;
+
     private int[]? Stored()
     {
         var store = Runtime.Store;

@@ -1,0 +1,124 @@
+using System.Globalization;
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using Engine.Core;
+
+/// <summary>
+/// The round the ball is running for: its number in the round history, the pocket drawn at the
+/// roll, the wheel, and every field's stake with the numbers it covers. It is written under
+/// <see cref="Key"/> in the same save as the roll and removed in the same save as the settlement, so
+/// a game killed, closed or left in between finds it and completes the round with the same pocket:
+/// what was decided at the roll is never refunded and never paid twice.
+/// </summary>
+public sealed class RoundInPlay
+{
+    public const string Key = "roulette_round_in_play";
+
+    [JsonPropertyName("round")] public long Round { get; set; }
+    [JsonPropertyName("pocket")] public int Pocket { get; set; }
+    [JsonPropertyName("european")] public bool European { get; set; }
+    [JsonPropertyName("fields")] public List<FieldStake> Fields { get; set; } = new();
+
+    public sealed class FieldStake
+    {
+        [JsonPropertyName("name")] public string Name { get; set; } = "";
+        [JsonPropertyName("numbers")] public int[] Numbers { get; set; } = [];
+        [JsonPropertyName("stake")] public float Stake { get; set; }
+    }
+
+    /// <summary>Sum of the stakes of the round.</summary>
+    [JsonIgnore]
+    public float TotalStake => Fields.Aggregate(0f, (sum, f) => BalanceManager.SaturatingAdd(sum, f.Stake));
+
+    /// <summary>What the round pays on its pocket: each field holding the pocket pays 36 / k times its stake.</summary>
+    public float Payout()
+    {
+        float win = 0f;
+        foreach (var f in Fields)
+        {
+            if (f.Numbers.Length == 0 || !f.Numbers.Contains(Pocket)) continue;
+            win = BalanceManager.SaturatingAdd(win, f.Stake * (Wheel.PayoutNumerator / f.Numbers.Length));
+        }
+        return win;
+    }
+
+    /// <summary>The outcome in words, as the round history and the log keep it: "Red 14: 2 of 3 bets won".</summary>
+    public static string Describe(int pocket, int bets, int won)
+    {
+        string label = WinSequence.Label(pocket);
+        string colour = label is "0" or "00" ? "Green" : WinSequence.IsRed(pocket) ? "Red" : "Black";
+        string bet = bets switch
+        {
+            0 => "no bets",
+            _ when won == 0 => bets == 1 ? "the bet lost" : "all " + bets.ToString(CultureInfo.InvariantCulture) + " bets lost",
+            _ => won.ToString(CultureInfo.InvariantCulture) + " of " + bets.ToString(CultureInfo.InvariantCulture) + (bets == 1 ? " bet won" : " bets won"),
+        };
+        return colour + " " + label + ": " + bet;
+    }
+
+    public string Describe() => Describe(Pocket, Fields.Count, Fields.Count(f => f.Numbers.Contains(Pocket)));
+
+    /// <summary>The round kept in the store, or null. A damaged entry is cleared with a warning; its stakes are then returned as stakes left on the cloth.</summary>
+    public static RoundInPlay? Read(Runtime runtime)
+    {
+        var store = runtime.Store;
+        if (!store.HasKey(Key)) return null;
+        try
+        {
+            var round = JsonSerializer.Deserialize<RoundInPlay>(store.GetString(Key, ""));
+            if (round is null || round.Round <= 0 || round.Pocket < 0 || round.Pocket > (round.European ? 36 : 37)
+                || round.Fields.Any(f => f is null || f.Numbers is null || !float.IsFinite(f.Stake) || f.Stake < 0f || f.Stake > StoredMoney.RouletteCap))
+                throw new JsonException("not a whole round");
+            return round;
+        }
+        catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException)
+        {
+            runtime.Log.Warning($"The saved \"{Key}\" holds no round; it is cleared.");
+            store.DeleteKey(Key);
+            store.Save();
+            return null;
+        }
+    }
+
+    public static bool IsStored(Runtime? runtime) => runtime is not null && runtime.Store.HasKey(Key);
+
+    /// <summary>Writes the round into the store (without saving).</summary>
+    public void Write(Runtime runtime) => runtime.Store.SetString(Key, JsonSerializer.Serialize(this));
+
+    /// <summary>The round about to be rolled: the stakes now on the fields, the pocket and a new round number.</summary>
+    public static RoundInPlay Take(Runtime runtime, IEnumerable<BetSpace> fields, int pocket, bool european)
+    {
+        var round = new RoundInPlay
+        {
+            Round = RoundLedger.Of(runtime).NextRound(LedgerGames.Roulette),
+            Pocket = pocket,
+            European = european,
+        };
+        foreach (var f in fields)
+        {
+            if (f.IsDestroyed || !(f.GetValue() > 0f)) continue;
+            round.Fields.Add(new FieldStake { Name = f.Name, Numbers = f.winningNumbers.ToArray(), Stake = f.GetValue() });
+        }
+        return round;
+    }
+
+    /// <summary>
+    /// Settles the round: one line in the round history and the win on the balance with nothing left
+    /// staked and the round removed, all in one save. A round the history already holds pays nothing.
+    /// </summary>
+    public static void Settle(Runtime runtime, long round, float bet, string outcome, float totalWin)
+    {
+        var ledger = RoundLedger.Of(runtime);
+        if (round > 0 && ledger.IsSettled(LedgerGames.Roulette, round))
+        {
+            runtime.Log.Warning($"Roulette round {round.ToString(CultureInfo.InvariantCulture)} is already settled; it pays nothing again.");
+            BalanceManager.Settle(0f);
+            return;
+        }
+        if (round <= 0) round = ledger.NextRound(LedgerGames.Roulette);
+        float after = BalanceManager.SaturatingAdd(BalanceManager.Balance, totalWin);
+        after = Math.Clamp(after, 0f, StoredMoney.RouletteCap);
+        ledger.Record(LedgerGames.Roulette, round, bet, outcome, totalWin, after);
+        BalanceManager.Settle(totalWin);
+    }
+}

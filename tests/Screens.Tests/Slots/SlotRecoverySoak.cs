@@ -1,0 +1,143 @@
+using Screens.Slots;
+using Vexo;
+
+namespace Screens.Tests.Slots;
+
+/// <summary>
+/// Plays both machines and kills the game at random frames of random rounds: the runtime is
+/// dropped and a new one opens a random machine on what the store had saved. After every kill
+/// and every restart the money is checked against the round history: the balance and the bets in
+/// play equal the start plus what the settled rounds paid less what they cost, every round is
+/// settled exactly once and in order, and a spin in play is settled with the stops it was drawn with.
+/// Level-up rewards are coins from outside the rounds and are counted from the level reached; the
+/// chest and wheel bonuses of four and five scatters pay outside the rounds too, so a stretch of
+/// play that showed one only moves the expected balance to what the store holds (and is counted).
+/// </summary>
+internal sealed class SlotRecoverySoak
+{
+    private const int StartCoins = 1_000_000;
+    private const int LevelUpReward = 3000;
+    private static readonly string[] Machines = { SlotScreens.Classic, SlotScreens.Gems };
+
+    private readonly Random random;
+    private readonly Dictionary<string, long> checkedRound = Machines.ToDictionary(m => m, _ => 0L);
+    private long net;
+
+    public SlotRecoverySoak(int seed) => random = new Random(seed);
+
+    /// <summary>Spins the games settled while the soak ran.</summary>
+    public int Settled { get; private set; }
+
+    /// <summary>Stretches of play with a scatter bonus, whose coins the check could not follow.</summary>
+    public int Bonuses { get; private set; }
+
+    /// <summary>Kills that fell while a drawn spin waited to be settled.</summary>
+    public int KilledInPlay { get; private set; }
+
+    public void Run(int interruptions)
+    {
+        var store = new CrashableStore();
+        store.SetInt(KillableMachine.CoinsKey, StartCoins);
+        store.Save();
+        var game = Open(store);
+        for (int i = 0; i < interruptions; i++)
+        {
+            Play(game);
+            bool bonus = HadBonus(game);
+            var disk = game.Store.AfterKill();
+            var pending = Machines.ToDictionary(m => m, m => SlotSpinsInPlay.Of(disk, m, null));
+            if (pending.Values.Any(p => p is not null)) KilledInPlay++;
+            game.Dispose();
+            using (var log = new Engine.Logging.Logger(new Engine.Logging.CapturedLog()))
+                Check(disk, new RoundLedger(disk, log, TimeProvider.System), $"after kill {i}", bonus);
+
+            game = Open(disk);
+            // The machine opened finishes its own spin in play with the stops it was drawn with.
+            string machine = game.ScreenName;
+            if (pending[machine] is { } spin)
+            {
+                for (int f = 0; f < 2000 && !game.Ledger.IsSettled(machine, spin.Round); f++)
+                {
+                    CloseWindows();
+                    game.Driver.Frame();
+                }
+                Require(game.Ledger.IsSettled(machine, spin.Round), $"round {spin.Round} of {machine} not finished after kill {i}: "
+                    + string.Join(" | ", game.Log.Texts.TakeLast(15)) + " windows: " + string.Join(",", SlotGuiController.Instance?.GetAllPopUps().Where(w => w.IsVisible).Select(w => w.GetType().Name + ":" + w.Name) ?? []));
+                Require(game.StopsShown.SequenceEqual(spin.Stops), $"round {spin.Round} settled on {string.Join(' ', game.StopsShown)}, drawn {string.Join(' ', spin.Stops)}");
+            }
+            Require(!game.Returns.Any(), "a bet was returned: " + string.Join("; ", game.Returns));
+            Check(game.Store, game.Ledger, $"after restart {i}", HadBonus(game));
+        }
+        game.Dispose();
+    }
+
+    private KillableMachine Open(CrashableStore store) => new(store, Machines[random.Next(Machines.Length)]);
+
+    /// <summary>Presses spin (now and then an automatic run) and plays a random number of frames, closing every window at once.</summary>
+    private void Play(KillableMachine game)
+    {
+        int rounds = random.Next(1, 3);
+        for (int r = 0; r < rounds; r++)
+        {
+            if (random.Next(8) == 0)
+            {
+                game.Controls.SetAutoSpinsCount(random.Next(2, 5));
+                game.Controls.AutoSpin_Click();
+            }
+            else
+            {
+                game.Controls.Spin_Click();
+            }
+            int frames = random.Next(0, r == rounds - 1 ? 220 : 160);
+            for (int f = 0; f < frames; f++)
+            {
+                CloseWindows();
+                game.Driver.Frame();
+            }
+        }
+    }
+
+    private static void CloseWindows()
+    {
+        if (SlotGuiController.Instance is not { } gui) return;
+        foreach (var window in gui.GetAllPopUps())
+            if (window.IsVisible) window.CloseWindow();
+    }
+
+    private static bool HadBonus(KillableMachine game) =>
+        game.Log.Texts.Any(t => t.Contains("Scatter 4 win", StringComparison.Ordinal) || t.Contains("Bonus 5 win", StringComparison.Ordinal));
+
+    private void Check(Engine.Storage.IPersistentStore store, RoundLedger ledger, string when, bool bonus)
+    {
+        foreach (var machine in Machines)
+        {
+            var rounds = ledger.Rounds(machine).Where(e => e.Round > checkedRound[machine]).ToList();
+            foreach (var e in rounds)
+            {
+                Require(e.Round == checkedRound[machine] + 1, $"{when}: {machine} settled round {e.Round} after {checkedRound[machine]}");
+                checkedRound[machine] = e.Round;
+                net += (long)e.Paid - (long)e.Bet;
+                Settled++;
+            }
+            long drawn = long.Parse(store.GetString(RoundLedger.RoundKey(machine), "0"));
+            bool inPlay = SlotSpinsInPlay.Of(store, machine, null) is not null;
+            Require(drawn - checkedRound[machine] == (inPlay ? 1 : 0), $"{when}: {machine} drew {drawn}, settled {checkedRound[machine]}, in play {inPlay}");
+        }
+        long coins = store.GetInt(KillableMachine.CoinsKey), bets = store.GetInt(KillableMachine.BetInPlayKey);
+        long drawnBets = SlotSpinsInPlay.Bets(store, null);
+        Require(bets == drawnBets, $"{when}: {bets} in play, {drawnBets} owed by drawn spins");
+        long rewards = (long)LevelUpReward * store.GetInt("vx_slot_level") - store.GetInt(LevelGUIController.PendingRewardKey);
+        long held = coins + bets - rewards;
+        if (bonus)
+        {
+            Bonuses++;
+            net = held - StartCoins;
+        }
+        Require(held == StartCoins + net, $"{when}: {coins} coins + {bets} in play - {rewards} of level rewards, expected {StartCoins + net}");
+    }
+
+    private static void Require(bool condition, string message)
+    {
+        if (!condition) throw new Xunit.Sdk.XunitException(message);
+    }
+}

@@ -1,0 +1,15 @@
+namespace Screens.Tests.Slots;
+
+/// <summary>A thousand kills at random frames of random rounds on both machines, the money checked after each.</summary>
+public sealed class SlotRecoverySoakTests
+{
+    [Fact]
+    public void RandomKillsAtRandomFramesKeepEveryCoinAndSettleEveryRoundOnce()
+    {
+        var soak = new SlotRecoverySoak(seed: 16);
+        soak.Run(1000);
+        // Most kills fall while a drawn spin waits, and the rounds go on being played and settled.
+        Assert.True(soak.KilledInPlay > 500, soak.KilledInPlay + " kills with a spin in play");
+        Assert.True(soak.Settled > 800, soak.Settled + " rounds settled");
+    }
+}
