@@ -43,6 +43,7 @@ public static class ScreenCatalog
     private static System.Numerics.Vector2 SignOf(ScreenEntry screen) => screen.Side switch
     {
         SlotSide when screen.Name != SlotScreens.Lobby => new(86, 112),
+        SlotSide => new(520, 40),
         RouletteSide => new(76, 588),
         BlackjackSide => new(1128, 44),
         _ => new(1214, 40),

@@ -244,4 +244,26 @@ public class KillTests
         Assert.Equal(expected, t.Game.Money);
         Assert.Equal(0, store.GetInt(Game.STAKE_KEY));
     }
+
+    [Theory]
+    [InlineData("not json")]
+    [InlineData("{\"Round\":1,\"Stake\":110,\"Order\":[5,5,7,9],\"Player\":[5,5],\"Banker\":[7,9],\"Decisions\":[]}")]
+    [InlineData("{\"Round\":1,\"Stake\":110,\"Order\":[2,3,20,30,4],\"Player\":[2,3],\"Banker\":[20,30],\"Decisions\":[\"hit\"]}")]
+    [InlineData("{\"Round\":1,\"Stake\":999,\"Order\":[2,3,20,30],\"Player\":[2,3],\"Banker\":[20,30],\"Decisions\":[]}")]
+    public void AStoredRoundThatDoesNotHoldTogetherIsDroppedAndItsStakeReturned(string json)
+    {
+        var store = new CrashableStore();
+        store.SetInt(Game.MONEY_KEY, 4890);
+        store.SetInt(Game.STAKE_KEY, 110);
+        store.SetString(BlackjackRoundInPlay.Key, json);
+        store.Save();
+        using var t = new TableDriver(store: store);
+        Assert.Equal(5000, t.Game.Money);
+        Assert.Equal(0, t.Game.chips);
+        Assert.Null(t.Game.InPlay);
+        Assert.Equal(RoundState.Betting, t.Game.State);
+        Assert.False(store.HasKey(BlackjackRoundInPlay.Key));
+        Assert.Contains(t.Log.Lines, l => l.Level == LogLevel.Warning);
+        Assert.Contains(t.Log.Lines, l => l.Text == Returned);
+    }
 }

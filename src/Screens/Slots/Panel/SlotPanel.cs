@@ -80,7 +80,9 @@ public sealed class SlotPanel : Component
     protected override void Update()
     {
         if (Controls is null) return;
-        if (SpaceSpins && Runtime.Input.GetKeyDown(Key.Space) && SpinButton is { interactable: true })
+        // A key press belongs to the window in front, never to the reels behind it.
+        if (SpaceSpins && Runtime.Input.GetKeyDown(Key.Space) && SpinButton is { interactable: true }
+            && SlotGuiController.Instance is not { HasNoPopUp: false })
             SpinPressed();
         ShowMode();
         ShowLocks();

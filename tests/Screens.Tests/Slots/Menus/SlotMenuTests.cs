@@ -371,6 +371,22 @@ public sealed class SlotMenuTests
         Assert.True(slot.SlotsRunned);
     }
 
+    [Fact]
+    public void SpaceDoesNotSpinTheReelsUnderAnOpenWindow()
+    {
+        using var game = Machine();
+        var slot = SlotController.CurrentSlot!;
+        SlotGuiController.Instance!.ShowMessage("", "A window in front", 5f, null);
+        game.Seconds(0.5);
+        game.Press(Engine.Input.Key.Space);
+        game.Frames(2);
+        Assert.False(slot.SlotsRunned);
+        game.Seconds(6);
+        game.Press(Engine.Input.Key.Space);
+        game.Frames(2);
+        Assert.True(slot.SlotsRunned);
+    }
+
     [Theory]
     [InlineData(2, true)]
     [InlineData(3, true)]
