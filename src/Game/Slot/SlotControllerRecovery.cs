@@ -54,6 +54,7 @@ public sealed partial class SlotController
             JackPot = Runtime.Shared<SlotDebugHooks>().TakeJackPot(),
         };
         if (Keeps && stops.Length > 0) SlotSpinsInPlay.Put(Runtime.Store, Machine, spin, Log);
+        LogDrawn(spin);
         return spin;
     }
 
@@ -133,9 +134,35 @@ public sealed partial class SlotController
         }
     }
 
-    private string Outcome(SlotControls c, SlotSpinInPlay spin, int winLines, int lineCoins, int scatterCoins, int spins) =>
-        string.Create(CultureInfo.InvariantCulture,
-            $"stops {string.Join(' ', spin.Stops)}{(spin.Free ? ", free spin" : "")}: {winLines} winning {(c.PlaysAllWays ? "ways" : "lines")}, line coins {lineCoins}, scatter coins {scatterCoins}, jackpot coins {Math.Max(0, jackPotWinCoins)}{(jackPotType != JackPotType.None && jackPotWinCoins > 0 ? " (" + jackPotType + ")" : "")}, free spins won {spins}");
+    /// <summary>
+    /// The round in words for the history, then its coins by kind for the log: "No win; line 0,
+    /// scatter 0, jackpot 0" or "Free spin, 2 lines + scatter won, 5 free spins; line 30, scatter 10, jackpot 0".
+    /// </summary>
+    private string Outcome(SlotControls c, SlotSpinInPlay spin, int winLines, int lineCoins, int scatterCoins, int spins)
+    {
+        var won = new List<string>();
+        if (winLines > 0) won.Add(Count(winLines, c.PlaysAllWays ? "way" : "line"));
+        if (scatterCoins > 0 || winController?.scatterWin is not null) won.Add("scatter");
+        if (jackPotWinCoins > 0) won.Add(jackPotType + " jackpot");
+        string words = won.Count == 0 ? "No win" : string.Join(" + ", won) + " won";
+        if (spins > 0) words += ", " + Count(spins, "free spin");
+        if (spin.Free) words = "Free spin, " + (won.Count == 0 && spins <= 0 ? "no win" : words);
+        return string.Create(CultureInfo.InvariantCulture,
+            $"{words}; line {lineCoins}, scatter {scatterCoins}, jackpot {Math.Max(0, jackPotWinCoins)}");
+    }
+
+    private static string Count(int n, string what) => n.ToString(CultureInfo.InvariantCulture) + " " + what + (n == 1 ? "" : "s");
+
+    /// <summary>The drawn outcome goes to the log at the press, before anything of it shows.</summary>
+    private void LogDrawn(SlotSpinInPlay spin)
+    {
+        var held = Enumerable.Range(0, spin.Held.Length).Where(i => spin.Held[i]).Select(i => (i + 1).ToString(CultureInfo.InvariantCulture)).ToList();
+        Log.Info(DrawnLine(Machine, spin.Round, spin.Stops) + (held.Count > 0 ? ", held reels " + string.Join(' ', held) : ""));
+    }
+
+    /// <summary>The log line of a drawn spin (held reels follow when there are any).</summary>
+    public static string DrawnLine(string machine, long round, IEnumerable<int> stops) =>
+        "Spin drawn: game " + machine + ", round " + round.ToString(CultureInfo.InvariantCulture) + ", stops " + string.Join(' ', stops);
 
     /// <summary>
     /// The coins of a spin: line pays per line bet and the scatter pay per total bet (all lines in

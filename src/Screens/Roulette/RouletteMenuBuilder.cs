@@ -9,17 +9,17 @@ namespace Screens.Roulette;
 /// <summary>The settings menu (volume, sound and music), the quit question on Escape, the tool-tip and the frame-time display.</summary>
 internal static class RouletteMenuBuilder
 {
-    public static GameObject BuildMenu(Transform canvas, SceneRoulette scene, AudioManager audio)
+    public static GameObject BuildMenu(Transform canvas, SceneRoulette scene, AudioManager audio, ClothTheme? theme = null)
     {
         var menu = RouletteUi.Node(canvas, "Menu", 640, 360);
         RouletteUi.Image(menu.Transform, "Shade", 0, 0, 1280, 720, null, RoulettePalette.Shade);
-        RouletteUi.Image(menu.Transform, "Panel", 0, 0, 400, 340, RouletteSprites.Panel);
-        RouletteUi.Text(menu.Transform, "Title", 0, -130, 300, 40, "SETTINGS", 30, RoulettePalette.Gold);
+        RouletteUi.Image(menu.Transform, "Panel", 0, 0, 420, 420, RouletteSprites.Panel);
+        RouletteUi.Text(menu.Transform, "Title", 0, -170, 300, 40, "SETTINGS", 30, RoulettePalette.Gold);
 
-        RouletteUi.Text(menu.Transform, "MusicLabel", -70, -60, 160, 30, "Music", 22, Color.White, TextAlign.Left);
-        scene.musicToggle = Toggle(menu.Transform, "MusicToggle", 130, -60, true);
-        RouletteUi.Text(menu.Transform, "VolumeLabel", -70, -10, 160, 30, "Volume", 20, RoulettePalette.Muted, TextAlign.Left);
-        var sliderHolder = RouletteUi.Node(menu.Transform, "Volume", 40, 25);
+        RouletteUi.Text(menu.Transform, "MusicLabel", -70, -105, 160, 30, "Music", 22, Color.White, TextAlign.Left);
+        scene.musicToggle = Toggle(menu.Transform, "MusicToggle", 130, -105, true);
+        RouletteUi.Text(menu.Transform, "VolumeLabel", -70, -62, 160, 30, "Volume", 20, RoulettePalette.Muted, TextAlign.Left);
+        var sliderHolder = RouletteUi.Node(menu.Transform, "Volume", 40, -30);
         var slider = sliderHolder.AddComponent<UiSlider>();
         slider.Sprite = RouletteSprites.Slider;
         slider.Size = new System.Numerics.Vector2(260, 22);
@@ -27,8 +27,10 @@ internal static class RouletteMenuBuilder
         slider.ValueChanged += _ => audio.ChangeVolume();
         scene.volumeSlider = slider;
 
-        RouletteUi.Text(menu.Transform, "SoundLabel", -70, 70, 160, 30, "Mute sounds", 22, Color.White, TextAlign.Left);
-        scene.soundToggle = Toggle(menu.Transform, "SoundToggle", 130, 70, AudioManager.SoundVolume == 0f);
+        RouletteUi.Text(menu.Transform, "SoundLabel", -70, 15, 160, 30, "Mute sounds", 22, Color.White, TextAlign.Left);
+        scene.soundToggle = Toggle(menu.Transform, "SoundToggle", 130, 15, AudioManager.SoundVolume == 0f);
+
+        if (theme is not null) BuildThemeRow(menu.Transform, theme);
 
         scene.musicToggle.ValueChanged += on =>
         {
@@ -49,6 +51,39 @@ internal static class RouletteMenuBuilder
         });
         menu.SetActive(false);
         return menu;
+    }
+
+    /// <summary>
+    /// The table row: the felt the cloth wears, and a button stepping through the themes unlocked in
+    /// the hub shop (with none unlocked, it says where they come from).
+    /// </summary>
+    private static void BuildThemeRow(Transform menu, ClothTheme theme)
+    {
+        RouletteUi.Text(menu, "ThemeLabel", -70, 70, 160, 30, "Table", 22, Color.White, TextAlign.Left);
+        UiText? name = null;
+        var hint = RouletteUi.Text(menu, "ThemeHint", 0, 104, 380, 22, "", 15, RoulettePalette.Muted, bold: false);
+        void Show()
+        {
+            name!.Text = ClothTheme.Title(theme.Theme);
+            hint.Text = TableThemes.Unlocked(theme.Runtime.Store).Count > 1 ? "" : "More felts are unlocked in the hub shop.";
+        }
+        var button = RouletteUi.Button(menu, "ThemeButton", 90, 70, 190, 42, RouletteSprites.Button, "", 17, () =>
+        {
+            AudioManager.Play(3);
+            theme.Next();
+            Show();
+        });
+        name = RouletteUi.Text(button.Transform, "Label", 0, -1, 178, 34, "", 17, RoulettePalette.ButtonText);
+        // The shop may have unlocked a felt since the room opened: the row is read again each time the menu shows.
+        button.GameObject.AddComponent<OnShow>().shown = Show;
+        Show();
+    }
+
+    /// <summary>Runs an action each time its object is shown.</summary>
+    private sealed class OnShow : Component
+    {
+        public Action? shown;
+        protected override void OnEnable() => shown?.Invoke();
     }
 
     /// <summary>The leave-the-table question: Stay on the left, Leave on the right, as every question of the casino.</summary>
@@ -75,10 +110,14 @@ internal static class RouletteMenuBuilder
         var holder = RouletteUi.Node(canvas, "ToolTipManager", 0, 0);
         var manager = holder.AddComponent<ToolTipManager>();
         var tip = RouletteUi.Node(holder.Transform, "ToolTip", 0, 0);
-        var back = RouletteUi.Image(tip.Transform, "Back", 0, 0, 230, 54, RouletteSprites.ToolTip);
+        // The band between the cloth and the chip bar holds no field: the bubble runs along it.
+        manager.laneY = 568f;
+        manager.laneMinX = 150f;
+        manager.laneMaxX = 1130f;
+        var back = RouletteUi.Image(tip.Transform, "Back", 0, 0, 270, 58, RouletteSprites.ToolTip);
         back.RaycastTarget = false;
-        manager.toolTipText = RouletteUi.Text(back.Transform, "Text", 0, -11, 218, 24, "", 17, RoulettePalette.SoftGold);
-        manager.toolTipStake = RouletteUi.Text(back.Transform, "Stake", 0, 13, 218, 22, "", 16, Color.White, bold: false);
+        manager.toolTipText = RouletteUi.Text(back.Transform, "Text", 0, -12, 244, 24, "", 17, RoulettePalette.SoftGold);
+        manager.toolTipStake = RouletteUi.Text(back.Transform, "Stake", 0, 13, 244, 22, "", 16, Color.White, bold: false);
         manager.toolTip = tip;
         tip.SetActive(false);
         return manager;
@@ -87,7 +126,7 @@ internal static class RouletteMenuBuilder
     public static void BuildFps(Transform canvas)
     {
         // Clear of the edges, so the whole read-out shows when F3 turns it on.
-        var text = RouletteUi.Text(canvas, "FPS", 1175, 698, 190, 24, "", 15, RoulettePalette.SoftGold, TextAlign.Right, bold: false);
+        var text = RouletteUi.Text(canvas, "FPS", 1175, 608, 190, 24, "", 15, RoulettePalette.SoftGold, TextAlign.Right, bold: false);
         text.RaycastTarget = false;
         text.GameObject.AddComponent<FPSDisplay>().text = text;
     }

@@ -220,6 +220,8 @@ public class KillTests
         Assert.Equal(BlackjackScreens.Menu, t.ScreenName);
         Assert.Equal(4890, t.Store.GetInt(Game.MONEY_KEY));
         Assert.Equal(110, t.Store.GetInt(Game.STAKE_KEY));
+        Assert.Equal("Your hand waits at the table with 110 in play", t.Text("Waiting"));
+        Assert.Equal("PLAY ON", t.Text("Play/Label"));
 
         t.Tap(t.Button("Play"));
         t.RunUntil(() => t.ScreenName == BlackjackScreens.Table && t.Game.State == RoundState.PlayerTurn);
@@ -243,5 +245,27 @@ public class KillTests
         using var t = new TableDriver(store: store);
         Assert.Equal(expected, t.Game.Money);
         Assert.Equal(0, store.GetInt(Game.STAKE_KEY));
+    }
+
+    [Theory]
+    [InlineData("not json")]
+    [InlineData("{\"Round\":1,\"Stake\":110,\"Order\":[5,5,7,9],\"Player\":[5,5],\"Banker\":[7,9],\"Decisions\":[]}")]
+    [InlineData("{\"Round\":1,\"Stake\":110,\"Order\":[2,3,20,30,4],\"Player\":[2,3],\"Banker\":[20,30],\"Decisions\":[\"hit\"]}")]
+    [InlineData("{\"Round\":1,\"Stake\":999,\"Order\":[2,3,20,30],\"Player\":[2,3],\"Banker\":[20,30],\"Decisions\":[]}")]
+    public void AStoredRoundThatDoesNotHoldTogetherIsDroppedAndItsStakeReturned(string json)
+    {
+        var store = new CrashableStore();
+        store.SetInt(Game.MONEY_KEY, 4890);
+        store.SetInt(Game.STAKE_KEY, 110);
+        store.SetString(BlackjackRoundInPlay.Key, json);
+        store.Save();
+        using var t = new TableDriver(store: store);
+        Assert.Equal(5000, t.Game.Money);
+        Assert.Equal(0, t.Game.chips);
+        Assert.Null(t.Game.InPlay);
+        Assert.Equal(RoundState.Betting, t.Game.State);
+        Assert.False(store.HasKey(BlackjackRoundInPlay.Key));
+        Assert.Contains(t.Log.Lines, l => l.Level == LogLevel.Warning);
+        Assert.Contains(t.Log.Lines, l => l.Text == Returned);
     }
 }

@@ -98,7 +98,8 @@ public sealed class SlotKillTests
         var entries = next.Ledger.Rounds(screen).Where(e => e.Round == round).ToList();
         var entry = Assert.Single(entries);
         Assert.Equal(bet, entry.Bet);
-        Assert.StartsWith("stops " + string.Join(' ', seen), entry.Outcome, StringComparison.Ordinal);
+        // The stops seen coming before the kill are those drawn, and logged, at the round's press.
+        Assert.Contains(SlotController.DrawnLine(screen, round, seen), game.Log.Texts);
         Assert.Equal(game.CoinsAtPress - bet + (int)entry.Paid, next.Player.Coins);
         Assert.Equal(next.Player.Coins, (int)entry.BalanceAfter);
         Assert.Equal(0, next.Player.BetInPlay);
@@ -197,7 +198,8 @@ public sealed class SlotKillTests
         Assert.Empty(next.Returns);
         // The free spins left and any the finished spin won are still there; the free games play
         // on by themselves, so the next free spin may have taken one already.
-        int won = int.Parse(System.Text.RegularExpressions.Regex.Match(entry.Outcome, "free spins won (\\d+)").Groups[1].Value);
+        var wonText = System.Text.RegularExpressions.Regex.Match(entry.Outcome, ", (\\d+) free spins?;");
+        int won = wonText.Success ? int.Parse(wonText.Groups[1].Value) : 0;
         Assert.Equal(left + won - (next.Slot.SpinCount > 1 ? 1 : 0), next.Controls.FreeSpins);
         Assert.Equal(next.Controls.FreeSpins, next.Store.GetInt(SlotScreens.Classic + SlotControls.FreeSpinsKeySuffix));
     }

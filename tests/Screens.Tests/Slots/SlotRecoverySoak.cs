@@ -63,8 +63,7 @@ internal sealed class SlotRecoverySoak
                 }
                 Require(game.Ledger.IsSettled(machine, spin.Round), $"round {spin.Round} of {machine} not finished after kill {i}: "
                     + string.Join(" | ", game.Log.Texts.TakeLast(15)) + " windows: " + string.Join(",", SlotGuiController.Instance?.GetAllPopUps().Where(w => w.IsVisible).Select(w => w.GetType().Name + ":" + w.Name) ?? []));
-                var entry = game.Ledger.Rounds(machine).Single(e => e.Round == spin.Round);
-                Require(entry.Outcome.StartsWith("stops " + string.Join(' ', spin.Stops), StringComparison.Ordinal), $"round {spin.Round} settled as {entry.Outcome}, drawn {string.Join(' ', spin.Stops)}");
+                Require(game.StopsShown.SequenceEqual(spin.Stops), $"round {spin.Round} settled on {string.Join(' ', game.StopsShown)}, drawn {string.Join(' ', spin.Stops)}");
             }
             Require(!game.Returns.Any(), "a bet was returned: " + string.Join("; ", game.Returns));
             Check(game.Store, game.Ledger, $"after restart {i}", HadBonus(game));

@@ -33,12 +33,12 @@ public sealed class SlotSettlementLogTests
         Assert.Equal(lineWins.Count, linesAtSettlement);
         Assert.All(lineWins, t => Assert.StartsWith("lineWin : " + kind + " ", t, StringComparison.Ordinal));
         int paidByLines = lineWins.Sum(t => int.Parse(Regex.Match(t, @", paid (\d+) ;").Groups[1].Value, CultureInfo.InvariantCulture));
-        var outcome = Regex.Match(entry.Outcome, @"(\d+) winning " + kind + @"s, line coins (\d+), scatter coins (\d+), jackpot coins (\d+)");
+        Assert.Contains(lineWins.Count + " " + kind, entry.Outcome, StringComparison.Ordinal);
+        var outcome = Regex.Match(entry.Outcome, @"; line (\d+), scatter (\d+), jackpot (\d+)$");
         Assert.True(outcome.Success, entry.Outcome);
-        Assert.Equal(lineWins.Count, int.Parse(outcome.Groups[1].Value, CultureInfo.InvariantCulture));
-        Assert.Equal(int.Parse(outcome.Groups[2].Value, CultureInfo.InvariantCulture), paidByLines);
-        int parts = int.Parse(outcome.Groups[2].Value, CultureInfo.InvariantCulture) + int.Parse(outcome.Groups[3].Value, CultureInfo.InvariantCulture)
-            + int.Parse(outcome.Groups[4].Value, CultureInfo.InvariantCulture);
+        Assert.Equal(int.Parse(outcome.Groups[1].Value, CultureInfo.InvariantCulture), paidByLines);
+        int parts = int.Parse(outcome.Groups[1].Value, CultureInfo.InvariantCulture) + int.Parse(outcome.Groups[2].Value, CultureInfo.InvariantCulture)
+            + int.Parse(outcome.Groups[3].Value, CultureInfo.InvariantCulture);
         Assert.Equal(parts, (int)entry.Paid);
         Assert.Contains(game.Log.Texts, t => t.StartsWith("Round settled: game " + screen + ", round " + entry.Round + ",", StringComparison.Ordinal));
 

@@ -16,6 +16,13 @@ public sealed class ToolTipManager : Component
     /// <summary>Screen pixels between the field's centre and the bubble's centre.</summary>
     public float offset = 62f;
 
+    /// <summary>
+    /// When set, the bubble runs along this screen height (a free band beside the cloth) under the
+    /// field, so it covers neither the field nor its neighbours; x is kept within the given range.
+    /// </summary>
+    public float? laneY;
+    public float laneMinX = 0f, laneMaxX = float.MaxValue;
+
     public static ToolTipManager? Instance => Runtime.Current?.Singletons.Get<ToolTipManager>();
 
     public static ChipStack? Target
@@ -37,7 +44,13 @@ public sealed class ToolTipManager : Component
         {
             var screen = camera.WorldToScreenPoint(stack.Transform.Position);
             float y = screen.Y - manager.offset < 40f ? screen.Y + manager.offset : screen.Y - manager.offset;
-            manager.toolTip.Transform.Position = new Vector3(screen.X, y, 0);
+            float x = screen.X;
+            if (manager.laneY is { } lane)
+            {
+                y = lane;
+                x = Math.Clamp(x, manager.laneMinX, manager.laneMaxX);
+            }
+            manager.toolTip.Transform.Position = new Vector3(x, y, 0);
         }
         var field = stack.Transform.Parent?.GameObject.GetComponent<BetSpace>();
         if (manager.toolTipText is not null)
