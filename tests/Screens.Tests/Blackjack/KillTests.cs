@@ -220,6 +220,8 @@ public class KillTests
         Assert.Equal(BlackjackScreens.Menu, t.ScreenName);
         Assert.Equal(4890, t.Store.GetInt(Game.MONEY_KEY));
         Assert.Equal(110, t.Store.GetInt(Game.STAKE_KEY));
+        Assert.Equal("Your hand waits at the table with 110 in play", t.Text("Waiting"));
+        Assert.Equal("PLAY ON", t.Text("Play/Label"));
 
         t.Tap(t.Button("Play"));
         t.RunUntil(() => t.ScreenName == BlackjackScreens.Table && t.Game.State == RoundState.PlayerTurn);
