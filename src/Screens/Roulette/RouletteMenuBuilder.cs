@@ -38,12 +38,12 @@ internal static class RouletteMenuBuilder
             else audio.MusicStop();
         };
 
-        RouletteUi.Button(menu.Transform, "History", -85, 124, 150, 46, RouletteSprites.Button, "HISTORY", 20, () =>
+        RouletteUi.Button(menu.Transform, "History", -85, 160, 150, 46, RouletteSprites.Button, "HISTORY", 20, () =>
         {
             AudioManager.Play(3);
             RoundHistory.Open(scene.Runtime, LedgerGames.Roulette);
         });
-        RouletteUi.Button(menu.Transform, "Close", 85, 124, 150, 46, RouletteSprites.Button, "CLOSE", 20, () =>
+        RouletteUi.Button(menu.Transform, "Close", 85, 160, 150, 46, RouletteSprites.Button, "CLOSE", 20, () =>
         {
             AudioManager.Play(3);
             menu.SetActive(false);
