@@ -130,10 +130,12 @@ public class KillTests
     }
 
     [Theory]
-    [InlineData(3)]
-    [InlineData(8)]
-    [InlineData(10)]
-    public void AKillAfterTheStandKeepsTheRoundAsItWasDecided(int seed)
+    [InlineData(3, false)]
+    [InlineData(8, false)]
+    [InlineData(10, false)]
+    [InlineData(3, true)]
+    [InlineData(10, true)]
+    public void AKillAfterTheStandKeepsTheRoundAsItWasDecided(int seed, bool resultShown)
     {
         using var t = TableWithStake(seed);
         var game = t.Game;
@@ -146,6 +148,11 @@ public class KillTests
         Assert.Equal(settled, t.Store.GetInt(Game.MONEY_KEY));
         Assert.Equal(0, t.Store.GetInt(Game.STAKE_KEY));
         Assert.Equal(outcome.Words, Assert.Single(Rounds(t)).Outcome);
+        if (resultShown)
+        {
+            t.RunUntil(() => t.Find("Outcome").ActiveSelf, 5);
+            Assert.Equal(outcome.Words, t.Text("Outcome/Words"));
+        }
 
         using var next = Restart(t);
         next.Driver.Run(1);
