@@ -34,8 +34,10 @@ public static class StartupTimes
             double sinceStart = SinceStart();
             double unixMs = (now - DateTime.UnixEpoch).TotalMilliseconds;
             log.Info(string.Format(CultureInfo.InvariantCulture,
-                "First frame of {0}: {1:0} ms after the process started (wall clock {2:0.0} ms since 1970); {3}", screen, sinceStart, unixMs,
-                string.Join(", ", stages.ToArray().Select(s => string.Create(CultureInfo.InvariantCulture, $"{s.Stage} {s.Ms:0}")))));
+                "First frame of {0}: {1:0} ms after the process started (wall clock {2:0.0} ms since 1970); methods compiled {4} ({5:0} ms of compiling); {3}",
+                screen, sinceStart, unixMs,
+                string.Join(", ", stages.ToArray().Select(s => string.Create(CultureInfo.InvariantCulture, $"{s.Stage} {s.Ms:0}"))),
+                System.Runtime.JitInfo.GetCompiledMethodCount(), System.Runtime.JitInfo.GetCompilationTime().TotalMilliseconds));
             return;
         }
         log.Info(string.Format(CultureInfo.InvariantCulture,

@@ -62,6 +62,12 @@ public static class RouletteArt
 
         Add(RouletteSprites.ClothEuropean, (c, w, h) => PaintCloth(c, w, h, european: true));
         Add(RouletteSprites.ClothAmerican, (c, w, h) => PaintCloth(c, w, h, european: false));
+        foreach (var theme in TableThemes.ShopThemes)
+        {
+            var (light, dark) = RouletteThemeArt.Felt(theme);
+            Add(RouletteSprites.Cloth(true, theme), (c, w, h) => PaintCloth(c, w, h, european: true, light, dark));
+            Add(RouletteSprites.Cloth(false, theme), (c, w, h) => PaintCloth(c, w, h, european: false, light, dark));
+        }
         Add(RouletteSprites.WheelEuropean, (c, w, _) => PaintWheel(c, w, european: true));
         Add(RouletteSprites.WheelAmerican, (c, w, _) => PaintWheel(c, w, european: false));
         Add(RouletteSprites.WheelTurret, (c, w, _) => PaintTurret(c, w));
@@ -131,7 +137,9 @@ public static class RouletteArt
 
     // ----- the cloth -----
 
-    private static void PaintCloth(SKCanvas c, float w, float h, bool european)
+    private static void PaintCloth(SKCanvas c, float w, float h, bool european) => PaintCloth(c, w, h, european, FeltLight, FeltDark);
+
+    private static void PaintCloth(SKCanvas c, float w, float h, bool european, SKColor feltLight, SKColor feltDark)
     {
         var (left, near, right, far) = ClothLayout.Bounds;
         float s = w / (right - left);
@@ -140,7 +148,7 @@ public static class RouletteArt
 
         using (var felt = Paint.Fill(SKColors.White))
         {
-            felt.Shader = SKShader.CreateRadialGradient(new SKPoint(w * 0.5f, h * 0.45f), w * 0.62f, [FeltLight, FeltDark], SKShaderTileMode.Clamp);
+            felt.Shader = SKShader.CreateRadialGradient(new SKPoint(w * 0.5f, h * 0.45f), w * 0.62f, [feltLight, feltDark], SKShaderTileMode.Clamp);
             c.DrawRoundRect(new SKRect(0, 0, w, h), 26, 26, felt);
         }
         using (var weave = Paint.Stroke(SKColors.Black.WithAlpha(14), 1))

@@ -34,6 +34,7 @@ public class Game : RefSingleton<Game>
     private const float PanelHoldSeconds = 1f;
     private const float DealBackWait = 0.25f;
     private const float OutcomeSeconds = 3.5f;
+    private const float OutcomeHoldSeconds = 1.5f;
 
     /// <summary>Where a replayed stake flies in from: the bottom middle of the table.</summary>
     public static readonly Vector3 ReplayFrom = new(640f, 720f, 0f);
@@ -419,23 +420,26 @@ public class Game : RefSingleton<Game>
         ShowOutcome(o);
         holdShownMoney = false;
         ShowMoney();
-        if (o.Result == RESULT.BANKER_WIN)
+        if (o.Result == RESULT.PLAYER_WIN)
         {
-            sound?.PlayFailed();
-            Chips.Instance?.FlyToBanker();
+            Chips.Instance?.FlyToPlayer();
+            sound?.PlayWin();
+            if (o.Win > 0)
+            {
+                ShowWinChips(o.Win, o.Point == 21);
+                yield return Wait.Seconds(2f);
+            }
         }
         else
         {
-            Chips.Instance?.FlyToPlayer();
-            if (o.Result == RESULT.PLAYER_WIN)
+            if (o.Result == RESULT.BANKER_WIN)
             {
-                sound?.PlayWin();
-                if (o.Win > 0)
-                {
-                    ShowWinChips(o.Win, o.Point == 21);
-                    yield return Wait.Seconds(2f);
-                }
+                sound?.PlayFailed();
+                Chips.Instance?.FlyToBanker();
             }
+            else Chips.Instance?.FlyToPlayer();
+            // The hands stay up under the named outcome for a moment, as a win's stay under its panel.
+            yield return Wait.Seconds(OutcomeHoldSeconds);
         }
 
         lastChips = stake > money ? 0 : stake;

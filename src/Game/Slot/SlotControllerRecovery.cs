@@ -136,7 +136,7 @@ public sealed partial class SlotController
 
     /// <summary>
     /// The round in words for the history, then its coins by kind for the log: "No win; line 0,
-    /// scatter 0, jackpot 0" or "Free spin, 2 lines + scatter, 5 free spins; line 30, scatter 10, jackpot 0".
+    /// scatter 0, jackpot 0" or "Free spin, 2 lines + scatter won, 5 free spins; line 30, scatter 10, jackpot 0".
     /// </summary>
     private string Outcome(SlotControls c, SlotSpinInPlay spin, int winLines, int lineCoins, int scatterCoins, int spins)
     {
@@ -144,7 +144,7 @@ public sealed partial class SlotController
         if (winLines > 0) won.Add(Count(winLines, c.PlaysAllWays ? "way" : "line"));
         if (scatterCoins > 0 || winController?.scatterWin is not null) won.Add("scatter");
         if (jackPotWinCoins > 0) won.Add(jackPotType + " jackpot");
-        string words = won.Count == 0 ? "No win" : string.Join(" + ", won);
+        string words = won.Count == 0 ? "No win" : string.Join(" + ", won) + " won";
         if (spins > 0) words += ", " + Count(spins, "free spin");
         if (spin.Free) words = "Free spin, " + (won.Count == 0 && spins <= 0 ? "no win" : words);
         return string.Create(CultureInfo.InvariantCulture,

@@ -106,6 +106,9 @@ public sealed class SlotEvents : Component
         return bonusBet < 0 ? Math.Max(0, prize) : SlotControls.JackPotAward(prize, bonusBet, bonusMaxBet);
     }
 
+    /// <summary>The bet that opened the last bonus game and the largest bet, which wins every prize whole; none before a bonus or without a machine.</summary>
+    public (long Bet, long MaxBet)? BonusStake => bonusBet < 0 ? null : (bonusBet, bonusMaxBet);
+
     /// <summary>Keeps the bet of the spin that opens a bonus game: its prize is shared out by it, whatever is chosen while it plays.</summary>
     private void KeepBonusBet()
     {

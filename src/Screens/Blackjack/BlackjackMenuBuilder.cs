@@ -36,7 +36,13 @@ internal static class BlackjackMenuBuilder
         BlackjackUi.Text(plate.Transform, "Money", MoneyFormat.Format(money),
             new Vector2(18, -1), new Vector2(220, 44), 34, Color.White);
 
-        var play = BlackjackUi.Button(canvas, "Play", BlackjackSprites.ButtonGold, new Vector2(640, 590), new Vector2(260, 80), "PLAY", 42);
+        // A dealt round left at the table is played on there: the menu says so.
+        int waiting = store.HasKey(BlackjackRoundInPlay.Key) ? StoredMoney.ReadInt(runtime, Game.STAKE_KEY, 0) : 0;
+        if (waiting > 0)
+            BlackjackUi.Text(canvas, "Waiting", "Your hand waits at the table with " + MoneyFormat.Format(waiting) + " in play",
+                new Vector2(640, 540), new Vector2(800, 30), 22, BlackjackUi.GoldLight, bold: false);
+        var play = BlackjackUi.Button(canvas, "Play", BlackjackSprites.ButtonGold, new Vector2(640, 590), new Vector2(260, 80),
+            waiting > 0 ? "PLAY ON" : "PLAY", 42);
         var back = BlackjackUi.Button(canvas, "Back", BlackjackSprites.ButtonBack, new Vector2(48, 44), new Vector2(64, 64));
         BlackjackUi.Text(canvas, "Keys", "Space: play   \u00b7   Esc: back to the casino", new Vector2(640, 690), new Vector2(800, 24), 17,
             BlackjackUi.Cream.WithAlpha(0.55f), bold: false);

@@ -19,7 +19,7 @@ internal static class BlackjackRules
         "Any 21 ends the round at once and pays 3 to 2 (100 wins 150),",
         "however many cards make it. 21 against the banker's 21 is a push.",
         "Any other win pays 1 to 1; equal totals push, the stake comes back.",
-        "The banker sees your total and stops once ahead of you or on 20.",
+        "The banker sees your total: it stops once ahead of you, or on 20 or 21.",
         "Below that it always draws on 16 or less, 7 times in 10 on 17,",
         "and 1 time in 20 on 18 or 19. Over 21 loses at once.",
         "No doubling or splitting. Your last stake is placed again for you.",

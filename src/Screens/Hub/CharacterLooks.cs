@@ -57,10 +57,10 @@ public sealed record CharacterLooks(string Title, string Note, string[] Hair, st
         return list.Select((h, i) => Colour(Required(h, $"{field}[{i}]"), $"{field}[{i}]", Color.White)).ToArray();
     }
 
-    private sealed record LooksFile(string? Title, string? Note, List<string?>? Hair, List<string?>? Top, List<string?>? Bottom,
+    internal sealed record LooksFile(string? Title, string? Note, List<string?>? Hair, List<string?>? Top, List<string?>? Bottom,
         List<string?>? Shoes, List<string?>? HairColours, List<string?>? SkinColours, int StartSkin, List<OutfitEntry?>? ShopTops);
 
-    private sealed record OutfitEntry(string? Name, string? Sprite);
+    internal sealed record OutfitEntry(string? Name, string? Sprite);
 }
 
 /// <summary>An outfit of the hub shop worn as a top, by its card's name, once the card is unlocked.</summary>

@@ -22,5 +22,5 @@ public sealed record HubHomeContent(Uri Website)
         return new HubHomeContent(address);
     }
 
-    private sealed record HomeFile(string? Website);
+    internal sealed record HomeFile(string? Website);
 }

@@ -32,7 +32,7 @@ public sealed record HubShopContent(string Title, string Hint, IReadOnlyList<Hub
         return new HubShopContent(Required(f.Title, "title"), Required(f.Hint, "hint"), items.ToArray());
     }
 
-    private sealed record ShopFile(string? Title, string? Hint, List<ItemEntry?>? Shelf);
+    internal sealed record ShopFile(string? Title, string? Hint, List<ItemEntry?>? Shelf);
 
-    private sealed record ItemEntry(string? Name, string? Kind, string? Sprite, float Price);
+    internal sealed record ItemEntry(string? Name, string? Kind, string? Sprite, float Price);
 }

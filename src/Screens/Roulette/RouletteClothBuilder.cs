@@ -30,7 +30,11 @@ internal sealed class RouletteClothBuilder
 
         var felt = Flat(cloth.Transform, "Felt", ClothLayout.ClothCentre);
         var picture = european ? RouletteSprites.ClothEuropean : RouletteSprites.ClothAmerican;
-        TiledSprite.Build(felt.Transform, picture, ClothLayout.ClothSize, RouletteResources.Tiled[picture], RouletteLayers.Table, 0);
+        var tiles = TiledSprite.Build(felt.Transform, picture, ClothLayout.ClothSize, RouletteResources.Tiled[picture], RouletteLayers.Table, 0);
+        var theme = felt.AddComponent<ClothTheme>();
+        theme.european = european;
+        theme.tiles = tiles;
+        theme.Apply(TableThemes.Chosen(felt.Runtime.Store, ClothTheme.Table));
 
         var numbers = new GameObject("numberbets", cloth.Transform);
         inside = new GameObject("insidebets", cloth.Transform).Transform;

@@ -9,17 +9,17 @@ namespace Screens.Roulette;
 /// <summary>The settings menu (volume, sound and music), the quit question on Escape, the tool-tip and the frame-time display.</summary>
 internal static class RouletteMenuBuilder
 {
-    public static GameObject BuildMenu(Transform canvas, SceneRoulette scene, AudioManager audio)
+    public static GameObject BuildMenu(Transform canvas, SceneRoulette scene, AudioManager audio, ClothTheme? theme = null)
     {
         var menu = RouletteUi.Node(canvas, "Menu", 640, 360);
         RouletteUi.Image(menu.Transform, "Shade", 0, 0, 1280, 720, null, RoulettePalette.Shade);
-        RouletteUi.Image(menu.Transform, "Panel", 0, 0, 400, 340, RouletteSprites.Panel);
-        RouletteUi.Text(menu.Transform, "Title", 0, -130, 300, 40, "SETTINGS", 30, RoulettePalette.Gold);
+        RouletteUi.Image(menu.Transform, "Panel", 0, 0, 420, 420, RouletteSprites.Panel);
+        RouletteUi.Text(menu.Transform, "Title", 0, -170, 300, 40, "SETTINGS", 30, RoulettePalette.Gold);
 
-        RouletteUi.Text(menu.Transform, "MusicLabel", -70, -60, 160, 30, "Music", 22, Color.White, TextAlign.Left);
-        scene.musicToggle = Toggle(menu.Transform, "MusicToggle", 130, -60, true);
-        RouletteUi.Text(menu.Transform, "VolumeLabel", -70, -10, 160, 30, "Volume", 20, RoulettePalette.Muted, TextAlign.Left);
-        var sliderHolder = RouletteUi.Node(menu.Transform, "Volume", 40, 25);
+        RouletteUi.Text(menu.Transform, "MusicLabel", -70, -105, 160, 30, "Music", 22, Color.White, TextAlign.Left);
+        scene.musicToggle = Toggle(menu.Transform, "MusicToggle", 130, -105, true);
+        RouletteUi.Text(menu.Transform, "VolumeLabel", -70, -62, 160, 30, "Volume", 20, RoulettePalette.Muted, TextAlign.Left);
+        var sliderHolder = RouletteUi.Node(menu.Transform, "Volume", 40, -30);
         var slider = sliderHolder.AddComponent<UiSlider>();
         slider.Sprite = RouletteSprites.Slider;
         slider.Size = new System.Numerics.Vector2(260, 22);
@@ -27,8 +27,10 @@ internal static class RouletteMenuBuilder
         slider.ValueChanged += _ => audio.ChangeVolume();
         scene.volumeSlider = slider;
 
-        RouletteUi.Text(menu.Transform, "SoundLabel", -70, 70, 160, 30, "Mute sounds", 22, Color.White, TextAlign.Left);
-        scene.soundToggle = Toggle(menu.Transform, "SoundToggle", 130, 70, AudioManager.SoundVolume == 0f);
+        RouletteUi.Text(menu.Transform, "SoundLabel", -70, 15, 160, 30, "Mute sounds", 22, Color.White, TextAlign.Left);
+        scene.soundToggle = Toggle(menu.Transform, "SoundToggle", 130, 15, AudioManager.SoundVolume == 0f);
+
+        if (theme is not null) BuildThemeRow(menu.Transform, theme);
 
         scene.musicToggle.ValueChanged += on =>
         {
@@ -36,12 +38,12 @@ internal static class RouletteMenuBuilder
             else audio.MusicStop();
         };
 
-        RouletteUi.Button(menu.Transform, "History", -85, 124, 150, 46, RouletteSprites.Button, "HISTORY", 20, () =>
+        RouletteUi.Button(menu.Transform, "History", -85, 160, 150, 46, RouletteSprites.Button, "HISTORY", 20, () =>
         {
             AudioManager.Play(3);
             RoundHistory.Open(scene.Runtime, LedgerGames.Roulette);
         });
-        RouletteUi.Button(menu.Transform, "Close", 85, 124, 150, 46, RouletteSprites.Button, "CLOSE", 20, () =>
+        RouletteUi.Button(menu.Transform, "Close", 85, 160, 150, 46, RouletteSprites.Button, "CLOSE", 20, () =>
         {
             AudioManager.Play(3);
             menu.SetActive(false);
@@ -49,6 +51,39 @@ internal static class RouletteMenuBuilder
         });
         menu.SetActive(false);
         return menu;
+    }
+
+    /// <summary>
+    /// The table row: the felt the cloth wears, and a button stepping through the themes unlocked in
+    /// the hub shop (with none unlocked, it says where they come from).
+    /// </summary>
+    private static void BuildThemeRow(Transform menu, ClothTheme theme)
+    {
+        RouletteUi.Text(menu, "ThemeLabel", -70, 70, 160, 30, "Table", 22, Color.White, TextAlign.Left);
+        UiText? name = null;
+        var hint = RouletteUi.Text(menu, "ThemeHint", 0, 104, 380, 22, "", 15, RoulettePalette.Muted, bold: false);
+        void Show()
+        {
+            name!.Text = ClothTheme.Title(theme.Theme);
+            hint.Text = TableThemes.Unlocked(theme.Runtime.Store).Count > 1 ? "" : "More felts are unlocked in the hub shop.";
+        }
+        var button = RouletteUi.Button(menu, "ThemeButton", 90, 70, 190, 42, RouletteSprites.Button, "", 17, () =>
+        {
+            AudioManager.Play(3);
+            theme.Next();
+            Show();
+        });
+        name = RouletteUi.Text(button.Transform, "Label", 0, -1, 178, 34, "", 17, RoulettePalette.ButtonText);
+        // The shop may have unlocked a felt since the room opened: the row is read again each time the menu shows.
+        button.GameObject.AddComponent<OnShow>().shown = Show;
+        Show();
+    }
+
+    /// <summary>Runs an action each time its object is shown.</summary>
+    private sealed class OnShow : Component
+    {
+        public Action? shown;
+        protected override void OnEnable() => shown?.Invoke();
     }
 
     /// <summary>The leave-the-table question: Stay on the left, Leave on the right, as every question of the casino.</summary>

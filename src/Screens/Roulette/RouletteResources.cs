@@ -29,17 +29,18 @@ public static class RouletteResources
         (HistoryEntry, 72, 30), (ResultDisc, 120, 120), (Backdrop, 1280, 720), (GearIcon, 44, 44),
         (Toggle, 40, 40), (ToggleMark, 40, 40), (Slider, 200, 22),
         (AvatarNeutralRim, 96, 96), (AvatarPlayerRim, 96, 96),
+        .. ThemedCloths.Select(name => (name, 1120f, 493f)),
     ];
 
     /// <summary>The pictures drawn as a grid of tiles, by columns and rows.</summary>
-    public static readonly Dictionary<string, (int Columns, int Rows)> Tiled = new()
+    public static readonly Dictionary<string, (int Columns, int Rows)> Tiled = new Dictionary<string, (int Columns, int Rows)>
     {
         [ClothEuropean] = (6, 3),
         [ClothAmerican] = (6, 3),
         [WheelEuropean] = (4, 4),
         [WheelAmerican] = (4, 4),
         [WheelBowl] = (4, 4),
-    };
+    }.Concat(ThemedCloths.Select(name => KeyValuePair.Create(name, (6, 3)))).ToDictionary();
 
     public static readonly (string Name, float Length)[] Sounds =
     [

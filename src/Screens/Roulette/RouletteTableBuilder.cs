@@ -37,7 +37,7 @@ public static class RouletteTableBuilder
             () => OpenMenu(scene, menu));
         results.winSequience = RouletteResultBuilder.Build(canvas, scene);
         RouletteMenuBuilder.BuildToolTip(canvas);
-        menu = RouletteMenuBuilder.BuildMenu(canvas, scene, audio);
+        menu = RouletteMenuBuilder.BuildMenu(canvas, scene, audio, Component.FindAll<ClothTheme>().FirstOrDefault());
         RouletteMenuBuilder.BuildQuit(canvas, scene, quit);
         scene.leaveTable = () => runtime.Screens.Load(Screens.Hub.HubScreens.Home);
         quit.closeMenu = () =>

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Screens.Common;
 using Engine.Core;
 using Vexo;
@@ -34,9 +35,25 @@ public static class SlotBonusWheel
         flight.BigWinSound = SoundParts.Clip(runtime, SlotSounds.Wheel.BigWin, 1.4f);
         events.WheelPaidEvent += coins => flight.Fly(coins, SlotWheelBuilder.Centre);
 
+        // The sectors say what the largest bet wins; the wheel says what share of them this bet wins.
+        wheels.CreateEvent += wheel =>
+        {
+            if (events.BonusStake is not { } stake || wheel.IsDestroyed) return;
+            CanvasParts.Text(wheel.Transform, "BetShare", ShareText(stake.Bet, stake.MaxBet), new Vector2(0, -318), new Vector2(820, 40), 26,
+                SlotScreenParts.GoldLight, bold: true, outline: Engine.Drawing.Color.Hex("#2A0830"), shadow: new Engine.Drawing.Color(0, 0, 0, 0.6f));
+        };
+
         var bonus = SoundParts.Clip(runtime, SlotSounds.Wheel.Bonus, 1.5f);
         var audio = wheels.GameObject.AddComponent<Engine.Audio.AudioSource>();
         events.BonusGameEvent += () => audio.PlayOneShot(bonus);
+    }
+
+    /// <summary>What the wheel says of the bet's share of its prizes.</summary>
+    public static string ShareText(long bet, long maxBet)
+    {
+        if (bet >= maxBet) return "AT THE LARGEST BET EVERY PRIZE IS PAID IN FULL";
+        double percent = maxBet > 0 ? 100.0 * Math.Max(0, bet) / maxBet : 0;
+        return "PRIZES FOR THE LARGEST BET: YOUR BET WINS " + percent.ToString("0.#", System.Globalization.CultureInfo.InvariantCulture) + " % OF THEM";
 
     }
 }

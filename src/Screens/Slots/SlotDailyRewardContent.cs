@@ -42,7 +42,7 @@ public sealed record SlotDailyRewardContent(int Hours, int Minutes, bool GiftOnF
         return new SlotDailyRewardContent(hours, minutes, f.GiftOnFirstStart ?? true, f.Repeating ?? true, rewards);
     }
 
-    private sealed record RewardFile(int? Hours, int? Minutes, bool? GiftOnFirstStart, bool? Repeating, List<RewardEntry?>? Rewards);
+    internal sealed record RewardFile(int? Hours, int? Minutes, bool? GiftOnFirstStart, bool? Repeating, List<RewardEntry?>? Rewards);
 
-    private sealed record RewardEntry(int? Coins, string? Icon);
+    internal sealed record RewardEntry(int? Coins, string? Icon);
 }

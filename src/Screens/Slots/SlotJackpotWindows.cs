@@ -20,7 +20,7 @@ public sealed record SlotJackpotWindows(SlotJackpotWindows.Window Mini, SlotJack
         return new Window(Required(e.Title, field + ".title"), Required(e.Text, field + ".text"));
     }
 
-    private sealed record WindowsFile(WindowEntry? Mini, WindowEntry? Maxi, WindowEntry? Mega);
+    internal sealed record WindowsFile(WindowEntry? Mini, WindowEntry? Maxi, WindowEntry? Mega);
 
-    private sealed record WindowEntry(string? Title, string? Text);
+    internal sealed record WindowEntry(string? Title, string? Text);
 }

@@ -30,7 +30,7 @@ public sealed record SlotLobbyContent(string Title, string Subtitle, IReadOnlyLi
         return new SlotLobbyContent(Required(f.Title, "title"), Required(f.Subtitle, "subtitle"), machines.ToArray());
     }
 
-    private sealed record LobbyFile(string? Title, string? Subtitle, List<MachineEntry?>? Machines);
+    internal sealed record LobbyFile(string? Title, string? Subtitle, List<MachineEntry?>? Machines);
 
-    private sealed record MachineEntry(string? Screen, string? File, string? Theme);
+    internal sealed record MachineEntry(string? Screen, string? File, string? Theme);
 }

@@ -88,12 +88,12 @@ public sealed record SlotShopContent(IReadOnlyList<SlotShopContent.Pack> Packs, 
         return length;
     }
 
-    private sealed record ShopFile(string? Currency, DealEntry? Deal, List<PackEntry?>? Packs);
+    internal sealed record ShopFile(string? Currency, DealEntry? Deal, List<PackEntry?>? Packs);
 
-    private sealed record DealEntry(string? Order, SpanEntry? Working, SpanEntry? Paused);
+    internal sealed record DealEntry(string? Order, SpanEntry? Working, SpanEntry? Paused);
 
-    private sealed record SpanEntry(int? Days, int? Hours, int? Minutes, int? Seconds);
+    internal sealed record SpanEntry(int? Days, int? Hours, int? Minutes, int? Seconds);
 
-    private sealed record PackEntry(string? Id, string? Name, string? Kind, string? Picture, string? Badge, int? Coins, int? OldCoins,
+    internal sealed record PackEntry(string? Id, string? Name, string? Kind, string? Picture, string? Badge, int? Coins, int? OldCoins,
         float? Price, string? Currency, bool? Show);
 }

@@ -66,13 +66,13 @@ public sealed record SlotWheelContent(SlotWheelContent.DailySpin Daily, SlotWhee
         return wheels.FirstOrDefault(w => w.Name == n) ?? throw Fail(field, $"no wheel is named \"{n}\"");
     }
 
-    private sealed record WheelFile(DailyEntry? DailySpin, BonusEntry? Bonus, List<WheelEntry?>? Wheels);
+    internal sealed record WheelFile(DailyEntry? DailySpin, BonusEntry? Bonus, List<WheelEntry?>? Wheels);
 
-    private sealed record DailyEntry(int? Hours, int? Minutes, string? Wheel);
+    internal sealed record DailyEntry(int? Hours, int? Minutes, string? Wheel);
 
-    private sealed record BonusEntry(string? Wheel, float? CloseAfter);
+    internal sealed record BonusEntry(string? Wheel, float? CloseAfter);
 
-    private sealed record WheelEntry(string? Name, float? TurnTime, string? Ease, int? ExtraTurns, string? Direction, List<SectorEntry?>? Sectors);
+    internal sealed record WheelEntry(string? Name, float? TurnTime, string? Ease, int? ExtraTurns, string? Direction, List<SectorEntry?>? Sectors);
 
-    private sealed record SectorEntry(int? Coins, bool? BigWin);
+    internal sealed record SectorEntry(int? Coins, bool? BigWin);
 }

@@ -31,8 +31,10 @@ public class HandTests
     public void HandsScoreWithSoftAces(int[] ranks, int expected)
     {
         using var t = new TableFixture();
-        Deal(t, t.Player, ranks);
+        var dealt = Deal(t, t.Player, ranks);
         Assert.Equal(expected, t.Player.GetPoint());
+        // A stored round's hand, valued from its card ids, scores the same.
+        Assert.Equal(expected, Game.HandValue(dealt.Select(c => c.ID)));
         Assert.Equal(expected, t.Player.Point);
     }
 

@@ -28,14 +28,4 @@ public class OutcomeTests
         Assert.Equal(words, o.Words);
         Assert.Equal(paid, o.Paid);
     }
-
-    [Theory]
-    [InlineData(new[] { 1, 13 }, 21)]
-    [InlineData(new[] { 1, 1 }, 12)]
-    [InlineData(new[] { 1, 1, 9 }, 21)]
-    [InlineData(new[] { 1, 5, 13 }, 16)]
-    [InlineData(new[] { 10, 13, 5 }, 25)]
-    [InlineData(new[] { 1, 6, 10 }, 17)]
-    public void AStoredHandIsValuedAsTheTableValuesIt(int[] ranks, int value) =>
-        Assert.Equal(value, Table.HandValue(Hand(ranks)));
 }

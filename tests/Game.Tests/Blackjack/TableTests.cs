@@ -296,4 +296,31 @@ public class TableTests
         Assert.Equal(5000, t.Store.GetInt("Money"));
         Assert.Equal(0, t.Game.chips);
     }
+
+    [Fact]
+    public void AStandPaysAtOnceAndTheMoneyOnScreenWaitsForTheResult()
+    {
+        using var t = new TableFixture();
+        t.Shoe.Push(t.Ids(10, 9, 10, 8));
+        t.Shared.Push(0.5f);
+        t.Game.AddChips(100);
+        t.Game.GameStart();
+        t.RunToDecision();
+        t.Game.Stand();
+
+        // Paid, recorded and saved in the press that decided it, before anything is shown or logged after it.
+        Assert.Equal(5100, t.Store.GetInt(Table.MONEY_KEY));
+        Assert.Equal(0, t.Store.GetInt(Table.STAKE_KEY));
+        Assert.False(t.Store.HasUnsavedChanges);
+        Assert.False(t.Store.HasKey(BlackjackRoundInPlay.Key));
+        var entry = Assert.Single(RoundLedger.Of(t.Runtime).Rounds(LedgerGames.Blackjack));
+        Assert.Equal((100.0, 200.0, 5100.0), (entry.Bet, entry.Paid, entry.BalanceAfter));
+        int settled = t.Log.Texts.ToList().FindIndex(l => l.StartsWith("Round settled:", StringComparison.Ordinal));
+        int shown = t.Log.Texts.ToList().IndexOf("PLAYER_WIN,19");
+        Assert.InRange(settled, 0, shown);
+        Assert.Equal("4 900", t.Total.Text);
+
+        Assert.True(t.Driver.RunUntil(() => t.WinPanel.ActiveSelf, 5));
+        Assert.Equal("5 100", t.Total.Text);
+    }
 }

@@ -130,10 +130,12 @@ public class KillTests
     }
 
     [Theory]
-    [InlineData(3)]
-    [InlineData(8)]
-    [InlineData(10)]
-    public void AKillAfterTheStandKeepsTheRoundAsItWasDecided(int seed)
+    [InlineData(3, false)]
+    [InlineData(8, false)]
+    [InlineData(10, false)]
+    [InlineData(3, true)]
+    [InlineData(10, true)]
+    public void AKillAfterTheStandKeepsTheRoundAsItWasDecided(int seed, bool resultShown)
     {
         using var t = TableWithStake(seed);
         var game = t.Game;
@@ -146,6 +148,11 @@ public class KillTests
         Assert.Equal(settled, t.Store.GetInt(Game.MONEY_KEY));
         Assert.Equal(0, t.Store.GetInt(Game.STAKE_KEY));
         Assert.Equal(outcome.Words, Assert.Single(Rounds(t)).Outcome);
+        if (resultShown)
+        {
+            t.RunUntil(() => t.Find("Outcome").ActiveSelf, 5);
+            Assert.Equal(outcome.Words, t.Text("Outcome/Words"));
+        }
 
         using var next = Restart(t);
         next.Driver.Run(1);
@@ -220,6 +227,8 @@ public class KillTests
         Assert.Equal(BlackjackScreens.Menu, t.ScreenName);
         Assert.Equal(4890, t.Store.GetInt(Game.MONEY_KEY));
         Assert.Equal(110, t.Store.GetInt(Game.STAKE_KEY));
+        Assert.Equal("Your hand waits at the table with 110 in play", t.Text("Waiting"));
+        Assert.Equal("PLAY ON", t.Text("Play/Label"));
 
         t.Tap(t.Button("Play"));
         t.RunUntil(() => t.ScreenName == BlackjackScreens.Table && t.Game.State == RoundState.PlayerTurn);

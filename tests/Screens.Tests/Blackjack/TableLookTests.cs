@@ -46,6 +46,10 @@ public class TableLookTests
         var outcome = t.Game.LastOutcome!;
         Assert.Equal(Game.RESULT.BANKER_WIN, outcome.Result);
         t.RunUntil(() => t.Find("Outcome").ActiveSelf, 5);
+        // The losing hands stay up under their name for a moment before they are cleared.
+        Assert.NotEmpty(t.Game.playerSlot!.cards);
+        t.Driver.Run(1.0);
+        Assert.NotEmpty(t.Game.playerSlot.cards);
         Assert.Equal(outcome.Title, t.Text("Outcome/Title"));
         Assert.Equal(outcome.Words, t.Text("Outcome/Words"));
         Assert.Equal(outcome.Words, RoundLedger.Of(t.Runtime).Rounds(LedgerGames.Blackjack).Single().Outcome);

@@ -51,6 +51,7 @@ public sealed class ScreenMonkey : IDisposable
     }
 
     public Runtime Runtime { get; }
+    public IEnumerable<string> Trace => errors.Trace;
 
     /// <summary>Events sent so far, and how often the screen had to be opened again.</summary>
     public int Events { get; private set; }
@@ -73,7 +74,14 @@ public sealed class ScreenMonkey : IDisposable
             // Now and then long enough for a round to play out: a ball to land, a hand to be dealt and paid.
             if (random.Next(200) == 0) driver.Frames(random.Next(60, 660));
             if (errors.First is { } error) throw new InvalidOperationException($"After event {Events} on {screen}: {error}");
-            CheckMoney();
+            try
+            {
+                CheckMoney();
+            }
+            catch (InvalidOperationException fault)
+            {
+                throw new InvalidOperationException(fault.Message + " Last lines logged:\n" + string.Join("\n", Trace), fault);
+            }
             if (Runtime.Screens.Active?.Name != screen && Vexo.SceneLoader.Instance is not { IsLoading: true }) Reopen();
         }
     }
@@ -243,13 +251,17 @@ public sealed class ScreenMonkey : IDisposable
 
     public void Dispose() => Runtime.Dispose();
 
-    /// <summary>Keeps the first error with an exception in it, and nothing else, so a long storm costs no memory.</summary>
+    /// <summary>Keeps the first error with an exception in it and the last lines logged, so a long storm costs no memory.</summary>
     private sealed class ErrorSink : ILogSink
     {
         public string? First { get; private set; }
 
+        public Queue<string> Trace { get; } = new();
+
         public void Write(LogLevel level, string text)
         {
+            Trace.Enqueue(text);
+            if (Trace.Count > 40) Trace.Dequeue();
             if (level == LogLevel.Error && First is null && text.Contains("Exception", StringComparison.Ordinal)) First = text;
         }
 

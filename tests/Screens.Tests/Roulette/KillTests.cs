@@ -128,6 +128,14 @@ public sealed class KillTests
         Assert.Equal(65f + PayoutOf(seen), BalanceManager.Balance);
         Assert.Single(RoundLedger.Of(room.Runtime).Rounds(LedgerGames.Roulette));
         Assert.DoesNotContain(log.Lines, l => l.Text.StartsWith("Returned", StringComparison.Ordinal));
+
+        // The completed round can be replayed like any other.
+        Assert.True(room.Driver.RunUntil(() => !SceneRoulette.GameStarted, 10));
+        float before = BalanceManager.Balance;
+        room.Scene.OnButtonRebet();
+        room.Driver.Run(2);
+        Assert.Equal(before - 35f, BalanceManager.Balance);
+        Assert.Equal(25f, room.Straight(7).GetValue());
     }
 
     [Fact]

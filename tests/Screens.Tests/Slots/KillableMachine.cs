@@ -65,6 +65,16 @@ internal sealed class KillableMachine : TestGame
     /// <summary>Where every reel is turning to (or rests): the window the player sees coming.</summary>
     public int[] StopsComing => Slot.slotGroupsBeh.Select(r => r.IsRotating ? r.NextOrderPosition : r.CurrOrderPosition).ToArray();
 
+    /// <summary>The symbols in the window, reel by reel, top row first.</summary>
+    public int[] WindowSymbols
+    {
+        get
+        {
+            Runtime.MakeCurrent();
+            return Slot.slotGroupsBeh.SelectMany(r => r.rayCasters).Select(rc => rc?.GetSymbol()?.IconID ?? -1).ToArray();
+        }
+    }
+
     public int[] StopsShown => Slot.slotGroupsBeh.Select(r => r.CurrOrderPosition).ToArray();
 
     /// <summary>Runs until no spin is running or waiting to be finished.</summary>

@@ -45,6 +45,8 @@ public class SlotBonusShareTests
         Assert.True(game.RunUntil(() => game.Store.HasKey(SlotEvents.WheelPrizeKey), 10));
         // On record from the draw, so a game killed while the wheel turns pays the same share.
         int stored = game.Store.GetInt(SlotEvents.WheelPrizeKey, -1);
+        var caption = game.Runtime.Components.OfType<UiText>().Single(t => !t.IsDestroyed && t.GameObject.Name == "BetShare");
+        Assert.Equal(SlotBonusWheel.ShareText(bet, maxBet), caption.Text);
         Assert.True(game.RunUntil(() => !events.MiniGameStarted, 15));
         game.Seconds(2);
 
@@ -79,6 +81,14 @@ public class SlotBonusShareTests
         game.Seconds(ChestMiniGamePU.CloseDelay + 1);
         Assert.Equal(before + picked.Coins, SlotPlayer.Instance.Coins);
     }
+
+    [Theory]
+    [InlineData(200, 200, "AT THE LARGEST BET EVERY PRIZE IS PAID IN FULL")]
+    [InlineData(100, 200, "PRIZES FOR THE LARGEST BET: YOUR BET WINS 50 % OF THEM")]
+    [InlineData(1, 200, "PRIZES FOR THE LARGEST BET: YOUR BET WINS 0.5 % OF THEM")]
+    [InlineData(25, 250, "PRIZES FOR THE LARGEST BET: YOUR BET WINS 10 % OF THEM")]
+    public void TheWheelSaysWhatShareOfItsPrizesTheBetWins(long bet, long maxBet, string text) =>
+        Assert.Equal(text, SlotBonusWheel.ShareText(bet, maxBet));
 
     [Fact]
     public void ABonusIsSharedByTheBetThatOpenedItWhateverIsChosenWhileItPlays()

@@ -108,6 +108,12 @@ public sealed class SlotKillTests
         Assert.Equal(0, next.Store.GetInt(KillableMachine.BetInPlayKey));
         Assert.False(next.Store.HasUnsavedChanges);
 
+        // The killed game, had it lived on, shows and pays the very same round.
+        Assert.True(game.Driver.RunUntil(() => game.Ledger.IsSettled(screen, round), 30));
+        var lived = game.Ledger.Rounds(screen).Single(e => e.Round == round);
+        Assert.Equal((lived.Outcome, lived.Paid, lived.BalanceAfter), (entry.Outcome, entry.Paid, entry.BalanceAfter));
+        if (moment != "win show") Assert.Equal(game.WindowSymbols, next.WindowSymbols);
+
         // What the first restart settled is neither settled nor returned by a second one.
         using var third = next.Restart();
         third.Driver.Frames(10);

@@ -34,19 +34,35 @@ internal sealed class SlotRecoverySoak
     /// <summary>Kills that fell while a drawn spin waited to be settled.</summary>
     public int KilledInPlay { get; private set; }
 
+    /// <summary>Kills that fell in the first frames of a machine finishing a spin in play.</summary>
+    public int KilledWhileFinishing { get; private set; }
+
+    /// <summary>Of those, the kills that came before the spin was settled.</summary>
+    public int StillInPlayAfterFinishingKill { get; private set; }
+
     public void Run(int interruptions)
     {
         var store = new CrashableStore();
         store.SetInt(KillableMachine.CoinsKey, StartCoins);
         store.Save();
         var game = Open(store);
+        bool killWhileFinishing = false;
         for (int i = 0; i < interruptions; i++)
         {
-            Play(game);
+            if (killWhileFinishing)
+            {
+                KilledWhileFinishing++;
+                game.Driver.Frames(random.Next(0, 4));
+            }
+            else
+            {
+                Play(game);
+            }
             bool bonus = HadBonus(game);
             var disk = game.Store.AfterKill();
             var pending = Machines.ToDictionary(m => m, m => SlotSpinsInPlay.Of(disk, m, null));
             if (pending.Values.Any(p => p is not null)) KilledInPlay++;
+            if (killWhileFinishing && pending.Values.Any(p => p is not null)) StillInPlayAfterFinishingKill++;
             game.Dispose();
             using (var log = new Engine.Logging.Logger(new Engine.Logging.CapturedLog()))
                 Check(disk, new RoundLedger(disk, log, TimeProvider.System), $"after kill {i}", bonus);
@@ -54,7 +70,9 @@ internal sealed class SlotRecoverySoak
             game = Open(disk);
             // The machine opened finishes its own spin in play with the stops it was drawn with.
             string machine = game.ScreenName;
-            if (pending[machine] is { } spin)
+            // Now and then the game is killed again while it finishes the spin.
+            killWhileFinishing = pending[machine] is not null && random.Next(5) == 0;
+            if (pending[machine] is { } spin && !killWhileFinishing)
             {
                 for (int f = 0; f < 2000 && !game.Ledger.IsSettled(machine, spin.Round); f++)
                 {

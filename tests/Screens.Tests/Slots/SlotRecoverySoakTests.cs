@@ -11,5 +11,7 @@ public sealed class SlotRecoverySoakTests
         // Most kills fall while a drawn spin waits, and the rounds go on being played and settled.
         Assert.True(soak.KilledInPlay > 500, soak.KilledInPlay + " kills with a spin in play");
         Assert.True(soak.Settled > 800, soak.Settled + " rounds settled");
+        // Kills also fall while a machine finishes such a spin, before it is settled.
+        Assert.True(soak.StillInPlayAfterFinishingKill > 20, soak.StillInPlayAfterFinishingKill + " kills while a spin was being finished");
     }
 }

@@ -128,6 +128,8 @@ public sealed class SceneRoulette : Component
         {
             field!.stack!.SetValue(stake.Stake);
             field.lastBet = stake.Stake;
+            // The round's fields become the replay list when it is shown, as after any round.
+            pool?.Add(field, stake.Stake);
         }
         ResultManager.totalBet = round.TotalStake;
         UpdateLocalPlayerText();

@@ -65,6 +65,9 @@ public abstract class Wheel : Component
             // from here on: an interruption completes it with this pocket.
             drawnPocket = DrawNumber();
             var fields = ResultManager.Instance?.betSpaces ?? new List<BetSpace>();
+            // A win's chips still leaving the cloth were paid with the last round: no stake of this one.
+            foreach (var field in fields)
+                if (!field.IsDestroyed) field.stack?.FinishCollect();
             RoundInPlay.Take(Runtime, fields, drawnPocket, IsEuropean).Write(Runtime);
             Runtime.Store.Save();
         }

@@ -45,7 +45,8 @@ public sealed class ChestMiniGamePU : PopUpsController
         SetBlocker(true);
 
         var coins = Stored() ?? Draw();
-        if (noteText is not null)
+        // Where a machine plays, the note tells this bet's share; else it keeps its authored text.
+        if (noteText is not null && SlotEvents.Instance is not null)
             noteText.Text = "Each chest holds " + SlotMenuController.CoinsText(Award(minCoinsInChest * 100)) + " to "
                 + SlotMenuController.CoinsText(Award(maxCoinsInChest * 100)) + " coins at this bet.";
         var group = new ParallelTween();

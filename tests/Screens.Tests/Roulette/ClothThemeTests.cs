@@ -1,0 +1,63 @@
+using Engine.Core;
+using Engine.Storage;
+using Engine.UI;
+using Screens.Roulette;
+
+namespace Screens.Tests.Roulette;
+
+/// <summary>The felt a player picks in the room's settings among the themes unlocked in the hub shop.</summary>
+public sealed class ClothThemeTests
+{
+    private static ClothTheme Theme() => Component.FindAll<ClothTheme>().Single();
+
+    /// <summary>The theme button of the settings menu, the menu opened.</summary>
+    private static UiButton ThemeButton(RouletteRoom room)
+    {
+        var menu = room.Runtime.Screens.Active!.RootObjects.Single(r => r.Name == "Canvas").Find("Menu")!;
+        menu.SetActive(true);
+        return menu.Find("ThemeButton")!.GetComponent<UiButton>()!;
+    }
+
+    private static bool WearsTheme(ClothTheme theme, bool european, string name) =>
+        theme.tiles.All(t => t.Sprite!.StartsWith(RouletteSprites.Cloth(european, name) + "@", StringComparison.Ordinal));
+
+    [Fact]
+    public void TheMenuStepsThroughTheUnlockedFeltsPaintsTheClothAndTheChoiceLastsAcrossRestartsAndRooms()
+    {
+        var store = new MemoryStore();
+        HubUnlocks.Unlock(store, TableThemes.Ruby);
+        HubUnlocks.Unlock(store, TableThemes.Golden);
+        using (var room = new RouletteRoom(store: store))
+        {
+            Assert.True(WearsTheme(Theme(), true, TableThemes.Classic));
+            ThemeButton(room).PerformClick();
+            Assert.Equal(TableThemes.Ruby, Theme().Theme);
+            Assert.True(WearsTheme(Theme(), true, TableThemes.Ruby));
+            Assert.Equal(TableThemes.Ruby, store.GetString(TableThemes.ChoiceKey(ClothTheme.Table)));
+
+            room.Open(RouletteScreens.American);
+            Assert.True(WearsTheme(Theme(), false, TableThemes.Ruby));
+            ThemeButton(room).PerformClick();
+            ThemeButton(room).PerformClick();
+            Assert.Equal(TableThemes.Classic, Theme().Theme);
+            ThemeButton(room).PerformClick();
+            ThemeButton(room).PerformClick();
+            Assert.Equal(TableThemes.Golden, Theme().Theme);
+        }
+        using var next = new RouletteRoom(store: store);
+        Assert.True(WearsTheme(Theme(), true, TableThemes.Golden));
+    }
+
+    [Fact]
+    public void AStoredFeltThatIsNotUnlockedPaintsTheClassicClothAndTheButtonOffersOnlyIt()
+    {
+        var store = new MemoryStore();
+        store.SetString(TableThemes.ChoiceKey(ClothTheme.Table), TableThemes.Emerald);
+        using var room = new RouletteRoom(store: store);
+        Assert.Equal(TableThemes.Classic, Theme().Theme);
+        ThemeButton(room).PerformClick();
+        Assert.Equal(TableThemes.Classic, Theme().Theme);
+        Assert.True(WearsTheme(Theme(), true, TableThemes.Classic));
+        Assert.Equal("More felts are unlocked in the hub shop.", room.Runtime.Screens.Active!.RootObjects.Single(r => r.Name == "Canvas").Find("Menu/ThemeHint")!.GetComponent<UiText>()!.Text);
+    }
+}
