@@ -8,7 +8,7 @@ namespace Vexo;
 /// The lobby's offer button with the countdown of the running offer: shown while an offer is on,
 /// hidden at "00:00:00" while the offers pause. Also resets the player and locks its buttons.
 /// </summary>
-public sealed class LobbyMenuController : Component
+public sealed class LobbyMenuController : Component, IDealSaleView
 {
     public UiText? dealTimeText;
     public GameObject? dealTimeButton;
@@ -27,27 +27,15 @@ public sealed class LobbyMenuController : Component
             return;
         }
         listened = deal;
-        deal.WorkingDealTickRestDaysHourMinSecEvent += WorkingDealTickRestDaysHourMinSecHandler;
-        deal.WorkingDealTimePassedEvent += WorkingDealTimePassedHandler;
-        deal.WorkingDealStartEvent += WorkingDealStartHandler;
-        deal.PausedDealStartEvent += PausedDealStartHandler;
+        deal.Listen(this);
         // The cycle may have started before this menu listened: show it as it stands.
-        if (deal.IsWorkingPeriod)
-        {
-            WorkingDealStartHandler();
-            var left = deal.TimeLeft;
-            WorkingDealTickRestDaysHourMinSecHandler(left.Days, left.Hours, left.Minutes, left.Seconds);
-        }
-        else PausedDealStartHandler();
+        if (!deal.ShowWorking(this)) PausedDealStartHandler();
     }
 
     protected override void OnDestroy()
     {
         if (listened is null) return;
-        listened.WorkingDealTickRestDaysHourMinSecEvent -= WorkingDealTickRestDaysHourMinSecHandler;
-        listened.WorkingDealTimePassedEvent -= WorkingDealTimePassedHandler;
-        listened.WorkingDealStartEvent -= WorkingDealStartHandler;
-        listened.PausedDealStartEvent -= PausedDealStartHandler;
+        listened.Unlisten(this);
         listened = null;
     }
 

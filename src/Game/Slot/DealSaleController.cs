@@ -47,6 +47,37 @@ public sealed class DealSaleController : Component
     /// <summary>A paused period runs: no offer until it ends.</summary>
     public bool IsPausedPeriod => gTimer is { IsTimePassed: false } t && t.Name == dealPausedTimerName;
 
+    /// <summary>Tells <paramref name="view"/> of the cycle from now on: an offer's start, its seconds left, its end and the pause's start.</summary>
+    public void Listen(IDealSaleView view)
+    {
+        WorkingDealTickRestDaysHourMinSecEvent += view.WorkingDealTickRestDaysHourMinSecHandler;
+        WorkingDealTimePassedEvent += view.WorkingDealTimePassedHandler;
+        WorkingDealStartEvent += view.WorkingDealStartHandler;
+        PausedDealStartEvent += view.PausedDealStartHandler;
+    }
+
+    /// <summary>Stops telling <paramref name="view"/> of the cycle.</summary>
+    public void Unlisten(IDealSaleView view)
+    {
+        WorkingDealTickRestDaysHourMinSecEvent -= view.WorkingDealTickRestDaysHourMinSecHandler;
+        WorkingDealTimePassedEvent -= view.WorkingDealTimePassedHandler;
+        WorkingDealStartEvent -= view.WorkingDealStartHandler;
+        PausedDealStartEvent -= view.PausedDealStartHandler;
+    }
+
+    /// <summary>
+    /// Shows a running offer to <paramref name="view"/> at once (its start, then its time left) rather
+    /// than at the next tick; false, and nothing shown, when no offer runs.
+    /// </summary>
+    public bool ShowWorking(IDealSaleView view)
+    {
+        if (!IsWorkingPeriod) return false;
+        view.WorkingDealStartHandler();
+        var left = TimeLeft;
+        view.WorkingDealTickRestDaysHourMinSecHandler(left.Days, left.Hours, left.Minutes, left.Seconds);
+        return true;
+    }
+
     /// <summary>Time left of the running period as of its last tick (zero when none runs).</summary>
     public TimeSpan TimeLeft
     {

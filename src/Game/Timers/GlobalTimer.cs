@@ -31,10 +31,7 @@ public sealed class GlobalTimer
     private readonly string endTickSaveKey = "";
     private readonly string startTickSaveKey = "";
     private readonly string lastTickSaveKey = "";
-    private int days, hours, minutes;
-    private float seconds;
-    private int rest_days, rest_hours, rest_minutes;
-    private float rest_seconds;
+    private ClockTime passed, left;
     private double dTimeSec;
     // A continued timer without stored keys is never advanced.
     private readonly bool live = true;
@@ -130,8 +127,8 @@ public sealed class GlobalTimer
             CalcTime();
             TickPassedSecondsEvent?.Invoke((currentDT - startDT).TotalSeconds);
             TickRestSecondsEvent?.Invoke((endDT - currentDT).TotalSeconds);
-            TickPassedDaysHourMinSecEvent?.Invoke(days, hours, minutes, seconds);
-            TickRestDaysHourMinSecEvent?.Invoke(rest_days, rest_hours, rest_minutes, rest_seconds);
+            passed.Tell(TickPassedDaysHourMinSecEvent);
+            left.Tell(TickRestDaysHourMinSecEvent);
         }
         if (currentDT >= endDT)
         {
@@ -142,21 +139,9 @@ public sealed class GlobalTimer
         }
     }
 
-    public void PassedTime(out int days, out int hours, out int minutes, out float seconds)
-    {
-        days = this.days;
-        hours = this.hours;
-        minutes = this.minutes;
-        seconds = this.seconds;
-    }
+    public void PassedTime(out int days, out int hours, out int minutes, out float seconds) => (days, hours, minutes, seconds) = passed;
 
-    public void RestTime(out int days, out int hours, out int minutes, out float seconds)
-    {
-        days = rest_days;
-        hours = rest_hours;
-        minutes = rest_minutes;
-        seconds = rest_seconds;
-    }
+    public void RestTime(out int days, out int hours, out int minutes, out float seconds) => (days, hours, minutes, seconds) = left;
 
     /// <summary>Deletes this timer's keys.</summary>
     public void RemoveTimerPrefs() => RemoveTimerPrefs(name);
@@ -266,16 +251,9 @@ public sealed class GlobalTimer
     {
         var elapsed = (IsTimePassed ? endDT : lastDT) - startDT;
         var rest = IsTimePassed ? TimeSpan.Zero : endDT - lastDT;
-        (days, hours, minutes, seconds) = Split(elapsed);
-        (rest_days, rest_hours, rest_minutes, rest_seconds) = Split(rest);
-        rest_days = Math.Max(0, rest_days);
-        rest_hours = Math.Max(0, rest_hours);
-        rest_minutes = Math.Max(0, rest_minutes);
-        rest_seconds = Math.Max(0, rest_seconds);
+        passed = ClockTime.Of(elapsed);
+        left = ClockTime.Of(rest).NotBelowZero();
     }
-
-    private static (int, int, int, float) Split(TimeSpan span) =>
-        (span.Days, span.Hours, span.Minutes, span.Seconds + (float)Math.Round(span.Milliseconds * 0.001, MidpointRounding.ToEven));
 
     private static double Finite(float value) => float.IsFinite(value) ? value : 0;
 

@@ -11,10 +11,7 @@ public sealed class SessionTimer
     private float passedTimeOld;
     private bool pause;
     private bool firstUpdate;
-    private int days, hours, minutes;
-    private float seconds;
-    private int rest_days, rest_hours, rest_minutes;
-    private float rest_seconds, rest;
+    private ClockTime passed, left;
     private float restTime;
 
     public event Action<float>? TickPassedFullSecondsEvent;
@@ -67,8 +64,8 @@ public sealed class SessionTimer
             CalcTime();
             TickPassedFullSecondsEvent?.Invoke(passedTimeOld);
             TickRestFullSecondsEvent?.Invoke(InitTime - passedTimeOld);
-            TickPassedDaysHourMinSecEvent?.Invoke(days, hours, minutes, seconds);
-            TickRestDaysHourMinSecEvent?.Invoke(rest_days, rest_hours, rest_minutes, rest_seconds);
+            passed.Tell(TickPassedDaysHourMinSecEvent);
+            left.Tell(TickRestDaysHourMinSecEvent);
         }
         float previous = lastTime;
         lastTime = gameTime;
@@ -81,8 +78,8 @@ public sealed class SessionTimer
             CalcTime();
             TickPassedFullSecondsEvent?.Invoke(passedTimeOld);
             TickRestFullSecondsEvent?.Invoke(InitTime - passedTimeOld);
-            TickPassedDaysHourMinSecEvent?.Invoke(days, hours, minutes, seconds);
-            TickRestDaysHourMinSecEvent?.Invoke(rest_days, rest_hours, rest_minutes, rest_seconds);
+            passed.Tell(TickPassedDaysHourMinSecEvent);
+            left.Tell(TickRestDaysHourMinSecEvent);
         }
         if (InitTime <= passedTime && !pause)
         {
@@ -91,37 +88,14 @@ public sealed class SessionTimer
         }
     }
 
-    public void GetPassedTime(out int days, out int hours, out int minutes, out float seconds)
-    {
-        days = this.days;
-        hours = this.hours;
-        minutes = this.minutes;
-        seconds = this.seconds;
-    }
+    public void GetPassedTime(out int days, out int hours, out int minutes, out float seconds) => (days, hours, minutes, seconds) = passed;
 
-    public void GetRestTime(out int days, out int hours, out int minutes, out float seconds)
-    {
-        days = rest_days;
-        hours = rest_hours;
-        minutes = rest_minutes;
-        seconds = rest_seconds;
-    }
+    public void GetRestTime(out int days, out int hours, out int minutes, out float seconds) => (days, hours, minutes, seconds) = left;
 
     private void CalcTime()
     {
         restTime = Math.Max(InitTime - passedTime, 0f);
-        (days, hours, minutes, seconds) = Split(passedTime);
-        (rest_days, rest_hours, rest_minutes, rest_seconds) = Split(restTime);
-        rest = rest_seconds;
-    }
-
-    private static (int, int, int, float) Split(float total)
-    {
-        int d = (int)(total / 86400f);
-        float r = total - d * 86400f;
-        int h = (int)(r / 3600f);
-        r -= h * 3600f;
-        int m = (int)(r / 60f);
-        return (d, h, m, r - m * 60f);
+        passed = ClockTime.Of(passedTime);
+        left = ClockTime.Of(restTime);
     }
 }

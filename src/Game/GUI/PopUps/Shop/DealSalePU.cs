@@ -4,7 +4,7 @@ using Engine.UI;
 namespace Vexo;
 
 /// <summary>The deal window: the pack of the running offer, its price, a buy button and the offer's countdown.</summary>
-public sealed class DealSalePU : PopUpsController
+public sealed class DealSalePU : PopUpsController, IDealSaleView
 {
     public const string ZeroTime = "00:00:00";
 
@@ -26,10 +26,7 @@ public sealed class DealSalePU : PopUpsController
     {
         if (DealSaleController.Instance is { } deal && subscribed is null)
         {
-            deal.WorkingDealTickRestDaysHourMinSecEvent += WorkingDealTickRestDaysHourMinSecHandler;
-            deal.WorkingDealTimePassedEvent += WorkingDealTimePassedHandler;
-            deal.WorkingDealStartEvent += WorkingDealStartHandler;
-            deal.PausedDealStartEvent += PausedDealStartHandler;
+            deal.Listen(this);
             subscribed = deal;
             CreateThing();
             ShowState(deal);
@@ -77,10 +74,7 @@ public sealed class DealSalePU : PopUpsController
     protected override void OnDestroy()
     {
         if (subscribed is null) return;
-        subscribed.WorkingDealTickRestDaysHourMinSecEvent -= WorkingDealTickRestDaysHourMinSecHandler;
-        subscribed.WorkingDealTimePassedEvent -= WorkingDealTimePassedHandler;
-        subscribed.WorkingDealStartEvent -= WorkingDealStartHandler;
-        subscribed.PausedDealStartEvent -= PausedDealStartHandler;
+        subscribed.Unlisten(this);
         subscribed = null;
     }
 
@@ -91,12 +85,7 @@ public sealed class DealSalePU : PopUpsController
     private void ShowState(DealSaleController deal)
     {
         if (deal.IsPausedPeriod) PausedDealStartHandler();
-        else if (deal.IsWorkingPeriod)
-        {
-            ShowBuy(true);
-            var left = deal.TimeLeft;
-            WorkingDealTickRestDaysHourMinSecHandler(left.Days, left.Hours, left.Minutes, left.Seconds);
-        }
+        else deal.ShowWorking(this);
     }
 
     private void ShowBuy(bool on) => thingBuyButton?.GameObject.SetActive(on);
