@@ -30,9 +30,10 @@ public static class SlotGuiTemplates
             shadow: SlotGuiLook.Shadow, wrap: true);
         var row = GameObject.Create("Answers", panel.Transform, new Vector3(0, 108, 0));
         row.AddComponent<AnswerRow>().Spacing = 160;
-        mess.yesButton = Button(row.Transform, "Yes", SlotSprites.Gui.ButtonYes, "Yes", new Vector2(-160, 0), new Vector2(146, 54));
+        // The casino's one order for a question: the answer that stays put on the left, the one that goes ahead on the right.
+        mess.noButton = Button(row.Transform, "No", SlotSprites.Gui.ButtonNo, "No", new Vector2(-160, 0), new Vector2(146, 54));
         mess.cancelButton = Button(row.Transform, "Close", SlotSprites.Gui.ButtonCancel, "Close", Vector2.Zero, new Vector2(146, 54));
-        mess.noButton = Button(row.Transform, "No", SlotSprites.Gui.ButtonNo, "No", new Vector2(160, 0), new Vector2(146, 54));
+        mess.yesButton = Button(row.Transform, "Yes", SlotSprites.Gui.ButtonYes, "Yes", new Vector2(160, 0), new Vector2(146, 54));
         mess.Bind();
         Sounds(mess, root, SlotGuiLook.WindowOpen, mess.yesButton, mess.cancelButton, mess.noButton);
         var options = new WindowOpions(new ScaleAnim { time = 0.3f }, new ScaleAnim { time = 0.2f })
