@@ -31,9 +31,7 @@ public static class SlotDailyWindows
         panel.AddComponent<UiImage>().Sprite = SlotSprites.Daily.Window;
         panel.GetComponent<UiImage>()!.Size = PanelSize;
         var window = root.AddComponent<DailyRewardPopUp>();
-        Image(panel.Transform, "Ribbon", SlotSprites.Gui.Ribbon, new Vector2(0, -262), new Vector2(480, 92));
-        Text(panel.Transform, "Title", DailyTitle, new Vector2(0, -270), new Vector2(360, 50), 36, Color.White, bold: true,
-            outline: SlotGuiLook.Plum, shadow: SlotGuiLook.Shadow);
+        RibbonTitle(panel.Transform, "Title", DailyTitle, -262, new Vector2(480, 92), 8, new Vector2(360, 50), 36);
         Text(panel.Transform, "Subtitle", DailyText, new Vector2(0, -180), new Vector2(900, 40), 27, SlotGuiLook.Lavender, shadow: SlotGuiLook.Shadow);
         var rows = GameObject.Create("Rows", panel.Transform, new Vector3(0, -14, 0));
         window.rewardsParent = rows.Transform;
@@ -64,9 +62,7 @@ public static class SlotDailyWindows
         bounds.Size = new Vector2(SlotGuiTemplates.Width, SlotGuiTemplates.Height);
         bounds.Color = Color.Clear;
         var window = root.AddComponent<ScreenPU>();
-        Image(panel.Transform, "Ribbon", SlotSprites.Gui.Ribbon, new Vector2(0, -312), new Vector2(460, 88));
-        Text(panel.Transform, "Title", SpinTitle, new Vector2(0, -320), new Vector2(340, 50), 36, Color.White, bold: true,
-            outline: SlotGuiLook.Plum, shadow: SlotGuiLook.Shadow);
+        RibbonTitle(panel.Transform, "Title", SpinTitle, -312, new Vector2(460, 88), 8, new Vector2(340, 50), 36);
         var cross = Button(panel.Transform, "Close", SlotSprites.Gui.ButtonClose, "", new Vector2(370, -250), new Vector2(64, 64));
         cross.Click += close;
         window.openClip = SlotGuiLook.WindowOpen;

@@ -149,11 +149,9 @@ internal static class SlotJackpotBoard
         var burst = CanvasParts.Image(panel.Transform, "Burst", SlotSprites.Jackpot.Burst, new Vector2(0, -10), new Vector2(820, 820));
         burst.GameObject.AddComponent<RaysSpin>();
         Image(panel.Transform, "Frame", SlotSprites.Gui.PopUpFrame, Vector2.Zero, new Vector2(720, 470));
-        Image(panel.Transform, "Ribbon", SlotSprites.Gui.Ribbon, new Vector2(0, -232), new Vector2(480, 90));
         var window = root.AddComponent<JackPotWinPU>();
         window.description = text.Title;
-        Text(panel.Transform, "Title", text.Title, new Vector2(0, -239), new Vector2(360, 48), 34, Color.White, bold: true,
-            outline: SlotGuiLook.Plum, shadow: SlotGuiLook.Shadow);
+        RibbonTitle(panel.Transform, "Title", text.Title, -232, new Vector2(480, 90), 7, new Vector2(360, 48), 34);
         Text(panel.Transform, "Won", "YOUR BET WON", new Vector2(0, -150), new Vector2(400, 30), 24, SlotGuiLook.Lavender, bold: true, shadow: SlotGuiLook.Shadow);
         foreach (var x in new[] { -250f, 250f })
             CanvasParts.Image(panel.Transform, "Coins", CommonSprites.Coin, new Vector2(x, -78), new Vector2(78, 78));

@@ -174,12 +174,8 @@ internal static class SlotMenuWindows
         return root;
     });
 
-    internal static void Ribbon(Transform panel, string title, float y, float width)
-    {
-        Image(panel, "Ribbon", SlotSprites.Gui.Ribbon, new Vector2(0, y), new Vector2(width, 84));
-        Text(panel, "Title", title, new Vector2(0, y - 7), new Vector2(width - 120, 46), 32, Color.White, bold: true,
-            outline: SlotGuiLook.Plum, shadow: SlotGuiLook.Shadow);
-    }
+    internal static void Ribbon(Transform panel, string title, float y, float width) =>
+        RibbonTitle(panel, "Title", title, y, new Vector2(width, 84), 7, new Vector2(width - 120, 46), 32);
 
     internal static UiButton CloseCross(Transform panel, PopUpsController window, Vector2 at)
     {

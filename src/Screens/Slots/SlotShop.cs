@@ -94,9 +94,7 @@ public static class SlotShop
     {
         var (root, panel) = Frame("ShopWindow", parent, SlotSprites.Shop.Window, new Vector2(1120, 640));
         var window = root.AddComponent<ShopWindowController>();
-        Image(panel.Transform, "Ribbon", SlotSprites.Gui.Ribbon, new Vector2(0, -316), new Vector2(500, 96));
-        Text(panel.Transform, "Title", ShopTitle, new Vector2(0, -324), new Vector2(360, 52), 38, Color.White, bold: true,
-            outline: SlotGuiLook.Plum, shadow: SlotGuiLook.Shadow);
+        RibbonTitle(panel.Transform, "Title", ShopTitle, -316, new Vector2(500, 96), 8, new Vector2(360, 52), 38);
         var close = Button(panel.Transform, "Close", SlotSprites.Gui.ButtonClose, "", new Vector2(524, -284), new Vector2(62, 62));
         close.Click += () => window.CloseWindow();
         var list = GameObject.Create("Things", panel.Transform, new Vector3(0, -14, 0));
@@ -146,9 +144,7 @@ public static class SlotShop
     {
         var (root, panel) = Frame("DealWindow", parent, SlotSprites.Shop.DealWindow, new Vector2(840, 540));
         var window = root.AddComponent<DealSalePU>();
-        Image(panel.Transform, "Ribbon", SlotSprites.Gui.Ribbon, new Vector2(0, -268), new Vector2(500, 96));
-        Text(panel.Transform, "Title", DealTitle, new Vector2(0, -276), new Vector2(380, 52), 36, Color.White, bold: true,
-            outline: SlotGuiLook.Plum, shadow: SlotGuiLook.Shadow);
+        RibbonTitle(panel.Transform, "Title", DealTitle, -268, new Vector2(500, 96), 8, new Vector2(380, 52), 36);
         var close = Button(panel.Transform, "Close", SlotSprites.Gui.ButtonClose, "", new Vector2(388, -232), new Vector2(60, 60));
         close.Click += () => window.CloseWindow();
         var burst = CanvasParts.Image(panel.Transform, "Burst", SlotSprites.Shop.DealBurst, new Vector2(-196, -24), new Vector2(360, 360));

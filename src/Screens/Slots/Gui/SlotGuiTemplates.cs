@@ -23,9 +23,7 @@ public static class SlotGuiTemplates
     {
         var (root, panel) = Frame("MessageWindow", parent, SlotSprites.Gui.MessagePanel, new Vector2(560, 340));
         var mess = root.AddComponent<WarningMessController>();
-        Image(panel.Transform, "Ribbon", SlotSprites.Gui.Ribbon, new Vector2(0, -168), new Vector2(440, 84));
-        mess.caption = Text(panel.Transform, "Caption", "", new Vector2(0, -175), new Vector2(320, 46), 32, Color.White, bold: true,
-            outline: SlotGuiLook.Plum, shadow: SlotGuiLook.Shadow);
+        mess.caption = RibbonTitle(panel.Transform, "Caption", "", -168, new Vector2(440, 84), 7, new Vector2(320, 46), 32);
         mess.message = Text(panel.Transform, "Message", "", new Vector2(0, -22), new Vector2(470, 150), 27, SlotGuiLook.Lavender,
             shadow: SlotGuiLook.Shadow, wrap: true);
         var row = GameObject.Create("Answers", panel.Transform, new Vector3(0, 108, 0));
@@ -52,9 +50,7 @@ public static class SlotGuiTemplates
         var (root, panel) = Frame("PopUpWindow", parent, SlotSprites.Gui.PopUpFrame, new Vector2(720, 460));
         var window = root.AddComponent<ScreenPU>();
         window.description = title;
-        Image(panel.Transform, "Ribbon", SlotSprites.Gui.Ribbon, new Vector2(0, -228), new Vector2(440, 84));
-        Text(panel.Transform, "Title", title, new Vector2(0, -235), new Vector2(320, 46), 32, Color.White, bold: true,
-            outline: SlotGuiLook.Plum, shadow: SlotGuiLook.Shadow);
+        RibbonTitle(panel.Transform, "Title", title, -228, new Vector2(440, 84), 7, new Vector2(320, 46), 32);
         var inset = GameObject.Create("Inset", panel.Transform, new Vector3(0, -30, 0)).AddComponent<UiImage>();
         inset.Size = new Vector2(620, 250);
         inset.CornerRadius = 22;

@@ -22,6 +22,17 @@ internal static class SlotGuiWidgets
         return t;
     }
 
+    /// <summary>
+    /// A window's heading: the ribbon centred at <paramref name="y"/>, and on it a bold white text
+    /// with the plum outline, <paramref name="drop"/> higher than the ribbon's middle.
+    /// </summary>
+    public static UiText RibbonTitle(Transform panel, string name, string text, float y, Vector2 ribbon, float drop, Vector2 size, float fontSize)
+    {
+        Image(panel, "Ribbon", SlotSprites.Gui.Ribbon, new Vector2(0, y), ribbon);
+        return Text(panel, name, text, new Vector2(0, y - drop), size, fontSize, Color.White, bold: true,
+            outline: SlotGuiLook.Plum, shadow: SlotGuiLook.Shadow);
+    }
+
     /// <summary>A sprite button with a bold label.</summary>
     public static UiButton Button(Transform parent, string name, string sprite, string label, Vector2 position, Vector2 size, float fontSize = 26)
     {
