@@ -88,14 +88,8 @@ public static class SlotGuiTemplates
     /// </summary>
     public static Template BigWinWindow() => new("BigWinWindow", parent =>
     {
-        var root = new GameObject("BigWinWindow", parent);
-        var dim = root.AddComponent<UiImage>();
-        dim.Sprite = SlotSprites.Gui.Dim;
-        dim.Size = new Vector2(Width, Height);
-        dim.Pivot = Vector2.Zero;
-        var panel = GameObject.Create("Panel", root.Transform, new Vector3(Width / 2, Height / 2, 0));
-        var bounds = panel.AddComponent<UiImage>();
-        bounds.Size = new Vector2(620, 380);
+        var (root, panel) = Frame("BigWinWindow", parent, null, new Vector2(620, 380));
+        var bounds = panel.GetComponent<UiImage>()!;
         bounds.Color = Color.Clear;
         bounds.RaycastTarget = false;
         var rays = Image(panel.Transform, "Rays", SlotSprites.Gui.BigWinRays, new Vector2(0, 10), new Vector2(760, 760));
@@ -129,7 +123,7 @@ public static class SlotGuiTemplates
     });
 
     /// <summary>The shade over the screen and the panel in its middle.</summary>
-    internal static (GameObject Root, GameObject Panel) Frame(string name, Transform? parent, string sprite, Vector2 size)
+    internal static (GameObject Root, GameObject Panel) Frame(string name, Transform? parent, string? sprite, Vector2 size)
     {
         var root = new GameObject(name, parent);
         var dim = root.AddComponent<UiImage>();
