@@ -499,15 +499,8 @@ public static partial class BlackjackArt
         c.DrawPath(beam, ink);
     }
 
-    private static void MuteSlash(SKCanvas c)
-    {
-        using var dark = Paint.Stroke(new SKColor(0x20, 0x04, 0x08), 9f);
-        dark.StrokeCap = SKStrokeCap.Round;
-        c.DrawLine(14, 14, 50, 50, dark);
-        using var red = Paint.Stroke(new SKColor(0xE8, 0x30, 0x3C), 5f);
-        red.StrokeCap = SKStrokeCap.Round;
-        c.DrawLine(14, 14, 50, 50, red);
-    }
+    private static void MuteSlash(SKCanvas c) =>
+        Paint.Strike(c, 14, 14, 50, 50, new SKColor(0x20, 0x04, 0x08), 9f, new SKColor(0xE8, 0x30, 0x3C), 5f);
 
     private static void WinPanel(SKCanvas c)
     {

@@ -458,11 +458,7 @@ public static partial class CharacterArt
             c.DrawOval(top, p);
         }
         using (var rim = Paint.Stroke(Paint.Gold, 3)) c.DrawOval(top, rim);
-        using (var shadow = Paint.Fill(SKColors.Black.WithAlpha(90)))
-        {
-            shadow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 6);
-            c.DrawOval(new SKRect(170, 494, 310, 516), shadow);
-        }
+        Paint.OvalShadow(c, new SKRect(170, 494, 310, 516), 90, 6);
     }
 
     private static void Panel(SKCanvas c)

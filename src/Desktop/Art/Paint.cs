@@ -189,6 +189,25 @@ public static class Paint
         c.DrawCircle(cx, cy, r, p);
     }
 
+    /// <summary>The soft black shadow of an ellipse filling <paramref name="oval"/>.</summary>
+    public static void OvalShadow(SKCanvas c, SKRect oval, byte alpha, float blur)
+    {
+        using var p = Fill(SKColors.Black.WithAlpha(alpha));
+        p.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, blur);
+        c.DrawOval(oval, p);
+    }
+
+    /// <summary>A strike from (<paramref name="x0"/>, <paramref name="y0"/>) to (<paramref name="x1"/>, <paramref name="y1"/>): a wide line of <paramref name="under"/> with a narrower one of <paramref name="over"/> on it, both with round ends.</summary>
+    public static void Strike(SKCanvas c, float x0, float y0, float x1, float y1, SKColor under, float underWidth, SKColor over, float overWidth)
+    {
+        using var below = Stroke(under, underWidth);
+        below.StrokeCap = SKStrokeCap.Round;
+        c.DrawLine(x0, y0, x1, y1, below);
+        using var above = Stroke(over, overWidth);
+        above.StrokeCap = SKStrokeCap.Round;
+        c.DrawLine(x0, y0, x1, y1, above);
+    }
+
     /// <summary>
     /// A gold frame: the band between the rounded <paramref name="outer"/> and <paramref name="inner"/>
     /// rectangles, filled with gold banded light, dark, light from top to bottom.

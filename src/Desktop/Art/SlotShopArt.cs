@@ -169,12 +169,8 @@ public static class SlotShopArt
         c.DrawOval(new SKRect(cx - r * 0.72f, top - r * 0.22f, cx + r * 0.72f, top + r * 0.22f), ring);
     }
 
-    private static void Shadow(SKCanvas c, float cx, float y, float rx)
-    {
-        using var p = Paint.Fill(SKColors.Black.WithAlpha(110));
-        p.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 6);
-        c.DrawOval(new SKRect(cx - rx, y - 9, cx + rx, y + 9), p);
-    }
+    private static void Shadow(SKCanvas c, float cx, float y, float rx) =>
+        Paint.OvalShadow(c, new SKRect(cx - rx, y - 9, cx + rx, y + 9), 110, 6);
 
     /// <summary>A leather sack tied with a gold cord, coins spilling before it.</summary>
     private static void Pouch(SKCanvas c, float scale, int spilled)

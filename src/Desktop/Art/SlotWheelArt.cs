@@ -125,11 +125,7 @@ public static class SlotWheelArt
     private static void PaintRim(SKCanvas c, float size)
     {
         float cx = size / 2, cy = size / 2;
-        using (var shadow = Paint.Fill(SKColors.Black.WithAlpha(140)))
-        {
-            shadow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 10);
-            c.DrawCircle(cx, cy + 8, size / 2 - 12, shadow);
-        }
+        Paint.CircleShadow(c, cx, cy + 8, size / 2 - 12, 140, 10);
         using (var ring = Paint.Fill(SKColors.White))
         {
             ring.Shader = SKShader.CreateSweepGradient(new SKPoint(cx, cy),
@@ -156,11 +152,7 @@ public static class SlotWheelArt
     private static void PaintHub(SKCanvas c, float size)
     {
         float cx = size / 2, cy = size / 2, r = size / 2 - 4;
-        using (var shadow = Paint.Fill(SKColors.Black.WithAlpha(140)))
-        {
-            shadow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 5);
-            c.DrawCircle(cx, cy + 4, r, shadow);
-        }
+        Paint.CircleShadow(c, cx, cy + 4, r, 140, 5);
         using (var ring = Paint.Fill(SKColors.White))
         {
             ring.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, size), new[] { Paint.GoldLight, Paint.GoldDark }, null, SKShaderTileMode.Clamp);
@@ -186,14 +178,7 @@ public static class SlotWheelArt
         path.ArcTo(new SKRect(8, 0, 66, 58), 180, 180, false);
         path.CubicTo(68, 44, 52, 70, 37, 94);
         path.Close();
-        using (var shadow = Paint.Fill(SKColors.Black.WithAlpha(130)))
-        {
-            shadow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 3);
-            c.Save();
-            c.Translate(2, 4);
-            c.DrawPath(path, shadow);
-            c.Restore();
-        }
+        Paint.DropShadow(c, path, 130, 3, 2, 4);
         using (var fill = Paint.Fill(SKColors.White))
         {
             fill.Shader = SKShader.CreateLinearGradient(new SKPoint(8, 0), new SKPoint(66, 0),
@@ -212,15 +197,7 @@ public static class SlotWheelArt
     /// <summary>A gold arrow pointing up at the hub.</summary>
     private static void PaintArrow(SKCanvas c)
     {
-        using var path = new SKPath();
-        path.MoveTo(32, 2);
-        path.LineTo(62, 32);
-        path.LineTo(44, 32);
-        path.LineTo(44, 54);
-        path.LineTo(20, 54);
-        path.LineTo(20, 32);
-        path.LineTo(2, 32);
-        path.Close();
+        using var path = Paint.Polygon(new SKPoint(32, 2), new SKPoint(62, 32), new SKPoint(44, 32), new SKPoint(44, 54), new SKPoint(20, 54), new SKPoint(20, 32), new SKPoint(2, 32));
         using (var fill = Paint.Fill(SKColors.White))
         {
             fill.Shader = Paint.Vertical(new SKRect(0, 0, 0, 56), Paint.GoldLight, Paint.Gold);
@@ -254,12 +231,7 @@ public static class SlotWheelArt
     /// <summary>The stand the wheel sits on: a gold trapezoid on a violet plinth.</summary>
     private static void PaintStand(SKCanvas c)
     {
-        using var path = new SKPath();
-        path.MoveTo(120, 6);
-        path.LineTo(220, 6);
-        path.LineTo(262, 92);
-        path.LineTo(78, 92);
-        path.Close();
+        using var path = Paint.Polygon(new SKPoint(120, 6), new SKPoint(220, 6), new SKPoint(262, 92), new SKPoint(78, 92));
         using (var fill = Paint.Fill(SKColors.White))
         {
             fill.Shader = SKShader.CreateLinearGradient(new SKPoint(78, 0), new SKPoint(262, 0),
@@ -278,11 +250,7 @@ public static class SlotWheelArt
         for (int i = 0; i < 16; i++)
         {
             float a = i * MathF.Tau / 16;
-            using var path = new SKPath();
-            path.MoveTo(cx, cy);
-            path.LineTo(cx + MathF.Cos(a - 0.09f) * 160, cy + MathF.Sin(a - 0.09f) * 160);
-            path.LineTo(cx + MathF.Cos(a + 0.09f) * 160, cy + MathF.Sin(a + 0.09f) * 160);
-            path.Close();
+            using var path = Paint.Polygon(new SKPoint(cx, cy), new SKPoint(cx + MathF.Cos(a - 0.09f) * 160, cy + MathF.Sin(a - 0.09f) * 160), new SKPoint(cx + MathF.Cos(a + 0.09f) * 160, cy + MathF.Sin(a + 0.09f) * 160));
             c.DrawPath(path, ray);
         }
         Paint.Glow(c, cx, cy, 90, new SKColor(0xFF, 0xF0, 0xC0, 200));
@@ -308,11 +276,7 @@ public static class SlotWheelArt
             c.DrawCircle(38, 42, 31, ring);
         using (var hub = Paint.Fill(Paint.GoldLight))
             c.DrawCircle(38, 42, 7, hub);
-        using var pointer = new SKPath();
-        pointer.MoveTo(38, 20);
-        pointer.LineTo(30, 4);
-        pointer.LineTo(46, 4);
-        pointer.Close();
+        using var pointer = Paint.Polygon(new SKPoint(38, 20), new SKPoint(30, 4), new SKPoint(46, 4));
         using var fill = Paint.Fill(Paint.GoldLight);
         c.DrawPath(pointer, fill);
     }
@@ -320,11 +284,7 @@ public static class SlotWheelArt
     /// <summary>The daily gift's window: a violet body in a double gold rim with a magenta glow from above.</summary>
     private static void PaintWindow(SKCanvas c, float w, float h, float radius)
     {
-        using (var shadow = Paint.Fill(SKColors.Black.WithAlpha(150)))
-        {
-            shadow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 8);
-            c.DrawRoundRect(new SKRect(12, 16, w - 12, h - 2), radius, radius, shadow);
-        }
+        Paint.DropShadow(c, new SKRect(12, 16, w - 12, h - 2), radius, 150, 8);
         var body = new SKRect(6, 4, w - 6, h - 10);
         using (var rim = Paint.Fill(SKColors.White))
         {
@@ -361,12 +321,7 @@ public static class SlotWheelArt
         if (kind == 0)
         {
             using var tag = Paint.Fill(Teal.WithAlpha(active ? (byte)255 : (byte)170));
-            using var path = new SKPath();
-            path.MoveTo(4, 28);
-            path.LineTo(28, 4);
-            path.LineTo(44, 4);
-            path.LineTo(4, 44);
-            path.Close();
+            using var path = Paint.Polygon(new SKPoint(4, 28), new SKPoint(28, 4), new SKPoint(44, 4), new SKPoint(4, 44));
             c.DrawPath(path, tag);
         }
         if (kind == 2)
@@ -455,12 +410,7 @@ public static class SlotWheelArt
             c.DrawRoundRect(new SKRect(30, 20, 58, 30), 5, 5, tie);
         using (var top = Paint.Fill(new SKColor(0x8A, 0x52, 0x22)))
         {
-            using var neck = new SKPath();
-            neck.MoveTo(32, 20);
-            neck.LineTo(24, 8);
-            neck.LineTo(64, 8);
-            neck.LineTo(56, 20);
-            neck.Close();
+            using var neck = Paint.Polygon(new SKPoint(32, 20), new SKPoint(24, 8), new SKPoint(64, 8), new SKPoint(56, 20));
             c.DrawPath(neck, top);
         }
         Paint.Coin(c, 44, 58, 14);

@@ -12,14 +12,7 @@ public static class SoundSignArt
         {
             Badge(c);
             using var fill = Paint.Fill(SKColors.White);
-            using var speaker = new SKPath();
-            speaker.MoveTo(14, 26);
-            speaker.LineTo(22, 26);
-            speaker.LineTo(32, 17);
-            speaker.LineTo(32, 47);
-            speaker.LineTo(22, 38);
-            speaker.LineTo(14, 38);
-            speaker.Close();
+            using var speaker = Paint.Polygon(new SKPoint(14, 26), new SKPoint(22, 26), new SKPoint(32, 17), new SKPoint(32, 47), new SKPoint(22, 38), new SKPoint(14, 38));
             c.DrawPath(speaker, fill);
             using var wave = Paint.Stroke(SKColors.White.WithAlpha(150), 3);
             wave.StrokeCap = SKStrokeCap.Round;
@@ -49,13 +42,6 @@ public static class SoundSignArt
         c.DrawCircle(32, 32, 28, rim);
     }
 
-    private static void Slash(SKCanvas c)
-    {
-        using var under = Paint.Stroke(new SKColor(0x0A, 0x0D, 0x24), 7);
-        under.StrokeCap = SKStrokeCap.Round;
-        c.DrawLine(15, 15, 49, 49, under);
-        using var red = Paint.Stroke(new SKColor(0xFF, 0x4A, 0x4A), 4.5f);
-        red.StrokeCap = SKStrokeCap.Round;
-        c.DrawLine(15, 15, 49, 49, red);
-    }
+    private static void Slash(SKCanvas c) =>
+        Paint.Strike(c, 15, 15, 49, 49, new SKColor(0x0A, 0x0D, 0x24), 7, new SKColor(0xFF, 0x4A, 0x4A), 4.5f);
 }

@@ -34,6 +34,13 @@ internal static class RouletteResultBuilder
             return entry.GameObject;
         });
 
+        // On a dark bar of its own, so it reads over the wheel when the camera is close to it.
+        var bar = RouletteUi.Image(canvas, "NoticeBar", 640, 124, 800, 32, null, RoulettePalette.Shade);
+        bar.RaycastTarget = false;
+        scene.noticeText = RouletteUi.Text(bar.Transform, "Notice", 0, 0, 780, 28, "", 18, RoulettePalette.SoftGold, bold: false);
+        scene.noticeBar = bar.GameObject;
+        bar.GameObject.SetActive(false);
+
         var panel = RouletteUi.Image(canvas, "WinPanel", 820, 330, 330, 110, RouletteSprites.Panel);
         panel.RaycastTarget = false;
         var winText = RouletteUi.Text(panel.Transform, "WinText", 0, 0, 300, 64, "", 46, Color.White);

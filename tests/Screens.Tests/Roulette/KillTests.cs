@@ -84,7 +84,9 @@ public sealed class KillTests
         using var next = Restart(room, log);
         Assert.True(SceneRoulette.GameStarted);
         Assert.Equal(65f, BalanceManager.Balance);
+        Assert.StartsWith("Finishing your interrupted round", next.Scene.noticeText!.Text);
         Assert.True(next.Driver.RunUntil(() => next.Scene.resultText!.Text != "", 60));
+        Assert.Equal("", next.Scene.noticeText!.Text);
         Assert.Equal(seen, next.PocketOfBall());
         Assert.Equal(WinSequence.Label(seen), next.Scene.resultText!.Text);
         Assert.Equal(65f + PayoutOf(seen), BalanceManager.Balance);
@@ -156,6 +158,7 @@ public sealed class KillTests
         Assert.Equal(0f, room.Store.GetFloat(BalanceManager.StakesKey));
         Assert.False(SceneRoulette.GameStarted);
         Assert.Equal(WinSequence.Label(seen), room.Scene.resultText!.Text);
+        Assert.Equal($"Your round left on the single-zero table was finished: {WinSequence.Label(seen)}, paid {MoneyFormat.Format(PayoutOf(seen))}.", room.Scene.noticeText!.Text);
         Assert.Single(RoundLedger.Of(room.Runtime).Rounds(LedgerGames.Roulette));
     }
 

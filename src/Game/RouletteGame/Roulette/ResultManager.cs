@@ -47,6 +47,7 @@ public sealed class ResultManager : Component
             totalWin = BalanceManager.SaturatingAdd(totalWin, win);
         }
         RoundInPlay.Settle(Runtime, inPlay?.Round ?? 0, staked, RoundInPlay.Describe(result, bets, won), totalWin);
+        SceneRoulette.SetNotice("");
         var scene = SceneRoulette.Instance;
         if (scene?._EuroWheel is { } euro) euro.drawnPocket = -1;
         if (scene?._AmeWheel is { } ame) ame.drawnPocket = -1;

@@ -18,6 +18,12 @@ public sealed class SceneRoulette : Component
     public UiText? textBalance;
     public UiText? textBet;
     public UiText? resultText;
+
+    /// <summary>A line over the cloth telling of a round completed after an interruption.</summary>
+    public UiText? noticeText;
+
+    /// <summary>The bar behind <see cref="noticeText"/>, shown only while it has something to say.</summary>
+    public GameObject? noticeBar;
     public UiButton? clearButton;
     public UiButton? undoButton;
     public UiButton? rebetButton;
@@ -98,11 +104,13 @@ public sealed class SceneRoulette : Component
             RoundInPlay.Settle(Runtime, round.Round, round.TotalStake, round.Describe(), win);
             Log.Info($"Completed the interrupted round {round.Round.ToString(CultureInfo.InvariantCulture)} of the other table: {label}, paid {MoneyFormat.Format(win)}.");
             if (resultText is not null) resultText.Text = label;
+            SetNotice($"Your round left on the {(round.European ? "single" : "double")}-zero table was finished: {label}, paid {MoneyFormat.Format(win)}.");
             return false;
         }
         Log.Info($"Completing the interrupted round {round.Round.ToString(CultureInfo.InvariantCulture)}: the ball is rolled for {label}.");
         GameStarted = true;
         BetSpace.EnableBets(false);
+        SetNotice("Finishing your interrupted round: the ball rolls for the pocket drawn then.");
         StartRoutine(RollAgain(round, wheel));
         return true;
     }
@@ -137,6 +145,13 @@ public sealed class SceneRoulette : Component
         wheel.SpinFor(round.Pocket);
         ChangeUI();
         AudioManager.Play(2);
+    }
+
+    public static void SetNotice(string text)
+    {
+        var scene = _Instance;
+        if (scene?.noticeText is { } notice) notice.Text = text;
+        scene?.noticeBar?.SetActive(text.Length > 0);
     }
 
     public static void UpdateLocalPlayerText()
@@ -208,6 +223,7 @@ public sealed class SceneRoulette : Component
         SetInteractable(clearButton, false);
         SetInteractable(rollButton, false);
         if (resultText is not null) resultText.Text = "";
+        SetNotice("");
         SpinRoulette();
     }
 

@@ -26,22 +26,24 @@ public sealed class GradientLineRenderer : SlotLineRenderer
         base.Create(linesController, lineBehavior);
         var points = PathPoints();
         int order = sortingOrder + GetNextAddSortingOrder();
-        var stroke = AddPiece("Line Texture");
-        stroke.SetPositions(points);
+        var stroke = Piece("Line Texture", order);
         stroke.Texture = lineTexture ?? DefaultLineTexture;
         stroke.Width = width;
-        stroke.StartColor = gradientStart;
-        stroke.EndColor = gradientEnd;
-        stroke.SortingLayer = sortingLayerID;
-        stroke.SortingOrder = order;
-        var dots = AddPiece("Line Points");
-        dots.SetPositions(points);
+        var dots = Piece("Line Points", order + 1);
         dots.DotSprite = dotTexture ?? DefaultDotTexture;
         dots.DotSize = dotSize;
-        dots.StartColor = gradientStart;
-        dots.EndColor = gradientEnd;
-        dots.SortingLayer = sortingLayerID;
-        dots.SortingOrder = order + 1;
         SaveColors();
+
+        // A piece along the path, tinted along the gradient, drawn at the given order of the line's layer.
+        LineRenderer Piece(string name, int at)
+        {
+            var piece = AddPiece(name);
+            piece.SetPositions(points);
+            piece.StartColor = gradientStart;
+            piece.EndColor = gradientEnd;
+            piece.SortingLayer = sortingLayerID;
+            piece.SortingOrder = at;
+            return piece;
+        }
     }
 }

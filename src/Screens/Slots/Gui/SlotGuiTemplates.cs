@@ -30,9 +30,10 @@ public static class SlotGuiTemplates
             shadow: SlotGuiLook.Shadow, wrap: true);
         var row = GameObject.Create("Answers", panel.Transform, new Vector3(0, 108, 0));
         row.AddComponent<AnswerRow>().Spacing = 160;
-        mess.yesButton = Button(row.Transform, "Yes", SlotSprites.Gui.ButtonYes, "Yes", new Vector2(-160, 0), new Vector2(146, 54));
+        // The casino's one order for a question: the answer that stays put on the left, the one that goes ahead on the right.
+        mess.noButton = Button(row.Transform, "No", SlotSprites.Gui.ButtonNo, "No", new Vector2(-160, 0), new Vector2(146, 54));
         mess.cancelButton = Button(row.Transform, "Close", SlotSprites.Gui.ButtonCancel, "Close", Vector2.Zero, new Vector2(146, 54));
-        mess.noButton = Button(row.Transform, "No", SlotSprites.Gui.ButtonNo, "No", new Vector2(160, 0), new Vector2(146, 54));
+        mess.yesButton = Button(row.Transform, "Yes", SlotSprites.Gui.ButtonYes, "Yes", new Vector2(160, 0), new Vector2(146, 54));
         mess.Bind();
         Sounds(mess, root, SlotGuiLook.WindowOpen, mess.yesButton, mess.cancelButton, mess.noButton);
         var options = new WindowOpions(new ScaleAnim { time = 0.3f }, new ScaleAnim { time = 0.2f })
@@ -87,14 +88,8 @@ public static class SlotGuiTemplates
     /// </summary>
     public static Template BigWinWindow() => new("BigWinWindow", parent =>
     {
-        var root = new GameObject("BigWinWindow", parent);
-        var dim = root.AddComponent<UiImage>();
-        dim.Sprite = SlotSprites.Gui.Dim;
-        dim.Size = new Vector2(Width, Height);
-        dim.Pivot = Vector2.Zero;
-        var panel = GameObject.Create("Panel", root.Transform, new Vector3(Width / 2, Height / 2, 0));
-        var bounds = panel.AddComponent<UiImage>();
-        bounds.Size = new Vector2(620, 380);
+        var (root, panel) = Frame("BigWinWindow", parent, null, new Vector2(620, 380));
+        var bounds = panel.GetComponent<UiImage>()!;
         bounds.Color = Color.Clear;
         bounds.RaycastTarget = false;
         var rays = Image(panel.Transform, "Rays", SlotSprites.Gui.BigWinRays, new Vector2(0, 10), new Vector2(760, 760));
@@ -128,7 +123,7 @@ public static class SlotGuiTemplates
     });
 
     /// <summary>The shade over the screen and the panel in its middle.</summary>
-    internal static (GameObject Root, GameObject Panel) Frame(string name, Transform? parent, string sprite, Vector2 size)
+    internal static (GameObject Root, GameObject Panel) Frame(string name, Transform? parent, string? sprite, Vector2 size)
     {
         var root = new GameObject(name, parent);
         var dim = root.AddComponent<UiImage>();
