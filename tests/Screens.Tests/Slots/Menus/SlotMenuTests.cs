@@ -372,6 +372,15 @@ public sealed class SlotMenuTests
     }
 
     [Fact]
+    public void AQuestionPutsTheAnswerThatStaysLeftOfTheOneThatGoesAhead()
+    {
+        using var game = Machine();
+        var window = SlotGuiController.Instance!.ShowMessageWithYesNoButton("", "Go ahead?", null, null)!;
+        game.Seconds(0.5);
+        Assert.True(window.noButton!.Transform.LocalPosition.X < window.yesButton!.Transform.LocalPosition.X);
+    }
+
+    [Fact]
     public void SpaceDoesNotSpinTheReelsUnderAnOpenWindow()
     {
         using var game = Machine();
