@@ -31,25 +31,9 @@ public sealed class BlackjackRoundInPlay
     public static void Remove(IPersistentStore store) => store.DeleteKey(Key);
 
     /// <summary>The stored round, or null when none is stored; a stored round that does not hold together is dropped with a warning.</summary>
-    public static BlackjackRoundInPlay? Read(IPersistentStore store, Logger log)
-    {
-        if (!store.HasKey(Key)) return null;
-        BlackjackRoundInPlay? round = null;
-        try
-        {
-            round = JsonSerializer.Deserialize<BlackjackRoundInPlay>(store.GetString(Key));
-        }
-        catch (JsonException)
-        {
-        }
-        if (round is null || !round.HoldsTogether())
-        {
-            log.Warning("The saved \"" + Key + "\" is damaged; the round counts as never dealt and its stake is returned.");
-            store.DeleteKey(Key);
-            return null;
-        }
-        return round;
-    }
+    public static BlackjackRoundInPlay? Read(IPersistentStore store, Logger log) =>
+        StoredRecord.Read<BlackjackRoundInPlay>(store, log, Key, round => round.HoldsTogether(),
+            "The saved \"" + Key + "\" is damaged; the round counts as never dealt and its stake is returned.");
 
     /// <summary>Distinct real cards, the order starting with the dealt ones (player's two, banker's two, the hits), still undecided.</summary>
     private bool HoldsTogether()

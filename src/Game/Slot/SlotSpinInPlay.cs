@@ -35,22 +35,9 @@ public static class SlotSpinsInPlay
 
     private static readonly JsonSerializerOptions Json = new() { Converters = { new JsonStringEnumConverter() } };
 
-    public static Dictionary<string, SlotSpinInPlay> Read(IPersistentStore store, Logger? log)
-    {
-        if (!store.HasKey(Key)) return new();
-        string text = store.GetString(Key, "");
-        try
-        {
-            var all = JsonSerializer.Deserialize<Dictionary<string, SlotSpinInPlay>>(text, Json);
-            if (all is not null && all.Values.All(Valid)) return all;
-        }
-        catch (JsonException)
-        {
-        }
-        log?.Warning("The stored spins in play under \"" + Key + "\" are damaged; cleared.");
-        store.DeleteKey(Key);
-        return new();
-    }
+    public static Dictionary<string, SlotSpinInPlay> Read(IPersistentStore store, Logger? log) =>
+        StoredRecord.Read<Dictionary<string, SlotSpinInPlay>>(store, log, Key, all => all.Values.All(Valid),
+            "The stored spins in play under \"" + Key + "\" are damaged; cleared.", Json) ?? new();
 
     public static SlotSpinInPlay? Of(IPersistentStore store, string machine, Logger? log) =>
         Read(store, log).TryGetValue(machine, out var spin) ? spin : null;

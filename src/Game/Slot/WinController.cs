@@ -155,7 +155,7 @@ public sealed partial class WinController : Component
         foreach (var l in LinesList)
             if (l.IsWinningLine) sum += l.win!.Pay;
         if (scatterWin is not null) sum += scatterWin.Pay;
-        return Saturate(sum);
+        return SlotPlayerMath.Saturate(sum);
     }
 
     /// <summary>The coins of the winning lines alone, paid per line bet.</summary>
@@ -164,7 +164,7 @@ public sealed partial class WinController : Component
         long sum = 0;
         foreach (var l in LinesList)
             if (l.IsWinningLine) sum += l.win!.Pay;
-        return Saturate(sum);
+        return SlotPlayerMath.Saturate(sum);
     }
 
     /// <summary>The coins of the scatter win alone, paid per total bet (every line in play at the line bet).</summary>
@@ -176,7 +176,7 @@ public sealed partial class WinController : Component
         foreach (var l in LinesList)
             if (l.IsWinningLine) sum += l.win!.FreeSpins;
         if (scatterWin is not null) sum += scatterWin.FreeSpins;
-        return Saturate(sum);
+        return SlotPlayerMath.Saturate(sum);
     }
 
     public int GetPayMultiplier()
@@ -185,7 +185,7 @@ public sealed partial class WinController : Component
         foreach (var l in LinesList)
             if (l.IsWinningLine) m = Multiply(m, Math.Max(1, l.win!.PayMult));
         if (scatterWin is not null) m = Multiply(m, Math.Max(1, scatterWin.PayMult));
-        return Saturate(m);
+        return SlotPlayerMath.Saturate(m);
     }
 
     public int GetFreeSpinsMultiplier()
@@ -194,7 +194,7 @@ public sealed partial class WinController : Component
         foreach (var l in LinesList)
             if (l.IsWinningLine) m = Multiply(m, l.win!.FreeSpinsMult == 0 ? 1 : l.win.FreeSpinsMult);
         if (scatterWin is not null) m = Multiply(m, Math.Max(1, scatterWin.FreeSpinsMult));
-        return Saturate(m);
+        return SlotPlayerMath.Saturate(m);
     }
 
     /// <summary>The lines (or ways) the last search found winning, in line order.</summary>
@@ -210,6 +210,4 @@ public sealed partial class WinController : Component
 
     // Totals never wrap: a sum or product past the 32-bit range holds at its limit.
     private static long Multiply(long a, long b) => Math.Clamp(a * b, int.MinValue, (long)int.MaxValue);
-
-    private static int Saturate(long v) => (int)Math.Clamp(v, int.MinValue, int.MaxValue);
 }

@@ -25,7 +25,7 @@ public sealed partial class WinController
         long sum = 0;
         foreach (var l in LinesList)
             if (l.IsWinningLineCalc) sum += l.winCalc!.Pay;
-        return Saturate(sum);
+        return SlotPlayerMath.Saturate(sum);
     }
 
     public int GetLineWinSpinsCalc()
@@ -33,7 +33,7 @@ public sealed partial class WinController
         long sum = 0;
         foreach (var l in LinesList)
             if (l.IsWinningLineCalc) sum += l.winCalc!.FreeSpins;
-        return Saturate(sum);
+        return SlotPlayerMath.Saturate(sum);
     }
 
     public int GetLinePayMultiplierCalc()
@@ -41,7 +41,7 @@ public sealed partial class WinController
         long m = 1;
         foreach (var l in LinesList)
             if (l.IsWinningLineCalc) m = Multiply(m, l.winCalc!.PayMult == 0 ? 1 : l.winCalc.PayMult);
-        return Saturate(m);
+        return SlotPlayerMath.Saturate(m);
     }
 
     public int GetWinLinesCountCalc() => LinesList.Count(l => l.IsWinningLineCalc);

@@ -14,12 +14,7 @@ internal static class BlackjackMenuBuilder
     public static void Build(ScreenContext context)
     {
         var runtime = context.Runtime;
-        BlackjackResources.Register(runtime.Resources);
-
-        var camera = new GameObject("Main Camera").AddComponent<Camera>();
-        camera.Background = Color.Hex("#07081C");
-
-        var canvas = CanvasParts.Canvas();
+        var canvas = BlackjackUi.Stage(runtime, Color.Hex("#07081C"));
 
         CanvasParts.Image(canvas, "Background", BlackjackSprites.MenuBackground, new Vector2(640, 360), new Vector2(1280, 720));
         CanvasParts.Image(canvas, "Glow", BlackjackSprites.Glow, new Vector2(640, 300), new Vector2(640, 520));

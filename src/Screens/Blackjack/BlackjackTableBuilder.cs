@@ -32,12 +32,7 @@ internal static class BlackjackTableBuilder
     public static void Build(ScreenContext context)
     {
         var runtime = context.Runtime;
-        BlackjackResources.Register(runtime.Resources);
-
-        var camera = new GameObject("Main Camera").AddComponent<Camera>();
-        camera.Background = Color.Hex("#06140D");
-
-        var canvas = CanvasParts.Canvas();
+        var canvas = BlackjackUi.Stage(runtime, Color.Hex("#06140D"));
 
         // The felt is the table theme the player chose in the blackjack menu among those unlocked in the hub shop.
         var theme = TableThemes.Chosen(runtime.Store, Table);

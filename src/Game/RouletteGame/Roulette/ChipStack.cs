@@ -1,58 +1,43 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Drawing;
 using Engine.Tweening;
 
 /// <summary>
 /// The chip pile on a field, showing its stake. It is rebuilt from scratch at every change; a
 /// winning pile flies to the player's side and is then emptied.
 /// </summary>
-public sealed class ChipStack : Component
+public sealed class ChipStack : ChipPileStack
 {
     public static readonly int[] CHIP_VALUES = [1, 5, 10, 25, 50, 100];
     public static readonly Vector3 CollectPosition = new(0, 0, -3);
-
-    public Vector3 initialPosition;
-    public float value;
-    public List<GameObject> chips = new();
 
     private Tween? collect;
 
     /// <summary>True while won chips are on their way to the player; they are no stake any more.</summary>
     public bool IsCollecting => collect is { IsActive: true };
 
-    protected override void Start() => initialPosition = Transform.Position;
-
-    public void SetInitialPosition(Vector3 position)
-    {
-        Transform.Position = position;
-        initialPosition = position;
-    }
+    protected override Color? Tint => null;
 
     public float GetValue() => value;
-
-    public void SetValue(float v)
-    {
-        Clear();
-        if (!(v > 0f)) return;
-        value = v;
-        chips = new List<GameObject>();
-        ChipPile.Build(Transform, v, chips, null);
-    }
 
     public void Add(float x) => SetValue(value + x);
 
     public void Remove(float x) => SetValue(value - x);
 
+    /// <summary>Empties the pile (a collection under way stops) and tells what it held.</summary>
     public float Clear()
     {
         float had = value;
-        value = 0f;
+        Empty();
+        return had;
+    }
+
+    protected override void Empty()
+    {
         collect?.Kill();
         collect = null;
-        Transform.Position = initialPosition;
-        foreach (var chip in chips) chip.Destroy();
-        chips.Clear();
-        return had;
+        base.Empty();
     }
 
     public float Win(int multiplier)

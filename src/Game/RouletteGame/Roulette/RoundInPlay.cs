@@ -63,22 +63,15 @@ public sealed class RoundInPlay
     {
         var store = runtime.Store;
         if (!store.HasKey(Key)) return null;
-        try
-        {
-            var round = JsonSerializer.Deserialize<RoundInPlay>(store.GetString(Key, ""));
-            if (round is null || round.Round <= 0 || round.Pocket < 0 || round.Pocket > (round.European ? 36 : 37)
-                || round.Fields.Any(f => f is null || f.Numbers is null || !float.IsFinite(f.Stake) || f.Stake < 0f || f.Stake > StoredMoney.RouletteCap))
-                throw new JsonException("not a whole round");
-            return round;
-        }
-        catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException)
-        {
-            runtime.Log.Warning($"The saved \"{Key}\" holds no round; it is cleared.");
-            store.DeleteKey(Key);
-            store.Save();
-            return null;
-        }
+        var round = StoredRecord.Read<RoundInPlay>(store, runtime.Log, Key, Whole, $"The saved \"{Key}\" holds no round; it is cleared.");
+        if (round is null) store.Save();
+        return round;
     }
+
+    private static bool Whole(RoundInPlay round) =>
+        round.Round > 0 && round.Pocket >= 0 && round.Pocket <= (round.European ? 36 : 37)
+        && round.Fields is not null
+        && round.Fields.All(f => f is not null && f.Numbers is not null && float.IsFinite(f.Stake) && f.Stake >= 0f && f.Stake <= StoredMoney.RouletteCap);
 
     public static bool IsStored(Runtime? runtime) => runtime is not null && runtime.Store.HasKey(Key);
 
