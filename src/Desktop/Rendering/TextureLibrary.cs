@@ -123,6 +123,7 @@ public sealed class TextureLibrary : IDisposable
             {
                 if (Make(book.Entries[name], scale) is { } image) ready.Enqueue(image);
             });
+            Desktop.App.StartupTimes.Mark($"ahead painted {todo.Length}");
         });
     }
 
@@ -181,6 +182,7 @@ public sealed class TextureLibrary : IDisposable
         var todo = names.Where(n => !textures.ContainsKey(n) && !failed.ContainsKey(n) && book.Entries.ContainsKey(n))
             .Distinct(StringComparer.Ordinal).ToArray();
         if (todo.Length == 0) return;
+        Desktop.App.StartupTimes.Mark($"painted in the frame {todo.Length}");
         var images = new PaintedImage?[todo.Length];
         float scale = Scale;
         Parallel.For(0, todo.Length, i => images[i] = Make(book.Entries[todo[i]], scale));
