@@ -138,13 +138,8 @@ internal static class RouletteMenuBuilder
 
     private static UiToggle Toggle(Transform parent, string name, float x, float y, bool on)
     {
-        var go = RouletteUi.Node(parent, name, x, y);
-        var toggle = go.AddComponent<UiToggle>();
-        toggle.Sprite = RouletteSprites.Toggle;
-        toggle.Size = new System.Numerics.Vector2(40, 40);
-        var mark = RouletteUi.Image(go.Transform, "Mark", 0, 0, 40, 40, RouletteSprites.ToggleMark);
-        mark.RaycastTarget = false;
-        toggle.CheckMark = mark.GameObject;
+        var toggle = CanvasParts.Toggle(parent, name, RouletteSprites.Toggle, "Mark", RouletteSprites.ToggleMark,
+            new System.Numerics.Vector2(x, y), new System.Numerics.Vector2(40, 40));
         toggle.SetWithoutNotify(on);
         return toggle;
     }
