@@ -176,11 +176,8 @@ public sealed class SceneRoulette : Component
     /// <summary>Clear, undo and roll together: on while the round has stakes to act on.</summary>
     public static void SetStakeButtons(bool on)
     {
-        var scene = _Instance;
-        if (scene is null) return;
-        SetInteractable(scene.clearButton, on);
-        SetInteractable(scene.undoButton, on);
-        SetInteractable(scene.rollButton, on);
+        SetClearUndo(on);
+        if (_Instance is { } scene) SetInteractable(scene.rollButton, on);
     }
 
     public static void SetClearUndo(bool on)
