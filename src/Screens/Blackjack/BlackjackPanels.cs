@@ -14,9 +14,8 @@ internal static class BlackjackPanels
 
     public static (GameObject Panel, UiText Amount, GameObject Blackjack) Win(Transform canvas)
     {
-        var panel = CanvasParts.Image(canvas, "Win Panel", BlackjackSprites.Panel, Place, Size);
+        var panel = Backed(canvas, "Win Panel");
         var t = panel.Transform;
-        CanvasParts.Image(t, "Glow", BlackjackSprites.Glow, new Vector2(0, 10), new Vector2(420, 300));
         BlackjackUi.Text(t, "Title", "YOU WIN", new Vector2(0, -54), new Vector2(420, 60), 54, BlackjackUi.Gold,
             outline: BlackjackUi.DarkOutline);
         var amount = BlackjackUi.Text(t, "Amount", "", new Vector2(0, 30), new Vector2(420, 80), 66, Color.White,
@@ -31,9 +30,8 @@ internal static class BlackjackPanels
 
     public static (GameObject Panel, UiText Amount) Reward(Transform canvas)
     {
-        var panel = CanvasParts.Image(canvas, "Reward Panel", BlackjackSprites.Panel, Place, Size);
+        var panel = Backed(canvas, "Reward Panel");
         var t = panel.Transform;
-        CanvasParts.Image(t, "Glow", BlackjackSprites.Glow, new Vector2(0, 10), new Vector2(420, 300));
         BlackjackUi.Text(t, "Title", "ON THE HOUSE", new Vector2(0, -70), new Vector2(420, 56), 44, BlackjackUi.Gold,
             outline: BlackjackUi.DarkOutline);
         CanvasParts.Image(t, "Coin", BlackjackSprites.Coin, new Vector2(-92, 18), new Vector2(64, 64));
@@ -41,5 +39,13 @@ internal static class BlackjackPanels
             outline: new Color(0, 0, 0, 0.45f));
         BlackjackUi.Text(t, "Note", "Free chips to play on", new Vector2(0, 92), new Vector2(400, 32), 24, BlackjackUi.Cream, bold: false);
         return (panel.GameObject, amount);
+    }
+
+    /// <summary>The panel at the table's middle with its glow behind what it shows.</summary>
+    private static UiImage Backed(Transform canvas, string name)
+    {
+        var panel = CanvasParts.Image(canvas, name, BlackjackSprites.Panel, Place, Size);
+        CanvasParts.Image(panel.Transform, "Glow", BlackjackSprites.Glow, new Vector2(0, 10), new Vector2(420, 300));
+        return panel;
     }
 }

@@ -216,13 +216,9 @@ internal static class BlackjackTableBuilder
         var money = BlackjackUi.Text(plate.Transform, "Money", "", new Vector2(18, -1), new Vector2(220, 44), 34, Color.White);
         RoundHistory.Button(canvas, LedgerGames.Blackjack, new Vector2(452, 44), 58);
 
-        var toggleObject = BlackjackUi.Node(canvas, "Music", new Vector2(1232, 44));
-        var toggle = toggleObject.AddComponent<UiToggle>();
-        toggle.Sprite = BlackjackSprites.ButtonMusic;
-        toggle.Size = new Vector2(64, 64);
-        var slash = CanvasParts.Image(toggleObject.Transform, "Muted", BlackjackSprites.MuteSlash, Vector2.Zero, new Vector2(64, 64));
-        toggle.CheckMark = slash.GameObject;
-        slash.GameObject.SetActive(false);
+        var toggle = CanvasParts.Toggle(canvas, "Music", BlackjackSprites.ButtonMusic, "Muted", BlackjackSprites.MuteSlash,
+            new Vector2(1232, 44), new Vector2(64, 64));
+        toggle.CheckMark!.SetActive(false);
         return (money, back, toggle);
     }
 }

@@ -51,4 +51,15 @@ internal static class CanvasParts
         button.Size = size;
         return button;
     }
+
+    /// <summary>A toggle on <paramref name="sprite"/> whose mark, as large as the toggle, shows while it is on.</summary>
+    public static UiToggle Toggle(Transform parent, string name, string sprite, string markName, string mark, Vector2 position, Vector2 size)
+    {
+        var go = GameObject.Create(name, parent, new Vector3(position, 0));
+        var toggle = go.AddComponent<UiToggle>();
+        toggle.Sprite = sprite;
+        toggle.Size = size;
+        toggle.CheckMark = Image(go.Transform, markName, mark, Vector2.Zero, size).GameObject;
+        return toggle;
+    }
 }

@@ -11,9 +11,7 @@ internal static class RouletteMenuBuilder
 {
     public static GameObject BuildMenu(Transform canvas, SceneRoulette scene, AudioManager audio, ClothTheme? theme = null)
     {
-        var menu = RouletteUi.Node(canvas, "Menu", 640, 360);
-        RouletteUi.Image(menu.Transform, "Shade", 0, 0, 1280, 720, null, RoulettePalette.Shade);
-        RouletteUi.Image(menu.Transform, "Panel", 0, 0, 420, 420, RouletteSprites.Panel);
+        var menu = Dialog(canvas, "Menu", 420, 420);
         RouletteUi.Text(menu.Transform, "Title", 0, -170, 300, 40, "SETTINGS", 30, RoulettePalette.Gold);
 
         RouletteUi.Text(menu.Transform, "MusicLabel", -70, -105, 160, 30, "Music", 22, Color.White, TextAlign.Left);
@@ -86,12 +84,19 @@ internal static class RouletteMenuBuilder
         protected override void OnEnable() => shown?.Invoke();
     }
 
+    /// <summary>A window over the whole table: the shade that dims it and the panel in the middle.</summary>
+    private static GameObject Dialog(Transform canvas, string name, float width, float height)
+    {
+        var node = RouletteUi.Node(canvas, name, 640, 360);
+        RouletteUi.Image(node.Transform, "Shade", 0, 0, 1280, 720, null, RoulettePalette.Shade);
+        RouletteUi.Image(node.Transform, "Panel", 0, 0, width, height, RouletteSprites.Panel);
+        return node;
+    }
+
     /// <summary>The leave-the-table question: Stay on the left, Leave on the right, as every question of the casino.</summary>
     public static void BuildQuit(Transform canvas, SceneRoulette scene, Quit quit)
     {
-        var panel = RouletteUi.Node(canvas, "QuitPanel", 640, 360);
-        RouletteUi.Image(panel.Transform, "Shade", 0, 0, 1280, 720, null, RoulettePalette.Shade);
-        RouletteUi.Image(panel.Transform, "Panel", 0, 0, 460, 230, RouletteSprites.Panel);
+        var panel = Dialog(canvas, "QuitPanel", 460, 230);
         RouletteUi.Text(panel.Transform, "Question", 0, -62, 420, 40, "Leave the table?", 30, Color.White);
         var note = RouletteUi.Text(panel.Transform, "Note", 0, -20, 420, 26, "", 17, RoulettePalette.Muted, bold: false);
         RouletteUi.Button(panel.Transform, "Stay", -100, 55, 170, 50, RouletteSprites.Button, "STAY", 22, () =>
@@ -133,13 +138,8 @@ internal static class RouletteMenuBuilder
 
     private static UiToggle Toggle(Transform parent, string name, float x, float y, bool on)
     {
-        var go = RouletteUi.Node(parent, name, x, y);
-        var toggle = go.AddComponent<UiToggle>();
-        toggle.Sprite = RouletteSprites.Toggle;
-        toggle.Size = new System.Numerics.Vector2(40, 40);
-        var mark = RouletteUi.Image(go.Transform, "Mark", 0, 0, 40, 40, RouletteSprites.ToggleMark);
-        mark.RaycastTarget = false;
-        toggle.CheckMark = mark.GameObject;
+        var toggle = CanvasParts.Toggle(parent, name, RouletteSprites.Toggle, "Mark", RouletteSprites.ToggleMark,
+            new System.Numerics.Vector2(x, y), new System.Numerics.Vector2(40, 40));
         toggle.SetWithoutNotify(on);
         return toggle;
     }
