@@ -71,7 +71,7 @@ public sealed class RoundInPlay
     private static bool Whole(RoundInPlay round) =>
         round.Round > 0 && round.Pocket >= 0 && round.Pocket <= (round.European ? 36 : 37)
         && round.Fields is not null
-        && round.Fields.All(f => f is not null && f.Numbers is not null && float.IsFinite(f.Stake) && f.Stake >= 0f && f.Stake <= StoredMoney.RouletteCap);
+        && round.Fields.All(f => f is not null && f.Numbers is not null && StoredMoney.IsMoney(f.Stake, StoredMoney.RouletteCap));
 
     public static bool IsStored(Runtime? runtime) => runtime is not null && runtime.Store.HasKey(Key);
 
