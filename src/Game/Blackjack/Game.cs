@@ -250,7 +250,7 @@ public class Game : RefSingleton<Game>
         foreach (int id in ids)
         {
             int rank = (id - 1) % 13 + 1;
-            total += rank == 1 ? 11 : Math.Min(rank, 10);
+            total += Card.PointOf(rank);
             if (rank == 1) aces++;
         }
         while (total > 21 && aces-- > 0) total -= 10;
