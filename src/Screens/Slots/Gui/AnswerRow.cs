@@ -8,9 +8,11 @@ public sealed class AnswerRow : Component
 {
     public float Spacing { get; set; } = 180f;
 
+    private readonly List<Transform> shown = new();
+
     protected override void LateUpdate()
     {
-        var shown = new List<Transform>();
+        shown.Clear();
         foreach (var child in Transform.Children)
             if (child.GameObject.ActiveSelf) shown.Add(child);
         float x = -(shown.Count - 1) * Spacing / 2;
