@@ -582,7 +582,6 @@ public class Game : RefSingleton<Game>
     /// <summary>Gives back the stake a game that ended mid-round left on the table; runs before the empty-purse top-up.</summary>
     private void ReturnStakeLeftOnTable()
     {
-        var store = Runtime.Store;
         // A damaged entry holds no coin: the reader clears it.
         int left = StoredMoney.ReadInt(Runtime, STAKE_KEY, 0);
         if (left > 0)
