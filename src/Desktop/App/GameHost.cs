@@ -76,6 +76,8 @@ public static class GameHost
         try
         {
             StartupTimes.Mark("window");
+            DrawingWarmUp.Run();
+            StartupTimes.Mark("drawing warmed");
             text = Fonts.Load(log, early.Cache.Result, early.Fonts.Result);
             StartupTimes.Mark("fonts");
             textures.Start();
@@ -85,7 +87,8 @@ public static class GameHost
             runtime = early.Game.Result!;
             StartupTimes.Mark("game");
 
-            Loop(runtime, renderer, textures, options, log, () => Window.SetIcon(art));
+            // The game's first update was made with the screen, before the window was ready.
+            Loop(runtime, renderer, textures, options, log, early.Reported, firstUpdated: true, () => Window.SetIcon(art));
 
             if (options.Screenshot is { } shot)
             {
@@ -121,6 +124,9 @@ public static class GameHost
         public required Task<TextureLibrary> Library { get; init; }
         public Task<Runtime?> Game { get; private set; } = null!;
 
+        /// <summary>Faults already logged, shared with the frame loop (used by one thread at a time).</summary>
+        public HashSet<string> Reported { get; } = new(StringComparer.Ordinal);
+
         public static Early Begin(string dataDir, Logger log, string first, int? seed, bool build, bool developer)
         {
             var caching = Task.Run(() => DataCache.ForBuild(dataDir, log));
@@ -132,6 +138,12 @@ public static class GameHost
                 Fonts = caching.ContinueWith(c => Rendering.Fonts.Find(c.Result), TaskScheduler.Default),
                 Library = caching.ContinueWith(c => TextureLibrary.Create(ArtCatalog.Build(), log, c.Result), TaskScheduler.Default),
             };
+            // The first screen's backdrop, the largest sprite it shows, is painted as soon as the screen is known good.
+            Task.WhenAll(early.Screens, early.Library).ContinueWith(t =>
+            {
+                if (build && t.IsCompletedSuccessfully && early.Screens.Result.Find(first)?.Backdrop is { } backdrop)
+                    early.Library.Result.PaintAhead(() => [backdrop]);
+            }, TaskScheduler.Default);
             early.Game = Task.Factory.StartNew(() => early.BuildGame(log, first, seed, build), CancellationToken.None,
                 TaskCreationOptions.LongRunning, TaskScheduler.Default);
             return early;
@@ -158,6 +170,18 @@ public static class GameHost
             // What the screen shows is painted ahead, before its first frame asks.
             var names = SpriteNames.In(game, activeOnly: true);
             Library.Result.PaintAhead(() => names);
+            // The first update runs here too, beside the painting and while the drawing thread
+            // readies OpenGL: it needs nothing of the window (no input has come yet).
+            int fps = game.Time.TargetFrameRate > 0 ? game.Time.TargetFrameRate : DefaultFrameRate;
+            try
+            {
+                game.Frame(1.0 / fps);
+            }
+            catch (Exception ex)
+            {
+                Report(ex, "frame", log, Reported);
+            }
+            StartupTimes.Mark("early: first update");
             return game;
         }
     }
@@ -169,20 +193,22 @@ public static class GameHost
             log.Error($"Error in the {what}: {ex}");
     }
 
-    private static void Loop(Runtime runtime, FrameRenderer renderer, TextureLibrary textures, ProgramOptions options, Logger log, Action afterFirstFrame)
+    private const int DefaultFrameRate = 60;
+
+    private static void Loop(Runtime runtime, FrameRenderer renderer, TextureLibrary textures, ProgramOptions options, Logger log,
+        HashSet<string> reported, bool firstUpdated, Action afterFirstFrame)
     {
         var clock = Stopwatch.StartNew();
         double last = 0;
         int fps = 0;
         long frames = 0;
-        var reported = new HashSet<string>(StringComparer.Ordinal);
         var profile = FrameProfile.FromEnvironment(log);
         var tour = ScreenTour.FromEnvironment(runtime);
         Screen? shown = null;
         var opening = new List<(Uri Address, Task<string?> Failure)>();
         while (!Raylib.WindowShouldClose() && !runtime.Application.QuitRequested)
         {
-            int target = runtime.Time.TargetFrameRate > 0 ? runtime.Time.TargetFrameRate : 60;
+            int target = runtime.Time.TargetFrameRate > 0 ? runtime.Time.TargetFrameRate : DefaultFrameRate;
             if (target != fps)
             {
                 fps = target;
@@ -201,7 +227,7 @@ public static class GameHost
             long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             try
             {
-                runtime.Frame(dt);
+                if (frames > 0 || !firstUpdated) runtime.Frame(dt);
             }
             catch (Exception ex)
             {
@@ -237,7 +263,11 @@ public static class GameHost
                 // background what the screen holds for later (windows, other states).
                 StartupTimes.Shown(log, active?.Name ?? "", shown is null, started, presented);
                 shown = active;
-                if (frames == 0) afterFirstFrame();
+                if (frames == 0)
+                {
+                    renderer.ReadyCopy();
+                    afterFirstFrame();
+                }
                 textures.PrepareLater(SpriteNames.In(runtime));
             }
             else

@@ -89,28 +89,48 @@ public sealed class FrameRenderer : IDisposable
     public void Present(Letterbox box)
     {
         Raylib.BeginDrawing();
-        bool copied = OneToOne(box);
+        bool copied = copyReady && OneToOne(box);
         // Bars only show where the picture does not cover the window.
         if (!copied || box.X > 0 || box.Y > 0 || picture.Texture.Width < Raylib.GetRenderWidth() || picture.Texture.Height < Raylib.GetRenderHeight())
             Raylib.ClearBackground(Raylib_cs.Color.Black);
-        if (copied)
-        {
-            // Pixel for pixel, the picture is copied rather than drawn: far cheaper where OpenGL runs in software.
-            Rlgl.DrawRenderBatchActive();
-            Rlgl.BindFramebuffer(ReadFramebuffer, picture.Id);
-            Rlgl.BindFramebuffer(DrawFramebuffer, 0);
-            int x = (int)MathF.Round(box.X);
-            int y = Raylib.GetRenderHeight() - (int)MathF.Round(box.Y) - picture.Texture.Height;
-            BlitFramebuffer(0, 0, picture.Texture.Width, picture.Texture.Height, x, y, x + picture.Texture.Width, y + picture.Texture.Height, ColorBufferBit);
-            Rlgl.BindFramebuffer(Framebuffer, 0);
-        }
-        else
-        {
-            // Render textures are stored bottom up: the source height is negative to turn it back.
-            var source = new Rectangle(0, 0, picture.Texture.Width, -picture.Texture.Height);
-            Raylib.DrawTexturePro(picture.Texture, source, new Rectangle(box.X, box.Y, box.Width, box.Height), Vector2.Zero, 0, Raylib_cs.Color.White);
-        }
+        if (copied) Copy(box);
+        else DrawInto(picture, new Rectangle(box.X, box.Y, box.Width, box.Height));
         Raylib.EndDrawing();
+    }
+
+    /// <summary>Draws the picture into the window's back buffer at this rectangle.</summary>
+    internal static void DrawInto(RenderTexture2D picture, Rectangle area)
+    {
+        // Render textures are stored bottom up: the source height is negative to turn it back.
+        var source = new Rectangle(0, 0, picture.Texture.Width, -picture.Texture.Height);
+        Raylib.DrawTexturePro(picture.Texture, source, area, Vector2.Zero, 0, Raylib_cs.Color.White);
+    }
+
+    /// <summary>Pixel for pixel, the picture is copied rather than drawn: far cheaper where OpenGL runs in software.</summary>
+    private void Copy(Letterbox box)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.BindFramebuffer(ReadFramebuffer, picture.Id);
+        Rlgl.BindFramebuffer(DrawFramebuffer, 0);
+        int x = (int)MathF.Round(box.X);
+        int y = Raylib.GetRenderHeight() - (int)MathF.Round(box.Y) - picture.Texture.Height;
+        BlitFramebuffer(0, 0, picture.Texture.Width, picture.Texture.Height, x, y, x + picture.Texture.Width, y + picture.Texture.Height, ColorBufferBit);
+        Rlgl.BindFramebuffer(Framebuffer, 0);
+    }
+
+    private bool copyReady;
+
+    /// <summary>
+    /// Lets later frames be copied into the window. A software renderer makes its copying code the
+    /// first time it copies (about 50 ms), so the first frame is drawn into the window instead, and
+    /// the copy is made once, here, after that frame is out, into the back buffer the next frame covers.
+    /// </summary>
+    public void ReadyCopy()
+    {
+        if (copyReady) return;
+        copyReady = true;
+        Copy(Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), picture.Texture.Width, picture.Texture.Height));
+        DrawingWarmUp.Finish();
     }
 
     /// <summary>Whether the picture lands on whole window pixels at its own size, so it can be copied as it is.</summary>

@@ -38,7 +38,8 @@ public sealed class TextureLibrary : IDisposable
     private readonly ConcurrentQueue<PaintedImage> ready = new();
     private readonly ConcurrentQueue<string> toPaint = new();
     private Task<(PaintedImage SoftDot, PaintedImage Disc)>? builtIns;
-    private Task? ahead;
+    private readonly List<Task> ahead = new();
+    private readonly ConcurrentDictionary<string, byte> paintedAhead = new(StringComparer.Ordinal);
     private int painters;
     private float pendingScale;
     private long pendingSince;
@@ -109,22 +110,39 @@ public sealed class TextureLibrary : IDisposable
 
     /// <summary>
     /// Paints, on other threads and before any frame asks, the sprites <paramref name="names"/>
-    /// gives (the first screen's, found by building it headless while the window opens). The first
-    /// frame that misses a sprite waits for this and takes what it made.
+    /// gives (the first screen's backdrop as soon as the screen is known, then all it shows, found
+    /// by building it headless while the window opens); a name asked for twice is painted once.
+    /// The first frame that misses a sprite waits for all of this and takes what it made.
     /// </summary>
     public void PaintAhead(Func<IEnumerable<string>> names)
     {
         if (paintAll) return;
         float scale = Scale;
-        ahead = Task.Run(() =>
+        var painting = Task.Run(() =>
         {
-            var todo = names().Where(n => book.Entries.ContainsKey(n)).Distinct(StringComparer.Ordinal).ToArray();
+            var todo = names().Where(n => book.Entries.ContainsKey(n) && paintedAhead.TryAdd(n, 0)).ToArray();
             Parallel.ForEach(todo, name =>
             {
                 if (Make(book.Entries[name], scale) is { } image) ready.Enqueue(image);
             });
             Desktop.App.StartupTimes.Mark($"ahead painted {todo.Length}");
         });
+        lock (ahead) ahead.Add(painting);
+    }
+
+    /// <summary>Waits for the painting ahead, if any is left.</summary>
+    private bool WaitForAhead()
+    {
+        Task[] tasks;
+        lock (ahead)
+        {
+            tasks = ahead.ToArray();
+            ahead.Clear();
+        }
+        if (tasks.Length == 0) return false;
+        try { Task.WaitAll(tasks); }
+        catch (AggregateException ex) { log.Warning($"Painting ahead failed: {ex.InnerException?.Message}"); }
+        return true;
     }
 
     /// <summary>
@@ -172,12 +190,10 @@ public sealed class TextureLibrary : IDisposable
     /// <summary>Makes these sprites now, those not made yet, in parallel (from the cache where it has them).</summary>
     public void Prepare(IEnumerable<string> names)
     {
-        if (ahead is { } painting)
+        if (WaitForAhead())
         {
-            ahead = null;
-            try { painting.Wait(); }
-            catch (AggregateException ex) { log.Warning($"Painting ahead failed: {ex.InnerException?.Message}"); }
             TakeReady(long.MaxValue);
+            Desktop.App.StartupTimes.Mark("ahead uploaded");
         }
         var todo = names.Where(n => !textures.ContainsKey(n) && !failed.ContainsKey(n) && book.Entries.ContainsKey(n))
             .Distinct(StringComparer.Ordinal).ToArray();
@@ -340,7 +356,7 @@ public sealed class TextureLibrary : IDisposable
             painting.Result.SoftDot.Dispose();
             painting.Result.Disc.Dispose();
         }
-        try { ahead?.Wait(); } catch (AggregateException) { }
+        WaitForAhead();
         foreach (var t in textures.Values) Raylib.UnloadTexture(t);
         textures.Clear();
         while (ready.TryDequeue(out var image)) image.Dispose();

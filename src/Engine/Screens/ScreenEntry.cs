@@ -1,4 +1,11 @@
 namespace Engine.Screens;
 
-/// <summary>One screen of the list: its side, its index within the side, its name and how it is built.</summary>
-public sealed record ScreenEntry(string Side, int Index, string Name, Action<ScreenContext> Build);
+/// <summary>
+/// One screen of the list: its side, its index within the side, its name and how it is built;
+/// <see cref="Backdrop"/> names the sprite that fills the screen behind everything, when it is
+/// the same every time, so a host can paint it before the screen is built.
+/// </summary>
+public sealed record ScreenEntry(string Side, int Index, string Name, Action<ScreenContext> Build)
+{
+    public string? Backdrop { get; init; }
+}

@@ -10,7 +10,7 @@ public static class BlackjackScreens
 
     public static void Register(ScreenList list)
     {
-        list.Add(ScreenCatalog.BlackjackSide, Menu, BlackjackMenuBuilder.Build);
+        list.Add(ScreenCatalog.BlackjackSide, Menu, BlackjackMenuBuilder.Build, BlackjackSprites.MenuBackground);
         list.Add(ScreenCatalog.BlackjackSide, Table, BlackjackTableBuilder.Build);
     }
 }

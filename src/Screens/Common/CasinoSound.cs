@@ -29,7 +29,7 @@ public static class CasinoSound
             {
                 e.Build(context);
                 Attach(context.Runtime, music, sign);
-            });
+            }, e.Backdrop);
         }
         return wrapped;
     }

@@ -11,7 +11,7 @@ public static class HubScreens
 
     public static void Register(ScreenList list)
     {
-        list.Add(ScreenCatalog.HubSide, Home, HubHomeBuilder.Build);
+        list.Add(ScreenCatalog.HubSide, Home, HubHomeBuilder.Build, HubSprites.Background);
         list.Add(ScreenCatalog.HubSide, Shop, HubShopBuilder.Build);
         list.Add(ScreenCatalog.HubSide, Character, CharacterBuilder.Build);
     }

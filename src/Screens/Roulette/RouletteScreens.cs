@@ -10,7 +10,7 @@ public static class RouletteScreens
 
     public static void Register(ScreenList list)
     {
-        list.Add(ScreenCatalog.RouletteSide, European, context => RouletteTableBuilder.Build(context, european: true));
-        list.Add(ScreenCatalog.RouletteSide, American, context => RouletteTableBuilder.Build(context, european: false));
+        list.Add(ScreenCatalog.RouletteSide, European, context => RouletteTableBuilder.Build(context, european: true), RouletteSprites.Backdrop);
+        list.Add(ScreenCatalog.RouletteSide, American, context => RouletteTableBuilder.Build(context, european: false), RouletteSprites.Backdrop);
     }
 }

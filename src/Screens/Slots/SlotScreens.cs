@@ -25,8 +25,9 @@ public static class SlotScreens
             list.Add(ScreenCatalog.SlotSide, Lobby, context => SlotRefusedScreen.Lobby(context, refusal!.Message));
             return;
         }
-        list.Add(ScreenCatalog.SlotSide, Lobby, context => SlotLobbyBuilder.Build(context, lobby));
+        list.Add(ScreenCatalog.SlotSide, Lobby, context => SlotLobbyBuilder.Build(context, lobby), SlotSprites.Lobby.Background);
         foreach (var machine in lobby.Machines)
-            list.Add(ScreenCatalog.SlotSide, machine.Screen, context => SlotMachineBuilder.Build(context, machine.File, machine.Theme));
+            list.Add(ScreenCatalog.SlotSide, machine.Screen, context => SlotMachineBuilder.Build(context, machine.File, machine.Theme),
+                SlotSprites.Machine.Background(machine.Theme));
     }
 }

@@ -1,0 +1,53 @@
+using Desktop.App;
+using Desktop.Art;
+using Engine.Audio;
+using Engine.Core;
+using Engine.Logging;
+using Engine.Storage;
+using Screens;
+
+namespace Desktop.Tests.App;
+
+/// <summary>
+/// A screen's backdrop is painted before the screen is built, so it must be a sprite the screen
+/// really shows at once (else start-up paints for nothing) and one the program can paint.
+/// </summary>
+public class ScreenBackdropTests
+{
+    public static TheoryData<string> ScreensWithABackdrop()
+    {
+        var data = new TheoryData<string>();
+        foreach (var entry in ScreenCatalog.BuildAll().Entries)
+        {
+            if (entry.Backdrop is not null) data.Add(entry.Name);
+        }
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(ScreensWithABackdrop))]
+    public void TheBackdropIsPaintableAndAmongWhatTheBuiltScreenShows(string screen)
+    {
+        var list = ScreenCatalog.BuildAll();
+        string backdrop = list.Find(screen)!.Backdrop!;
+        Assert.True(ArtCatalog.Build().Contains(backdrop), $"{screen}'s backdrop {backdrop} has no painter");
+        using var runtime = new Runtime(new RuntimeOptions
+        {
+            Seed = 3,
+            Store = new MemoryStore(),
+            ScreenList = list,
+            AudioBackend = new HeadlessAudioBackend(),
+            Log = new Logger(new CapturedLog()),
+        });
+        runtime.Screens.LoadNow(screen);
+        Assert.Contains(backdrop, SpriteNames.In(runtime, activeOnly: true));
+    }
+
+    [Fact]
+    public void TheScreensAPlayerStartsOnHaveABackdrop()
+    {
+        var list = ScreenCatalog.Build();
+        Assert.NotNull(list.Find(ScreenCatalog.FirstScreen)!.Backdrop);
+        Assert.All(list.Entries.Where(e => e.Side == ScreenCatalog.SlotSide), e => Assert.NotNull(e.Backdrop));
+    }
+}
