@@ -78,12 +78,14 @@ public static class GameHost
             StartupTimes.Mark("window");
             DrawingWarmUp.Run();
             StartupTimes.Mark("drawing warmed");
-            text = Fonts.Load(log, early.Cache.Result, early.Fonts.Result);
-            StartupTimes.Mark("fonts");
             textures.Start();
             textures.Rescale(TextureLibrary.PaintScale(Window.Picture().Width / Camera.ReferenceWidth));
+            UploadWhileWaiting(early.Fonts, textures);
+            text = Fonts.Load(log, early.Cache.Result, early.Fonts.Result);
+            StartupTimes.Mark("fonts");
             renderer = new FrameRenderer(textures, text);
             StartupTimes.Mark("art");
+            UploadWhileWaiting(early.Game, textures);
             runtime = early.Game.Result!;
             StartupTimes.Mark("game");
 
@@ -281,6 +283,15 @@ public static class GameHost
             if (options.Frames is int limit && frames >= limit) break;
         }
     }
+
+    /// <summary>While the drawing thread waits for what others make, it uploads what is painted ahead so far.</summary>
+    private static void UploadWhileWaiting(Task task, TextureLibrary textures)
+    {
+        while (!((IAsyncResult)task).AsyncWaitHandle.WaitOne(UploadWaitMilliseconds)) textures.TakeReady(UploadBudgetBytes);
+    }
+
+    /// <summary>How long the drawing thread waits for the first screen before it uploads more of what is painted.</summary>
+    private const int UploadWaitMilliseconds = 2;
 
     /// <summary>What sprites painted in the background may be uploaded in one frame: a few milliseconds' work.</summary>
     private const long UploadBudgetBytes = 4L << 20;
