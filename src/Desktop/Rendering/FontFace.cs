@@ -6,7 +6,9 @@ namespace Desktop.Rendering;
 
 /// <summary>
 /// A loaded font with its glyphs indexed by code point, so laying out and drawing text needs no
-/// searching and no allocation. The atlas is premultiplied and mipmapped like every texture.
+/// searching and no allocation. The atlas is premultiplied and mipmapped like every texture; an
+/// atlas read from the cache goes up to OpenGL when it is first drawn with, so a start-up does
+/// not wait for faces its first screen does not show.
 /// </summary>
 public sealed unsafe class FontFace : IDisposable
 {
@@ -15,9 +17,15 @@ public sealed unsafe class FontFace : IDisposable
     private readonly int fallbackIndex;
     private readonly bool ownsGlyphs;
 
+    private Font font;
+
+    /// <summary>The cached block an atlas not uploaded yet lies in, and where in it the pixels start; freed once uploaded.</summary>
+    private byte* pending;
+    private long pendingOffset;
+
     private FontFace(Font font, bool ownsGlyphs, float spacing)
     {
-        Font = font;
+        this.font = font;
         this.ownsGlyphs = ownsGlyphs;
         Spacing = spacing;
         Array.Fill(asciiIndex, -1);
@@ -30,12 +38,40 @@ public sealed unsafe class FontFace : IDisposable
         fallbackIndex = glyphIndex.TryGetValue('?', out int q) ? q : 0;
     }
 
-    public Font Font { get; }
+    /// <summary>The font with its atlas, uploaded now if it has not been yet (on the drawing thread).</summary>
+    public Font Font
+    {
+        get
+        {
+            if (pending != null) Upload();
+            return font;
+        }
+    }
+
+    private void Upload()
+    {
+        var atlas = new Image
+        {
+            Data = pending + pendingOffset,
+            Width = AtlasWidth,
+            Height = AtlasHeight,
+            Mipmaps = MipChain.Levels(AtlasWidth, AtlasHeight),
+            Format = PixelFormat.UncompressedGrayAlpha,
+        };
+        var texture = Raylib.LoadTextureFromImage(atlas);
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        font.Texture = texture;
+        System.Runtime.InteropServices.NativeMemory.Free(pending);
+        pending = null;
+    }
+
+    private int AtlasWidth => ((int*)pending)[3];
+    private int AtlasHeight => ((int*)pending)[4];
 
     /// <summary>Extra space between letters, as a fraction of the size.</summary>
     public float Spacing { get; }
 
-    public float BaseSize => Font.BaseSize;
+    public float BaseSize => font.BaseSize;
 
     /// <summary>Every code point the game's texts use: ASCII, Latin-1 and the few symbols of the tables.</summary>
     public static int[] Codepoints()
@@ -205,15 +241,14 @@ public sealed unsafe class FontFace : IDisposable
             var r = (float*)g;
             for (int i = 0; i < n; i++, r += RectFloats)
                 font.Recs[i] = new Rectangle(r[0], r[1], r[2], r[3]);
-            var atlas = new Image { Data = data + head, Width = w, Height = h, Mipmaps = MipChain.Levels(w, h), Format = PixelFormat.UncompressedGrayAlpha };
-            var texture = Raylib.LoadTextureFromImage(atlas);
-            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-            font.Texture = texture;
-            return new FontFace(font, ownsGlyphs: true, spacing: 0f);
+            // The pixels stay in the block read until the face is first drawn with.
+            var face = new FontFace(font, ownsGlyphs: true, spacing: 0f) { pending = data, pendingOffset = head };
+            data = null;
+            return face;
         }
         finally
         {
-            System.Runtime.InteropServices.NativeMemory.Free(data);
+            if (data != null) System.Runtime.InteropServices.NativeMemory.Free(data);
         }
     }
 
@@ -238,9 +273,9 @@ public sealed unsafe class FontFace : IDisposable
     /// <summary>How far the pen moves after this glyph at font size <paramref name="size"/>.</summary>
     public float Advance(int index, float size)
     {
-        float scale = size / Font.BaseSize;
-        var g = Font.Glyphs[index];
-        float adv = g.AdvanceX != 0 ? g.AdvanceX : Font.Recs[index].Width;
+        float scale = size / font.BaseSize;
+        var g = font.Glyphs[index];
+        float adv = g.AdvanceX != 0 ? g.AdvanceX : font.Recs[index].Width;
         return adv * scale + Spacing * size;
     }
 
@@ -279,7 +314,12 @@ public sealed unsafe class FontFace : IDisposable
     public void Dispose()
     {
         // A loaded font gives back its glyph tables too; raylib keeps those of its default font.
-        if (ownsGlyphs) Raylib.UnloadFont(Font);
-        else Raylib.UnloadTexture(Font.Texture);
+        if (pending != null)
+        {
+            System.Runtime.InteropServices.NativeMemory.Free(pending);
+            pending = null;
+        }
+        if (ownsGlyphs) Raylib.UnloadFont(font);
+        else Raylib.UnloadTexture(font.Texture);
     }
 }
