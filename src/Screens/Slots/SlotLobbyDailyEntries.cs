@@ -140,13 +140,16 @@ public sealed class SlotDailySpinButton : Component
         Transform.LocalScale = new Vector3(pulse, pulse, 1);
     }
 
-    /// <summary>The time to the end of the running period, "{0:00}:{1:00}:{2:00}" in whole hours, minutes and seconds.</summary>
-    private string Left(DailySpinController spin)
+    /// <summary>
+    /// The time to the end of the running period, "{0:00}:{1:00}:{2:00}" in whole hours, minutes and
+    /// seconds, as of the timer's latest tick: the plate beside the open wheel reads the same.
+    /// </summary>
+    private static string Left(DailySpinController spin)
     {
-        var end = spin.Timer?.EndDT;
-        if (end is null || !spin.IsWork) return Format(TimeSpan.Zero);
-        // Whole seconds rounded up, as the wheel's own countdown reads them.
-        double seconds = Math.Ceiling((end.Value - Runtime.Clock.GetLocalNow().DateTime).TotalSeconds - 0.5);
+        var timer = spin.Timer;
+        if (timer is null || !spin.IsWork) return Format(TimeSpan.Zero);
+        // Whole seconds, a half rounded down, as the timer rounds them.
+        double seconds = Math.Ceiling((timer.EndDT - timer.LastDT).TotalSeconds - 0.5);
         return Format(TimeSpan.FromSeconds(Math.Max(0, seconds)));
     }
 

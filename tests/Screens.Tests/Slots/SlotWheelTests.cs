@@ -110,6 +110,35 @@ public class SlotWheelTests
     }
 
     [Fact]
+    public void TheLobbyButtonAndThePlateBesideTheOpenWheelCountDownTogether()
+    {
+        var store = new Engine.Storage.MemoryStore();
+        store.SetString("dailyreward_startTick", "01/01/2000 00:00:00");
+        var clock = new FrameClock();
+        using var game = new TestGame(SlotScreens.Lobby, store: store, framesPerSecond: 35, clock: clock);
+        game.Tap("Canvas/DailySpin");
+        var compared = new HashSet<string>();
+        for (int frame = 0; frame < 10 * 35; frame++)
+        {
+            clock.Now += TimeSpan.FromSeconds(1.0 / 35);
+            game.Frames(1);
+            string plate = game.Text("Canvas/DailySpinPanel/Plate/Timer");
+            if (plate == "") continue;
+            Assert.Equal(plate, game.Text("Canvas/DailySpin/Countdown"));
+            compared.Add(plate);
+        }
+        Assert.InRange(compared.Count, 8, 10);
+    }
+
+    /// <summary>A wall clock that moves only when the test moves it.</summary>
+    private sealed class FrameClock : TimeProvider
+    {
+        public DateTimeOffset Now = new(2026, 3, 7, 18, 5, 9, 300, TimeSpan.Zero);
+        public override DateTimeOffset GetUtcNow() => Now;
+        public override TimeZoneInfo LocalTimeZone => TimeZoneInfo.Utc;
+    }
+
+    [Fact]
     public void FiveScattersOnAMachineOpenItsBonusWheelWhichPaysAndCloses()
     {
         using var game = new TestGame(SlotScreens.Classic);
