@@ -401,6 +401,34 @@ public sealed class SlotMenuTests
     }
 
     [Fact]
+    public void TheMachineMenuIsLockedWhileTheReelsTurnAndWhileFreeSpinsRemain()
+    {
+        using var game = Machine();
+        var slot = SlotController.CurrentSlot!;
+        var controls = slot.controls!;
+        var menu = game.Button("Canvas/Menu/MenuButton");
+        var lobby = game.Button("Canvas/Menu/MenuList/Dropdown/Lobby");
+        Assert.True(menu.Interactable);
+
+        game.Press(Engine.Input.Key.Space);
+        game.Frames(2);
+        Assert.True(slot.SlotsRunned);
+        Assert.False(menu.Interactable);
+        Assert.False(lobby.Interactable);
+        Assert.True(game.RunUntil(() => !slot.SlotsRunned, 15));
+        Assert.True(menu.Interactable);
+        Assert.True(lobby.Interactable);
+
+        controls.autoPlayFreeSpins = false;
+        controls.AddFreeSpins(2);
+        game.Press(Engine.Input.Key.Space);
+        game.Frames(2);
+        Assert.True(game.RunUntil(() => !slot.SlotsRunned, 15));
+        Assert.True(controls.FreeSpins > 0);
+        Assert.False(menu.Interactable);
+    }
+
+    [Fact]
     public void AQuestionPutsTheAnswerThatStaysLeftOfTheOneThatGoesAhead()
     {
         using var game = Machine();
