@@ -57,6 +57,10 @@ public class PayoutMeasureTests
         Assert.Equal(new[] { "reel / icon", "x", "y" }, new[] { table[0, 0], table[0, 1], table[0, 2] });
         Assert.Equal(new[] { "reel #2", "0.25", "0.75" }, new[] { table[2, 0], table[2, 1], table[2, 2] });
 
+        // A symbol without an image, or missing altogether, is named by its identifier.
+        rig.Slot.slotIcons = new[] { new SlotIcon("x", null, true), new SlotIcon(null, null, true), null! };
+        Assert.Equal(new[] { "x", "1", "2" }, rig.Slot.GetIconNames(false));
+
         rig.Slot.slotIcons = Array.Empty<SlotIcon>();
         Assert.Null(rig.Slot.GetIconNames(false));
     }
