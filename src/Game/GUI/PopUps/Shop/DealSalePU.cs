@@ -1,4 +1,3 @@
-using System.Globalization;
 using Engine.UI;
 
 namespace Vexo;
@@ -50,25 +49,9 @@ public sealed class DealSalePU : PopUpsController, IDealSaleView
         buyList = product.clickEvent;
     }
 
-    /// <summary>
-    /// The offer's time left as hours:minutes:seconds; days are not shown. The timer rounds its
-    /// seconds to the nearest whole one, which can read 60: that minute is carried, so the clock
-    /// reads 03:00:00 rather than 02:59:60.
-    /// </summary>
     public void WorkingDealTickRestDaysHourMinSecHandler(int d, int h, int m, float s)
     {
-        if (dealTimeText is null) return;
-        if (s >= 60)
-        {
-            s -= 60;
-            m++;
-        }
-        if (m >= 60)
-        {
-            m -= 60;
-            h++;
-        }
-        dealTimeText.Text = string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}:{2:00}", h, m, s);
+        if (dealTimeText is not null) dealTimeText.Text = ClockTime.Countdown(h, m, s);
     }
 
     public void WorkingDealTimePassedHandler(double initTime, double realyTime)
