@@ -153,6 +153,31 @@ public class PayoutMeasureTests
         Assert.Contains("calcs: 10000 ;payout: 10000 ; sumBets: 30000; wins: 10000 ;pOUt,%33.333336", rig.Reels.Log.Texts);
     }
 
+    [Fact]
+    public void WithoutWindowsOrWithoutActiveLinesTheMeasuresReportWhatIsLeftAndNoDivisionByZero()
+    {
+        using var rig = ScatterAndLines(new[] { 0, 6, 0 }, 5);
+        rig.Slot.linebet = 1;
+
+        // Before the windows are collected there is nothing to evaluate or to draw from.
+        Assert.Equal(0, rig.Slot.CalcWin());
+        Assert.Equal(0f, rig.Slot.TestWin());
+        Assert.Contains("calcs: 0 ; wins: 0 ;payout %: 0", rig.Reels.Log.Texts);
+        Assert.Contains("calcs: 0 ;payout: 0 ; sumBets: 0; wins: 0 ;pOUt,%0", rig.Reels.Log.Texts);
+
+        // With every line switched off only the scatters pay: 5 total bets a window; the random run
+        // stakes nothing and reports 0 rather than 0 / 0.
+        foreach (var reel in rig.Slot.slotGroupsBeh) reel.CreateTriples();
+        rig.Slot.CreatTripleCombos();
+        foreach (var line in rig.Slot.winController!.linesController!.Lines) line.GameObject.SetActive(false);
+        Assert.Equal(500, rig.Slot.CalcWin(), 9);
+        Assert.Equal(0f, rig.Slot.TestWin());
+        Assert.Contains("lines count: 0", rig.Reels.Log.Texts);
+        Assert.Contains("calcs: 3 ; wins: 3 ;payout %: 500", rig.Reels.Log.Texts);
+        Assert.Contains("totalBet: 0", rig.Reels.Log.Texts);
+        Assert.Contains("calcs: 10000 ;payout: 0 ; sumBets: 0; wins: 10000 ;pOUt,%0", rig.Reels.Log.Texts);
+    }
+
     [Theory]
     [InlineData(0, 0, 0, 0, "00:00:00.00")]
     [InlineData(0, 0, 0, 9, "00:00:00.00")]
