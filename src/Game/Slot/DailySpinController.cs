@@ -141,7 +141,7 @@ public sealed class DailySpinController : Component
     private void TickRestDaysHourMinSecHandler(int d, int h, int m, float s)
     {
         if (timerText is not null && fwInstantiator?.MiniGame is { IsDestroyed: false })
-            timerText.Text = string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}:{2:00}", h, m, s);
+            timerText.Text = ClockTime.Countdown(h, m, s);
     }
 
     private void TimePassedHandler(double initTime, double realyTime)

@@ -74,7 +74,11 @@ internal static class SlotTopBar
                 if (!panel.IsDestroyed) panel.SpaceSpins = !open;
         }
         void Close() => Show(false);
-        away.Click += Close;
+        away.Click += () =>
+        {
+            audio.PlayOneShot(click);
+            Close();
+        };
         list.SetActive(false);
 
         void Item(string name, string icon, string label, float y, Action act)
