@@ -21,6 +21,7 @@ internal class TestGame : IDisposable
     /// <param name="screen">The screen opened at once (none when null).</param>
     /// <param name="openFrames">Frames run after a screen is opened, so its objects have started.</param>
     /// <param name="screens">The screen list; the game's own when null.</param>
+    /// <param name="clock">The wall clock; the machine's when null.</param>
     public TestGame(string? screen = null, int seed = 5, IPersistentStore? store = null, int framesPerSecond = 60,
         int openFrames = 2, ScreenList? screens = null, CapturedLog? log = null, TimeProvider? clock = null)
     {

@@ -326,8 +326,9 @@ public static class SlotWheelArt
         }
         if (kind == 2)
         {
+            // On the corner, clear of the day's label, which may run to three digits.
             using var crown = Paint.Fill(active ? Paint.GoldLight : Paint.Gold);
-            Paint.Star(c, 112, 20, 14, 6, 5, crown);
+            Paint.Star(c, 119, 14, 11, 5, 5, crown);
         }
         using var well = Paint.Fill(SKColors.Black.WithAlpha(active ? (byte)40 : (byte)60));
         c.DrawCircle(66, 98, 44, well);

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Engine.Core;
 using Engine.UI;
 
@@ -61,8 +60,7 @@ public sealed class LobbyMenuController : Component, IDealSaleView
     public void PausedDealStartHandler() => Pause();
 
     /// <summary>"{0:00}:{1:00}:{2:00}" of hours, minutes and seconds; days are not shown.</summary>
-    public static string Countdown(int hours, int minutes, float seconds) =>
-        string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}:{2:00}", hours, minutes, (int)seconds);
+    public static string Countdown(int hours, int minutes, float seconds) => ClockTime.Countdown(hours, minutes, seconds);
 
     private void Pause()
     {

@@ -50,6 +50,7 @@ public sealed class DailyRewardController : Component
     public bool RepeatingReward => repeatingRewards;
     public static SlotPlayer? MPlayer => SlotPlayer.Instance;
     public static SlotGuiController? MGui => SlotGuiController.Instance;
+    public static SlotSoundController? MSound => SlotSoundController.Instance;
 
     private TimeSpan Period => new(Math.Max(0, hours), Math.Max(0, minutes), 0);
 

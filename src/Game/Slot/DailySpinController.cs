@@ -141,18 +141,7 @@ public sealed class DailySpinController : Component
     private void TickRestDaysHourMinSecHandler(int d, int h, int m, float s)
     {
         if (timerText is not null && fwInstantiator?.MiniGame is { IsDestroyed: false })
-            timerText.Text = TimeLeftText(h, m, s);
-    }
-
-    /// <summary>
-    /// "{0:00}:{1:00}:{2:00}" of the hours, minutes and seconds left. The timer rounds its seconds
-    /// to whole ones, which can read 60; they are carried into the minutes (and those into the
-    /// hours), so the countdown never shows a sixtieth second.
-    /// </summary>
-    public static string TimeLeftText(int hours, int minutes, float seconds)
-    {
-        long total = Math.Max(0L, hours * 3600L + minutes * 60L + (long)MathF.Round(Math.Max(0f, seconds)));
-        return string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}:{2:00}", total / 3600, total / 60 % 60, total % 60);
+            timerText.Text = ClockTime.Countdown(h, m, s);
     }
 
     private void TimePassedHandler(double initTime, double realyTime)

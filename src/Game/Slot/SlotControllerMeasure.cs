@@ -112,8 +112,7 @@ public sealed partial class SlotController
                 long linePay = (long)pay * payMult * payMultScat;
                 if (linePay > 0 || payScat > 0 || freeSpins >= 1) wins++;
                 // Without any line in play the lines add nothing (instead of a division by zero).
-                if (L > 0) sum += (double)linePay / S / L;
-                sum += (double)payScat / S;
+                sum += (L > 0 ? (double)linePay / S / L : 0) + (double)payScat / S;
                 calcs++;
             }
             sum = S > 0 ? sum * 100 : 0;
@@ -147,7 +146,8 @@ public sealed partial class SlotController
                 calcs++;
                 freeLeft += freeSpins;
             }
-            result = sumBets > 0 ? (float)(payout / sumBets * 100) : 0f;
+            // The percentage is worked out in single precision; without any bet taken it is 0.
+            result = sumBets > 0 ? (float)payout / (float)sumBets * 100f : 0f;
             Log.Info("calcs: " + calcs.ToString(CultureInfo.InvariantCulture) + " ;payout: " + payout.ToString(CultureInfo.InvariantCulture)
                 + " ; sumBets: " + sumBets.ToString(CultureInfo.InvariantCulture) + "; wins: " + wins.ToString(CultureInfo.InvariantCulture)
                 + " ;pOUt," + "%" + result.ToString(CultureInfo.InvariantCulture));

@@ -28,7 +28,7 @@ public sealed class SlotEvents : Component
     private bool prizeChecked;
     private long bonusBet = -1, bonusMaxBet = -1;
 
-    /// <summary>A bonus game opens (the screen plays its bonus sound).</summary>
+    /// <summary>A bonus game opens.</summary>
     public event Action? BonusGameEvent;
     /// <summary>A bonus wheel paid these coins.</summary>
     public event Action<int>? WheelPaidEvent;
@@ -67,6 +67,7 @@ public sealed class SlotEvents : Component
     {
         Log.Info("-------------- Bonus 5 win --------------------");
         KeepBonusBet();
+        SlotSoundController.Instance?.SoundPlayBonusGame(0f, null);
         BonusGameEvent?.Invoke();
         if (Instantiator is null) return;
         if (!subscribed)
@@ -84,6 +85,7 @@ public sealed class SlotEvents : Component
     {
         Log.Info("-------------- Scatter 5 win --------------------");
         SlotPlayer.Instance?.AddLevelProgress(ScatterFiveLevelProgress);
+        SlotSoundController.Instance?.SoundPlayWinCoins(0f, null);
     }
 
     public void Scatter_4()

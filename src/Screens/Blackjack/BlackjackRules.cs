@@ -36,8 +36,8 @@ internal static class BlackjackRules
         return (banner.GameObject, title, words);
     }
 
-    /// <summary>The rules panel over the table, closed with its button, a tap outside it or Escape.</summary>
-    public static GameObject Panel(Transform canvas)
+    /// <summary>The rules panel over the table, closed with its button, a tap outside it or Escape; <paramref name="closing"/> runs as a tap closes it.</summary>
+    public static GameObject Panel(Transform canvas, Action? closing = null)
     {
         var shade = CanvasParts.Button(canvas, "Rules", null!, new Vector2(640, 360), new Vector2(1280, 720));
         shade.Color = new Color(0, 0, 0, 0.6f);
@@ -51,8 +51,13 @@ internal static class BlackjackRules
             BlackjackUi.Text(panel.Transform, "Line " + (i + 1), Lines[i], new Vector2(0, -130 + i * 33), new Vector2(760, 32), 21,
                 BlackjackUi.Cream, bold: false);
         var close = BlackjackUi.Button(panel.Transform, "Close", BlackjackSprites.ButtonGold, new Vector2(0, 192), BlackjackResources.ButtonSize, "GOT IT", 28);
-        close.Click += () => shade.GameObject.SetActive(false);
-        dismiss.Click += () => shade.GameObject.SetActive(false);
+        void Close()
+        {
+            closing?.Invoke();
+            shade.GameObject.SetActive(false);
+        }
+        close.Click += Close;
+        dismiss.Click += Close;
         shade.GameObject.SetActive(false);
         return shade.GameObject;
     }

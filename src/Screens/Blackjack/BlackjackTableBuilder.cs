@@ -64,7 +64,7 @@ internal static class BlackjackTableBuilder
         var (rewardPanel, rewardMoney) = BlackjackPanels.Reward(canvas);
         var (outcome, outcomeTitle, outcomeText) = BlackjackRules.Outcome(canvas);
         var rulesButton = BlackjackUi.Button(canvas, "Rules Button", BlackjackSprites.ButtonRules, new Vector2(1152, 44), new Vector2(64, 64), "?", 36);
-        var rules = BlackjackRules.Panel(canvas);
+        var rules = BlackjackRules.Panel(canvas, sound.PlayButton);
         rulesButton.Click += () =>
         {
             sound.PlayButton();
@@ -106,7 +106,11 @@ internal static class BlackjackTableBuilder
             game.Exit();
         };
         // The music button is the casino's shared music switch: lit while the music plays.
-        music.ValueChanged += muted => Vexo.SoundMaster.Instance?.SetMusic(!muted);
+        music.ValueChanged += muted =>
+        {
+            sound.PlayClick();
+            Vexo.SoundMaster.Instance?.SetMusic(!muted);
+        };
         canvas.GameObject.AddComponent<BlackjackMusic>().toggle = music;
 
         var keys = canvas.GameObject.AddComponent<BlackjackTableKeys>();

@@ -17,7 +17,10 @@ public sealed class BlackjackTableKeys : Component
         if (input.GetKeyDown(Key.Space) && game.btnDeal is { } deal && deal.GameObject.ActiveInHierarchy)
             deal.PerformClick();
         else if (input.GetKeyDown(Key.Escape) && rules is { ActiveSelf: true })
+        {
+            SoundManager.Instance?.PlayButton();
             rules.SetActive(false);
+        }
         else if (input.GetKeyDown(Key.Escape))
         {
             SoundManager.Instance?.PlayButton();

@@ -15,9 +15,18 @@ internal static class RouletteHudBuilder
         var bottom = RouletteUi.Image(canvas, "BottomBar", 640, 672, 1280, 96, RouletteSprites.BottomBar);
         bottom.RaycastTarget = false;
 
-        var hub = RouletteUi.Button(canvas, "HubButton", 70, 32, 110, 42, RouletteSprites.Button, "HUB", 20, goHub);
+        // Both leave the table: their click is played once over, so it is heard out on the next screen.
+        var hub = RouletteUi.Button(canvas, "HubButton", 70, 32, 110, 42, RouletteSprites.Button, "HUB", 20, () =>
+        {
+            AudioManager.PlayOnce(AudioManager.ClickSound);
+            goHub();
+        });
         var room = RouletteUi.Button(canvas, "RoomButton", 215, 32, 160, 42, RouletteSprites.Button, european ? "DOUBLE ZERO" : "SINGLE ZERO", 18, () => { });
-        room.GameObject.AddComponent<RoomButton>().Bind(() => changeRoom(european ? 1 : 0));
+        room.GameObject.AddComponent<RoomButton>().Bind(() =>
+        {
+            AudioManager.PlayOnce(AudioManager.ClickSound);
+            changeRoom(european ? 1 : 0);
+        });
         var lockDuringRound = canvas.GameObject.AddComponent<RoundLock>();
         lockDuringRound.Buttons = [hub, room];
 

@@ -32,6 +32,7 @@ internal static class RouletteMenuBuilder
 
         scene.musicToggle.ValueChanged += on =>
         {
+            AudioManager.Play(AudioManager.ClickSound);
             if (on) audio.MusicPlay();
             else audio.MusicStop();
         };

@@ -42,10 +42,6 @@ public static class SlotBonusWheel
             CanvasParts.Text(wheel.Transform, "BetShare", ShareText(stake.Bet, stake.MaxBet), new Vector2(0, -318), new Vector2(820, 40), 26,
                 SlotScreenParts.GoldLight, bold: true, outline: Engine.Drawing.Color.Hex("#2A0830"), shadow: new Engine.Drawing.Color(0, 0, 0, 0.6f));
         };
-
-        var bonus = SoundParts.Clip(runtime, SlotSounds.Wheel.Bonus, 1.5f);
-        var audio = wheels.GameObject.AddComponent<Engine.Audio.AudioSource>();
-        events.BonusGameEvent += () => audio.PlayOneShot(bonus);
     }
 
     /// <summary>What the wheel says of the bet's share of its prizes.</summary>

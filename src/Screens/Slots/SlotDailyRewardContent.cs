@@ -39,7 +39,7 @@ public sealed record SlotDailyRewardContent(int Hours, int Minutes, bool GiftOnF
             if (!Icons.Contains(icon)) Fail($"rewards[{i}].icon", $"unknown icon \"{icon}\"");
             return new Reward { coins = coins, icon = SlotSprites.Daily.Icon(icon), iconOld = SlotSprites.Daily.IconOld(icon) };
         }).ToList();
-        return new SlotDailyRewardContent(hours, minutes, f.GiftOnFirstStart ?? true, f.Repeating ?? true, rewards);
+        return new SlotDailyRewardContent(hours, minutes, f.GiftOnFirstStart ?? false, f.Repeating ?? true, rewards);
     }
 
     internal sealed record RewardFile(int? Hours, int? Minutes, bool? GiftOnFirstStart, bool? Repeating, List<RewardEntry?>? Rewards);

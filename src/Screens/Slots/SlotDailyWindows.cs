@@ -78,7 +78,7 @@ public static class SlotDailyWindows
         var line = go.AddComponent<DailyRewardLine>();
         line.glowImage = CanvasParts.Image(go.Transform, "Glow", SlotSprites.Daily.Glow, Vector2.Zero, new Vector2(176, 240));
         line.plateImage = CanvasParts.Image(go.Transform, "Plate", SlotSprites.Daily.Plate, Vector2.Zero, RowSize);
-        line.dayText = CanvasParts.Text(go.Transform, "Day", "", new Vector2(0, -70), new Vector2(120, 30), 22, Color.White, bold: true, shadow: Shadow);
+        line.dayText = CanvasParts.Text(go.Transform, "Day", "", new Vector2(0, -70), new Vector2(84, 30), 22, Color.White, bold: true, shadow: Shadow);
         line.rewardImage = CanvasParts.Image(go.Transform, "Icon", null, new Vector2(0, -2), new Vector2(88, 88));
         line.coinsText = CanvasParts.Text(go.Transform, "Coins", "", new Vector2(0, 64), new Vector2(118, 32), 26, Color.White, bold: true, shadow: Shadow);
         (line.activePlateFirstSprite, line.notActivePlateFirstSprite) = (SlotSprites.Daily.PlateFirstActive, SlotSprites.Daily.PlateFirst);

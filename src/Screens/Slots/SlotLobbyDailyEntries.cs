@@ -1,5 +1,4 @@
 using Screens.Common;
-using System.Globalization;
 using System.Numerics;
 using Engine.Core;
 using Engine.Drawing;
@@ -142,19 +141,16 @@ public sealed class SlotDailySpinButton : Component
 
     /// <summary>
     /// The time to the end of the running period, "{0:00}:{1:00}:{2:00}" in whole hours, minutes and
-    /// seconds, as of the timer's latest tick: the plate beside the open wheel reads the same.
+    /// seconds. It is read at the timer's last tick, as the wheel's own countdown is, so the two
+    /// never show different seconds.
     /// </summary>
     private static string Left(DailySpinController spin)
     {
         var timer = spin.Timer;
-        if (timer is null || !spin.IsWork) return Format(TimeSpan.Zero);
-        // Whole seconds, a half rounded down, as the timer rounds them.
-        double seconds = Math.Ceiling((timer.EndDT - timer.LastDT).TotalSeconds - 0.5);
-        return Format(TimeSpan.FromSeconds(Math.Max(0, seconds)));
+        if (timer is null || !spin.IsWork) return ClockTime.Countdown(0, 0, 0);
+        var left = ClockTime.Of(timer.EndDT - timer.LastDT).NotBelowZero();
+        return ClockTime.Countdown(left.Days * 24 + left.Hours, left.Minutes, left.Seconds);
     }
-
-    public static string Format(TimeSpan left) =>
-        string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}:{2:00}", (int)left.TotalHours, left.Minutes, left.Seconds);
 }
 
 /// <summary>The plate beside the daily wheel: the time to the next free spin, or that one is ready; shown while the wheel is.</summary>

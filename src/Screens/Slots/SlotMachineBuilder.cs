@@ -104,6 +104,7 @@ public static class SlotMachineBuilder
         sound.winCoins = runtime.Resources.Load<AudioClip>(SlotSounds.Spin.Win);
         sound.slotLoose = runtime.Resources.Load<AudioClip>(SlotSounds.Spin.Lose);
         sound.winFreeSpin = runtime.Resources.Load<AudioClip>(SlotSounds.Spin.FreeSpins);
+        sound.bonusGame = SoundParts.Clip(runtime, SlotSounds.Wheel.Bonus, 1.5f);
         return sound;
     }
 

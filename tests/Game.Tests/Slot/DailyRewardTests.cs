@@ -11,12 +11,13 @@ public class DailyRewardTests
     public void AFreshStartGivesDayOneAndEachNextDayTheNextGiftForAWeek()
     {
         var rig = new LobbyRig();
-        Assert.False(rig.Window is not null);
-        Assert.True(rig.WindowOpens());
+        rig.Driver.Run(1.3);
+        Assert.Null(rig.Window);
+        Assert.True(rig.WindowOpens(0.4));
         var rows = RowTexts(rig);
         Assert.Equal(new[] { "GET", "DAY 2", "DAY 3", "DAY 4", "DAY 5", "DAY 6", "DAY 7" }, rows);
         Assert.Equal(1, rig.Store.GetInt("nextrewardday"));
-        Assert.True(rig.Store.HasKey("dailyreward_endTick"));
+        Assert.Equal(24 * 3600, GlobalTimer.GetTimeSpanSeconds(rig.Store.GetString("dailyreward_startTick"), rig.Store.GetString("dailyreward_endTick")));
         rig.Collect();
         Assert.Equal(500 + 100, rig.Player.Coins);
 
@@ -34,6 +35,29 @@ public class DailyRewardTests
             Assert.Equal(expected, rig.Player.Coins);
         }
         Assert.Equal(7, rig.Store.GetInt("nextrewardday"));
+        rig.Dispose();
+    }
+
+    [Fact]
+    public void WithoutTheFirstStartGiftDayOneComesWhenTheFirstPeriodEnds()
+    {
+        var rig = new LobbyRig(configure: c => c.startFromZeroDayReward = false);
+        Assert.False(rig.WindowOpens(3));
+        Assert.Equal(0, rig.Store.GetInt("nextrewardday"));
+        Assert.True(GlobalTimer.Exist("dailyreward"));
+
+        rig.Clock.Pass(Day - TimeSpan.FromSeconds(4));
+        rig.Clock.Play(2);
+        Assert.Null(rig.Window);
+        rig.Clock.Play(3);
+        Assert.True(rig.WindowOpens());
+        Assert.Equal(0, rig.Reward.RewardDay);
+        Assert.Equal(1, rig.Store.GetInt("nextrewardday"));
+        var lines = Lines(rig);
+        Assert.Equal(new[] { "GET", "DAY 2", "DAY 3", "DAY 4", "DAY 5", "DAY 6", "DAY 7" }, RowTexts(rig));
+        Assert.Equal(("first on", "off", "last off"), (lines[0].plateImage!.Sprite, lines[1].plateImage!.Sprite, lines[6].plateImage!.Sprite));
+        rig.Collect();
+        Assert.Equal(500 + 100, rig.Player.Coins);
         rig.Dispose();
     }
 

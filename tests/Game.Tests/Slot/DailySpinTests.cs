@@ -129,15 +129,6 @@ public class DailySpinTests
         rig.Dispose();
     }
 
-    [Theory]
-    [InlineData(23, 59, 60f, "24:00:00")]
-    [InlineData(0, 0, 60f, "00:01:00")]
-    [InlineData(1, 59, 60f, "02:00:00")]
-    [InlineData(5, 7, 9f, "05:07:09")]
-    [InlineData(0, 0, 0f, "00:00:00")]
-    public void TheTimeLeftReadsInHoursMinutesAndSeconds(int hours, int minutes, float seconds, string text) =>
-        Assert.Equal(text, DailySpinController.TimeLeftText(hours, minutes, seconds));
-
     [Fact]
     public void ADamagedSpinPeriodStartsAfreshWithAWarningAndNoFreeSpin()
     {

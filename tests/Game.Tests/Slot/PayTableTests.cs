@@ -178,7 +178,7 @@ public class PayTableTests
             Assert.Equal(725f, sum, 3);
             Assert.Equal(725f + 725f * 0.25f * 2, withFree, 2);
             Assert.True(log.Contains("sum (without free spins) % = 725"));
-            Assert.Contains(log.Texts, t => t.StartsWith("sum (with free spins) % = "));
+            Assert.True(log.Contains("sum (with free spins) % = 1087.5"));
         }
     }
 

@@ -33,6 +33,28 @@ public class SlotEventsTests
     }
 
     [Fact]
+    public void FiveScattersPlayTheCoinsAndTheBonusGameThroughTheSlotsSoundController()
+    {
+        using var rig = Rig((row, e) =>
+        {
+            row.WinEvent += e.Scatter_5;
+            row.WinEvent += e.Bonus_5;
+        }, e =>
+        {
+            var sound = new GameObject("Sound").AddComponent<SlotSoundController>();
+            sound.winCoins = new Engine.Audio.AudioClip("coins", 0.5f);
+            sound.bonusGame = new Engine.Audio.AudioClip("bonus", 0.5f);
+        });
+        var played = (Engine.Audio.HeadlessAudioBackend)rig.Runtime.Audio.Backend;
+        rig.SpinOnce();
+        rig.Driver.Run(0.5);
+
+        // No coins were won on the lines, so the coins are the five scatters' own.
+        Assert.Contains("coins", played.Played);
+        Assert.Contains("bonus", played.Played);
+    }
+
+    [Fact]
     public void TheChestWindowOfFourScattersHoldsTheCycleUntilItIsClosed()
     {
         using var rig = Rig((row, e) => row.WinEvent += e.Scatter_4, e => e.chestsPrefab = GuiFixture.WindowTemplate());

@@ -19,6 +19,17 @@ public class SlotDailyContentTests
         Assert.Equal(("bonus", 8), (wheels.BonusWheel.Wheel.Name, wheels.BonusWheel.Wheel.Sectors.Count));
     }
 
+    [Fact]
+    public void SettingsLeftOutOfTheRewardFileTakeTheGiftsDefaults()
+    {
+        using var content = new BrokenContent();
+        string file = content.Write(SlotDailyRewardContent.File,
+            "\"hours\": 24,\n  \"minutes\": 0,\n  \"giftOnFirstStart\": true,\n  \"repeating\": true,\n", "");
+        var reward = SlotDailyRewardContent.Load(out var refusal, file);
+        Assert.Null(refusal);
+        Assert.Equal((24, 0, false, true), (reward!.Hours, reward.Minutes, reward.GiftOnFirstStart, reward.Repeating));
+    }
+
     [Theory]
     [InlineData("\"hours\": 24,", "\"hours\": 200,", "hours: must be from 0 to 168, found 200")]
     [InlineData("\"hours\": 24,\n  \"minutes\": 0,", "\"hours\": 0,\n  \"minutes\": 0,", "minutes: the period must be at least one minute")]

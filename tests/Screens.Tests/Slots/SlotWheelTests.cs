@@ -62,6 +62,27 @@ public class SlotWheelTests
     }
 
     [Fact]
+    public void TheLobbyButtonAndThePlateBesideTheWheelCountTheSameSeconds()
+    {
+        var clock = new StepClock();
+        using var game = new TestGame(SlotScreens.Lobby, clock: clock);
+        game.Tap("Canvas/DailySpin");
+        game.Seconds(0.5);
+        var shown = new List<(string Plate, string Button)>();
+        for (int i = 0; i < 40; i++)
+        {
+            clock.Now += TimeSpan.FromSeconds(0.37);
+            game.Frames(1);
+            string plate = game.Text("Canvas/DailySpinPanel/Plate/Timer");
+            if (plate != "") shown.Add((plate, game.Text("Canvas/DailySpin/Countdown")));
+        }
+
+        Assert.True(shown.Count > 30);
+        Assert.All(shown, s => Assert.Equal(s.Plate, s.Button));
+        Assert.Contains(("23:59:51", "23:59:51"), shown);
+    }
+
+    [Fact]
     public void AWaitingFreeSpinOpensTheWheelWhichStopsOnTheDrawnSectorAndPaysIt()
     {
         var store = new Engine.Storage.MemoryStore();
@@ -107,35 +128,6 @@ public class SlotWheelTests
         int Order(string name) => canvas.Find(name)!.SiblingIndex;
         Assert.True(Order("DailySpinPanel") > Order("SlotGui"), "the plate is drawn under the window's dimming");
         Assert.True(Order("DailyWheel") > Order("SlotGui"));
-    }
-
-    [Fact]
-    public void TheLobbyButtonAndThePlateBesideTheOpenWheelCountDownTogether()
-    {
-        var store = new Engine.Storage.MemoryStore();
-        store.SetString("dailyreward_startTick", "01/01/2000 00:00:00");
-        var clock = new FrameClock();
-        using var game = new TestGame(SlotScreens.Lobby, store: store, framesPerSecond: 35, clock: clock);
-        game.Tap("Canvas/DailySpin");
-        var compared = new HashSet<string>();
-        for (int frame = 0; frame < 10 * 35; frame++)
-        {
-            clock.Now += TimeSpan.FromSeconds(1.0 / 35);
-            game.Frames(1);
-            string plate = game.Text("Canvas/DailySpinPanel/Plate/Timer");
-            if (plate == "") continue;
-            Assert.Equal(plate, game.Text("Canvas/DailySpin/Countdown"));
-            compared.Add(plate);
-        }
-        Assert.InRange(compared.Count, 8, 10);
-    }
-
-    /// <summary>A wall clock that moves only when the test moves it.</summary>
-    private sealed class FrameClock : TimeProvider
-    {
-        public DateTimeOffset Now = new(2026, 3, 7, 18, 5, 9, 300, TimeSpan.Zero);
-        public override DateTimeOffset GetUtcNow() => Now;
-        public override TimeZoneInfo LocalTimeZone => TimeZoneInfo.Utc;
     }
 
     [Fact]
@@ -197,4 +189,14 @@ public class SlotWheelTests
         game.SettleScreenChange();
         Assert.Equal(Screens.Hub.HubScreens.Home, game.ScreenName);
     }
+}
+
+/// <summary>A wall clock that moves only when the test moves it.</summary>
+internal sealed class StepClock : TimeProvider
+{
+    public DateTimeOffset Now { get; set; } = new(2026, 3, 7, 18, 5, 9, TimeSpan.Zero);
+
+    public override DateTimeOffset GetUtcNow() => Now;
+
+    public override TimeZoneInfo LocalTimeZone => TimeZoneInfo.Utc;
 }

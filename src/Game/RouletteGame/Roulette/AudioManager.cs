@@ -9,6 +9,9 @@ using Engine.UI;
 /// </summary>
 public sealed class AudioManager : Component
 {
+    /// <summary>The table's click: the sound event of a chip put down.</summary>
+    public const int ClickSound = 3;
+
     public int maxAudioSourcePool = 15;
     public AudioEvent[] audioEvent = [];
     public List<AudioSource> AudioSourcePool = new();
@@ -34,8 +37,21 @@ public sealed class AudioManager : Component
 
     private Vexo.SoundMaster? listened;
 
+    /// <summary>Least time between two ticks of the volume slider while it is dragged.</summary>
+    public const double VolumeTickGap = 0.12;
+
+    private double lastVolumeTick = double.NegativeInfinity;
+
     /// <summary>Plays a sound event on the table's player, if the table has one.</summary>
     public static void Play(int iType) => _Instance?.SoundPlay(iType);
+
+    /// <summary>Plays a sound event once over a player, so it is heard out when the table goes (a button that leaves it).</summary>
+    public static void PlayOnce(int iType)
+    {
+        var manager = _Instance;
+        if (manager is null || iType < 0 || iType >= manager.audioEvent.Length || manager.audioEvent[iType]?.clip is not { } clip) return;
+        if (manager.AudioSourcePop() is { } player && SoundVolume > 0f) player.PlayOneShot(clip, SoundVolume);
+    }
 
     protected override void Awake()
     {
@@ -127,12 +143,13 @@ public sealed class AudioManager : Component
     /// <summary>The slider goes with the music switch; with the casino's sound manager it is the master volume and stays.</summary>
     public void ToggleVolumeSlider(bool on) => scene?.volumeSlider?.GameObject.SetActive(on || Vexo.SoundMaster.Instance is not null);
 
-    /// <summary>The sound switch mutes the effects while it is on.</summary>
+    /// <summary>The sound switch mutes the effects while it is on; the sounds coming back say so with a click.</summary>
     public void ToggleSound(bool on)
     {
         if (Vexo.SoundMaster.Instance is { } m && m.SoundOn == on) m.SetSound(!on);
         SoundVolume = on ? 0f : 1f;
         if (auxiliarAS is not null) auxiliarAS.Volume = SoundVolume;
+        if (!on) SoundPlay(ClickSound);
     }
 
     public void ChangeVolume()
@@ -142,6 +159,12 @@ public sealed class AudioManager : Component
         if (Vexo.SoundMaster.Instance is { } m)
         {
             if (m.Volume != slider.Value) m.SetVolume(slider.Value);
+            // A click at the new volume, now and then while the slider is dragged.
+            if (Time.RealTime - lastVolumeTick >= VolumeTickGap)
+            {
+                lastVolumeTick = Time.RealTime;
+                SoundPlay(ClickSound);
+            }
             return;
         }
         MusicVolume = slider.Value;

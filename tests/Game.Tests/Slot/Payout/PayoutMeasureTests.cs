@@ -57,6 +57,10 @@ public class PayoutMeasureTests
         Assert.Equal(new[] { "reel / icon", "x", "y" }, new[] { table[0, 0], table[0, 1], table[0, 2] });
         Assert.Equal(new[] { "reel #2", "0.25", "0.75" }, new[] { table[2, 0], table[2, 1], table[2, 2] });
 
+        // A symbol without an image, or missing altogether, is named by its identifier.
+        rig.Slot.slotIcons = new[] { new SlotIcon("x", null, true), new SlotIcon(null, null, true), null! };
+        Assert.Equal(new[] { "x", "1", "2" }, rig.Slot.GetIconNames(false));
+
         rig.Slot.slotIcons = Array.Empty<SlotIcon>();
         Assert.Null(rig.Slot.GetIconNames(false));
     }
@@ -107,6 +111,89 @@ public class PayoutMeasureTests
         Assert.Contains("totalBet: 3", rig.Reels.Log.Texts);
         Assert.Contains(rig.Reels.Log.Texts, t => t.StartsWith("calcs: 10000 ;payout: ", StringComparison.Ordinal) && t.Contains(" ; sumBets: 30000;"));
         Assert.InRange(r, 1, 200);
+    }
+
+    /// <summary>
+    /// Reel 0 shows a scatter once or twice in each of its three windows and the other reels only
+    /// symbol 0, so every window pays each of its line pays and its scatter pay in one known sum.
+    /// </summary>
+    private static MeasureRig ScatterAndLines(int[] firstStrip, int scatterPay) =>
+        new(new[] { firstStrip, new[] { 0 }, new[] { 0 } }, ThreeRows, new List<PayLine> { Row(1, 0, 0, 0, 0) }, configure: slot =>
+        {
+            slot.useWild = false;
+            slot.useScatter = true;
+            slot.scatter_id = 6;
+            slot.scatterPayTable = new List<ScatterPay> { new() { scattersCount = 1, pay = scatterPay } };
+        });
+
+    [Fact]
+    public void EachWindowAddsItsLineShareAndItsScatterShareToTheReturnInOneSum()
+    {
+        // Per window 2 line pays over 3 lines and 5 in scatters, over 3 windows: 566.67 %. Adding the
+        // two shares one after the other would end the figure in ...667 instead.
+        using var rig = ScatterAndLines(new[] { 0, 6, 0 }, 5);
+        foreach (var reel in rig.Slot.slotGroupsBeh) reel.CreateTriples();
+        rig.Slot.CreatTripleCombos();
+
+        Assert.Equal(566.6666666666666, rig.Slot.CalcWin());
+        Assert.Contains("calcs: 3 ; wins: 3 ;payout %: 566.6666666666666", rig.Reels.Log.Texts);
+    }
+
+    [Fact]
+    public void TheRandomRunWorksItsPercentageOutInSinglePrecision()
+    {
+        // Every window wins exactly one of the three lines: a third of every bet comes back. In single
+        // precision 10 000 / 30 000 × 100 is 33.333336; a double rounded to single gives 33.333332.
+        using var rig = ScatterAndLines(new[] { 0, 1, 2 }, 0);
+        foreach (var reel in rig.Slot.slotGroupsBeh) reel.CreateTriples();
+        rig.Slot.CreatTripleCombos();
+        rig.Slot.linebet = 1;
+
+        Assert.Equal(33.333336f, rig.Slot.TestWin());
+        Assert.Contains("calcs: 10000 ;payout: 10000 ; sumBets: 30000; wins: 10000 ;pOUt,%33.333336", rig.Reels.Log.Texts);
+    }
+
+    [Fact]
+    public void WithoutWindowsOrWithoutActiveLinesTheMeasuresReportWhatIsLeftAndNoDivisionByZero()
+    {
+        using var rig = ScatterAndLines(new[] { 0, 6, 0 }, 5);
+        rig.Slot.linebet = 1;
+
+        // Before the windows are collected there is nothing to evaluate or to draw from.
+        Assert.Equal(0, rig.Slot.CalcWin());
+        Assert.Equal(0f, rig.Slot.TestWin());
+        Assert.Contains("calcs: 0 ; wins: 0 ;payout %: 0", rig.Reels.Log.Texts);
+        Assert.Contains("calcs: 0 ;payout: 0 ; sumBets: 0; wins: 0 ;pOUt,%0", rig.Reels.Log.Texts);
+
+        // With every line switched off only the scatters pay: 5 total bets a window; the random run
+        // stakes nothing and reports 0 rather than 0 / 0.
+        foreach (var reel in rig.Slot.slotGroupsBeh) reel.CreateTriples();
+        rig.Slot.CreatTripleCombos();
+        foreach (var line in rig.Slot.winController!.linesController!.Lines) line.GameObject.SetActive(false);
+        Assert.Equal(500, rig.Slot.CalcWin(), 9);
+        Assert.Equal(0f, rig.Slot.TestWin());
+        Assert.Contains("lines count: 0", rig.Reels.Log.Texts);
+        Assert.Contains("calcs: 3 ; wins: 3 ;payout %: 500", rig.Reels.Log.Texts);
+        Assert.Contains("totalBet: 0", rig.Reels.Log.Texts);
+        Assert.Contains("calcs: 10000 ;payout: 0 ; sumBets: 0; wins: 10000 ;pOUt,%0", rig.Reels.Log.Texts);
+    }
+
+    [Theory]
+    [InlineData(0, 0, 0, 0, "00:00:00.00")]
+    [InlineData(0, 0, 0, 9, "00:00:00.00")]
+    [InlineData(0, 0, 59, 999, "00:00:59.99")]
+    [InlineData(1, 2, 3, 456, "01:02:03.45")]
+    public void MeasureLogsTheElapsedTimeInHoursMinutesSecondsAndHundredths(int h, int m, int sec, int ms, string expected)
+    {
+        var clock = new Microsoft.Extensions.Time.Testing.FakeTimeProvider();
+        var log = new Engine.Logging.CapturedLog();
+        using var runtime = new Engine.Core.Runtime(new Engine.Core.RuntimeOptions { Clock = clock, Log = new Engine.Logging.Logger(log) });
+        var span = new TimeSpan(0, h, m, sec, ms);
+
+        var t = SlotController.Measure("calc time", () => clock.Advance(span));
+
+        Assert.Equal(span, t);
+        Assert.Equal(new[] { "calc time- elapsed time: " + expected }, log.Texts);
     }
 
     /// <summary>A random small machine: 3 or 4 reels of 3 to 7 stops, five symbols, a wild and a scatter.</summary>

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Engine.UI;
 
 namespace Vexo;
@@ -52,7 +51,7 @@ public sealed class DealSalePU : PopUpsController, IDealSaleView
 
     public void WorkingDealTickRestDaysHourMinSecHandler(int d, int h, int m, float s)
     {
-        if (dealTimeText is not null) dealTimeText.Text = string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}:{2:00}", h, m, s);
+        if (dealTimeText is not null) dealTimeText.Text = ClockTime.Countdown(h, m, s);
     }
 
     public void WorkingDealTimePassedHandler(double initTime, double realyTime)
