@@ -145,6 +145,41 @@ public class JackPotTests
         Assert.True(rig.Driver.RunUntil(() => rig.Gui.HasNoPopUp, 2));
     }
 
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(2, true)]
+    public void AJackpotWindowClosesByItselfOnlyWhenFreeSpinsWereLeftBeforeTheSpinWonMore(int freeSpinsBefore, bool closesItself)
+    {
+        // Twelve of symbol 0 make the mega jackpot; the three scatters (symbol 6) of the last reel win free spins.
+        var scatters = new List<ScatterPay> { new() { scattersCount = 3, pay = 0, freeSpins = 4 } };
+        using var rig = new SpinRig(new[] { 0, 0, 0, 0, 6 }, scatters: scatters, coins: 100, configure: s =>
+        {
+            s.useMegaJacPot = true;
+            s.MegaJackPotCount = 5;
+            s.JackPotIncValue = 0;
+        }, configureControls: c =>
+        {
+            c.megaStart = 1000;
+            c.maxLineBet = 1;
+            Board(c);
+        });
+        rig.Controls.SetFreeSpinsCount(freeSpinsBefore);
+        rig.Controls.Spin_Click();
+        Assert.True(rig.Driver.RunUntil(() => rig.Controls.megaJackPotWinPu is not null, 10));
+        var window = rig.Controls.megaJackPotWinPu!;
+        Assert.True(rig.Controls.FreeSpins > freeSpinsBefore);
+
+        rig.Driver.Run(5.2);
+        Assert.Equal(closesItself, window.IsDestroyed || rig.Controls.megaJackPotWinPu is null);
+        if (closesItself) return;
+        // Won in play by hand, it waits for the player: the free spins it brought start once it is closed.
+        rig.Driver.Run(5);
+        Assert.False(rig.Gui.HasNoPopUp);
+        Assert.Equal(4, rig.Controls.FreeSpins);
+        window.CloseWindow();
+        Assert.True(rig.Driver.RunUntil(() => rig.Controls.FreeSpins < 4, 15));
+    }
+
     [Fact]
     public void ThePulseFadesTheTextsOutAndInOnceASecondAndStopsWithTheirColoursBack()
     {
