@@ -181,6 +181,39 @@ public class JackPotTests
     }
 
     [Fact]
+    public void TheFountainsThrowInTurnHalfASecondApartThenRestTwoSeconds()
+    {
+        using var rig = MegaRig();
+        var board = rig.Controls.jackPotController!;
+        board.coinsFountains = Enumerable.Range(0, 3).Select(i =>
+        {
+            var f = GameObject.Create("Fountain" + i, board.Transform, Vector3.Zero).AddComponent<CoinProcAnim>();
+            f.coin = new Template("coin", p => new GameObject("coin", p));
+            f.maxDelay = 0;
+            f.lifeTime = 0.2f;
+            return f;
+        }).ToArray();
+        rig.Driver.FramesPerSecond = 100;
+        rig.Controls.JPWinShow(500, JackPotType.Mega);
+
+        var throws = new List<(int Fountain, double T)>();
+        var flying = new bool[3];
+        for (double t = 0; t < 4.2; t += rig.Driver.FrameSeconds)
+        {
+            rig.Driver.Frame();
+            for (int i = 0; i < 3; i++)
+            {
+                bool now = board.coinsFountains[i].CoinsInFlight > 0;
+                if (now && !flying[i]) throws.Add((i, t));
+                flying[i] = now;
+            }
+        }
+        Assert.Equal(new[] { 0, 1, 2, 0, 1 }, throws.Select(x => x.Fountain));
+        var gaps = throws.Zip(throws.Skip(1), (a, b) => Math.Round(b.T - a.T, 2)).ToArray();
+        Assert.Equal(new[] { 0.5, 0.5, 2.5, 0.5 }, gaps.Select(g => Math.Round(g * 20) / 20));
+    }
+
+    [Fact]
     public void ThePulseFadesTheTextsOutAndInOnceASecondAndStopsWithTheirColoursBack()
     {
         using var rig = MegaRig();
