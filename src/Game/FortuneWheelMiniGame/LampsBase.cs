@@ -15,8 +15,11 @@ public abstract class LampsBase : Component
     public int enabledCount;
     public bool cancel;
     public LampsFlash lampFlash = LampsFlash.Random;
-    private LampsFlash? lampFlashOld;
+    /// <summary>The mode being played; a different <see cref="lampFlash"/> is taken up on the next pass.</summary>
+    public LampsFlash lampFlashOld = LampsFlash.Random;
+    // Which overlays are shown, by a lamp's own light or by EnableAll.
     private bool[] lit = Array.Empty<bool>();
+    private Routine? flashing;
 
     /// <summary>How many lamps there are.</summary>
     public abstract int Count { get; }
@@ -27,8 +30,9 @@ public abstract class LampsBase : Component
     {
         if (Count == 0 && lampOn is not null) MakeOverlays();
         lit = new bool[Count];
+        enabledCount = 0;
         DisableAll();
-        StartRoutine(Flashing());
+        flashing = StartRoutine(Flashing());
     }
 
     protected override void OnDestroy() => CancelTween();
@@ -57,9 +61,16 @@ public abstract class LampsBase : Component
             });
     }
 
+    /// <summary>Ends the lamps' own lights and shows every overlay fully lit.</summary>
     public void EnableAll()
     {
-        for (int i = 0; i < lit.Length; i++) SetLamp(i, 1);
+        SimpleTween.Cancel(GameObject, false);
+        enabledCount = 0;
+        for (int i = 0; i < lit.Length; i++)
+        {
+            lit[i] = true;
+            SetLamp(i, 1, white: true);
+        }
     }
 
     public void DisableAll()
@@ -68,7 +79,7 @@ public abstract class LampsBase : Component
         for (int i = 0; i < lit.Length; i++)
         {
             lit[i] = false;
-            SetLamp(i, -1);
+            SetLamp(i, -1, white: true);
         }
         enabledCount = 0;
     }
@@ -77,30 +88,34 @@ public abstract class LampsBase : Component
     {
         cancel = true;
         SimpleTween.Cancel(GameObject, false);
+        if (flashing is not null) StopRoutine(flashing);
+        flashing = null;
     }
 
     /// <summary>Makes the lit overlays over the lamps.</summary>
     protected abstract void MakeOverlays();
 
-    /// <summary>Shows lamp <paramref name="i"/>'s overlay at this opacity; below 0 hides it.</summary>
-    protected abstract void SetLamp(int i, float alpha);
+    /// <summary>Shows lamp <paramref name="i"/>'s overlay at this opacity, in white when asked; below 0 hides it at opacity 0.</summary>
+    protected abstract void SetLamp(int i, float alpha, bool white = false);
 
     private IEnumerator Flashing()
     {
         while (!cancel)
         {
-            if (lampFlashOld != lampFlash)
+            bool entered = lampFlashOld != lampFlash;
+            if (entered)
             {
-                lampFlashOld = lampFlash;
                 DisableAll();
                 yield return Wait.Seconds(0.02f);
             }
+            var mode = lampFlashOld = lampFlash;
             int n = lit.Length;
-            switch (lampFlash)
+            switch (mode)
             {
                 case LampsFlash.Random:
+                    // The last lamp never takes part; each light lasts 1, 2 or 3 seconds.
                     if (n > 1 && enabledCount < 5)
-                        EnableLamp(Runtime.Random.Range(0, n - 1), Runtime.Random.Range(1f, 3f), null);
+                        EnableLamp(Runtime.Random.Range(0, n - 1), Runtime.Random.Range(1, 4), null);
                     yield return Wait.Seconds(0.05f);
                     break;
                 case LampsFlash.All:
@@ -116,7 +131,7 @@ public abstract class LampsBase : Component
                     yield return Wait.Seconds(0.05f);
                     break;
                 case LampsFlash.NoneEnabled:
-                    EnableAll();
+                    if (entered) EnableAll();
                     yield return Wait.Seconds(0.05f);
                     break;
                 default:

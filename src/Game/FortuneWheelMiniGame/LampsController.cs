@@ -28,10 +28,10 @@ public sealed class LampsController : LampsBase
         }
     }
 
-    protected override void SetLamp(int i, float alpha)
+    protected override void SetLamp(int i, float alpha, bool white = false)
     {
         var sprite = lampsOn[i];
+        sprite.Color = (white ? Color.White : sprite.Color).WithAlpha(Math.Max(0f, alpha));
         sprite.Enabled = alpha >= 0;
-        if (alpha >= 0) sprite.Color = sprite.Color.WithAlpha(alpha);
     }
 }

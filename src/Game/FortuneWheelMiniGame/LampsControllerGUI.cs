@@ -1,4 +1,5 @@
 using Engine.Core;
+using Engine.Drawing;
 using Engine.UI;
 
 namespace VexoFW;
@@ -24,10 +25,10 @@ public sealed class LampsControllerGUI : LampsBase
         }
     }
 
-    protected override void SetLamp(int i, float alpha)
+    protected override void SetLamp(int i, float alpha, bool white = false)
     {
         var image = lampsOn[i];
+        image.Color = (white ? Color.White : image.Color).WithAlpha(Math.Max(0f, alpha));
         image.Enabled = alpha >= 0;
-        if (alpha >= 0) image.Color = image.Color.WithAlpha(alpha);
     }
 }

@@ -1,4 +1,5 @@
 using Engine.Core;
+using Engine.Logging;
 using GameTests.Timers;
 using Vexo;
 
@@ -160,5 +161,33 @@ public class DealSaleTests
         rig.Deal.StartNewWorkingTimer();
         Assert.Null(rig.Deal.GetIAP());
         Assert.Equal(0, rig.Clock.Store.GetInt("dealiapkey", -1));
+    }
+
+    [Fact]
+    public void TheDealCountIsLoggedOnlyWhenTheCatalogueHasEntries()
+    {
+        using var rig = new DealRig();
+        Assert.Contains(rig.Clock.Log.Lines, l => l.Level == LogLevel.Info && l.Text == "deal sale products count: 3");
+        rig.Purchaser.consumable = new ShopThingDataReal?[] { null };
+        rig.Purchaser.subscriptions = Array.Empty<ShopThingDataReal?>();
+        rig.Clock.Log.Clear();
+        Assert.Empty(rig.Deal.GetAllDealIAPs());
+        Assert.Equal(new[] { "deal sale products count: 0" }, rig.Clock.Log.Texts);
+        rig.Purchaser.consumable = Array.Empty<ShopThingDataReal?>();
+        rig.Clock.Log.Clear();
+        Assert.Empty(rig.Deal.GetAllDealIAPs());
+        Assert.Empty(rig.Clock.Log.Lines);
+    }
+
+    [Fact]
+    public void ResetForgetsThePackAndBothPeriodsButTheRunningOfferGoesOn()
+    {
+        using var rig = new DealRig();
+        rig.Deal.ResetData();
+        Assert.False(rig.Clock.Store.HasKey("dealiapkey"));
+        Assert.False(GlobalTimer.Exist("dealWorking_Timer"));
+        rig.Pass(TimeSpan.FromHours(1));
+        Assert.True(rig.Deal.IsWorkingPeriod);
+        Assert.Equal(TimeSpan.FromHours(2), rig.Deal.TimeLeft);
     }
 }
