@@ -21,8 +21,9 @@ internal class TestGame : IDisposable
     /// <param name="screen">The screen opened at once (none when null).</param>
     /// <param name="openFrames">Frames run after a screen is opened, so its objects have started.</param>
     /// <param name="screens">The screen list; the game's own when null.</param>
+    /// <param name="clock">The wall clock; the machine's when null.</param>
     public TestGame(string? screen = null, int seed = 5, IPersistentStore? store = null, int framesPerSecond = 60,
-        int openFrames = 2, ScreenList? screens = null, CapturedLog? log = null)
+        int openFrames = 2, ScreenList? screens = null, CapturedLog? log = null, TimeProvider? clock = null)
     {
         this.openFrames = openFrames;
         Log = log ?? new CapturedLog();
@@ -34,6 +35,7 @@ internal class TestGame : IDisposable
             ScreenList = screens ?? ScreenCatalog.BuildAll(),
             AudioBackend = Audio,
             Log = new Logger(Log),
+            Clock = clock,
         });
         Driver = new HeadlessDriver(Runtime, framesPerSecond);
         if (screen is not null) Open(screen);

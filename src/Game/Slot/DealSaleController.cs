@@ -119,7 +119,9 @@ public sealed class DealSaleController : Component
     {
         var purchaser = Purchaser.Instance;
         if (purchaser is null) return new List<ShopThingDataReal>();
-        var deals = purchaser.Catalogue.Where(p => p.showInShop && p.shopType == RealShopType.DealCoins).ToList();
+        var gathered = purchaser.consumable.Concat(purchaser.nonConsumable).Concat(purchaser.subscriptions).ToList();
+        if (gathered.Count == 0) return new List<ShopThingDataReal>();
+        var deals = gathered.OfType<ShopThingDataReal>().Where(p => p.showInShop && p.shopType == RealShopType.DealCoins).ToList();
         Log.Info("deal sale products count: " + deals.Count);
         return deals;
     }

@@ -1,5 +1,4 @@
 using Screens.Common;
-using System.Globalization;
 using System.Numerics;
 using Engine.Core;
 using Engine.Drawing;
@@ -140,18 +139,18 @@ public sealed class SlotDailySpinButton : Component
         Transform.LocalScale = new Vector3(pulse, pulse, 1);
     }
 
-    /// <summary>The time to the end of the running period, "{0:00}:{1:00}:{2:00}" in whole hours, minutes and seconds.</summary>
-    private string Left(DailySpinController spin)
+    /// <summary>
+    /// The time to the end of the running period, "{0:00}:{1:00}:{2:00}" in whole hours, minutes and
+    /// seconds. It is read at the timer's last tick, as the wheel's own countdown is, so the two
+    /// never show different seconds.
+    /// </summary>
+    private static string Left(DailySpinController spin)
     {
-        var end = spin.Timer?.EndDT;
-        if (end is null || !spin.IsWork) return Format(TimeSpan.Zero);
-        // Whole seconds rounded up, as the wheel's own countdown reads them.
-        double seconds = Math.Ceiling((end.Value - Runtime.Clock.GetLocalNow().DateTime).TotalSeconds - 0.5);
-        return Format(TimeSpan.FromSeconds(Math.Max(0, seconds)));
+        var timer = spin.Timer;
+        if (timer is null || !spin.IsWork) return ClockTime.Countdown(0, 0, 0);
+        var left = ClockTime.Of(timer.EndDT - timer.LastDT).NotBelowZero();
+        return ClockTime.Countdown(left.Days * 24 + left.Hours, left.Minutes, left.Seconds);
     }
-
-    public static string Format(TimeSpan left) =>
-        string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}:{2:00}", (int)left.TotalHours, left.Minutes, left.Seconds);
 }
 
 /// <summary>The plate beside the daily wheel: the time to the next free spin, or that one is ready; shown while the wheel is.</summary>

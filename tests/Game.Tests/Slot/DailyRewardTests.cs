@@ -11,12 +11,13 @@ public class DailyRewardTests
     public void AFreshStartGivesDayOneAndEachNextDayTheNextGiftForAWeek()
     {
         var rig = new LobbyRig();
-        Assert.False(rig.Window is not null);
-        Assert.True(rig.WindowOpens());
+        rig.Driver.Run(1.3);
+        Assert.Null(rig.Window);
+        Assert.True(rig.WindowOpens(0.4));
         var rows = RowTexts(rig);
         Assert.Equal(new[] { "GET", "DAY 2", "DAY 3", "DAY 4", "DAY 5", "DAY 6", "DAY 7" }, rows);
         Assert.Equal(1, rig.Store.GetInt("nextrewardday"));
-        Assert.True(rig.Store.HasKey("dailyreward_endTick"));
+        Assert.Equal(24 * 3600, GlobalTimer.GetTimeSpanSeconds(rig.Store.GetString("dailyreward_startTick"), rig.Store.GetString("dailyreward_endTick")));
         rig.Collect();
         Assert.Equal(500 + 100, rig.Player.Coins);
 

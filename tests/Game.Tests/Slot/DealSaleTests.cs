@@ -1,4 +1,5 @@
 using Engine.Core;
+using Engine.Logging;
 using GameTests.Timers;
 using Vexo;
 
@@ -12,7 +13,7 @@ public class DealSaleTests
     /// <summary>A game with three deal packs (ids deal0..deal2) and a coin pack between them, and the deal cycle on a fake clock.</summary>
     private sealed class DealRig : IDisposable
     {
-        public DealRig(ClockRig? clock = null, OrderIAP order = OrderIAP.SEQUENCED, int working = 3, int paused = 1)
+        public DealRig(ClockRig? clock = null, OrderIAP order = OrderIAP.SEQUENCED, int working = 3, int paused = 1, bool debug = false)
         {
             Clock = clock ?? new ClockRig();
             var go = new GameObject("shop");
@@ -25,6 +26,7 @@ public class DealSaleTests
             Purchaser.subscriptions = new ShopThingDataReal?[] { Pack("deal2"), new ShopThingDataReal { kProductID = "hidden", shopType = RealShopType.DealCoins, showInShop = false } };
             Deal = go.AddComponent<DealSaleController>();
             Deal.IAP = order;
+            Deal.debug = debug;
             Deal.workingTimeSpan = new TimeSpanHolder { hours = working };
             Deal.pausedTimeSpan = new TimeSpanHolder { hours = paused };
             Deal.WorkingDealStartEvent += () => Starts.Add("working " + Deal.GetIAP()?.kProductID);
@@ -52,7 +54,7 @@ public class DealSaleTests
         {
             var clock = Clock.Restart();
             clock.Pass(closed);
-            return new DealRig(clock, Deal.IAP);
+            return new DealRig(clock, Deal.IAP, debug: Deal.debug);
         }
 
         public void Dispose() => Clock.Dispose();
@@ -160,5 +162,53 @@ public class DealSaleTests
         rig.Deal.StartNewWorkingTimer();
         Assert.Null(rig.Deal.GetIAP());
         Assert.Equal(0, rig.Clock.Store.GetInt("dealiapkey", -1));
+    }
+
+    [Fact]
+    public void TheDealCountIsLoggedOnlyWhenTheCatalogueHasEntries()
+    {
+        using var rig = new DealRig();
+        Assert.Contains(rig.Clock.Log.Lines, l => l.Level == LogLevel.Info && l.Text == "deal sale products count: 3");
+        rig.Purchaser.consumable = new ShopThingDataReal?[] { null };
+        rig.Purchaser.subscriptions = Array.Empty<ShopThingDataReal?>();
+        rig.Clock.Log.Clear();
+        Assert.Empty(rig.Deal.GetAllDealIAPs());
+        Assert.Equal(new[] { "deal sale products count: 0" }, rig.Clock.Log.Texts);
+        rig.Purchaser.consumable = Array.Empty<ShopThingDataReal?>();
+        rig.Clock.Log.Clear();
+        Assert.Empty(rig.Deal.GetAllDealIAPs());
+        Assert.Empty(rig.Clock.Log.Lines);
+    }
+
+    [Fact]
+    public void ResetForgetsThePackAndBothPeriodsButTheRunningOfferGoesOn()
+    {
+        using var rig = new DealRig();
+        rig.Deal.ResetData();
+        Assert.False(rig.Clock.Store.HasKey("dealiapkey"));
+        Assert.False(GlobalTimer.Exist("dealWorking_Timer"));
+        rig.Pass(TimeSpan.FromHours(1));
+        Assert.True(rig.Deal.IsWorkingPeriod);
+        Assert.Equal(TimeSpan.FromHours(2), rig.Deal.TimeLeft);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void WithDebugOnEveryStartAndEndOfAPeriodIsLogged(bool debug)
+    {
+        string[] lines =
+        {
+            "start new timer: dealWorking_Timer", "working deal time passed", "start new timer: dealPaused_Timer",
+            "start existing timer: dealPaused_Timer", "stop deal time passed",
+        };
+        var rig = new DealRig(debug: debug);
+        rig.Pass(Working);
+        var logged = rig.Clock.Log.Texts.Where(lines.Contains).ToList();
+        rig = rig.Restart(TimeSpan.FromMinutes(10));
+        rig.Pass(Paused);
+        logged.AddRange(rig.Clock.Log.Texts.Where(lines.Contains));
+        rig.Dispose();
+        Assert.Equal(debug ? lines.Append("start new timer: dealWorking_Timer") : Array.Empty<string>(), logged);
     }
 }

@@ -62,6 +62,27 @@ public class SlotWheelTests
     }
 
     [Fact]
+    public void TheLobbyButtonAndThePlateBesideTheWheelCountTheSameSeconds()
+    {
+        var clock = new StepClock();
+        using var game = new TestGame(SlotScreens.Lobby, clock: clock);
+        game.Tap("Canvas/DailySpin");
+        game.Seconds(0.5);
+        var shown = new List<(string Plate, string Button)>();
+        for (int i = 0; i < 40; i++)
+        {
+            clock.Now += TimeSpan.FromSeconds(0.37);
+            game.Frames(1);
+            string plate = game.Text("Canvas/DailySpinPanel/Plate/Timer");
+            if (plate != "") shown.Add((plate, game.Text("Canvas/DailySpin/Countdown")));
+        }
+
+        Assert.True(shown.Count > 30);
+        Assert.All(shown, s => Assert.Equal(s.Plate, s.Button));
+        Assert.Contains(("23:59:51", "23:59:51"), shown);
+    }
+
+    [Fact]
     public void AWaitingFreeSpinOpensTheWheelWhichStopsOnTheDrawnSectorAndPaysIt()
     {
         var store = new Engine.Storage.MemoryStore();
@@ -149,4 +170,14 @@ public class SlotWheelTests
         game.SettleScreenChange();
         Assert.Equal(Screens.Hub.HubScreens.Home, game.ScreenName);
     }
+}
+
+/// <summary>A wall clock that moves only when the test moves it.</summary>
+internal sealed class StepClock : TimeProvider
+{
+    public DateTimeOffset Now { get; set; } = new(2026, 3, 7, 18, 5, 9, TimeSpan.Zero);
+
+    public override DateTimeOffset GetUtcNow() => Now;
+
+    public override TimeZoneInfo LocalTimeZone => TimeZoneInfo.Utc;
 }

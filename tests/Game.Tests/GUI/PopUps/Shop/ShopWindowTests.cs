@@ -76,7 +76,8 @@ public class ShopWindowTests
     }
 
     [Theory]
-    [InlineData(60000, 50000, 4.99f, "popular", "60 000", "50 000", "$4.99")]
+    [InlineData(60000, 50000, 4.99f, "popular", "60000", "50000", "$4.99")]
+    [InlineData(1200000, -5, 49.99f, "best", "1200000", "", "$49.99")]
     [InlineData(0, 0, 5f, null, "", "", "$5")]
     public void AnItemShowsItsCountsPriceAndBadgeAsThePackHasThem(int count, int old, float price, string? badge, string countText, string oldText, string priceText)
     {
@@ -132,5 +133,48 @@ public class ShopWindowTests
         rig.Driver.Frame();
         Assert.True(window.thingBuyButton.GameObject.ActiveSelf);
         Assert.Equal("deal1", window.Product!.kProductID);
+    }
+
+    [Theory]
+    [InlineData(0, 2, 59, 59f, "02:59:59")]
+    [InlineData(0, 2, 59, 60f, "03:00:00")]
+    [InlineData(0, 0, 7, 60f, "00:08:00")]
+    [InlineData(1, 6, 0, 5f, "06:00:05")]
+    [InlineData(0, 23, 59, 60f, "24:00:00")]
+    public void TheDealCountdownReadsAsAClockWithoutTheDays(int d, int h, int m, float s, string shown)
+    {
+        using var fixture = new GuiFixture();
+        var window = DealTemplate().Instantiate(fixture.Canvas.Transform).GetComponent<DealSalePU>()!;
+        window.WorkingDealTickRestDaysHourMinSecHandler(d, h, m, s);
+        Assert.Equal(shown, window.dealTimeText!.Text);
+    }
+
+    [Fact]
+    public void WithoutACatalogueTheShopListIsOnlyClearedAndTheDealWindowKeepsItsTemplate()
+    {
+        using var rig = new ClockRig();
+        var gui = new GameObject("gui").AddComponent<SlotGuiController>();
+        var purchaser = Catalogue(Pack("a"), Pack("deal0", RealShopType.DealCoins));
+        var deal = new GameObject("deal").AddComponent<DealSaleController>();
+        rig.Driver.Frame();
+        var shop = gui.ShowPopUp(ShopTemplate())!.GetComponent<ShopWindowController>()!;
+        rig.Driver.Frame();
+        Assert.Single(shop.ThingsParent!.GameObject.GetComponentsInChildren<ShopThingHelper>());
+
+        purchaser.GameObject.Destroy();
+        rig.Driver.Frame();
+        rig.Store.SetInt("dealiapkey", 5);
+        deal.SetIAP();
+        Assert.Equal(5, rig.Store.GetInt("dealiapkey", 0));
+        Assert.Null(deal.GetIAP());
+        Assert.Empty(deal.GetAllDealIAPs());
+
+        shop.CreateThingTab();
+        rig.Driver.Frame();
+        Assert.Empty(shop.ThingsParent.GameObject.GetComponentsInChildren<ShopThingHelper>(true));
+        var window = gui.ShowPopUp(DealTemplate())!.GetComponent<DealSalePU>()!;
+        rig.Driver.Frame();
+        Assert.Null(window.Product);
+        Assert.Equal(("", ""), (window.thingTextPrice!.Text, window.thingTextCount!.Text));
     }
 }
