@@ -62,6 +62,23 @@ public class SlotWheelTests
     }
 
     [Fact]
+    public void AGiftDueWhileTheDailyWheelIsOpenWaitsUntilTheWheelIsClosed()
+    {
+        using var game = new TestGame(SlotScreens.Lobby);
+        game.Tap("Canvas/DailySpin");
+        game.Seconds(3);
+        Assert.Contains(game.Runtime.Components.OfType<WheelController>(), w => !w.IsDestroyed);
+        Assert.DoesNotContain(game.Runtime.Components.OfType<DailyRewardPopUp>(), w => !w.IsDestroyed);
+
+        game.Tap(new System.Numerics.Vector2(80, 650));
+        Assert.True(game.RunUntil(() => game.Runtime.Components.OfType<DailyRewardPopUp>().Any(w => w.IsVisible), 3));
+        Assert.All(game.Runtime.Components.OfType<WheelController>(), w => Assert.True(w.IsDestroyed));
+        game.Tap("Canvas/SlotGui/DailyRewardWindow/Panel/Collect");
+        game.Seconds(3);
+        Assert.Equal(1000, SlotPlayer.Instance!.Coins);
+    }
+
+    [Fact]
     public void TheLobbyButtonAndThePlateBesideTheWheelCountTheSameSeconds()
     {
         var clock = new StepClock();
