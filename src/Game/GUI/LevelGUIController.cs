@@ -87,7 +87,7 @@ public sealed class LevelGUIController : Component
         player = SlotPlayer.Instance;
         player.ChangeLevelEvent += ChangeLevelHandler;
         player.ChangeLevelProgressEvent += ChangeLevelProgressHandler;
-        oldLevelxp = player.LevelProgress;
+        // The bar fills from empty to the progress the player comes with.
         RefreshLevel();
 
         var store = Runtime.Store;

@@ -11,12 +11,23 @@ public sealed class SlotMenuController : Component
     public List<UiButton> buttons = new();
     public SlotController? slot;
 
-    protected override void Start() => buttons = GameObject.GetComponentsInChildren<UiButton>(true).ToList();
+    private bool collected;
+
+    protected override void Start() => Collect();
 
     public void SetControlActivity(bool activity)
     {
+        // A spin resumed as the machine opens may lock the menu before its first frame.
+        if (!collected) Collect();
         foreach (var b in buttons)
             if (b is { IsDestroyed: false }) b.Interactable = activity;
+    }
+
+    private void Collect()
+    {
+        if (collected) return;
+        collected = true;
+        buttons = GameObject.GetComponentsInChildren<UiButton>(true).ToList();
     }
 
     public void Lobby_Click()

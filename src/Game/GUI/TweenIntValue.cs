@@ -48,9 +48,10 @@ public sealed class TweenIntValue
 
         // The tween runs over the fraction of the way rather than over the amount itself: a float
         // holds whole numbers exactly only up to 2^24, and a balance must end on its true value.
+        // The shown value is the running position cut to its whole part, on the way down as well.
         var t = SimpleTween.Value(g, 0f, 1f, duration).SetOnUpdate(f =>
         {
-            value = f >= 1f ? newValue : (int)(from + (long)(change * (double)f));
+            value = f >= 1f ? newValue : (int)Math.Truncate(from + change * (double)f);
             onUpdate?.Invoke(value);
         });
         tweenId = t.ID;

@@ -43,6 +43,8 @@ public sealed partial class SlotController : Component
     private int slotTilesCount = 30;
 
     public WinController? winController;
+    /// <summary>The machine's menu: locked with the controls around a spin.</summary>
+    public SlotMenuController? menuController;
     public Template? particlesStars;
     public WinLineFlashing winLineFlashing = WinLineFlashing.Sequenced;
     public bool winSymbolParticles = true;

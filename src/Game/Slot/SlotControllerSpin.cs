@@ -141,12 +141,17 @@ public sealed partial class SlotController
         if (useMegaJacPot) c.SetMegaJackPotCount(SlotPlayerMath.Sum(c.MegaJackPot, JackPotIncrement(c.megaStart)));
     }
 
-    /// <summary>While free spins remain the bet and line controls stay locked; during a spin only an automatic run can be stopped.</summary>
+    /// <summary>
+    /// While free spins remain the menu and the bet and line controls stay locked; during a spin
+    /// only an automatic run can be stopped.
+    /// </summary>
     public void SetInputActivity(bool activity)
     {
         var c = controls;
         if (c is null) return;
-        if (activity) c.SetControlActivity(c.FreeSpins <= 0, true);
+        bool free = activity && c.FreeSpins <= 0;
+        if (menuController is { IsDestroyed: false } menu) menu.SetControlActivity(free);
+        if (activity) c.SetControlActivity(free, true);
         else c.SetControlActivity(false, c.Auto);
     }
 
@@ -239,7 +244,9 @@ public sealed partial class SlotController
             if (jackPotWinCoins >= 1)
             {
                 c.JPWinShow(jackPotWinCoins, jackPotType);
-                if (c.FreeSpins > 0 || c.Auto)
+                // The free spins that count are those left before this spin's own are added: the
+                // jackpot comes first, and one won by hand waits for the player to close it.
+                if (hadFreeSpins || c.Auto)
                 {
                     yield return Wait.Seconds(JackPotAutoShowTime);
                     c.JPWinCancel();

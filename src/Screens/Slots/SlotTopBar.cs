@@ -53,6 +53,7 @@ internal static class SlotTopBar
     {
         var menu = new GameObject("Menu", canvas).AddComponent<SlotMenuController>();
         menu.slot = slot;
+        if (slot is not null) slot.menuController = menu;
         var audio = menu.GameObject.AddComponent<AudioSource>();
         var open = SlotScreenParts.Button(menu.Transform, "MenuButton", SlotSprites.Lobby.Button, "MENU", new Vector2(64, RowY), new Vector2(112, 50), 20, () => { });
         CanvasParts.Image(open.Transform, "Icon", SlotSprites.Menu.Burger, new Vector2(-36, 0), new Vector2(24, 24));

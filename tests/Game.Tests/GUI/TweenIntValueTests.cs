@@ -57,6 +57,24 @@ public sealed class TweenIntValueTests : IDisposable
     }
 
     [Fact]
+    public void ACountDownShowsTheWholePartOfWhereItStands()
+    {
+        // 10 to 0 over the shortest run of 1 s: at a quarter of the way the count stands at 7.5.
+        var counter = Counter(10, onlyPositive: false);
+        counter.Tween(0, 100);
+        var position = new List<(double Time, int Shown)>();
+        for (int frame = 1; frame <= 60; frame++)
+        {
+            driver.Frame();
+            position.Add((frame * driver.FrameSeconds, counter.value));
+        }
+        Assert.All(position.Where(p => p.Time < 0.95), p => Assert.True(p.Shown <= 10 - 10 * (p.Time - driver.FrameSeconds) + 1e-9,
+            $"{p.Shown} shown at {p.Time:0.00} s"));
+        Assert.DoesNotContain(10, shown);
+        Assert.Equal(0, counter.value);
+    }
+
+    [Fact]
     public void ANewTargetTakesOverFromWhereTheCountStands()
     {
         var counter = Counter(0);

@@ -51,6 +51,35 @@ public sealed class SlotMenuTests
     }
 
     [Theory]
+    [InlineData(50f, "50.0")]
+    [InlineData(7.5f, "07.5")]
+    [InlineData(0f, "00.0")]
+    public void TheLevelPlateFillsUpToTheStoredProgressAndATapTellsItInPercent(float progress, string percent)
+    {
+        var store = new MemoryStore();
+        store.SetInt("vx_slot_level", 4);
+        store.SetFloat("vx_slot_level_progress", progress);
+        using var game = new TestGame(SlotScreens.Lobby, store: store, framesPerSecond: 35, openFrames: 1);
+        var bar = game.Get<UiImage>("Canvas/LevelPlate/BarFill");
+        var fills = new List<float>();
+        for (int i = 0; i < 20; i++)
+        {
+            game.Frames(1);
+            fills.Add(bar.FillAmount);
+        }
+        Assert.Equal("LV 4", game.Text("Canvas/LevelPlate/Level"));
+        Assert.Equal(progress / 100f, fills[^1], 4);
+        // Over the 0.3 s of the fill, rising all the way.
+        if (progress > 0) Assert.True(fills[0] < progress / 100f, $"starts full at {fills[0]}");
+        Assert.True(fills.SequenceEqual(fills.Order()));
+
+        Click(game, game.Button("Canvas/LevelPlate"));
+        game.Seconds(0.5);
+        Assert.NotNull(Window<LevelXP_PU>(game));
+        Assert.Equal(percent, Window<LevelXP_PU>(game)!.XPValue!.Text);
+    }
+
+    [Theory]
     [InlineData(0, true)]
     [InlineData(3000, false)]
     public void ALevelUpWithoutARewardShowsNoWindow(int reward, bool offered)
@@ -369,6 +398,34 @@ public sealed class SlotMenuTests
         game.Press(Engine.Input.Key.Space);
         game.Frames(2);
         Assert.True(slot.SlotsRunned);
+    }
+
+    [Fact]
+    public void TheMachineMenuIsLockedWhileTheReelsTurnAndWhileFreeSpinsRemain()
+    {
+        using var game = Machine();
+        var slot = SlotController.CurrentSlot!;
+        var controls = slot.controls!;
+        var menu = game.Button("Canvas/Menu/MenuButton");
+        var lobby = game.Button("Canvas/Menu/MenuList/Dropdown/Lobby");
+        Assert.True(menu.Interactable);
+
+        game.Press(Engine.Input.Key.Space);
+        game.Frames(2);
+        Assert.True(slot.SlotsRunned);
+        Assert.False(menu.Interactable);
+        Assert.False(lobby.Interactable);
+        Assert.True(game.RunUntil(() => !slot.SlotsRunned, 15));
+        Assert.True(menu.Interactable);
+        Assert.True(lobby.Interactable);
+
+        controls.autoPlayFreeSpins = false;
+        controls.AddFreeSpins(2);
+        game.Press(Engine.Input.Key.Space);
+        game.Frames(2);
+        Assert.True(game.RunUntil(() => !slot.SlotsRunned, 15));
+        Assert.True(controls.FreeSpins > 0);
+        Assert.False(menu.Interactable);
     }
 
     [Fact]
