@@ -193,8 +193,9 @@ public class SlotWheelTests
         game.Press(Engine.Input.Key.Escape);
         Assert.True(game.RunUntil(() => wheel.IsDestroyed, 3));
         Assert.Equal(SlotScreens.Lobby, game.ScreenName);
-        game.Frames(2);
-        // Escape leaves the lobby only once no window is open (the day's gift is still showing).
+        // The day's gift, due while the wheel was open, comes once it is closed.
+        Assert.True(game.RunUntil(() => game.Runtime.Components.OfType<DailyRewardPopUp>().Any(w => w.IsVisible), 3));
+        // Escape leaves the lobby only once no window is open (the day's gift is showing).
         game.Press(Engine.Input.Key.Escape);
         game.Frames(3);
         Assert.Equal(SlotScreens.Lobby, game.ScreenName);
