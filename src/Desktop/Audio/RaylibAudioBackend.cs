@@ -140,7 +140,7 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend
 
     private void Apply(Voice voice, AudioSource source)
     {
-        voice.SetVolume(source.Mute ? 0f : Math.Clamp(source.Volume * voice.Volume * master, 0f, 1f));
+        voice.SetVolume(source.Mute ? 0f : Math.Clamp(source.Volume * source.Gain * voice.Volume * master, 0f, 1f));
         voice.SetPitch(source.Pitch);
     }
 

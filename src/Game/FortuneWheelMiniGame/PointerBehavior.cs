@@ -18,6 +18,7 @@ public sealed class PointerBehavior : Component
     {
         if (source is null) return;
         source.Volume = WheelController.SoundVolume;
+        source.KeepsOwnVolume = true;
         source.Clip = pointerHit;
     }
 

@@ -90,6 +90,8 @@ public sealed class WheelController : Component
         if (lampsController is not null) lampsController.lampFlash = lampsFlashAtStart;
         UpdateRand();
         audioSource = GetComponent<AudioSource>();
+        // Its sounds are played at the player's volume already.
+        if (audioSource is not null) audioSource.KeepsOwnVolume = true;
         SetReelAngle(reelAngle);
     }
 

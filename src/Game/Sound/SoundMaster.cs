@@ -104,13 +104,21 @@ public class SoundMaster : Component
         SettingsChangedEvent?.Invoke();
     }
 
-    protected override void LateUpdate()
+    protected override void LateUpdate() => ScreenSourcesFollow();
+
+    /// <summary>
+    /// Sources the screen made for itself (its buttons' clicks, a table's own effects) obey the
+    /// sound switch too, and are heard at the master volume unless they set it themselves.
+    /// </summary>
+    private void ScreenSourcesFollow()
     {
-        // Sources the screen made for itself (its buttons' clicks, a table's own effects) obey
-        // the sound switch too.
         bool mute = !SoundOn;
         foreach (var source in Runtime.Audio.Sources)
-            if (!ownSources.Contains(source) && !source.IsDestroyed) source.Mute = mute;
+        {
+            if (source.IsDestroyed || ownSources.Contains(source) || source.GameObject == GameObject) continue;
+            source.Mute = mute;
+            source.Gain = source.KeepsOwnVolume ? 1f : Volume;
+        }
     }
 
     protected override void OnDestroy()
@@ -143,6 +151,7 @@ public class SoundMaster : Component
         // music settles at the new one (a fade-out still stops the music).
         CancelMusicFade();
         ApplyVolume();
+        ScreenSourcesFollow();
         SettingsChangedEvent?.Invoke();
     }
 

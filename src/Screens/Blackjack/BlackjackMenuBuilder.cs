@@ -47,6 +47,8 @@ internal static class BlackjackMenuBuilder
         var soundObject = new GameObject("Sound", canvas);
         var sound = soundObject.AddComponent<SoundManager>();
         sound.uiAudio = soundObject.AddComponent<AudioSource>();
+        // The table's sounds are played at the player's volume already.
+        sound.uiAudio.KeepsOwnVolume = true;
         sound.button = BlackjackResources.Clip(runtime.Resources, BlackjackSounds.Button);
 
         var main = canvas.GameObject.AddComponent<UIMain>();

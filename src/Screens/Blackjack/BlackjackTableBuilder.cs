@@ -137,6 +137,8 @@ internal static class BlackjackTableBuilder
         var go = new GameObject("Sound", host.Transform);
         var sound = go.AddComponent<SoundManager>();
         sound.uiAudio = go.AddComponent<AudioSource>();
+        // The table's sounds are played at the player's volume already.
+        sound.uiAudio.KeepsOwnVolume = true;
         sound.click = BlackjackResources.Clip(resources, BlackjackSounds.Click);
         sound.button = BlackjackResources.Clip(resources, BlackjackSounds.Button);
         sound.flip = BlackjackResources.Clip(resources, BlackjackSounds.Flip);

@@ -122,8 +122,21 @@ public class AudioSourceTests : IDisposable
     {
         var s = Source(1f);
         s.Volume = set;
+        s.Gain = set;
         rt.Audio.MasterVolume = set;
         Assert.Equal(read, s.Volume);
+        Assert.Equal(read, s.Gain);
         Assert.Equal(read, rt.Audio.MasterVolume);
+    }
+
+    [Fact]
+    public void TheScreensGainIsHeardOverTheSourcesVolumeInPlaysAndOneShots()
+    {
+        var s = Source(1f);
+        s.Volume = 0.5f;
+        s.Gain = 0.4f;
+        s.Play();
+        s.PlayOneShot(new AudioClip("chip", 0.1f), 0.5f);
+        Assert.Equal([("ding", 0.2f), ("chip", 0.1f)], backend.PlayedWithVolume.Select(p => (p.Clip, MathF.Round(p.Volume, 4))));
     }
 }

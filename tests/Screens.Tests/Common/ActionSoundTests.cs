@@ -166,6 +166,26 @@ public class ActionSoundTests
         Assert.True(silent.Count == 0, $"{silent.Count} of {walked} taps on {screen} play nothing:\n" + string.Join("\n", silent));
     }
 
+    [Theory]
+    [InlineData(HubScreens.Character, "Canvas/Rows/Top/Next", HubSounds.Swap)]
+    [InlineData(HubScreens.Shop, "Canvas/Velvet Jacket", HubSounds.Locked)]
+    [InlineData(SlotScreens.Lobby, "Canvas/Settings", SlotSounds.Click)]
+    [InlineData(SlotScreens.Classic, "Canvas/Menu/MenuButton", SlotSounds.Click)]
+    [InlineData(RouletteScreens.European, "Canvas/ChipBar/Chip5", RouletteSounds.Chip)]
+    [InlineData(BlackjackScreens.Table, "Canvas/Chips Panel/Chip 10", BlackjackSounds.Click)]
+    public void TheScreensOwnSoundsAreHeardAtTheMasterVolumeOnce(string screen, string control, string clip)
+    {
+        using var s = Start(screen);
+        SoundMaster.Instance!.SetVolume(0.25f);
+        long mark = s.Audio.PlayedCount;
+        s.Tap(control);
+        s.Seconds(0.3);
+        int count = (int)Math.Min(s.Audio.PlayedCount - mark, s.Audio.PlayedWithVolume.Count);
+        var heard = s.Audio.PlayedWithVolume.Skip(s.Audio.PlayedWithVolume.Count - count).Where(p => p.Clip == clip).ToList();
+        Assert.NotEmpty(heard);
+        Assert.All(heard, p => Assert.Equal(0.25f, p.Volume, 4));
+    }
+
     [Fact]
     public void TheRouletteMuteSwitchIsQuietGoingOffAndClicksComingBack()
     {
@@ -187,9 +207,10 @@ public class ActionSoundTests
     }
 
     [Fact]
-    public void TheDailyWheelTurnsWithItsSoundAndStopsWithItsSectorsOwn()
+    public void TheDailyWheelTurnsWithItsSoundAtThePlayersVolumeAndStopsWithItsSectorsOwn()
     {
         using var s = Start(SlotScreens.Lobby);
+        SoundMaster.Instance!.SetVolume(0.5f);
         s.Tap("Canvas/DailySpin");
         s.Seconds(0.6);
         var wheel = s.Runtime.Components.OfType<WheelController>().Single(w => !w.IsDestroyed);
@@ -198,6 +219,8 @@ public class ActionSoundTests
         long mark = s.Audio.PlayedCount;
         s.Tap("Canvas/DailyWheel/FortuneWheel/Wheel/Spin");
         Assert.Contains(SlotSounds.Wheel.Spin, EffectsSince(s, mark));
+        // The wheel sets the player's volume itself; it is not put over it a second time.
+        Assert.Equal(0.5f, s.Audio.PlayedWithVolume.Last(p => p.Clip == SlotSounds.Wheel.Spin).Volume, 4);
         Assert.True(s.RunUntil(() => stopped, 15));
         var stops = EffectsSince(s, mark);
         Assert.True(stops.Contains(SlotSounds.Wheel.Stop) || stops.Contains(SlotSounds.Wheel.BigWin), string.Join(",", stops));

@@ -61,6 +61,8 @@ public sealed class AudioManager : Component
         {
             var source = GameObject.AddComponent<AudioSource>();
             source.Loop = false;
+            // Each sound is given the effects' volume as it plays.
+            source.KeepsOwnVolume = true;
             AudioSourcePool.Add(source);
         }
     }
