@@ -244,7 +244,9 @@ public sealed partial class SlotController
             if (jackPotWinCoins >= 1)
             {
                 c.JPWinShow(jackPotWinCoins, jackPotType);
-                if (c.FreeSpins > 0 || c.Auto)
+                // The free spins that count are those left before this spin's own are added: the
+                // jackpot comes first, and one won by hand waits for the player to close it.
+                if (hadFreeSpins || c.Auto)
                 {
                     yield return Wait.Seconds(JackPotAutoShowTime);
                     c.JPWinCancel();

@@ -13,7 +13,7 @@ public class DealSaleTests
     /// <summary>A game with three deal packs (ids deal0..deal2) and a coin pack between them, and the deal cycle on a fake clock.</summary>
     private sealed class DealRig : IDisposable
     {
-        public DealRig(ClockRig? clock = null, OrderIAP order = OrderIAP.SEQUENCED, int working = 3, int paused = 1)
+        public DealRig(ClockRig? clock = null, OrderIAP order = OrderIAP.SEQUENCED, int working = 3, int paused = 1, bool debug = false)
         {
             Clock = clock ?? new ClockRig();
             var go = new GameObject("shop");
@@ -26,6 +26,7 @@ public class DealSaleTests
             Purchaser.subscriptions = new ShopThingDataReal?[] { Pack("deal2"), new ShopThingDataReal { kProductID = "hidden", shopType = RealShopType.DealCoins, showInShop = false } };
             Deal = go.AddComponent<DealSaleController>();
             Deal.IAP = order;
+            Deal.debug = debug;
             Deal.workingTimeSpan = new TimeSpanHolder { hours = working };
             Deal.pausedTimeSpan = new TimeSpanHolder { hours = paused };
             Deal.WorkingDealStartEvent += () => Starts.Add("working " + Deal.GetIAP()?.kProductID);
@@ -53,7 +54,7 @@ public class DealSaleTests
         {
             var clock = Clock.Restart();
             clock.Pass(closed);
-            return new DealRig(clock, Deal.IAP);
+            return new DealRig(clock, Deal.IAP, debug: Deal.debug);
         }
 
         public void Dispose() => Clock.Dispose();
@@ -189,5 +190,25 @@ public class DealSaleTests
         rig.Pass(TimeSpan.FromHours(1));
         Assert.True(rig.Deal.IsWorkingPeriod);
         Assert.Equal(TimeSpan.FromHours(2), rig.Deal.TimeLeft);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void WithDebugOnEveryStartAndEndOfAPeriodIsLogged(bool debug)
+    {
+        string[] lines =
+        {
+            "start new timer: dealWorking_Timer", "working deal time passed", "start new timer: dealPaused_Timer",
+            "start existing timer: dealPaused_Timer", "stop deal time passed",
+        };
+        var rig = new DealRig(debug: debug);
+        rig.Pass(Working);
+        var logged = rig.Clock.Log.Texts.Where(lines.Contains).ToList();
+        rig = rig.Restart(TimeSpan.FromMinutes(10));
+        rig.Pass(Paused);
+        logged.AddRange(rig.Clock.Log.Texts.Where(lines.Contains));
+        rig.Dispose();
+        Assert.Equal(debug ? lines.Append("start new timer: dealWorking_Timer") : Array.Empty<string>(), logged);
     }
 }

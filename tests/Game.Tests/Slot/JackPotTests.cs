@@ -145,6 +145,74 @@ public class JackPotTests
         Assert.True(rig.Driver.RunUntil(() => rig.Gui.HasNoPopUp, 2));
     }
 
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(2, true)]
+    public void AJackpotWindowClosesByItselfOnlyWhenFreeSpinsWereLeftBeforeTheSpinWonMore(int freeSpinsBefore, bool closesItself)
+    {
+        // Twelve of symbol 0 make the mega jackpot; the three scatters (symbol 6) of the last reel win free spins.
+        var scatters = new List<ScatterPay> { new() { scattersCount = 3, pay = 0, freeSpins = 4 } };
+        using var rig = new SpinRig(new[] { 0, 0, 0, 0, 6 }, scatters: scatters, coins: 100, configure: s =>
+        {
+            s.useMegaJacPot = true;
+            s.MegaJackPotCount = 5;
+            s.JackPotIncValue = 0;
+        }, configureControls: c =>
+        {
+            c.megaStart = 1000;
+            c.maxLineBet = 1;
+            Board(c);
+        });
+        rig.Controls.SetFreeSpinsCount(freeSpinsBefore);
+        rig.Controls.Spin_Click();
+        Assert.True(rig.Driver.RunUntil(() => rig.Controls.megaJackPotWinPu is not null, 10));
+        var window = rig.Controls.megaJackPotWinPu!;
+        Assert.True(rig.Controls.FreeSpins > freeSpinsBefore);
+
+        rig.Driver.Run(5.2);
+        Assert.Equal(closesItself, window.IsDestroyed || rig.Controls.megaJackPotWinPu is null);
+        if (closesItself) return;
+        // Won in play by hand, it waits for the player: the free spins it brought start once it is closed.
+        rig.Driver.Run(5);
+        Assert.False(rig.Gui.HasNoPopUp);
+        Assert.Equal(4, rig.Controls.FreeSpins);
+        window.CloseWindow();
+        Assert.True(rig.Driver.RunUntil(() => rig.Controls.FreeSpins < 4, 15));
+    }
+
+    [Fact]
+    public void TheFountainsThrowInTurnHalfASecondApartThenRestTwoSeconds()
+    {
+        using var rig = MegaRig();
+        var board = rig.Controls.jackPotController!;
+        board.coinsFountains = Enumerable.Range(0, 3).Select(i =>
+        {
+            var f = GameObject.Create("Fountain" + i, board.Transform, Vector3.Zero).AddComponent<CoinProcAnim>();
+            f.coin = new Template("coin", p => new GameObject("coin", p));
+            f.maxDelay = 0;
+            f.lifeTime = 0.2f;
+            return f;
+        }).ToArray();
+        rig.Driver.FramesPerSecond = 100;
+        rig.Controls.JPWinShow(500, JackPotType.Mega);
+
+        var throws = new List<(int Fountain, double T)>();
+        var flying = new bool[3];
+        for (double t = 0; t < 4.2; t += rig.Driver.FrameSeconds)
+        {
+            rig.Driver.Frame();
+            for (int i = 0; i < 3; i++)
+            {
+                bool now = board.coinsFountains[i].CoinsInFlight > 0;
+                if (now && !flying[i]) throws.Add((i, t));
+                flying[i] = now;
+            }
+        }
+        Assert.Equal(new[] { 0, 1, 2, 0, 1 }, throws.Select(x => x.Fountain));
+        var gaps = throws.Zip(throws.Skip(1), (a, b) => Math.Round(b.T - a.T, 2)).ToArray();
+        Assert.Equal(new[] { 0.5, 0.5, 2.5, 0.5 }, gaps.Select(g => Math.Round(g * 20) / 20));
+    }
+
     [Fact]
     public void ThePulseFadesTheTextsOutAndInOnceASecondAndStopsWithTheirColoursBack()
     {

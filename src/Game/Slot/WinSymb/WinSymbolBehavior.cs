@@ -19,15 +19,11 @@ public class WinSymbolBehavior : Component
     public int SymbolSortingLayerID { get; private set; }
     public SlotController? Slot { get; private set; }
 
-    /// <summary>1, 2, ..., 100, then 0 and round again, so later effects draw above earlier ones.</summary>
-    public static int GetNextAddSortingOrder() => Runtime.Require.Shared<DrawOrder>().Next();
+    /// <summary>The draw order last added to an effect in the running game (0 before the first).</summary>
+    public static int AddSortingOrder => Runtime.Current?.Shared<WinSortingCounter>().AddSortingOrder ?? 0;
 
-    /// <summary>The running game's turn of effect draw orders.</summary>
-    private sealed class DrawOrder
-    {
-        private int last;
-        public int Next() => last = last < 100 ? last + 1 : 0;
-    }
+    /// <summary>1, 2, ..., 100, then 0 and round again, so later effects draw above earlier ones.</summary>
+    public static int GetNextAddSortingOrder() => Runtime.Require.Shared<WinSortingCounter>().Next();
 
     protected override void Start()
     {
