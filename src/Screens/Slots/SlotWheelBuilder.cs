@@ -19,7 +19,8 @@ public static class SlotWheelBuilder
     public static readonly Vector2 Centre = new(640, 380);
     public const float DiscSize = 460;
     public const float RimSize = 560;
-    public const float LabelRadius = 160;
+    /// <summary>The labels' centres from the hub: inside the tip of the pointer, so the prize it points at reads whole.</summary>
+    public const float LabelRadius = 140;
     public const float LampRadius = 256;
     public const int LampCount = 16;
 

@@ -113,6 +113,23 @@ public class DailySpinTests
     }
 
     [Fact]
+    public void TheCountdownBesideTheWheelNeverReadsASixtiethSecond()
+    {
+        var rig = new LobbyRig();
+        Open(rig);
+        var shown = new HashSet<string>();
+        for (int frame = 0; frame < 130 * 35; frame++)
+        {
+            rig.Clock.Play(1.0 / 35);
+            if (rig.Spin.timerText!.Text != "") shown.Add(rig.Spin.timerText.Text);
+        }
+        // The timer's rounded seconds reach 60 now and then; the plate carries them into the minute.
+        Assert.All(shown, t => Assert.Matches(@"^23:[0-5]\d:[0-5]\d$", t));
+        Assert.InRange(shown.Count, 120, 131);
+        rig.Dispose();
+    }
+
+    [Fact]
     public void ADamagedSpinPeriodStartsAfreshWithAWarningAndNoFreeSpin()
     {
         var rig = new LobbyRig();

@@ -112,6 +112,25 @@ public class SlotWheelTests
     }
 
     [Fact]
+    public void ThePlateBesideTheOpenWheelStandsOverTheWheelsWindowNotUnderItsDimming()
+    {
+        var store = new Engine.Storage.MemoryStore();
+        store.SetInt(DailySpinController.HaveDailySpinKey, 1);
+        store.SetString("dailyreward_startTick", "01/01/2000 00:00:00");
+        using var game = new TestGame(SlotScreens.Lobby, store: store);
+        game.Tap("Canvas/DailySpin");
+        game.Seconds(0.6);
+        var canvas = Engine.Core.Component.FindFirst<Engine.UI.Canvas>()!.Transform;
+        var plate = canvas.Find("DailySpinPanel/Plate")!;
+        Assert.True(plate.GameObject.ActiveInHierarchy);
+        Assert.Equal("TAP SPIN!", game.Text("Canvas/DailySpinPanel/Plate/Hint"));
+        Assert.NotNull(canvas.Find("SlotGui/DailySpinWindow"));
+        int Order(string name) => canvas.Find(name)!.SiblingIndex;
+        Assert.True(Order("DailySpinPanel") > Order("SlotGui"), "the plate is drawn under the window's dimming");
+        Assert.True(Order("DailyWheel") > Order("SlotGui"));
+    }
+
+    [Fact]
     public void FiveScattersOnAMachineOpenItsBonusWheelWhichPaysAndCloses()
     {
         using var game = new TestGame(SlotScreens.Classic);
