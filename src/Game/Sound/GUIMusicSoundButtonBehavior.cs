@@ -62,8 +62,10 @@ public sealed class GUIMusicSoundButtonBehavior : Component
         if (listened is not null) listened.SettingsChangedEvent -= Refresh;
     }
 
+    /// <summary>Shows the switch; without a sound manager the button is left as it is.</summary>
     public void Refresh()
     {
+        if (MSound is null) return;
         bool on = IsOn;
         var image = GetComponent<UiImage>();
         if (image is not null && (on ? buttonSpriteOn : buttonSpriteOff) is { } sprite) image.Sprite = sprite;

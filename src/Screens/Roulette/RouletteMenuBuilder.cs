@@ -102,10 +102,16 @@ internal static class RouletteMenuBuilder
         var note = RouletteUi.Text(panel.Transform, "Note", 0, -20, 420, 26, "", 17, RoulettePalette.Muted, bold: false);
         RouletteUi.Button(panel.Transform, "Stay", -100, 55, 170, 50, RouletteSprites.Button, "STAY", 22, () =>
         {
+            AudioManager.Play(AudioManager.ClickSound);
             scene.MessageQuitResult(1);
             panel.SetActive(false);
         });
-        RouletteUi.Button(panel.Transform, "Leave", 100, 55, 170, 50, RouletteSprites.Button, "LEAVE", 22, () => scene.MessageQuitResult(0));
+        // Leaving the table: the click is played once over, so it is heard out on the hub.
+        RouletteUi.Button(panel.Transform, "Leave", 100, 55, 170, 50, RouletteSprites.Button, "LEAVE", 22, () =>
+        {
+            AudioManager.PlayOnce(AudioManager.ClickSound);
+            scene.MessageQuitResult(0);
+        });
         panel.AddComponent<QuitNote>().note = note;
         panel.SetActive(false);
         quit.toggledObj = panel;

@@ -1,3 +1,4 @@
+using Engine.Audio;
 using Engine.Core;
 using Engine.Input;
 using Vexo;
@@ -7,9 +8,15 @@ namespace Screens.Slots;
 /// <summary>Escape on a machine leads back to the lobby, unless a window is open (Escape is then the window's).</summary>
 public sealed class SlotLobbyKey : Component
 {
+    public AudioClip? Click { get; set; }
+
     protected override void Update()
     {
         if (Runtime.Input.GetKeyDown(Key.Escape) && SlotGuiController.Instance is not { HasNoPopUp: false })
+        {
+            // The click of the menu's way to the lobby.
+            if (Click is not null) (GetComponent<AudioSource>() ?? GameObject.AddComponent<AudioSource>()).PlayOneShot(Click);
             SlotSceneChange.Go(Runtime, SlotScreens.Lobby);
+        }
     }
 }

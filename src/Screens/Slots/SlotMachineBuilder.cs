@@ -81,7 +81,7 @@ public static class SlotMachineBuilder
         var spinner = slot.GameObject.AddComponent<SlotSpinner>();
         spinner.Slot = slot;
         spinner.Controls = controls;
-        slot.GameObject.AddComponent<SlotLobbyKey>();
+        slot.GameObject.AddComponent<SlotLobbyKey>().Click = click;
 
         // The window manager comes last on the canvas, so its windows cover everything else.
         var gui = new GameObject("SlotGui", canvas).AddComponent<SlotGuiController>();

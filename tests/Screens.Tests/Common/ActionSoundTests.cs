@@ -167,6 +167,42 @@ public class ActionSoundTests
     }
 
     [Theory]
+    [InlineData(HubScreens.Home, Key.Escape)]
+    [InlineData(HubScreens.Shop, Key.Escape)]
+    [InlineData(HubScreens.Character, Key.Escape)]
+    [InlineData(SlotScreens.Lobby, Key.Escape)]
+    [InlineData(SlotScreens.Classic, Key.Escape)]
+    [InlineData(SlotScreens.Gems, Key.Escape)]
+    [InlineData(SlotScreens.Classic, Key.Space)]
+    [InlineData(RouletteScreens.European, Key.Escape)]
+    [InlineData(BlackjackScreens.Menu, Key.Escape)]
+    [InlineData(BlackjackScreens.Menu, Key.Space)]
+    [InlineData(BlackjackScreens.Table, Key.Escape)]
+    public void TheScreensKeysAreHeardAsTheirButtonsAre(string screen, Key key)
+    {
+        using var s = Start(screen);
+        long mark = s.Audio.PlayedCount;
+        s.Press(key);
+        s.Seconds(0.6);
+        Assert.NotEmpty(EffectsSince(s, mark));
+    }
+
+    [Theory]
+    [InlineData("Stay", RouletteScreens.European)]
+    [InlineData("Leave", HubScreens.Home)]
+    public void BothAnswersToTheRouletteLeaveQuestionClick(string answer, string after)
+    {
+        using var s = Start(RouletteScreens.European);
+        s.Press(Key.Escape);
+        s.Frames(2);
+        long mark = s.Audio.PlayedCount;
+        s.Tap("Canvas/QuitPanel/" + answer);
+        s.Seconds(0.3);
+        Assert.Contains(RouletteSounds.Chip, EffectsSince(s, mark));
+        Assert.Equal(after, s.ScreenName);
+    }
+
+    [Theory]
     [InlineData(HubScreens.Character, "Canvas/Rows/Top/Next", HubSounds.Swap)]
     [InlineData(HubScreens.Shop, "Canvas/Velvet Jacket", HubSounds.Locked)]
     [InlineData(SlotScreens.Lobby, "Canvas/Settings", SlotSounds.Click)]

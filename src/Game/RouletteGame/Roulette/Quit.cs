@@ -17,7 +17,9 @@ public sealed class Quit : Component
     {
         if (!Runtime.Input.GetKeyDown(Key.Escape)) return;
         if (toggledObj is { ActiveSelf: false } && closeMenu is not null && closeMenu()) return;
-        toggledObj?.SetActive(!toggledObj.ActiveSelf);
+        if (toggledObj is null) return;
+        AudioManager.Play(AudioManager.ClickSound);
+        toggledObj.SetActive(!toggledObj.ActiveSelf);
     }
 
     /// <summary>Leaves the table for the hub.</summary>

@@ -370,6 +370,26 @@ public sealed class SlotMenuTests
         Assert.Equal("0", amount.Text);
     }
 
+    [Theory]
+    [InlineData(50, 1.0)]
+    [InlineData(250, 2.5)]
+    [InlineData(1000, 3.0)]
+    public void ALobbyGainCountsUpAtAHundredCoinsASecondWithinOneToThreeSeconds(int gain, double seconds)
+    {
+        using var game = new TestGame(SlotScreens.Lobby, framesPerSecond: 35, openFrames: 3);
+        var amount = game.Get<UiText>("Canvas/DailyBalance/Amount");
+        int start = SlotPlayer.Instance!.Coins;
+        string done = MoneyFormat.Format(start + gain);
+        SlotPlayer.Instance.AddCoins(gain);
+        int frames = 0;
+        while (amount.Text != done && frames < 400)
+        {
+            game.Frames(1);
+            frames++;
+        }
+        Assert.Equal(seconds, frames / 35.0, 0.06);
+    }
+
     [Fact]
     public void EscapeDoesNotLeaveTheLobbyFromUnderAnOpenWindow()
     {
