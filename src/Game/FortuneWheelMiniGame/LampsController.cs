@@ -18,7 +18,13 @@ public sealed class LampsController : LampsBase
             if (lamp is null) continue;
             var go = new GameObject(Name + "On", Transform);
             go.Transform.Position = child.Position;
-            go.Transform.LocalScale = child.LossyScale;
+            // The same world size as the lamp, whatever the row's own scale.
+            var row = Transform.LossyScale;
+            var lampScale = child.LossyScale;
+            go.Transform.LocalScale = new System.Numerics.Vector3(
+                row.X != 0 ? lampScale.X / row.X : lampScale.X,
+                row.Y != 0 ? lampScale.Y / row.Y : lampScale.Y,
+                row.Z != 0 ? lampScale.Z / row.Z : lampScale.Z);
             var overlay = go.AddComponent<SpriteRenderer>();
             overlay.Sprite = lampOn;
             overlay.Size = lamp.Size;

@@ -30,6 +30,12 @@ public sealed class DailyRewardController : Component
     private bool windowComing;
     private DailyRewardPopUp? rewardWindow;
 
+    /// <summary>
+    /// While this holds, a reward window that is due waits (ours: the daily wheel, which stands
+    /// above every window, is open); it comes as soon as it no longer holds.
+    /// </summary>
+    public Func<bool>? HoldWindow { get; set; }
+
     /// <summary>Authored actions run whenever a period ends.</summary>
     public event Action? TimePassEvent;
     /// <summary>A gift was collected: its coins (ours: the lobby flies them into the balance).</summary>
@@ -158,6 +164,7 @@ public sealed class DailyRewardController : Component
         if (windowComing) yield break;
         windowComing = true;
         yield return Wait.Seconds(delay);
+        while (HoldWindow?.Invoke() == true) yield return null;
         windowComing = false;
         rewardWindow = MGui?.ShowPopUp(rewardPopUpPrefab)?.GetComponent<DailyRewardPopUp>();
     }

@@ -46,6 +46,7 @@ public static class SlotLobbyDailyEntries
             reward.Apply(controller);
             controller.rewardPopUpPrefab = SlotDailyWindows.RewardWindow(runtime);
             controller.RewardAppliedEvent += coins => flight.Fly(coins, CollectAt);
+            controller.HoldWindow = () => wheels.MiniGame is { IsDestroyed: false };
         }
 
         var wheel = SlotWheelContent.Load(out var wheelRefusal, wheelFile);

@@ -140,4 +140,28 @@ public class LampsTests
         Assert.All(row.lampsOn, o => Assert.False(o.Enabled));
         Assert.Equal(LampsFlash.NoneDisabled, row.lampFlashOld);
     }
+
+    [Fact]
+    public void ASpriteLampGetsItsOverlayOneStepAboveItAtItsPlaceAndWorldSizeInAScaledRow()
+    {
+        using var game = new Runtime(new RuntimeOptions { Seed = 1 });
+        var driver = new HeadlessDriver(game, 60);
+        var row = GameObject.Create("Row", null, new Vector3(1, 2, 0));
+        row.Transform.LocalScale = new Vector3(2, 2, 1);
+        var lamp = GameObject.Create("Lamp", row.Transform, new Vector3(3, 0, 0));
+        lamp.Transform.LocalScale = new Vector3(0.5f, 0.25f, 1);
+        var sprite = lamp.AddComponent<Engine.Drawing.SpriteRenderer>();
+        sprite.SortingOrder = 4;
+        var lamps = row.AddComponent<LampsController>();
+        lamps.lampOn = "lamp_on";
+        lamps.lampFlash = LampsFlash.NoneEnabled;
+        driver.Frames(3);
+
+        var overlay = Assert.Single(lamps.lampsOn);
+        Assert.Equal("RowOn", overlay.GameObject.Name);
+        Assert.Equal(("lamp_on", 5, sprite.SortingLayer), (overlay.Sprite, overlay.SortingOrder, overlay.SortingLayer));
+        Assert.Equal(lamp.Transform.Position, overlay.Transform.Position);
+        Assert.Equal(lamp.Transform.LossyScale, overlay.Transform.LossyScale);
+        Assert.True(overlay.Enabled);
+    }
 }

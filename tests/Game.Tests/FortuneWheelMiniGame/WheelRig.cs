@@ -38,9 +38,11 @@ internal static class WheelRig
         button.AddComponent<UiImage>().Size = new Vector2(100, 100);
         wheel.spinButton = button.AddComponent<SpinButton>();
         wheel.spinButton.clickEvent += wheel.StartSpin;
-        wheel.arrowBeviour = GameObject.Create("arrow", root.Transform, Vector3.Zero).AddComponent<ArrowBeviour>();
-        wheel.arrowBeviour.GameObject.AddComponent<UiImage>();
+        var arrow = GameObject.Create("arrow", root.Transform, Vector3.Zero);
+        arrow.AddComponent<UiImage>();
+        wheel.arrowBeviour = arrow.AddComponent<ArrowBeviour>();
         wheel.sectorLight = GameObject.Create("light", root.Transform, Vector3.Zero).AddComponent<UiImage>();
+        wheel.sectorLight.Color = Engine.Drawing.Color.White.WithAlpha(0);
         root.AddComponent<Engine.Audio.AudioSource>();
         configure?.Invoke(wheel);
         return root;

@@ -16,6 +16,23 @@ public class ClockTimeTests
         Assert.Equal(text, ClockTime.Countdown(hours, minutes, seconds));
     }
 
+    [Theory]
+    [InlineData(59_500, 0, 59f)]
+    [InlineData(59_501, 0, 60f)]
+    [InlineData(119_600, 1, 60f)]
+    [InlineData(3_600_499, 0, 0f)]
+    public void ATimersSecondsRoundTheirMillisecondsOnlyAboveHalf(long milliseconds, int minutes, float seconds)
+    {
+        var parts = ClockTime.Of(TimeSpan.FromMilliseconds(milliseconds));
+        Assert.Equal((minutes, seconds), (parts.Minutes, parts.Seconds));
+    }
+
+    [Fact]
+    public void ATimeLeftBelowZeroReadsZeroInEveryPart()
+    {
+        Assert.Equal(new ClockTime(0, 0, 0, 0), ClockTime.Of(TimeSpan.FromSeconds(-3661.6)).NotBelowZero());
+    }
+
     [Fact]
     public void ATimersRestRoundedUpToSixtySecondsShowsAsTheNextMinute()
     {

@@ -62,6 +62,23 @@ public class SlotWheelTests
     }
 
     [Fact]
+    public void AGiftDueWhileTheDailyWheelIsOpenWaitsUntilTheWheelIsClosed()
+    {
+        using var game = new TestGame(SlotScreens.Lobby);
+        game.Tap("Canvas/DailySpin");
+        game.Seconds(3);
+        Assert.Contains(game.Runtime.Components.OfType<WheelController>(), w => !w.IsDestroyed);
+        Assert.DoesNotContain(game.Runtime.Components.OfType<DailyRewardPopUp>(), w => !w.IsDestroyed);
+
+        game.Tap(new System.Numerics.Vector2(80, 650));
+        Assert.True(game.RunUntil(() => game.Runtime.Components.OfType<DailyRewardPopUp>().Any(w => w.IsVisible), 3));
+        Assert.All(game.Runtime.Components.OfType<WheelController>(), w => Assert.True(w.IsDestroyed));
+        game.Tap("Canvas/SlotGui/DailyRewardWindow/Panel/Collect");
+        game.Seconds(3);
+        Assert.Equal(1000, SlotPlayer.Instance!.Coins);
+    }
+
+    [Fact]
     public void TheLobbyButtonAndThePlateBesideTheWheelCountTheSameSeconds()
     {
         var clock = new StepClock();
@@ -176,8 +193,9 @@ public class SlotWheelTests
         game.Press(Engine.Input.Key.Escape);
         Assert.True(game.RunUntil(() => wheel.IsDestroyed, 3));
         Assert.Equal(SlotScreens.Lobby, game.ScreenName);
-        game.Frames(2);
-        // Escape leaves the lobby only once no window is open (the day's gift is still showing).
+        // The day's gift, due while the wheel was open, comes once it is closed.
+        Assert.True(game.RunUntil(() => game.Runtime.Components.OfType<DailyRewardPopUp>().Any(w => w.IsVisible), 3));
+        // Escape leaves the lobby only once no window is open (the day's gift is showing).
         game.Press(Engine.Input.Key.Escape);
         game.Frames(3);
         Assert.Equal(SlotScreens.Lobby, game.ScreenName);
