@@ -85,6 +85,43 @@ public class JackPotTests
         Assert.Equal(3, rig.Controls.MaxiJackPot);
     }
 
+    [Theory]
+    [InlineData(new[] { 0, 0, 0, 0, 0 }, JackPotType.Mega)]
+    [InlineData(new[] { 0, 0, 0, 0, 1 }, JackPotType.Maxi)]
+    [InlineData(new[] { 0, 0, 0, 1, 2 }, JackPotType.Maxi)]
+    [InlineData(new[] { 0, 0, 1, 2, 3 }, JackPotType.Mini)]
+    [InlineData(new[] { 0, 1, 2, 3, 4 }, JackPotType.None)]
+    public void AWindowPaysOnlyTheBiggestJackpotItReachesAndResetsOnlyThatPot(int[] window, JackPotType won)
+    {
+        // Each reel shows three of its symbol: 15, 12, 9, 6 or 3 of symbol 0 against counts 6, 9 and 13.
+        using var rig = new SpinRig(window, coins: 100, configure: s =>
+        {
+            s.useMiniJacPot = s.useMaxiJacPot = s.useMegaJacPot = true;
+            s.MiniJackPotCount = 6;
+            s.MaxiJackPotCount = 9;
+            s.MegaJackPotCount = 13;
+            s.JackPotIncValue = 0;
+        }, configureControls: c => { c.maxLineBet = 1; c.autoPlayFreeSpins = false; });
+        var c = rig.Controls;
+        c.SetMiniJackPotCount(300);
+        c.SetMaxiJackPotCount(700);
+        c.SetMegaJackPotCount(5000);
+        var pots = new Dictionary<JackPotType, int> { [JackPotType.Mini] = 300, [JackPotType.Maxi] = 700, [JackPotType.Mega] = 5000 };
+        rig.SpinOnce();
+
+        Assert.Equal(100 - 1 + (won == JackPotType.None ? 0 : pots[won]), rig.Player.Coins);
+        Assert.Equal(won == JackPotType.None ? 0 : pots[won], rig.Slot.LastSpin!.JackPotCoins);
+        foreach (var kind in pots.Keys)
+            Assert.Equal(kind == won ? Start(c, kind) : pots[kind], c.GetJackPotCoins(kind));
+    }
+
+    private static int Start(SlotControls c, JackPotType kind) => kind switch
+    {
+        JackPotType.Mini => c.miniStart,
+        JackPotType.Maxi => c.maxiStart,
+        _ => c.megaStart,
+    };
+
     [Fact]
     public void AMegaWinPaysOnceResetsThePotInTheStoreAndCelebratesOnTheBoardUntilTheNextSpin()
     {
@@ -211,6 +248,37 @@ public class JackPotTests
         Assert.Equal(new[] { 0, 1, 2, 0, 1 }, throws.Select(x => x.Fountain));
         var gaps = throws.Zip(throws.Skip(1), (a, b) => Math.Round(b.T - a.T, 2)).ToArray();
         Assert.Equal(new[] { 0.5, 0.5, 2.5, 0.5 }, gaps.Select(g => Math.Round(g * 20) / 20));
+    }
+
+    [Theory]
+    [InlineData(false, 3.0)]
+    [InlineData(true, 5.0)]
+    public void TheSpinsCoinWinIsAnnouncedThreeSecondsAfterTheJackpotByHandAndFiveInAutoPlay(bool auto, double after)
+    {
+        using var rig = new SpinRig(AllZero, new List<PayLine> { SpinRig.Row(0, 3) }, coins: 100, configure: s =>
+        {
+            s.useMegaJacPot = true;
+            s.MegaJackPotCount = 5;
+            s.JackPotIncValue = 0;
+        }, configureControls: c =>
+        {
+            c.megaStart = 1000;
+            c.maxLineBet = 1;
+            Board(c);
+        });
+        double now = 0, shown = -1, announced = -1;
+        rig.Slot.SpinWinCoinsEvent += _ => announced = now;
+        rig.Controls.SetAutoSpinsCount(1);
+        rig.Controls.Auto = auto;
+        rig.Slot.RunSlots();
+        for (int f = 0; f < 15 * rig.Driver.FramesPerSecond && announced < 0; f++)
+        {
+            rig.Driver.Frame();
+            now += rig.Driver.FrameSeconds;
+            if (shown < 0 && rig.Controls.megaJackPotWinGO is not null) shown = now;
+        }
+        Assert.True(shown > 0 && announced > 0);
+        Assert.InRange(announced - shown, after - 0.05, after + 0.05);
     }
 
     [Fact]
