@@ -154,6 +154,19 @@ public class DailySpinTests
     }
 
     [Fact]
+    public void ASecondDailySpinTakesItsOwnObjectAwayAndTheFirstStays()
+    {
+        var rig = new LobbyRig();
+        var second = new Engine.Core.GameObject("spin again").AddComponent<DailySpinController>();
+        rig.Driver.Frames(2);
+        Assert.True(second.IsDestroyed);
+        Assert.Same(rig.Spin, DailySpinController.Instance);
+        Assert.Equal(new[] { "DailySpinController: spin", "DailySpinController: spin again" },
+            rig.Clock.Log.Texts.Where(t => t.StartsWith("DailySpinController: ", StringComparison.Ordinal)));
+        rig.Dispose();
+    }
+
+    [Fact]
     public void ADamagedSpinPeriodStartsAfreshWithAWarningAndNoFreeSpin()
     {
         var rig = new LobbyRig();
