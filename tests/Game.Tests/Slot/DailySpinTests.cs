@@ -124,8 +124,8 @@ public class DailySpinTests
             if (rig.Spin.timerText!.Text != "") shown.Add(rig.Spin.timerText.Text);
         }
         // The timer's rounded seconds reach 60 now and then; the plate carries them into the minute.
-        Assert.All(shown, t => Assert.Matches(@"^23:[0-5]\d:[0-5]\d$", t));
-        Assert.InRange(shown.Count, 120, 131);
+        Assert.All(shown, t => Assert.Matches(@"^(24:00:00|23:[0-5]\d:[0-5]\d)$", t));
+        Assert.InRange(shown.Count, 120, 132);
         rig.Dispose();
     }
 
@@ -151,6 +151,25 @@ public class DailySpinTests
         Assert.True(DailySpinController.HaveDailySpin);
         Assert.Equal(new[] { "start existing daily spin timer", "daily spin timer time passed, have daily spin" }, Lines(clock));
         clock.Dispose();
+    }
+
+    [Fact]
+    public void TheCountdownBesideTheWheelShowsAsSoonAsTheWheelOpensAndAsTheNextPeriodStarts()
+    {
+        var rig = new LobbyRig();
+        rig.Clock.Play(3.5);
+        Open(rig);
+        Assert.Equal("23:59:57", rig.Spin.timerText!.Text);
+        rig.Wheels.ForceClose();
+        Assert.True(rig.Driver.RunUntil(() => rig.Wheels.MiniGame is null, 2));
+        Assert.Equal("", rig.Spin.timerText.Text);
+
+        rig = rig.Restart(Day);
+        var wheel = Open(rig);
+        Assert.Equal("", rig.Spin.timerText!.Text);
+        SpinAndWait(rig, wheel);
+        Assert.Equal("24:00:00", rig.Spin.timerText.Text);
+        rig.Dispose();
     }
 
     [Fact]
