@@ -130,6 +130,30 @@ public class DailySpinTests
     }
 
     [Fact]
+    public void ADebuggedDailySpinLogsItsTimerNewContinuedAndPassed()
+    {
+        static DailySpinController Spin()
+        {
+            var spin = new Engine.Core.GameObject("spin").AddComponent<DailySpinController>();
+            (spin.debug, spin.hours, spin.minutes) = (true, 0, 1);
+            return spin;
+        }
+        static IEnumerable<string> Lines(GameTests.Timers.ClockRig rig) =>
+            rig.Log.Texts.Where(t => t.Contains("timer", StringComparison.Ordinal) && !t.StartsWith("---", StringComparison.Ordinal));
+
+        var clock = new GameTests.Timers.ClockRig();
+        Spin();
+        clock.Play(10);
+        Assert.Equal(new[] { "timer not exist: dailySpinTimer", "start new daily spin timer" }, Lines(clock));
+        clock = clock.Restart();
+        Spin();
+        clock.Play(51);
+        Assert.True(DailySpinController.HaveDailySpin);
+        Assert.Equal(new[] { "start existing daily spin timer", "daily spin timer time passed, have daily spin" }, Lines(clock));
+        clock.Dispose();
+    }
+
+    [Fact]
     public void ADamagedSpinPeriodStartsAfreshWithAWarningAndNoFreeSpin()
     {
         var rig = new LobbyRig();
