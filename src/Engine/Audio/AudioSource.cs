@@ -9,7 +9,6 @@ public sealed class AudioSource : Component
     private double oneShotsUntil = double.NegativeInfinity;
     private float volume = 1f;
     private float pitch = 1f;
-    private float gain = 1f;
 
     public AudioClip? Clip { get; set; }
     public bool Loop { get; set; }
@@ -23,14 +22,11 @@ public sealed class AudioSource : Component
     }
 
     /// <summary>
-    /// What the screen puts over the source's own volume, 0 to 1: the player's master volume, for
-    /// a source that does not apply it itself. Heard as <see cref="Volume"/> times this.
+    /// What the game puts over the source's own volume, 0 to 1, asked each time it is heard (see
+    /// <see cref="AudioSystem.Gain"/>): the player's master volume, for a source that does not
+    /// apply it itself. Heard as <see cref="Volume"/> times this.
     /// </summary>
-    public float Gain
-    {
-        get => gain;
-        set => gain = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
-    }
+    public float Gain => IsDestroyed ? 1f : Runtime.Audio.GainOf(this);
 
     /// <summary>The source sets its volume from the player's settings itself, so nothing is put over it.</summary>
     public bool KeepsOwnVolume { get; set; }
@@ -96,6 +92,6 @@ public sealed class AudioSource : Component
     {
         if (clip is null) return;
         oneShotsUntil = Math.Max(oneShotsUntil, Runtime.Time.RealTime + clip.Length / pitch);
-        Runtime.Audio.Backend.PlayOneShot(this, clip, Math.Clamp(volumeScale, 0f, 1f) * volume * gain);
+        Runtime.Audio.Backend.PlayOneShot(this, clip, Math.Clamp(volumeScale, 0f, 1f) * volume * Gain);
     }
 }

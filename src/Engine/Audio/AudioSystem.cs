@@ -22,6 +22,19 @@ public sealed class AudioSystem : IDisposable
 
     public IReadOnlyList<AudioSource> Sources => sources;
 
+    /// <summary>
+    /// What the game puts over each source's own volume (its sound manager's master volume over
+    /// the sources a screen made for itself); none: every source is heard at its own volume.
+    /// </summary>
+    public Func<AudioSource, float>? Gain { get; set; }
+
+    internal float GainOf(AudioSource source)
+    {
+        if (Gain is not { } gain) return 1f;
+        float g = gain(source);
+        return float.IsNaN(g) ? 0f : Math.Clamp(g, 0f, 1f);
+    }
+
     internal void Add(AudioSource s) => sources.Add(s);
     internal void Remove(AudioSource s) => sources.Remove(s);
 

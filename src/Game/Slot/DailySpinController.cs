@@ -164,6 +164,18 @@ public sealed class DailySpinController : Component
         // A wheel made blocked keeps its background locked through SetBlocked(true, …): the
         // background closes the wheel whether a spin is due or not, so it is unlocked here.
         wheel.SetTouchActivity(HaveDailySpin, true);
+        ShowTimeLeft();
+    }
+
+    /// <summary>
+    /// The open wheel's countdown as of the timer's latest tick, so that it does not stay blank
+    /// until the next tick when the wheel opens or a new period starts.
+    /// </summary>
+    private void ShowTimeLeft()
+    {
+        if (timerText is null || fwInstantiator?.MiniGame is not { IsDestroyed: false } || !IsWork || Timer is not { } timer) return;
+        var left = ClockTime.Of(timer.EndDT - timer.LastDT).NotBelowZero();
+        timerText.Text = ClockTime.Countdown(left.Days * 24 + left.Hours, left.Minutes, left.Seconds);
     }
 
     private void SpinDrawnEventHandler(int coins, bool isBigWin)
@@ -180,6 +192,7 @@ public sealed class DailySpinController : Component
         wheel?.SetBlocked(true, true);
         // The spin is over: a tap beside the wheel now takes it away.
         wheel?.SetTouchActivity(false, true);
+        ShowTimeLeft();
     }
 
     private void CloseEventHandler()

@@ -97,6 +97,7 @@ public class SoundMaster : Component
         musicSource.PlayOnAwake = false;
         musicSource.GameObject.Name = "music";
         tempAudioSources = new List<AudioSource>();
+        Runtime.Audio.Gain = ScreenGain;
         currentMusic = music;
         ApplyVolume();
         PlayCurrentMusic();
@@ -104,25 +105,23 @@ public class SoundMaster : Component
         SettingsChangedEvent?.Invoke();
     }
 
-    protected override void LateUpdate() => ScreenSourcesFollow();
-
-    /// <summary>
-    /// Sources the screen made for itself (its buttons' clicks, a table's own effects) obey the
-    /// sound switch too, and are heard at the master volume unless they set it themselves.
-    /// </summary>
-    private void ScreenSourcesFollow()
+    protected override void LateUpdate()
     {
+        // Sources the screen made for itself (its buttons' clicks, a table's own effects) obey
+        // the sound switch too.
         bool mute = !SoundOn;
         foreach (var source in Runtime.Audio.Sources)
-        {
-            if (source.IsDestroyed || ownSources.Contains(source) || source.GameObject == GameObject) continue;
-            source.Mute = mute;
-            source.Gain = source.KeepsOwnVolume ? 1f : Volume;
-        }
+            if (!source.IsDestroyed && !IsOwn(source)) source.Mute = mute;
     }
+
+    /// <summary>What is put over a source's volume: the master volume, unless the source is the manager's or sets it itself.</summary>
+    private float ScreenGain(AudioSource source) => source.KeepsOwnVolume || IsOwn(source) ? 1f : Volume;
+
+    private bool IsOwn(AudioSource source) => ownSources.Contains(source) || source.GameObject == GameObject;
 
     protected override void OnDestroy()
     {
+        if (Runtime.Audio.Gain == ScreenGain) Runtime.Audio.Gain = null;
         // The fade must not reach a channel that is gone.
         if (musicVolumeTween >= 0) SimpleTween.Cancel(musicVolumeTween, false);
         musicVolumeTween = -1;
@@ -151,7 +150,6 @@ public class SoundMaster : Component
         // music settles at the new one (a fade-out still stops the music).
         CancelMusicFade();
         ApplyVolume();
-        ScreenSourcesFollow();
         SettingsChangedEvent?.Invoke();
     }
 

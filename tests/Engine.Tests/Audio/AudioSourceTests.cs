@@ -122,7 +122,7 @@ public class AudioSourceTests : IDisposable
     {
         var s = Source(1f);
         s.Volume = set;
-        s.Gain = set;
+        rt.Audio.Gain = _ => set;
         rt.Audio.MasterVolume = set;
         Assert.Equal(read, s.Volume);
         Assert.Equal(read, s.Gain);
@@ -130,11 +130,12 @@ public class AudioSourceTests : IDisposable
     }
 
     [Fact]
-    public void TheScreensGainIsHeardOverTheSourcesVolumeInPlaysAndOneShots()
+    public void TheGamesGainIsHeardOverTheSourcesVolumeInPlaysAndOneShots()
     {
         var s = Source(1f);
         s.Volume = 0.5f;
-        s.Gain = 0.4f;
+        Assert.Equal(1f, s.Gain);
+        rt.Audio.Gain = source => source == s ? 0.4f : 1f;
         s.Play();
         s.PlayOneShot(new AudioClip("chip", 0.1f), 0.5f);
         Assert.Equal([("ding", 0.2f), ("chip", 0.1f)], backend.PlayedWithVolume.Select(p => (p.Clip, MathF.Round(p.Volume, 4))));

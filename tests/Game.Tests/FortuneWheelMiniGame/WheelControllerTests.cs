@@ -157,6 +157,38 @@ public class WheelControllerTests
         Assert.False(wheel.pointerAnimator.Enabled);
     }
 
+    [Fact]
+    public void AWheelWithoutSectorsDrawsNothingTurnsAndPaysNothingOnce()
+    {
+        using var rt = Game(out var driver, out _);
+        var wheel = WheelRig.Live(driver, Array.Empty<int>());
+        Assert.Equal((0, 0), (wheel.SectorsCount, wheel.Rand));
+        var results = new List<(int, bool)>();
+        wheel.SpinResultEvent += (c, big) => results.Add((c, big));
+        wheel.StartSpin();
+        Assert.True(driver.RunUntil(() => !wheel.IsSpinning, 5));
+        driver.Run(1);
+        Assert.Equal(new[] { (0, false) }, results);
+    }
+
+    [Fact]
+    public void ADebuggedWheelLogsItsSectorsItsDrawItsTurnAndItsResult()
+    {
+        using var rt = Game(out var driver, out var log);
+        var wheel = WheelRig.Live(driver, Eight, w =>
+        {
+            w.debug = true;
+            w.simulate = true;
+            w.simPos = 3;
+        });
+        int drawn = wheel.Rand;
+        wheel.StartSpin();
+        Assert.True(driver.RunUntil(() => !wheel.IsSpinning, 5));
+        var lines = log.Texts.Where(t => t.StartsWith("sectorsCount", StringComparison.Ordinal) || t.StartsWith("rand", StringComparison.Ordinal)
+            || t.StartsWith("next", StringComparison.Ordinal) || t.StartsWith("Coins", StringComparison.Ordinal));
+        Assert.Equal(new[] { "sectorsCount: 8", "rand: " + drawn, "next: 3 ;angle: 495", "Coins: 400 ;IsBigWin: False" }, lines);
+    }
+
     [Theory]
     [InlineData(-5, "0")]
     [InlineData(2500000, "2 500 000")]

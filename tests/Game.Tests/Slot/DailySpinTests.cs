@@ -124,8 +124,64 @@ public class DailySpinTests
             if (rig.Spin.timerText!.Text != "") shown.Add(rig.Spin.timerText.Text);
         }
         // The timer's rounded seconds reach 60 now and then; the plate carries them into the minute.
-        Assert.All(shown, t => Assert.Matches(@"^23:[0-5]\d:[0-5]\d$", t));
-        Assert.InRange(shown.Count, 120, 131);
+        Assert.All(shown, t => Assert.Matches(@"^(24:00:00|23:[0-5]\d:[0-5]\d)$", t));
+        Assert.InRange(shown.Count, 120, 132);
+        rig.Dispose();
+    }
+
+    [Fact]
+    public void ADebuggedDailySpinLogsItsTimerNewContinuedAndPassed()
+    {
+        static DailySpinController Spin()
+        {
+            var spin = new Engine.Core.GameObject("spin").AddComponent<DailySpinController>();
+            (spin.debug, spin.hours, spin.minutes) = (true, 0, 1);
+            return spin;
+        }
+        static IEnumerable<string> Lines(GameTests.Timers.ClockRig rig) =>
+            rig.Log.Texts.Where(t => t.Contains("timer", StringComparison.Ordinal) && !t.StartsWith("---", StringComparison.Ordinal));
+
+        var clock = new GameTests.Timers.ClockRig();
+        Spin();
+        clock.Play(10);
+        Assert.Equal(new[] { "timer not exist: dailySpinTimer", "start new daily spin timer" }, Lines(clock));
+        clock = clock.Restart();
+        Spin();
+        clock.Play(51);
+        Assert.True(DailySpinController.HaveDailySpin);
+        Assert.Equal(new[] { "start existing daily spin timer", "daily spin timer time passed, have daily spin" }, Lines(clock));
+        clock.Dispose();
+    }
+
+    [Fact]
+    public void TheCountdownBesideTheWheelShowsAsSoonAsTheWheelOpensAndAsTheNextPeriodStarts()
+    {
+        var rig = new LobbyRig();
+        rig.Clock.Play(3.5);
+        Open(rig);
+        Assert.Equal("23:59:57", rig.Spin.timerText!.Text);
+        rig.Wheels.ForceClose();
+        Assert.True(rig.Driver.RunUntil(() => rig.Wheels.MiniGame is null, 2));
+        Assert.Equal("", rig.Spin.timerText.Text);
+
+        rig = rig.Restart(Day);
+        var wheel = Open(rig);
+        Assert.Equal("", rig.Spin.timerText!.Text);
+        SpinAndWait(rig, wheel);
+        Assert.Equal("24:00:00", rig.Spin.timerText.Text);
+        rig.Dispose();
+    }
+
+    [Fact]
+    public void ASecondDailySpinTakesItsOwnObjectAwayAndTheFirstStays()
+    {
+        var rig = new LobbyRig();
+        var second = new Engine.Core.GameObject("spin again").AddComponent<DailySpinController>();
+        rig.Driver.Frames(2);
+        Assert.True(second.IsDestroyed);
+        Assert.Same(rig.Spin, DailySpinController.Instance);
+        Assert.Equal(new[] { "DailySpinController: spin", "DailySpinController: spin again" },
+            rig.Clock.Log.Texts.Where(t => t.StartsWith("DailySpinController: ", StringComparison.Ordinal)));
         rig.Dispose();
     }
 

@@ -210,6 +210,31 @@ public class SoundMasterTests
     }
 
     [Fact]
+    public void TheMasterVolumeIsHeardOnceOverEverySourceOfTheScreenEvenOneMadeAndPlayedAtOnce()
+    {
+        using var rig = new Rig();
+        var played = (HeadlessAudioBackend)rig.Runtime.Audio.Backend;
+        rig.Sound.SetVolume(0.3f);
+        rig.Sound.PlayClip(0f, Ding);
+        var screens = new GameObject("button").AddComponent<AudioSource>();
+        screens.PlayOneShot(Other);
+        var table = new GameObject("table").AddComponent<AudioSource>();
+        table.KeepsOwnVolume = true;
+        table.Volume = rig.Sound.Volume;
+        table.Clip = new AudioClip("chip", 0.2f);
+        table.Play();
+
+        var heard = played.PlayedWithVolume.Where(p => p.Clip != "music").ToDictionary(p => p.Clip, p => p.Volume);
+        Assert.Equal(0.3f, heard["ding"], 4);
+        Assert.Equal(0.3f, heard["other"], 4);
+        Assert.Equal(0.3f, heard["chip"], 4);
+
+        rig.Sound.GameObject.Destroy();
+        rig.Driver.Frame();
+        Assert.Equal(1f, screens.Gain);
+    }
+
+    [Fact]
     public void OnlyOneManagerIsRegisteredAndTheSlotOneIsTheCommonOneToo()
     {
         using var rig = new Rig();

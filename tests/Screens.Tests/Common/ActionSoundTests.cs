@@ -222,6 +222,29 @@ public class ActionSoundTests
         Assert.All(heard, p => Assert.Equal(0.25f, p.Volume, 4));
     }
 
+    [Theory]
+    [InlineData(SlotScreens.Classic)]
+    [InlineData(SlotScreens.Gems)]
+    public void ASpinIsHeardTurningLandingReelByReelAndEndingInItsOutcome(string screen)
+    {
+        using var s = Start(screen);
+        var sound = SlotSoundController.Instance!;
+        int reels = SlotController.CurrentSlot!.slotGroupsBeh.Length;
+        long mark = s.Audio.PlayedCount;
+        s.Press(Key.Space);
+        Assert.True(s.RunUntil(() => !SlotController.CurrentSlot!.SlotsRunned, 30));
+        s.Seconds(0.5);
+        var heard = EffectsSince(s, mark);
+
+        int turning = heard.IndexOf(SlotSounds.Reel.Spin);
+        int outcome = heard.FindIndex(n => n is SlotSounds.Spin.Win or SlotSounds.Spin.Lose or SlotSounds.Gui.BigWin);
+        Assert.True(turning >= 0 && outcome > turning, string.Join(",", heard));
+        Assert.Equal(reels, heard.Take(outcome).Count(n => n == SlotSounds.Reel.Stop));
+        // The turning loop ends with the reels; the music goes on.
+        Assert.False(sound.aSloop!.IsPlaying);
+        Assert.True(sound.musicSource!.IsPlaying);
+    }
+
     [Fact]
     public void TheRouletteMuteSwitchIsQuietGoingOffAndClicksComingBack()
     {

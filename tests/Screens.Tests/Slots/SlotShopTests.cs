@@ -92,7 +92,7 @@ public class SlotShopTests
         Assert.Equal(6, window.shopThings.Count);
         Assert.Contains(SlotShop.FreePlayMoney, game.Runtime.Components.OfType<UiText>().Select(t => t.Text));
         var first = window.shopThings[0];
-        Assert.Equal(("10000", "$0.99"), (first.thingTextCount!.Text, first.thingTextPrice!.Text));
+        Assert.Equal(("10 000", "$0.99"), (first.thingTextCount!.Text, first.thingTextPrice!.Text));
         first.thingBuyButton!.PerformClick();
         first.thingBuyButton.PerformClick();
         game.Seconds(0.6);
@@ -110,7 +110,7 @@ public class SlotShopTests
         game.Seconds(0.6);
         var deal = Component.FindFirst<DealSalePU>()!;
         Assert.Equal("Golden Deal", deal.Product!.name);
-        Assert.Equal(("250000", "$3.99"), (deal.thingTextCount!.Text, deal.thingTextPrice!.Text));
+        Assert.Equal(("250 000", "$3.99"), (deal.thingTextCount!.Text, deal.thingTextPrice!.Text));
         Assert.Matches("^0[23]:[05]\\d:\\d\\d$", deal.dealTimeText!.Text);
         Assert.Same(deal, SlotShop.OpenDeal());
     }

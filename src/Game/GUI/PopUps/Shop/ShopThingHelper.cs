@@ -67,8 +67,8 @@ public sealed class ShopThingHelper : Component
         return item;
     }
 
-    /// <summary>A coin count in plain decimal digits ("60000"), or nothing below 1.</summary>
-    public static string Count(int count) => count < 1 ? "" : count.ToString(CultureInfo.InvariantCulture);
+    /// <summary>A coin count in plain digits, or nothing below 1.</summary>
+    public static string Count(int count) => count < 1 ? "" : MoneyFormat.Format(count);
 
     /// <summary>The currency text right before the price in general form: "$4.99", "$5".</summary>
     public static string Price(ShopThingData product) => product.currency + product.thingPrice.ToString(CultureInfo.CurrentCulture);

@@ -76,8 +76,8 @@ public class ShopWindowTests
     }
 
     [Theory]
-    [InlineData(60000, 50000, 4.99f, "popular", "60000", "50000", "$4.99")]
-    [InlineData(1200000, -5, 49.99f, "best", "1200000", "", "$49.99")]
+    [InlineData(60000, 50000, 4.99f, "popular", "60 000", "50 000", "$4.99")]
+    [InlineData(1200000, -5, 49.99f, "best", "1 200 000", "", "$49.99")]
     [InlineData(0, 0, 5f, null, "", "", "$5")]
     public void AnItemShowsItsCountsPriceAndBadgeAsThePackHasThem(int count, int old, float price, string? badge, string countText, string oldText, string priceText)
     {
