@@ -14,8 +14,11 @@ internal static class SlotWinEffects
 {
     public const string Tag = "spritescale";
 
-    /// <summary>Where the leaping scatters go: above the reel window, then down to the left of the panel.</summary>
-    public static readonly Vector3 TopTarget = new(0, 7.4f, -3);
+    /// <summary>
+    /// Where the leaping scatters go: up to the top row of the reel window, low enough that the copy,
+    /// grown to twice its size, stays clear of the top bar drawn over the scene; then down to the left of the panel.
+    /// </summary>
+    public static readonly Vector3 TopTarget = new(0, 4.6f, -3);
     public static readonly Vector3 BottomTarget = new(-9, -5.6f, -3);
 
     public static void Author(SlotController slot, SlotMachine machine, float tileSize)
