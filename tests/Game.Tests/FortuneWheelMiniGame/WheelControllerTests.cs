@@ -172,6 +172,27 @@ public class WheelControllerTests
     }
 
     [Fact]
+    public void AWheelWithNothingButItsSectorsStillSpinsAndPays()
+    {
+        using var rt = Game(out var driver, out var log);
+        var root = new GameObject("bare");
+        var wheel = root.AddComponent<WheelController>();
+        foreach (int coins in new[] { 5, 6, 7, 8 })
+            GameObject.Create("sector", root.Transform, System.Numerics.Vector3.Zero).AddComponent<Sector>().Coins = coins;
+        wheel.simulate = true;
+        wheel.simPos = 2;
+        driver.Frame();
+        var results = new List<int>();
+        wheel.SpinResultEvent += (c, _) => results.Add(c);
+        wheel.StartSpin();
+        Assert.True(driver.RunUntil(() => !wheel.IsSpinning, 5));
+        driver.Run(4);
+        Assert.Equal(new[] { 7 }, results);
+        Assert.Equal(180f, wheel.ReelAngle, 3);
+        Assert.DoesNotContain(log.Lines, l => l.Level >= LogLevel.Warning);
+    }
+
+    [Fact]
     public void ADebuggedWheelLogsItsSectorsItsDrawItsTurnAndItsResult()
     {
         using var rt = Game(out var driver, out var log);
