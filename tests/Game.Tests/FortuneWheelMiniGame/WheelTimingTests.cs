@@ -176,6 +176,27 @@ public class WheelTimingTests
         Assert.Equal(0.8f, darkest, 2);
     }
 
+    [Theory]
+    [InlineData(float.NaN, 3.0)]
+    [InlineData(1.2f, 1.2)]
+    public void TheLandedSectorsHitEffectsShowForTheirTimeAndItsActionsRunOnce(float destroyTime, double seconds)
+    {
+        using var rt = Game(out var driver);
+        var wheel = WheelRig.Live(driver, Eight, w => w.simulate = true);
+        var sector = wheel.Sectors[0];
+        Set(ref sector.destroyTime, destroyTime);
+        GameObject? made = null;
+        sector.hitPrefabs.Add(new Template("burst", parent => made = new GameObject("burst", parent)));
+        int hits = 0;
+        sector.hitEvent += () => hits++;
+        wheel.StartSpin();
+        Until(driver, () => hits > 0);
+        var burst = made!;
+        Assert.Equal(wheel.Reel!.Position, burst.Transform.Position);
+        AboutOnTime(seconds, Until(driver, () => burst.IsDestroyed));
+        Assert.Equal(1, hits);
+    }
+
     private static FortuneWheelInstantiator Instantiator(Action<FortuneWheelInstantiator>? configure = null)
     {
         var canvas = new GameObject("canvas").AddComponent<Engine.UI.Canvas>();
