@@ -34,4 +34,36 @@ public class SlotJackpotBoardTests
         Assert.Equal(15, SlotController.CurrentSlot.winController!.jackPotWinSymbols!.Count);
         Assert.DoesNotContain(game.Log.Lines, l => l.Level == Engine.Logging.LogLevel.Error);
     }
+
+    [Fact]
+    public void TheBoardsFountainsRingTheirCoinsAFifthOfASecondAfterEachThrow()
+    {
+        using var game = new TestGame(SlotScreens.Classic, seed: 9, framesPerSecond: 100, openFrames: 3);
+        var controls = SlotController.CurrentSlot!.controls!;
+        var fountains = controls.jackPotController!.CoinsFoutains;
+        Assert.Equal(3, fountains.Length);
+        controls.JPWinShow(500, JackPotType.Mega);
+
+        var throws = new List<double>();
+        var rings = new List<double>();
+        var flying = new bool[fountains.Length];
+        int heard = game.Audio.Played.Count(c => c == SlotSounds.Jackpot.Coins);
+        for (double t = 0; t < 4; t += game.Driver.FrameSeconds)
+        {
+            game.Frames(1);
+            for (int i = 0; i < fountains.Length; i++)
+            {
+                bool now = fountains[i].CoinsInFlight > 0;
+                if (now && !flying[i]) throws.Add(t);
+                flying[i] = now;
+            }
+            int count = game.Audio.Played.Count(c => c == SlotSounds.Jackpot.Coins);
+            if (count > heard) rings.Add(t);
+            heard = count;
+        }
+        Assert.Equal(4, rings.Count);
+        Assert.True(throws.Count >= 4);
+        Assert.All(rings.Zip(throws), p => Assert.InRange(p.First - p.Second, 0.18, 0.22));
+        controls.JPWinCancel();
+    }
 }
