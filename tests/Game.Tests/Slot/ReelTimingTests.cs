@@ -92,3 +92,39 @@ public class ReelTimingTests
         }
     }
 }
+
+public class ReelDebugAndSymbolTests
+{
+    [Fact]
+    public void ADebuggedReelLogsItsTurnAndTheTapesLoads()
+    {
+        var strip = Enumerable.Range(0, 12).Select(i => i % 5).ToArray();
+        using var rig = new ReelRig(new[] { strip }, configureReel: r =>
+        {
+            r.debugreel = true;
+            r.spinSpeedMultiplier = 2;
+        });
+        Assert.True(rig.Spin(0, 4));
+        // 12° a tile on 30 tiles: 4 tiles to the stop plus two whole strips of 12, far enough for
+        // the tape to pass the last tile loaded at the build.
+        Assert.True(rig.Log.Contains("Reel 0, angleX : 336"));
+        Assert.True(rig.Log.Contains("found: True"));
+
+        using var quiet = new ReelRig(new[] { strip });
+        Assert.True(quiet.Spin(0, 4));
+        Assert.DoesNotContain(quiet.Log.Texts, t => t.Contains("angleX") || t.StartsWith("found"));
+    }
+
+    [Theory]
+    [InlineData(null, "null")]
+    [InlineData("cherry", "cherry")]
+    public void ASymbolIsNamedAfterItsImage(string? sprite, string name)
+    {
+        Assert.Equal("eee", new SlotIcon().Name);
+        var icon = new SlotIcon(sprite, null, false);
+        Assert.Equal(name, icon.Name);
+        Assert.False(icon.useWildSubstitute);
+        Assert.True(new SlotIcon().useWildSubstitute);
+        Assert.Null(icon.GetWinPrefab("blink"));
+    }
+}
