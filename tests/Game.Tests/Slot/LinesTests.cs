@@ -161,6 +161,41 @@ public class LinesTests
         Assert.Equal(3, rig.Controls.SelectedLinesCount);
     }
 
+    [Theory]
+    [InlineData(10, new[] { 1, 1, 1 }, true)]
+    [InlineData(10, new[] { 1, -1, 1 }, true)]
+    [InlineData(0, new[] { 1, 1, 1 }, false)]
+    public void AFlashingLineShowsWhatItsRowPaysAtItsMiddleOnlyForACoinWin(int pay, int[] rows, bool shown)
+    {
+        // The middle row reads symbol 1 on every reel; a line missing the middle reel has two points.
+        using var rig = new LineRig(Plain, lines: new[] { rows });
+        rig.Lines.showWinText = true;
+        rig.Lines.winTextPrefab = new Template("text", parent =>
+        {
+            var go = new GameObject("text", parent);
+            go.AddComponent<Engine.Drawing.TextMesh>();
+            return go;
+        });
+        rig.Slot.payTable = new List<PayLine> { new(new[] { 1, -1, 1 }, pay, 2) };
+        rig.Slot.CreateFullPaytable();
+        rig.Win.InitCalc();
+        rig.Lines.ChangeSelectedLinesHandler(1, false);
+        rig.Win.SearchWinSymbols();
+        var line = rig.Lines.Lines[0];
+
+        line.LineFlashing(true);
+        Assert.Equal(shown, line.winText is { ActiveSelf: true });
+        if (shown)
+        {
+            Assert.Equal(pay.ToString(), line.winText!.GetComponent<Engine.Drawing.TextMesh>()!.Text);
+            // Halfway between the two middle points of an even line, which here is the middle reel.
+            var middle = rig.Slot.slotGroupsBeh[1].rayCasters[1].Transform.Position;
+            Assert.True(System.Numerics.Vector3.Distance(middle, line.winText.Transform.Position) < 1e-4f);
+        }
+        line.LineFlashing(false);
+        Assert.False(line.winText is { ActiveSelf: true });
+    }
+
     [Fact]
     public void ADotLineDrawsThreeDotsAFrameHoldsThenErasesFromItsStart()
     {
