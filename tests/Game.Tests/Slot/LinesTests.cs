@@ -196,6 +196,34 @@ public class LinesTests
         Assert.False(line.winText is { ActiveSelf: true });
     }
 
+    [Theory]
+    [InlineData(1f, 9)]
+    [InlineData(1.5f, 7)]
+    [InlineData(2f, 5)]
+    [InlineData(3f, 5)]
+    [InlineData(5f, 3)]
+    public void DotsLieEveryDotDistanceFromTheStartOfEachSegment(float distance, int count)
+    {
+        // Two segments of 4 units each along the middle row.
+        using var rig = new LineRig(Plain, lines: new[] { new[] { 1, 1, 1 } });
+        var line = rig.Lines.Lines[0];
+        var dots = new GameObject("Dots", line.Transform).AddComponent<DotLineRenderer>();
+        dots.dotDistance = distance;
+        dots.Create(rig.Lines, line);
+
+        Assert.Equal(count, dots.Dots.Count);
+        var start = line.rayCasters[0]!.Transform.Position;
+        var firstSegment = dots.Dots.TakeWhile(d => d.X < start.X + ReelRig.ReelPitch - 1e-3f).ToList();
+        Assert.Equal(firstSegment.Select((_, k) => k * distance), firstSegment.Select(d => d.X - start.X), new ToleranceComparer());
+        Assert.Equal(line.rayCasters[2]!.Transform.Position, dots.Dots[^1]);
+    }
+
+    private sealed class ToleranceComparer : IEqualityComparer<float>
+    {
+        public bool Equals(float a, float b) => MathF.Abs(a - b) < 1e-4f;
+        public int GetHashCode(float v) => 0;
+    }
+
     [Fact]
     public void ADotLineDrawsThreeDotsAFrameHoldsThenErasesFromItsStart()
     {
