@@ -213,6 +213,46 @@ public class SpinCycleTests
         Assert.True(rig.Gui.HasNoPopUp);
     }
 
+    // The jackpot's show holds the spin: five seconds in an automatic run, which then takes the
+    // show down itself, three seconds by hand, where the show stays until the next spin.
+    [Theory]
+    [InlineData(true, 5.0)]
+    [InlineData(false, 3.0)]
+    public void AJackpotHoldsTheSpinFiveSecondsAndTakesItsShowDownInAnAutomaticRunAndThreeByHand(bool auto, double seconds)
+    {
+        using var rig = new SpinRig(AllZero, coins: 100, configure: s =>
+        {
+            s.useMiniJacPot = true;
+            s.MiniJackPotCount = 5;
+            s.jpController = new Engine.Core.GameObject("Board").AddComponent<JackPotController>();
+        }, configureControls: c =>
+        {
+            c.miniStart = 10;
+            c.maxLineBet = 1;
+            c.miniJackPotWinPrefab = new Engine.Core.Template("Celebration", p => new Engine.Core.GameObject("Celebration", p));
+        });
+        double paidAt = -1, shownUntil = -1;
+        bool showLeft = false;
+        rig.Player.ChangeCoinsEvent += coins => { if (coins > 99 && paidAt < 0) paidAt = rig.Runtime.Time.Time; };
+        rig.Slot.SpinResultEvent += _ =>
+        {
+            shownUntil = rig.Runtime.Time.Time;
+            showLeft = rig.Controls.miniJackPotWinGO is { IsDestroyed: false };
+        };
+        if (auto)
+        {
+            rig.Controls.SetAutoSpinsCount(1);
+            rig.Controls.AutoSpin_Click();
+        }
+        else rig.Controls.Spin_Click();
+        rig.Settle();
+
+        Assert.Equal(100 - 1 + 11, rig.Player.Coins);
+        Assert.InRange(shownUntil - paidAt, seconds - 0.01, seconds + 0.1);
+        Assert.Equal(!auto, showLeft);
+        Assert.Equal(!auto, rig.Controls.miniJackPotWinGO is { IsDestroyed: false });
+    }
+
     [Fact]
     public void PotsGrowByAPercentOfTheirStartOnEverySpin()
     {

@@ -32,6 +32,9 @@ public class PopUpsController : Component
     /// <summary>True between the end of the opening and the start of the closing.</summary>
     public bool IsVisible { get; set; }
 
+    /// <summary>The screen's shared sound manager, or none when the screen has no sound.</summary>
+    public SoundMaster? Sound => SoundMaster.Instance;
+
     public virtual void RefreshWindow()
     {
     }
@@ -58,7 +61,7 @@ public class PopUpsController : Component
         open = true;
         RefreshWindow();
         playOpen = playSound;
-        if (playSound) PlaySound(openClip ?? SoundMaster.Instance?.openWindow);
+        if (playSound) PlaySound(openClip ?? Sound?.openWindow);
         var transition = GetComponent<PopUpTransition>();
         if (transition is null) OpenEnded();
         else transition.PlayOpen(OpenEnded);
@@ -106,7 +109,7 @@ public class PopUpsController : Component
     private void StartClosing()
     {
         IsVisible = false;
-        if (playClose) PlaySound(closeClip ?? SoundMaster.Instance?.closeWindow);
+        if (playClose) PlaySound(closeClip ?? Sound?.closeWindow);
         var transition = GetComponent<PopUpTransition>();
         if (transition is null) CloseEnded();
         else transition.PlayClose(CloseEnded);
@@ -127,7 +130,7 @@ public class PopUpsController : Component
     {
         if (clip is null) return;
         // The screen's sound manager outlives the window and keeps to the player's sound settings.
-        if (SoundMaster.Instance is { } manager)
+        if (Sound is { } manager)
         {
             manager.PlayClip(SoundDelay, clip);
             return;

@@ -110,6 +110,26 @@ public sealed class PopUpWindowTests : IDisposable
     }
 
     [Fact]
+    public void AWindowWithoutItsOwnClipsPlaysTheSoundManagersWindowSounds()
+    {
+        var manager = new GameObject("sound").AddComponent<Vexo.SoundMaster>();
+        manager.openWindow = new Engine.Audio.AudioClip("common open", 0.3f);
+        manager.closeWindow = new Engine.Audio.AudioClip("common close", 0.3f);
+        f.Driver.Frame();
+        var w = f.Gui.CreateWindow(GuiFixture.WindowTemplate(), f.Gui.Transform)!.GetComponent<PopUpsController>()!;
+        w.openClip = null;
+        w.closeClip = null;
+        Assert.Same(manager, w.Sound);
+
+        w.ShowWindow();
+        f.Driver.Run(0.5);
+        w.CloseWindow();
+        f.Driver.Run(0.5);
+
+        Assert.Equal(new[] { "common open", "common close" }, f.Audio.Played);
+    }
+
+    [Fact]
     public void AClosingAskedForDuringTheOpeningWaitsForItAndStillRemovesTheWindow()
     {
         var events = new List<string>();

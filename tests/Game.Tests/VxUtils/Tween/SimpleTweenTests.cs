@@ -24,6 +24,22 @@ public class SimpleTweenTests
         Assert.True(t.IsFree);
     }
 
+    [Theory]
+    [InlineData(31)]
+    [InlineData(-1)]
+    public void ATweenGivenAnEaseOutsideTheCurvesKeepsItAndRunsLinear(int ease)
+    {
+        using var rt = new Runtime();
+        var driver = new HeadlessDriver(rt, 4);
+        var seen = new List<float>();
+        var t = SimpleTween.Value(null, 0f, 10f, 1f).SetEase((EaseAnim)ease).SetOnUpdate(v => seen.Add(v));
+
+        driver.Frames(4);
+
+        Assert.Equal((EaseAnim)ease, t.Ease);
+        Assert.Equal(new[] { 2.5f, 5f, 7.5f, 10f }, seen);
+    }
+
     [Fact]
     public void ADelayedTweenIsSilentUntilTheFrameAfterTheDelayIsUsedUp()
     {
