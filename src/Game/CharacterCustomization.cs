@@ -5,7 +5,8 @@ using Engine.UI;
 
 /// <summary>
 /// The layered avatar of the character screen: each control swaps a layer's sprite or tint.
-/// Indices outside an array are ignored. Nothing of the avatar is kept between runs.
+/// Indices outside an array are ignored. The component keeps nothing itself: the character
+/// screen's rows store the chosen look and set it again on the next visit.
 /// </summary>
 public sealed class CharacterCustomization : Component
 {

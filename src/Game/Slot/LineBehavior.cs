@@ -23,6 +23,9 @@ public sealed class LineBehavior : Component
     public WinDataCalc? winCalc;
 
     private LineButtonBehavior? subscribedButton;
+    // Each play of the line's win gets a number; a play cancelled or replaced while its waits
+    // run out touches nothing of what the line shows afterwards.
+    private int playRun;
 
     public event Action<bool>? ChangeSelectionEvent;
 
@@ -207,6 +210,7 @@ public sealed class LineBehavior : Component
     public void LineWinPlay(string tag, float playTime, Action<WinData?>? comleteCallBack)
     {
         IsWinTweenComplete = false;
+        int run = ++playRun;
         if (win?.Symbols is null)
         {
             comleteCallBack?.Invoke(null);
@@ -225,6 +229,7 @@ public sealed class LineBehavior : Component
         }
         group.Start(() =>
         {
+            if (run != playRun) return;
             IsWinTweenComplete = true;
             LineWinCancel();
             comleteCallBack?.Invoke(shown);
@@ -233,6 +238,7 @@ public sealed class LineBehavior : Component
 
     public void LineWinCancel()
     {
+        playRun++;
         if (win?.Symbols is null) return;
         foreach (var s in win.Symbols)
             if (s is { IsDestroyed: false }) s.DestroyWinObject();

@@ -112,6 +112,8 @@ public sealed partial class WinController
                 }
                 line.LineWinPlay(winTag, showTime, result =>
                 {
+                    // The waits of a cancelled pass run out without touching the show after it.
+                    if (once.breakSeq) return;
                     if (winLineFlashing)
                     {
                         line.LineFlashing(false);
@@ -126,6 +128,7 @@ public sealed partial class WinController
         if (jackPotWinSymbols is { Count: > 0 } jackpot)
             once.Add(next => ShowSymbols(jackpot, showTime, () =>
             {
+                if (once.breakSeq) return;
                 jackPotWinCallBack?.Invoke();
                 next();
             }));
@@ -133,6 +136,7 @@ public sealed partial class WinController
         if (useScatter && scatterWinSymbols is { Count: > 0 } scatters)
             once.Add(next => ShowSymbols(scatters, showTime, () =>
             {
+                if (once.breakSeq) return;
                 scatterWinCallBack?.Invoke();
                 next();
             }));

@@ -205,6 +205,44 @@ public class WinSearchTests
     }
 
     [Fact]
+    public void AShowCancelledByTheNextSpinLeavesTheNextShowAlone()
+    {
+        var windows = new[] { new[] { S, A, C }, new[] { B, A, S }, new[] { C, A, C } };
+        using var rig = Rig(windows, new List<PayLine> { Row(10, 0, A, A, A) }, configure: slot =>
+        {
+            slot.scatter_id = S;
+            slot.useScatter = true;
+            slot.scatterPayTable = new List<ScatterPay> { new() { scattersCount = 2, pay = 1 } };
+        });
+        var win = rig.Win;
+        var middle = rig.Lines.Lines[1];
+        var stale = new List<string>();
+        win.SearchWinSymbols();
+        win.WinSymbolShow(true, _ => stale.Add("line"), () => stale.Add("scatter"), null, null);
+        rig.Reels.Driver.Run(1);
+
+        // The next spin cancels the show; the same line and the scatters win again.
+        win.WinEffectsShow(false, false);
+        win.WinShowCancel();
+        win.ResetLineWinning();
+        win.HideAllLines();
+        win.SearchWinSymbols();
+        var shown = new List<string>();
+        win.WinSymbolShow(true, _ => shown.Add("line"), () => shown.Add("scatter"), null, null);
+
+        // The cancelled step's waits run out four seconds into the new step of five.
+        rig.Reels.Driver.Run(4.5);
+        Assert.Empty(shown);
+        Assert.True(middle.sLR!.IsVisible);
+        Assert.False(middle.IsWinTweenComplete);
+        rig.Reels.Driver.Run(0.6);
+        Assert.Equal(new[] { "line" }, shown);
+        rig.Reels.Driver.Run(5);
+        Assert.Equal(new[] { "line", "scatter" }, shown);
+        Assert.Empty(stale);
+    }
+
+    [Fact]
     public void TheSimulatedSearchReadsTheWrittenIdentifiers()
     {
         using var rig = Rig(Window, new List<PayLine> { Row(10, 0, A, A, A), Row(3, 1, B, -1, B) }, configure: slot =>

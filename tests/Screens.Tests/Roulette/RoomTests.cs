@@ -172,6 +172,18 @@ public sealed class ResultLightTests
         Assert.False(lit.Enabled);
         Assert.True(SceneRoulette.GameStarted);
     }
+
+    [Fact]
+    public void ClearResultPutsOutTheLitNumberAndLeavesTheClothAloneForANumberItLacks()
+    {
+        using var room = new RouletteRoom();
+        Assert.True(room.PlayRound());
+        var lit = room.Straight(room.Ball.res).mesh!;
+        ResultManager.Instance!.ClearResult(37);
+        Assert.True(lit.Enabled);
+        ResultManager.Instance!.ClearResult(room.Ball.res);
+        Assert.False(lit.Enabled);
+    }
 }
 
 public sealed class KeyTests
