@@ -37,6 +37,60 @@ public class SlotAutoSpinTests
     }
 
     [Fact]
+    public void HoldingSpinStartsARunThatLightsTheAutoButtonAndItsReleaseIsNoExtraSpin()
+    {
+        using var game = Open(SlotScreens.Classic);
+        var slot = SlotController.CurrentSlot!;
+        var c = slot.controls!;
+        var input = game.Runtime.Input;
+        input.SetPointer(SlotPanelLayout.Spin, true);
+        game.Seconds(StartButtonBehavior.HoldToAutoSeconds * 0.8);
+        Assert.False(c.Auto);
+        Assert.Equal(StartButtonBehavior.SingleLabel, game.TextNamed("SpinMode"));
+
+        game.Seconds(StartButtonBehavior.HoldToAutoSeconds * 0.45);
+        Assert.True(c.Auto);
+        Assert.Equal(StartButtonBehavior.AutoLabel, game.TextNamed("SpinMode"));
+        Assert.True(c.autoSpinButton!.Pressed);
+        input.SetPointer(SlotPanelLayout.Spin, false);
+        game.Frames(3);
+        Assert.Equal(1u, slot.SpinCount);
+        Assert.Equal("1/" + c.AutoSpinCount, c.AutoSpinsCountText!.Text);
+
+        // The next press on SPIN ends the run at once, and the automatic button goes out with it.
+        game.Tap(SlotPanelLayout.Spin);
+        Assert.False(c.Auto);
+        Assert.Equal(StartButtonBehavior.SingleLabel, game.TextNamed("SpinMode"));
+        Assert.False(c.autoSpinButton.Pressed);
+        Assert.True(game.RunUntil(() => !slot.CycleRunning, 30));
+        game.Seconds(5);
+        Assert.Equal(1u, slot.SpinCount);
+    }
+
+    [Fact]
+    public void HoldingTheLockedSpinButtonOfASingleSpinStartsNoRun()
+    {
+        using var game = Open(SlotScreens.Classic);
+        var slot = SlotController.CurrentSlot!;
+        var c = slot.controls!;
+        slot.mainRotateTime = 10;
+        game.Tap(SlotPanelLayout.Spin);
+        Assert.True(slot.SlotsRunned);
+        Assert.False(c.spinButton!.interactable);
+
+        game.Runtime.Input.SetPointer(SlotPanelLayout.Spin, true);
+        game.Seconds(StartButtonBehavior.HoldToAutoSeconds + 0.5);
+        Assert.True(slot.SlotsRunned);
+        Assert.False(c.Auto);
+        Assert.Equal(StartButtonBehavior.SingleLabel, game.TextNamed("SpinMode"));
+        game.Runtime.Input.SetPointer(SlotPanelLayout.Spin, false);
+        Assert.True(game.RunUntil(() => !slot.CycleRunning, 30));
+        game.Seconds(5);
+        Assert.Equal(1u, slot.SpinCount);
+        Assert.False(c.Auto);
+    }
+
+    [Fact]
     public void ARunThatRunsOutOfCoinsSaysSoAndClearsItsCounter()
     {
         using var game = Open(SlotScreens.Classic);

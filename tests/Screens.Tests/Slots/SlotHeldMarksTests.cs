@@ -31,4 +31,23 @@ public class SlotHeldMarksTests
         Assert.False(marks.IsMarked(1));
         Assert.Equal("", marks.PriceShown);
     }
+
+    [Fact]
+    public void HoldButtonsLookLockedWhileTheReelsTurn()
+    {
+        using var game = new TestGame(SlotScreens.Classic, seed: 9, framesPerSecond: 35, openFrames: 3);
+        var slot = SlotController.CurrentSlot!;
+        var buttons = slot.controls!.hold!.holdButtons;
+        Engine.Drawing.Color Tint(SceneButton b) => b.GetComponent<Engine.Drawing.SpriteRenderer>()!.Color;
+        Assert.All(buttons, b => Assert.Equal(Engine.Drawing.Color.White, Tint(b)));
+
+        game.Tap(SlotPanelLayout.Spin);
+        game.Frames(2);
+        Assert.All(buttons, b => Assert.False(b.interactable));
+        Assert.All(buttons, b => Assert.NotEqual(Engine.Drawing.Color.White, Tint(b)));
+
+        Assert.True(game.RunUntil(() => !slot.CycleRunning, 30));
+        game.Frames(2);
+        Assert.All(buttons, b => Assert.Equal(Engine.Drawing.Color.White, Tint(b)));
+    }
 }

@@ -134,18 +134,21 @@ public sealed class BetSpace : Engine.Core.Component, IPointerEnterHandler, IPoi
     public void Rebet()
     {
         if (lastBet == 0f || stack is null) return;
-        var plate = LimitBetPlate.Instance;
-        bool withinLimits = plate is null || plate.AllowLimit(lastBet);
-        // The replay replaces what the field holds, so whatever it holds goes back first.
+        // The replay replaces what the field holds, so whatever it holds goes back first, and
+        // only the difference counts against the table limits.
         stack.FinishCollect();
         float held = stack.GetValue();
-        if (withinLimits && BetsEnabled && BalanceManager.Balance + held - lastBet >= 0f)
+        float change = lastBet - held;
+        var plate = LimitBetPlate.Instance;
+        bool withinLimits = plate is null || plate.AllowLimit(change);
+        if (withinLimits && BetsEnabled && BalanceManager.Balance - change >= 0f)
         {
-            ResultManager.totalBet += lastBet - held;
-            BalanceManager.MoveToTable(lastBet - held);
+            ResultManager.totalBet += change;
+            BalanceManager.MoveToTable(change);
             stack.SetValue(lastBet);
             lastBet = stack.GetValue();
-            BetPool.Instance?.Add(this, lastBet - held);
+            // A field already holding its stake changes nothing: no placement for undo to walk back.
+            if (change != 0f) BetPool.Instance?.Add(this, change);
             SceneRoulette.SetStakeButtons(true);
             SceneRoulette.ShowRebet(false);
             SceneRoulette.UpdateLocalPlayerText();

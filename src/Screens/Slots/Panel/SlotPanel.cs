@@ -91,12 +91,20 @@ public sealed class SlotPanel : Component
 
     /// <summary>
     /// Holding turns automatic spinning on; a press on the automatic button turns it off at once.
-    /// Either way the release that follows is not a spin of its own.
+    /// Either way the release that follows is not a spin of its own. A spin button locked by a
+    /// turning spin is held in vain: it stays a single-spin button.
     /// </summary>
     private void HeldModeChanged(bool auto)
     {
         if (syncing || Controls is null) return;
         swallowClick = true;
+        if (auto && SpinButton is { interactable: false })
+        {
+            syncing = true;
+            if (StartButton is not null) StartButton.SpinType = SpinTypes.Single;
+            syncing = false;
+            return;
+        }
         if (auto && !Controls.Auto)
         {
             AutoSpinPressed();
@@ -110,7 +118,14 @@ public sealed class SlotPanel : Component
 
     private void ShowMode()
     {
-        if (StartButton is null || Controls is null) return;
+        if (Controls is null) return;
+        // The automatic button is lit while a run is on, also one started by holding SPIN.
+        if (Controls.autoSpinButton is { } autoButton && Controls.Auto && !autoButton.Pressed)
+        {
+            autoButton.Pressed = true;
+            if (autoButton.spriteRenderer is { } sr && autoButton.pressedSprite is { } lit) sr.Sprite = lit;
+        }
+        if (StartButton is null) return;
         bool shownAuto = StartButton.SpinType == SpinTypes.Auto;
         if (shownAuto == Controls.Auto) return;
         syncing = true;

@@ -108,6 +108,11 @@ public static class SlotPanelBuilder
         controls.FreeSpinCountText = Text(canvas, "FreeSpins", "", SlotPanelLayout.FreeSpins + new Vector2(50, 0), new Vector2(44, 24), 18,
             Color.White, bold: true);
 
+        // The hold buttons are locked with the rest of the panel and look it.
+        if (controls.hold is { } hold)
+            foreach (var b in hold.holdButtons)
+                if (b is not null) panel.AddLockable(b);
+
         panel.Wire();
         return panel;
     }

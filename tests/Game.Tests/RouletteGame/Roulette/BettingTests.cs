@@ -193,6 +193,37 @@ public sealed class BettingTests
     }
 
     [Fact]
+    public void AChipLaidDuringTheReplayOnAFieldStillToComeCountsOnceAgainstTheLimit()
+    {
+        using var table = new TableFixture(storedBalance: 5000);
+        var a = table.Field(BetType.Straight, 8);
+        var b = table.Field(BetType.Straight, 9);
+        for (int i = 0; i < 5; i++) a.ApplyBet(100);
+        for (int i = 0; i < 5; i++) b.ApplyBet(100);
+        table.Results.SetResult(30);
+        table.Driver.Run(2.1);
+        float before = BalanceManager.Balance;
+
+        table.Scene.OnButtonRebet();
+        Assert.Equal(500f, a.GetValue());
+        // Before the replay reaches it, the player lays the same stake on the second field by hand.
+        for (int i = 0; i < 5; i++) b.ApplyBet(100);
+        Assert.Equal(1000f, ResultManager.totalBet);
+        table.Driver.Frames(3);
+
+        Assert.Equal(500f, b.GetValue());
+        Assert.Equal(500f, b.lastBet);
+        Assert.Equal(1000f, ResultManager.totalBet);
+        Assert.Equal(before - 1000f, BalanceManager.Balance);
+        Assert.Equal(0f, table.PlateAlpha);
+        // Every undo walks back a real placement: five chips on the second field, then the replayed first.
+        Assert.Equal(6, table.Pool._BetFootprints.Count);
+        for (int i = 0; i < 6; i++) table.Scene.OnButtonUndo();
+        Assert.Equal(before, BalanceManager.Balance);
+        Assert.Equal(0f, a.GetValue() + b.GetValue());
+    }
+
+    [Fact]
     public void ReplayingWhileAWonPileFliesAwayKeepsTheReplayedStake()
     {
         using var table = new TableFixture();
