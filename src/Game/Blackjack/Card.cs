@@ -26,6 +26,9 @@ public class Card : Component
     private int id;
     private bool turning;
 
+    /// <summary>True while the card flies off a cleared hand back to the shoe: it is still in sight, but no hand holds it.</summary>
+    public bool Returning { get; internal set; }
+
     /// <summary>The card id, 1 to 52; writing it sets the suit, the rank, the value and the object's name.</summary>
     public int ID
     {
@@ -77,6 +80,7 @@ public class Card : Component
     {
         Tweens.Kill(Transform);
         turning = false;
+        Returning = false;
         fliped = false;
         point = PointOf(number);
         Transform.LocalScale = System.Numerics.Vector3.One;

@@ -82,6 +82,7 @@ public class CardsSlot : Component
         {
             var card = c;
             Tweens.Kill(card.Transform);
+            card.Returning = true;
             card.Transform.MoveTo(FlyOutTarget, MoveSeconds).OnComplete(() => Recycle(card));
         }
         cards.Clear();

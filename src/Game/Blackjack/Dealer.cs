@@ -34,6 +34,12 @@ public class Dealer : Component
             return null;
         }
         if (!cardsMap.TryGetValue(id, out var card)) return MakeCard(id);
+        // A card still flying back from a cleared hand is in the shoe as far as the round goes.
+        if (card.GameObject.ActiveSelf && card.Returning)
+        {
+            Tweens.Kill(card.Transform);
+            Recycle(card);
+        }
         if (card.GameObject.ActiveSelf)
         {
             Log.Warning("Dealer.Deal: card " + id + " is on the table already.");
@@ -48,13 +54,14 @@ public class Dealer : Component
     /// <summary>
     /// The order the cards off the table come in for one round: drawn as the shoe draws (an id at
     /// random, drawn again while its card is on the table or already in the order), until every
-    /// card off the table has its place.
+    /// card off the table has its place. A card still flying back from a cleared hand is back in
+    /// the shoe before the round's first card is dealt, so it has its place too.
     /// </summary>
     public int[] DrawOrder()
     {
         var taken = new HashSet<int>();
         foreach (var (id, c) in cardsMap)
-            if (c.GameObject.ActiveSelf) taken.Add(id);
+            if (c.GameObject.ActiveSelf && !c.Returning) taken.Add(id);
         int free = DeckSize - taken.Count;
         var order = new List<int>(free);
         while (order.Count < free)
@@ -90,6 +97,7 @@ public class Dealer : Component
     public void Recycle(Card? card)
     {
         if (card is null || card.IsDestroyed) return;
+        card.Returning = false;
         card.GameObject.SetActive(false);
         card.Transform.SetParent(Transform, false);
         card.Transform.LocalPosition = Vector3.Zero;

@@ -41,6 +41,40 @@ public class ShoeTests
     }
 
     [Fact]
+    public void CardsStillFlyingBackWhenTheNextRoundIsDealtCanComeUpInIt()
+    {
+        // 150 and a lost stake of 100 leave too little to place it again, so the table takes a new
+        // stake while the lost hands are still flying back to the shoe.
+        var store = new Engine.Storage.MemoryStore();
+        store.SetInt(Game.MONEY_KEY, 150);
+        using var t = new TableFixture(store);
+        var first = t.Ids(10, 7, 10, 8);
+        t.Shoe.Push(first);
+        t.Game.AddChips(100);
+        t.Game.GameStart();
+        t.RunToDecision();
+        t.Game.Stand();
+        t.RunToBetting();
+        var flying = t.Dealer.cardsMap.Values.Where(c => c.GameObject.ActiveSelf).ToList();
+        Assert.Equal(4, flying.Count);
+        Assert.Empty(t.Player.cards);
+
+        t.Shoe.Push(first);
+        t.Game.AddChips(10);
+        t.Game.GameStart();
+        Assert.Equal(first, t.Game.InPlay!.Order.Take(4));
+        t.RunToDecision();
+
+        Assert.Equal(RoundState.PlayerTurn, t.Game.State);
+        Assert.Equal(first[..2], t.Player.cards.Select(c => c.ID));
+        Assert.Equal(first[2..], t.Banker.cards.Select(c => c.ID));
+        Assert.All(flying, c => Assert.True(c.GameObject.ActiveSelf && !c.Returning));
+        Assert.Same(t.Player.Transform, t.Player.cards[0].Transform.Parent);
+        Assert.Equal(4, t.Dealer.cardsMap.Count);
+        Assert.DoesNotContain(t.Log.Texts, l => l.StartsWith("Dealer.Deal:", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void AFullTableGivesNoCardInsteadOfDrawingForever()
     {
         using var t = new TableFixture();
