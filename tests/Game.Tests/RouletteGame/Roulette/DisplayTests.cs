@@ -72,7 +72,7 @@ public sealed class DisplayTests
     }
 
     [Fact]
-    public void TheLimitLabelsShowTheLimitsInOneDecimal()
+    public void TheLimitLabelsShowTheLimitsInTheCasinoMoneyFormat()
     {
         using var table = new TableFixture();
         Assert.Equal("<color=red>Min</color> 1", table.Plate.minT!.Text);
