@@ -6,11 +6,12 @@ public sealed partial class SlotControls
     public void SetLineBet(int count)
     {
         int old = LineBet;
+        int oldTotal = TotalBet;
         LineBet = Math.Min(Math.Max(count, 1), Math.Max(1, maxLineBet));
         if (LineBet == old) return;
         StoreLineBet();
         ChangeLineBetEvent?.Invoke(LineBet);
-        ChangeTotalBetEvent?.Invoke(TotalBet);
+        AnnounceTotalBet(oldTotal);
     }
 
     public void AddLineBet(int count) => SetLineBet(SlotPlayerMath.Sum(LineBet, count));
@@ -22,13 +23,21 @@ public sealed partial class SlotControls
     public void SetSelectedLinesCount(int count, bool burn)
     {
         int old = SelectedLinesCount;
+        int oldTotal = TotalBet;
         // A ways machine keeps every way in play: its stake does not follow the lines.
         if (PlaysAllWays) count = LineListCount();
         SelectedLinesCount = Math.Min(Math.Max(count, 1), Math.Max(0, LineListCount()));
         if (SelectedLinesCount == old) return;
         StoreLines();
         ChangeSelectedLinesEvent?.Invoke(SelectedLinesCount, burn);
-        ChangeTotalBetEvent?.Invoke(TotalBet);
+        AnnounceTotalBet(oldTotal);
+    }
+
+    /// <summary>The total bet is announced only when it came out different (with no line in play it stays 0).</summary>
+    private void AnnounceTotalBet(int oldTotal)
+    {
+        int total = TotalBet;
+        if (total != oldTotal) ChangeTotalBetEvent?.Invoke(total);
     }
 
     public void AddSelectedLinesCount(int count, bool burn) => SetSelectedLinesCount(SlotPlayerMath.Sum(SelectedLinesCount, count), burn);

@@ -161,6 +161,69 @@ public class LinesTests
         Assert.Equal(3, rig.Controls.SelectedLinesCount);
     }
 
+    [Theory]
+    [InlineData(10, new[] { 1, 1, 1 }, true)]
+    [InlineData(10, new[] { 1, -1, 1 }, true)]
+    [InlineData(0, new[] { 1, 1, 1 }, false)]
+    public void AFlashingLineShowsWhatItsRowPaysAtItsMiddleOnlyForACoinWin(int pay, int[] rows, bool shown)
+    {
+        // The middle row reads symbol 1 on every reel; a line missing the middle reel has two points.
+        using var rig = new LineRig(Plain, lines: new[] { rows });
+        rig.Lines.showWinText = true;
+        rig.Lines.winTextPrefab = new Template("text", parent =>
+        {
+            var go = new GameObject("text", parent);
+            go.AddComponent<Engine.Drawing.TextMesh>();
+            return go;
+        });
+        rig.Slot.payTable = new List<PayLine> { new(new[] { 1, -1, 1 }, pay, 2) };
+        rig.Slot.CreateFullPaytable();
+        rig.Win.InitCalc();
+        rig.Lines.ChangeSelectedLinesHandler(1, false);
+        rig.Win.SearchWinSymbols();
+        var line = rig.Lines.Lines[0];
+
+        line.LineFlashing(true);
+        Assert.Equal(shown, line.winText is { ActiveSelf: true });
+        if (shown)
+        {
+            Assert.Equal(pay.ToString(), line.winText!.GetComponent<Engine.Drawing.TextMesh>()!.Text);
+            // Halfway between the two middle points of an even line, which here is the middle reel.
+            var middle = rig.Slot.slotGroupsBeh[1].rayCasters[1].Transform.Position;
+            Assert.True(System.Numerics.Vector3.Distance(middle, line.winText.Transform.Position) < 1e-4f);
+        }
+        line.LineFlashing(false);
+        Assert.False(line.winText is { ActiveSelf: true });
+    }
+
+    [Theory]
+    [InlineData(1f, 9)]
+    [InlineData(1.5f, 7)]
+    [InlineData(2f, 5)]
+    [InlineData(3f, 5)]
+    [InlineData(5f, 3)]
+    public void DotsLieEveryDotDistanceFromTheStartOfEachSegment(float distance, int count)
+    {
+        // Two segments of 4 units each along the middle row.
+        using var rig = new LineRig(Plain, lines: new[] { new[] { 1, 1, 1 } });
+        var line = rig.Lines.Lines[0];
+        var dots = new GameObject("Dots", line.Transform).AddComponent<DotLineRenderer>();
+        dots.dotDistance = distance;
+        dots.Create(rig.Lines, line);
+
+        Assert.Equal(count, dots.Dots.Count);
+        var start = line.rayCasters[0]!.Transform.Position;
+        var firstSegment = dots.Dots.TakeWhile(d => d.X < start.X + ReelRig.ReelPitch - 1e-3f).ToList();
+        Assert.Equal(firstSegment.Select((_, k) => k * distance), firstSegment.Select(d => d.X - start.X), new ToleranceComparer());
+        Assert.Equal(line.rayCasters[2]!.Transform.Position, dots.Dots[^1]);
+    }
+
+    private sealed class ToleranceComparer : IEqualityComparer<float>
+    {
+        public bool Equals(float a, float b) => MathF.Abs(a - b) < 1e-4f;
+        public int GetHashCode(float v) => 0;
+    }
+
     [Fact]
     public void ADotLineDrawsThreeDotsAFrameHoldsThenErasesFromItsStart()
     {

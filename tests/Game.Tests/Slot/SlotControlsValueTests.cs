@@ -58,7 +58,21 @@ public sealed class SlotControlsValueTests : IDisposable
         c.AddLineBet(-4);
         c.LoadLineBet();
         Assert.Equal(1, c.LineBet);
-        Assert.Equal(["line bet 20", "total 0", "line bet 16", "total 0", "line bet 1", "total 0"], heard);
+        // With no line in play the total stays 0: only the line bet is announced.
+        Assert.Equal(["line bet 20", "line bet 16", "line bet 1"], heard);
+    }
+
+    [Fact]
+    public void ATotalBetThatStaysAtTheLargestCountIsNotAnnouncedAgain()
+    {
+        var c = rig.Open();
+        c.maxLineBet = int.MaxValue;
+        c.SelectedLinesCount = 243;
+        c.SetLineBet(int.MaxValue / 10);
+        Assert.Equal(int.MaxValue, c.TotalBet);
+        Listened(c);
+        c.SetLineBet(int.MaxValue / 5);
+        Assert.Equal([$"line bet {int.MaxValue / 5}"], heard);
     }
 
     [Fact]

@@ -121,6 +121,23 @@ public class SpinCycleTests
         Assert.Equal(expected, result!.WinCoins);
     }
 
+    [Theory]
+    [InlineData(true, 3, 2 * 3 * 2)]
+    [InlineData(false, 3, 2 * 3)]
+    [InlineData(false, 0, 2)]
+    public void FreeSpinsWonAreTheRowsTimesItsMultiplierAndTheLineBetWhenAsked(bool useLineBet, int freeSpinsMult, int expected)
+    {
+        var row = SpinRig.Row(0, 0, freeSpins: 2);
+        row.freeSpinsMult = freeSpinsMult;
+        using var rig = new SpinRig(AllZero, new List<PayLine> { row },
+            configure: s => s.useLineBetFreeSpinMultiplier = useLineBet,
+            configureControls: c => { c.defLineBet = 2; c.autoPlayFreeSpins = false; });
+        var result = rig.SpinOnce();
+
+        Assert.Equal(expected, result!.FreeSpinsWon);
+        Assert.Equal(expected, rig.Controls.FreeSpins);
+    }
+
     [Fact]
     public void CoinsAndFreeSpinsTogetherDelayTheChimeBehindTheCoins()
     {

@@ -32,6 +32,34 @@ public class SlotMachineScreenTests
         Assert.DoesNotContain(game.Log.Lines, l => l.Level != LogLevel.Info);
     }
 
+    // Won free spins are spent one a press of SPIN: until the last is played the menu and the bet
+    // and line controls stay locked, and the start button stays usable.
+    [Theory]
+    [InlineData(SlotScreens.Classic)]
+    [InlineData(SlotScreens.Gems)]
+    public void WhileFreeSpinsRemainOnlyTheStartButtonIsUsable(string screen)
+    {
+        using var game = Open(screen);
+        var slot = SlotController.CurrentSlot!;
+        var controls = slot.controls!;
+        var menu = slot.menuController!;
+        Assert.NotEmpty(menu.buttons);
+        var bets = controls.buttons.Where(b => b != controls.spinButton).ToList();
+        Assert.NotEmpty(bets);
+
+        controls.SetFreeSpinsCount(3);
+        slot.SetInputActivity(true);
+        Assert.All(menu.buttons, b => Assert.False(b.Interactable));
+        Assert.All(bets, b => Assert.False(b.interactable));
+        Assert.True(controls.spinButton!.interactable);
+
+        controls.SetFreeSpinsCount(0);
+        slot.SetInputActivity(true);
+        Assert.All(menu.buttons, b => Assert.True(b.Interactable));
+        Assert.All(bets, b => Assert.True(b.interactable));
+        Assert.True(controls.spinButton.interactable);
+    }
+
     // Free spins are played with the hold they were won with (its price counts them): the holds
     // cannot be changed until the last one is played.
     [Fact]

@@ -26,13 +26,13 @@ public sealed class DotLineRenderer : SlotLineRenderer
         var points = PathPoints();
         float step = MathF.Max(0.01f, dotDistance);
         dots.Clear();
+        // Each segment from its start, one dot every dotDistance; the last point closes the path.
         for (int i = 0; i + 1 < points.Count; i++)
         {
             var a = points[i];
             var b = points[i + 1];
             float length = Vector3.Distance(a, b);
-            int n = Math.Max(1, (int)(length / step));
-            for (int k = 0; k < n; k++) dots.Add(Vector3.Lerp(a, b, (float)k / n));
+            for (int k = 0; k * step < length - 1e-4f; k++) dots.Add(Vector3.Lerp(a, b, k * step / length));
         }
         if (points.Count > 0) dots.Add(points[^1]);
 

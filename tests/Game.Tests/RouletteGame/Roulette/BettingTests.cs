@@ -53,6 +53,9 @@ public sealed class BettingTests
         b.ApplyBet(chip);
         Assert.Equal(accepted ? chip : 0f, b.GetValue());
         Assert.Equal(accepted ? 995f + chip : 995f, ResultManager.totalBet);
+        Assert.Equal(accepted ? 1000f - 995f - chip : 1000f - 995f, BalanceManager.Balance);
+        table.Driver.Frames(5);
+        Assert.Equal(!accepted, table.PlateAlpha > 0f);
     }
 
     [Fact]

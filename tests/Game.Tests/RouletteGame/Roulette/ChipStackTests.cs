@@ -50,6 +50,25 @@ public sealed class ChipStackTests
     }
 
     [Fact]
+    public void ClearingAPileTellsWhatItHeldAndPutsItBackInItsPlace()
+    {
+        using var table = new TableFixture();
+        var stack = table.Field(BetType.Straight, 1).stack!;
+        var home = new Vector3(0.5f, 0f, 0.25f);
+        stack.SetInitialPosition(home);
+        stack.Add(25);
+        stack.Add(10);
+        stack.Remove(5);
+        Assert.Equal(["25", "5"], stack.chips.Select(c => c.Name).ToArray());
+        stack.Transform.Position = new Vector3(3, 0, -2);
+
+        Assert.Equal(30f, stack.Clear());
+        Assert.Equal(home, stack.Transform.Position);
+        Assert.Empty(stack.chips);
+        Assert.Equal(0f, stack.Clear());
+    }
+
+    [Fact]
     public void AWinningPileWaitsFliesToTheCollectPointAndIsEmptied()
     {
         using var table = new TableFixture();

@@ -41,6 +41,29 @@ public sealed class TableButtonTests
     }
 
     [Fact]
+    public void AChipLiftsUnderThePointerAndSettlesBackOnlyWhileBetsAreOpen()
+    {
+        using var table = new TableFixture();
+        var chip = new Engine.Core.GameObject("Ten", table.Chips.Transform).AddComponent<Chip>();
+        chip.value = 10;
+        chip.OnPointEnter();
+        table.Driver.Run(0.15);
+        Assert.InRange(chip.Transform.LocalScale.X, 1.01f, 1.19f);
+        table.Driver.Run(0.2);
+        Assert.Equal(1.2f, chip.Transform.LocalScale.X, 4);
+        chip.OnPointExit();
+        table.Driver.Run(0.25);
+        Assert.Equal(1f, chip.Transform.LocalScale.X, 4);
+
+        BetSpace.EnableBets(false);
+        chip.OnPointEnter();
+        chip.OnClick();
+        table.Driver.Run(0.4);
+        Assert.Equal(1f, chip.Transform.LocalScale.X, 4);
+        Assert.Equal(0f, table.Chips.GetSelectedValue());
+    }
+
+    [Fact]
     public void ClearAndUndoDoNothingOnceTheWheelSpins()
     {
         using var table = new TableFixture();
