@@ -26,13 +26,16 @@ internal static class BlackjackMenuBuilder
 
         var store = runtime.Store;
         int money = StoredMoney.ReadInt(runtime, Game.MONEY_KEY, Game.DEFAULT_MONEY);
+        // A dealt round left at the table is played on there: the menu says so. A stake placed but
+        // never dealt goes back to the money when the table opens, so it is counted in already.
+        int left = StoredMoney.ReadInt(runtime, Game.STAKE_KEY, 0);
+        int waiting = store.HasKey(BlackjackRoundInPlay.Key) ? left : 0;
+        if (waiting == 0) money = MoneyFormat.Add(money, left);
         var plate = CanvasParts.Image(canvas, "Balance", BlackjackSprites.Plate, new Vector2(640, 494), new Vector2(300, 60));
         CanvasParts.Image(plate.Transform, "Coin", BlackjackSprites.Coin, new Vector2(-118, 0), new Vector2(44, 44));
         BlackjackUi.Text(plate.Transform, "Money", MoneyFormat.Format(money),
             new Vector2(18, -1), new Vector2(220, 44), 34, Color.White);
 
-        // A dealt round left at the table is played on there: the menu says so.
-        int waiting = store.HasKey(BlackjackRoundInPlay.Key) ? StoredMoney.ReadInt(runtime, Game.STAKE_KEY, 0) : 0;
         if (waiting > 0)
             BlackjackUi.Text(canvas, "Waiting", "Your hand waits at the table with " + MoneyFormat.Format(waiting) + " in play",
                 new Vector2(640, 540), new Vector2(800, 30), 22, BlackjackUi.GoldLight, bold: false);

@@ -16,8 +16,8 @@ internal static class BlackjackRules
     {
         "Get closer to 21 than the banker without going over.",
         "2 to 10 count their number, J Q K count 10, an ace 11 or 1.",
-        "Any 21 ends the round at once and pays 3 to 2 (100 wins 150),",
-        "however many cards make it. 21 against the banker's 21 is a push.",
+        "Any 21 pays 3 to 2 (100 wins 150), however many cards make it.",
+        "A 21 dealt to either side ends the round at once; 21 against 21 pushes.",
         "Any other win pays 1 to 1; equal totals push, the stake comes back.",
         "The banker sees your total: it stops once ahead of you, or on 20 or 21.",
         "Below that it always draws on 16 or less, 7 times in 10 on 17,",

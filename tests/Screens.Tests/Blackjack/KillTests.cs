@@ -65,6 +65,16 @@ public class KillTests
         Assert.Empty(Rounds(next));
     }
 
+    [Fact]
+    public void TheMenuCountsAStakeLeftBeforeTheDealInItsBalance()
+    {
+        using var t = TableWithStake(3);
+        using var menu = new TableDriver(store: ((CrashableStore)t.Store).AfterKill(), screen: BlackjackScreens.Menu);
+        Assert.Equal("5 000", menu.Text("Balance/Money"));
+        Assert.Throws<InvalidOperationException>(() => menu.Find("Waiting"));
+        Assert.Equal("PLAY", menu.Text("Play/Label"));
+    }
+
     public static TheoryData<string, int> MomentsOfADealtRound()
     {
         var data = new TheoryData<string, int>();
