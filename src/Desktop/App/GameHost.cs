@@ -183,6 +183,9 @@ public static class GameHost
             {
                 Report(ex, "frame", log, Reported);
             }
+            // What the first update put on show (lamps lit, symbols set) is painted ahead too.
+            var shown = SpriteNames.In(game, activeOnly: true);
+            Library.Result.PaintAhead(() => shown);
             StartupTimes.Mark("early: first update");
             return game;
         }

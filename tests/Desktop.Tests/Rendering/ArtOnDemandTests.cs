@@ -69,6 +69,30 @@ public sealed class ArtOnDemandTests : IDisposable
                 $"the first frame of {screen} differs"));
     }
 
+    /// <summary>
+    /// Everything the first frame shows, what its first update puts on show included, is painted
+    /// ahead on other threads: none of it is left to be painted inside the frame.
+    /// </summary>
+    [DisplayFact]
+    public void TheFirstFramePaintsNothingItselfOnAColdCache()
+    {
+        foreach (string screen in new[] { Screens.ScreenCatalog.FirstScreen, "ClassicSlot", "GemsSlot" })
+        {
+            string data = Path.Combine(dir, "profiled-" + screen);
+            var run = ProgramRunner.Run(new Dictionary<string, string> { [Desktop.App.FrameProfile.Variable] = "1" },
+                "--screen", screen, "--frames", "2", "--seed", "11", "--data-dir", data);
+            if (run.NoWindow)
+            {
+                output.WriteLine("Skipped: the program could not open a window here: " + run.Errors);
+                return;
+            }
+            Assert.True(run.ExitCode == 0, run.Errors + run.Output);
+            string firstFrame = File.ReadLines(Path.Combine(data, "vexo.log")).Single(l => l.Contains("First frame of "));
+            Assert.Contains("ahead painted", firstFrame);
+            Assert.DoesNotContain("painted in the frame", firstFrame);
+        }
+    }
+
     [DisplayFact]
     public void ADamagedCacheIsMadeAgainAndTheGameStarts()
     {
