@@ -52,19 +52,17 @@ public sealed class LobbyMenuController : Component, IDealSaleView
 
     public void WorkingDealTickRestDaysHourMinSecHandler(int d, int h, int m, float s)
     {
-        if (dealTimeText is not null) dealTimeText.Text = Countdown(h, m, s);
+        if (dealTimeText is not null) dealTimeText.Text = ClockTime.Countdown(h, m, s);
     }
 
     public void WorkingDealTimePassedHandler(double initTime, double realyTime) => Pause();
 
     public void PausedDealStartHandler() => Pause();
 
-    /// <summary>"{0:00}:{1:00}:{2:00}" of hours, minutes and seconds; days are not shown.</summary>
-    public static string Countdown(int hours, int minutes, float seconds) => ClockTime.Countdown(hours, minutes, seconds);
 
     private void Pause()
     {
         dealTimeButton?.SetActive(false);
-        if (dealTimeText is not null) dealTimeText.Text = Countdown(0, 0, 0);
+        if (dealTimeText is not null) dealTimeText.Text = ClockTime.Countdown(0, 0, 0);
     }
 }

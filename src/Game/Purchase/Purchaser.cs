@@ -30,6 +30,9 @@ public sealed class Purchaser : Component
     public IEnumerable<ShopThingDataReal> Catalogue =>
         consumable.Concat(nonConsumable).Concat(subscriptions).OfType<ShopThingDataReal>();
 
+    /// <summary>True when the catalogue lists nothing at all (not even a missing entry).</summary>
+    public bool IsEmpty => consumable.Length == 0 && nonConsumable.Length == 0 && subscriptions.Length == 0;
+
     protected override void Awake()
     {
         if (!Runtime.Singletons.TryClaim(this)) GameObject.Destroy();

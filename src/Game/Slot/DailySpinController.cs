@@ -173,9 +173,20 @@ public sealed class DailySpinController : Component
     /// </summary>
     private void ShowTimeLeft()
     {
-        if (timerText is null || fwInstantiator?.MiniGame is not { IsDestroyed: false } || !IsWork || Timer is not { } timer) return;
+        if (timerText is null || fwInstantiator?.MiniGame is not { IsDestroyed: false } || !IsWork || Timer is null) return;
+        timerText.Text = TimeLeftText();
+    }
+
+    /// <summary>
+    /// The time to the end of the running period as of the timer's latest tick, days counted into
+    /// the hours ("00:00:00" when no period runs): the lobby's button and the wheel's plate read it
+    /// alike, so the two never show different seconds.
+    /// </summary>
+    public string TimeLeftText()
+    {
+        if (!IsWork || Timer is not { } timer) return ClockTime.Countdown(0, 0, 0);
         var left = ClockTime.Of(timer.EndDT - timer.LastDT).NotBelowZero();
-        timerText.Text = ClockTime.Countdown(left.Days * 24 + left.Hours, left.Minutes, left.Seconds);
+        return ClockTime.Countdown(left.Days * 24 + left.Hours, left.Minutes, left.Seconds);
     }
 
     private void SpinDrawnEventHandler(int coins, bool isBigWin)

@@ -118,10 +118,8 @@ public sealed class DealSaleController : Component
     public List<ShopThingDataReal> GetAllDealIAPs()
     {
         var purchaser = Purchaser.Instance;
-        if (purchaser is null) return new List<ShopThingDataReal>();
-        var gathered = purchaser.consumable.Concat(purchaser.nonConsumable).Concat(purchaser.subscriptions).ToList();
-        if (gathered.Count == 0) return new List<ShopThingDataReal>();
-        var deals = gathered.OfType<ShopThingDataReal>().Where(p => p.showInShop && p.shopType == RealShopType.DealCoins).ToList();
+        if (purchaser is null || purchaser.IsEmpty) return new List<ShopThingDataReal>();
+        var deals = purchaser.Catalogue.Where(p => p.showInShop && p.shopType == RealShopType.DealCoins).ToList();
         Log.Info("deal sale products count: " + deals.Count);
         return deals;
     }

@@ -44,6 +44,12 @@ public sealed class SceneButton : TouchPadMessageTarget
         pDown = true;
         if (canFixed) Pressed = !Pressed;
         else Pressed = true;
+        ShowPressed();
+    }
+
+    /// <summary>Shows the button's pressed sprite (a latched button stays so until released).</summary>
+    public void ShowPressed()
+    {
         if (spriteRenderer is not null && pressedSprite is not null)
             spriteRenderer.Sprite = pressedSprite;
     }

@@ -135,22 +135,9 @@ public sealed class SlotDailySpinButton : Component
         bool ready = DailySpinController.HaveDailySpin;
         Button.Sprite = ready ? SlotSprites.Wheel.LobbyButtonReady : SlotSprites.Wheel.LobbyButton;
         if (Caption is not null) Caption.Text = ready ? "SPIN NOW!" : "FREE SPIN";
-        if (Countdown is not null) Countdown.Text = ready ? "READY" : Left(spin);
+        if (Countdown is not null) Countdown.Text = ready ? "READY" : spin.TimeLeftText();
         float pulse = ready ? 1f + 0.04f * MathF.Sin((float)Time.Time * 5f) : 1f;
         Transform.LocalScale = new Vector3(pulse, pulse, 1);
-    }
-
-    /// <summary>
-    /// The time to the end of the running period, "{0:00}:{1:00}:{2:00}" in whole hours, minutes and
-    /// seconds. It is read at the timer's last tick, as the wheel's own countdown is, so the two
-    /// never show different seconds.
-    /// </summary>
-    private static string Left(DailySpinController spin)
-    {
-        var timer = spin.Timer;
-        if (timer is null || !spin.IsWork) return ClockTime.Countdown(0, 0, 0);
-        var left = ClockTime.Of(timer.EndDT - timer.LastDT).NotBelowZero();
-        return ClockTime.Countdown(left.Days * 24 + left.Hours, left.Minutes, left.Seconds);
     }
 }
 

@@ -123,7 +123,7 @@ public sealed class SlotPanel : Component
         if (Controls.autoSpinButton is { } autoButton && Controls.Auto && !autoButton.Pressed)
         {
             autoButton.Pressed = true;
-            if (autoButton.spriteRenderer is { } sr && autoButton.pressedSprite is { } lit) sr.Sprite = lit;
+            autoButton.ShowPressed();
         }
         if (StartButton is null) return;
         bool shownAuto = StartButton.SpinType == SpinTypes.Auto;
