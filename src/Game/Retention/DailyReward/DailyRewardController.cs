@@ -126,7 +126,8 @@ public sealed class DailyRewardController : Component
     {
         if (reward is null || !Runtime.Store.HasKey(PendingRewardDayKey)) return;
         if (debug) Log.Info("add coins: " + reward.coins);
-        MPlayer?.AddCoins(Math.Max(0, reward.coins));
+        int day = Runtime.Store.GetInt(PendingRewardDayKey, 0);
+        MPlayer?.Credit(Math.Max(0, reward.coins), LedgerKind.Gift, GiftWords(day));
         Runtime.Store.DeleteKey(PendingRewardDayKey);
         RewardAppliedEvent?.Invoke(Math.Max(0, reward.coins));
     }
@@ -171,6 +172,8 @@ public sealed class DailyRewardController : Component
 
     private bool HasTable => rewards is { Count: > 0 };
 
+    private static string GiftWords(int day) => "Daily gift, day " + (Math.Max(0, day) + 1).ToString(CultureInfo.InvariantCulture);
+
     /// <summary>The table's entry for a streak day: round again past its end, or the last entry for good.</summary>
     public Reward Pick(int day)
     {
@@ -188,7 +191,7 @@ public sealed class DailyRewardController : Component
             // A gift still waiting when the next one comes is not lost: it goes to the balance now.
             int coins = Math.Max(0, Pick(waiting).coins);
             Log.Info("daily reward of day " + waiting + " not collected: " + coins + " coins credited");
-            MPlayer?.AddCoins(coins);
+            MPlayer?.Credit(coins, LedgerKind.Gift, GiftWords(waiting));
         }
         RewardDay = day;
         if (HasTable) store.SetInt(PendingRewardDayKey, day);
