@@ -200,7 +200,7 @@ public sealed class RoundLedger
                 foreach (var row in JsonSerializer.Deserialize<StoredRound[]>(text, Json) ?? [])
                 {
                     var kind = LedgerKind.Round;
-                    if (row is null || (row.K is not null && !Enum.TryParse(row.K, false, out kind)) || (kind == LedgerKind.Round ? row.R <= 0 : row.R < 0)
+                    if (row is null || (row.K is not null && !LedgerKinds.TryParse(row.K, out kind)) || (kind == LedgerKind.Round ? row.R <= 0 : row.R < 0)
                         || row.N < 0 || !Sane(row.B) || !Sane(row.P) || !Sane(row.A))
                         throw new JsonException("an entry is not whole");
                     rounds.Add(new LedgerEntry(game, row.R, row.T, row.B, OneLine(row.O ?? ""), row.P, row.A, kind, row.N));
@@ -222,7 +222,7 @@ public sealed class RoundLedger
         JsonSerializer.Serialize(rounds.Select(e => new StoredRound
         {
             R = e.Round, T = e.Time, B = e.Bet, O = e.Outcome, P = e.Paid, A = e.BalanceAfter,
-            K = e.Kind == LedgerKind.Round ? null : e.Kind.ToString(), N = e.Number,
+            K = e.Kind == LedgerKind.Round ? null : LedgerKinds.Stored(e.Kind), N = e.Number,
         }).ToArray(), Json);
 
     private long ReadLong(string key) =>

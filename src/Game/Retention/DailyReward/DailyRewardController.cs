@@ -7,9 +7,10 @@ namespace Vexo;
 
 /// <summary>
 /// The daily gift: a wall-clock period (24 hours by default) ends, the next day of the streak is
-/// awarded through the reward window, and a new period starts. A game not run for longer than a
-/// period starts the streak again from day 0. A gift awarded but not yet collected is kept in
-/// the store and offered again at the next start.
+/// awarded through the reward window, and a new period starts. A player back after more than a
+/// period away has broken the streak: it starts again from day 0, and day 0's gift is given at
+/// once. A gift awarded but not yet collected is kept in the store and offered again at the next
+/// start.
 /// </summary>
 public sealed class DailyRewardController : Component
 {
@@ -106,6 +107,8 @@ public sealed class DailyRewardController : Component
                     if (debug) Log.Info("daily reward interrupted, timespan: " + absence.ToString("c", CultureInfo.InvariantCulture));
                     ResetNextRewardDay();
                     StartNewTimer();
+                    // Missing days costs the streak, not the day's gift.
+                    if (RewardDay < 0) Award(0);
                 }
                 else
                 {
