@@ -20,6 +20,8 @@ public sealed class RoundHistoryWindow : Component
     public const string Caption = "coin history";
 
     public string game = LedgerGames.Roulette;
+    /// <summary>The name the window gives the game; none for the casino's own name of it.</summary>
+    public string? gameTitle;
     public UiText? title;
     public UiText? empty;
     public UiText? pageText;
@@ -103,7 +105,7 @@ public sealed class RoundHistoryWindow : Component
 
     private void Show()
     {
-        if (title is not null) title.Text = LedgerGames.Title(game) + " \u00b7 " + Caption;
+        if (title is not null) title.Text = (gameTitle ?? LedgerGames.Title(game)) + " \u00b7 " + Caption;
         if (empty is not null) empty.GameObject.SetActive(rounds.Count == 0);
         var today = Runtime.Clock.GetLocalNow().Date;
         for (int i = 0; i < rows.Length; i++)
