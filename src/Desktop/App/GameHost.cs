@@ -209,6 +209,7 @@ public static class GameHost
         long frames = 0;
         var profile = FrameProfile.FromEnvironment(log);
         var tour = ScreenTour.FromEnvironment(runtime);
+        var screenMode = new ScreenMode(CasinoSettings.Of(runtime));
         Screen? shown = null;
         var opening = new List<(Uri Address, Task<string?> Failure)>();
         while (!Raylib.WindowShouldClose() && !runtime.Application.QuitRequested)
@@ -222,7 +223,7 @@ public static class GameHost
 
             var box = Window.Picture();
             InputFeeder.Feed(runtime.Input, box);
-            if (runtime.Input.GetGlobalKeyDown(Key.F11)) Window.ToggleFullScreen();
+            screenMode.Follow(runtime.Input.GetGlobalKeyDown(Key.F11));
             runtime.Application.FullScreen = Window.IsFullScreen;
 
             double now = clock.Elapsed.TotalSeconds;

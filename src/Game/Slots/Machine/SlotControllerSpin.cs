@@ -27,8 +27,6 @@ public sealed partial class SlotController
     public bool useLineBetProgressMultiplier = true;
     public float loseSpinLevelProgress = 0.5f;
     public float winSpinLevelProgress = 2f;
-    public JackPotIncType jackPotIncType = JackPotIncType.Const;
-    private int jackPotIncValue = 1;
     private float bigWinTotalBets;
 
     public const float ReelsPollTime = 0.2f;
@@ -131,16 +129,6 @@ public sealed partial class SlotController
         cycle = StartRoutine(RunSlotsAsync(c, spin, spinSerial, false));
     }
 
-    /// <summary>Every pot in use grows once a spin, before a jackpot of that spin is paid.</summary>
-    public void IncreaseJackPots()
-    {
-        var c = controls;
-        if (c is null) return;
-        if (useMiniJacPot) c.SetMiniJackPotCount(SlotPlayerMath.Sum(c.MiniJackPot, JackPotIncrement(c.miniStart)));
-        if (useMaxiJacPot) c.SetMaxiJackPotCount(SlotPlayerMath.Sum(c.MaxiJackPot, JackPotIncrement(c.maxiStart)));
-        if (useMegaJacPot) c.SetMegaJackPotCount(SlotPlayerMath.Sum(c.MegaJackPot, JackPotIncrement(c.megaStart)));
-    }
-
     /// <summary>
     /// While free spins remain the menu and the bet and line controls stay locked; during a spin
     /// only an automatic run can be stopped.
@@ -154,10 +142,6 @@ public sealed partial class SlotController
         if (activity) c.SetControlActivity(free, true);
         else c.SetControlActivity(false, c.Auto);
     }
-
-    private int JackPotIncrement(int start) => jackPotIncType == JackPotIncType.Percent
-        ? SlotPlayerMath.Saturate((float)start * jackPotIncValue / 100f)
-        : jackPotIncValue;
 
     /// <summary>
     /// The spin routine; <paramref name="recovered"/> for a stored spin finished when the machine
