@@ -4,7 +4,7 @@ using Engine.Input;
 using Engine.UI;
 using Engine.UI.Focus;
 
-namespace Screens.Tests.Common;
+namespace Screens.Tests;
 
 /// <summary>Every screen played from the keyboard alone: Tab reaches every control a tap reaches, and Enter presses each.</summary>
 public sealed class FocusWalkTests
