@@ -17,6 +17,8 @@ public sealed class RoundHistoryWindow : Component
     public const int RowsPerPage = 10;
 
     public string game = LedgerGames.Roulette;
+    /// <summary>The name the window gives the game; none for the casino's own name of it.</summary>
+    public string? gameTitle;
     public UiText? title;
     public UiText? empty;
     public UiText? pageText;
@@ -100,7 +102,7 @@ public sealed class RoundHistoryWindow : Component
 
     private void Show()
     {
-        if (title is not null) title.Text = LedgerGames.Title(game) + " \u00b7 last rounds";
+        if (title is not null) title.Text = (gameTitle ?? LedgerGames.Title(game)) + " \u00b7 last rounds";
         if (empty is not null) empty.GameObject.SetActive(rounds.Count == 0);
         var today = Runtime.Clock.GetLocalNow().Date;
         for (int i = 0; i < rows.Length; i++)
