@@ -77,6 +77,12 @@ public sealed class ChestMiniGamePU : PopUpsController
         chests[index].Open();
     }
 
+    /// <summary>The pick is played through: Escape waits for a chest to be opened, then closes the window at once.</summary>
+    public override void EscapeClose()
+    {
+        if (taken >= 0 && !close) CloseWindow();
+    }
+
     /// <summary>Pays the chest of <paramref name="index"/> when none has been paid yet.</summary>
     public void Pick(int index)
     {
