@@ -14,9 +14,9 @@ namespace Vexo;
 /// </summary>
 public class SoundMaster : Component
 {
-    public const string SoundKey = "vx_soundon";
-    public const string MusicKey = "vx_musicon";
-    public const string VolumeKey = "vx_volume";
+    public const string SoundKey = CasinoSettings.SoundKey;
+    public const string MusicKey = CasinoSettings.MusicKey;
+    public const string VolumeKey = CasinoSettings.VolumeKey;
     public const float MusicFadeTime = 1.0f;
 
     public AudioClip? music;
@@ -25,9 +25,6 @@ public class SoundMaster : Component
     public AudioClip? closeWindow;
     public uint audioSoucesMaxCount = 10;
     public bool saveSettings = true;
-    public string saveNameSound = SoundKey;
-    public string saveNameMusic = MusicKey;
-    public string saveNameVolume = VolumeKey;
     public AudioSource? musicSource;
     public AudioClip? currentMusic;
     public List<AudioSource> tempAudioSources = new();
@@ -35,6 +32,8 @@ public class SoundMaster : Component
     private float musicVolumeMult = 0.1f;
     private float volume = 1f;
     private readonly List<AudioSource> ownSources = new();
+    private CasinoSettings? settings;
+    private bool applying;
 
     /// <summary>The screen's registered sound manager; a destroyed one counts as none.</summary>
     public static SoundMaster? Instance => Runtime.Current?.Singletons.Get<SoundMaster>();
@@ -82,15 +81,12 @@ public class SoundMaster : Component
         Volume = 1f;
         if (saveSettings)
         {
-            var store = Runtime.Store;
-            if (!store.HasKey(saveNameSound)) store.SetInt(saveNameSound, 1);
-            if (!store.HasKey(saveNameMusic)) store.SetInt(saveNameMusic, 1);
-            if (!store.HasKey(saveNameVolume)) store.SetFloat(saveNameVolume, 1f);
-            SoundOn = store.GetInt(saveNameSound, 1) > 0;
-            MusicOn = store.GetInt(saveNameMusic, 1) > 0;
-            // A volume outside 0..1 (an edited or damaged store) is brought back into range, and a
-            // value that is not a number at all reads as full volume.
-            Volume = ClampVolume(store.GetFloat(saveNameVolume, 1f), 1f);
+            // The casino's settings hold the three choices for every screen; this manager follows them.
+            settings = CasinoSettings.Of(Runtime);
+            settings.ChangedEvent += SettingChangedHandler;
+            SoundOn = settings.SoundOn;
+            MusicOn = settings.MusicOn;
+            Volume = settings.Volume;
         }
         musicSource = CreateAudioSourceAtPos(Transform.Position);
         musicSource.Loop = true;
@@ -121,6 +117,7 @@ public class SoundMaster : Component
 
     protected override void OnDestroy()
     {
+        if (settings is not null) settings.ChangedEvent -= SettingChangedHandler;
         if (Runtime.Audio.Gain == ScreenGain) Runtime.Audio.Gain = null;
         // The fade must not reach a channel that is gone.
         if (musicVolumeTween >= 0) SimpleTween.Cancel(musicVolumeTween, false);
@@ -129,23 +126,39 @@ public class SoundMaster : Component
 
     public virtual void SetSound(bool on)
     {
-        SoundOn = on;
-        if (saveSettings) Runtime.Store.SetInt(saveNameSound, on ? 1 : 0);
-        SettingsChangedEvent?.Invoke();
+        if (settings is not null) Write(() => settings.SoundOn = on);
+        ApplySound(on);
     }
 
     public virtual void SetMusic(bool on)
     {
-        MusicOn = on;
-        if (saveSettings) Runtime.Store.SetInt(saveNameMusic, on ? 1 : 0);
-        PlayCurrentMusic();
-        SettingsChangedEvent?.Invoke();
+        if (settings is not null) Write(() => settings.MusicOn = on);
+        ApplyMusic(on);
     }
 
     public void SetVolume(float value)
     {
-        Volume = ClampVolume(value, 0f);
-        if (saveSettings) Runtime.Store.SetFloat(saveNameVolume, Volume);
+        float v = ClampVolume(value, 0f);
+        if (settings is not null) Write(() => settings.Volume = v);
+        ApplyVolumeSetting(v);
+    }
+
+    private void ApplySound(bool on)
+    {
+        SoundOn = on;
+        SettingsChangedEvent?.Invoke();
+    }
+
+    private void ApplyMusic(bool on)
+    {
+        MusicOn = on;
+        PlayCurrentMusic();
+        SettingsChangedEvent?.Invoke();
+    }
+
+    private void ApplyVolumeSetting(float v)
+    {
+        Volume = v;
         // A fade under way would end at the volume it started for; it is finished first, so the
         // music settles at the new one (a fade-out still stops the music).
         CancelMusicFade();
@@ -153,13 +166,55 @@ public class SoundMaster : Component
         SettingsChangedEvent?.Invoke();
     }
 
-    /// <summary>The mute key: everything off when anything is heard, otherwise everything back on.</summary>
+    /// <summary>
+    /// The mute key: silences everything heard, or brings back the choices that were in force
+    /// before (the casino's settings remember them).
+    /// </summary>
     public void ToggleMute()
     {
-        bool on = Muted;
-        SetSound(on);
-        SetMusic(on);
-        if (!on) StopAllClip(false);
+        if (settings is null)
+        {
+            bool on = Muted;
+            SetSound(on);
+            SetMusic(on);
+        }
+        else
+        {
+            settings.ToggleMute();
+        }
+        if (Muted) StopAllClip(false);
+    }
+
+    /// <summary>A change this manager makes itself: it applies it in its own way, so the settings' announcement is not applied twice.</summary>
+    private void Write(Action change)
+    {
+        applying = true;
+        try
+        {
+            change();
+        }
+        finally
+        {
+            applying = false;
+        }
+    }
+
+    /// <summary>A choice made elsewhere (the settings panel, the mute key, another screen's switch) is heard here at once.</summary>
+    private void SettingChangedHandler(CasinoSetting which)
+    {
+        if (applying || settings is null) return;
+        switch (which)
+        {
+            case CasinoSetting.Sound:
+                ApplySound(settings.SoundOn);
+                break;
+            case CasinoSetting.Music:
+                ApplyMusic(settings.MusicOn);
+                break;
+            case CasinoSetting.Volume:
+                ApplyVolumeSetting(settings.Volume);
+                break;
+        }
     }
 
     public void PlayClip(float delay, AudioClip? clip) => SoundPlayClipAtPos(delay, clip, Transform.Position, 1f, null);

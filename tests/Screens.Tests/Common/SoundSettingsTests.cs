@@ -106,4 +106,26 @@ public class SoundSettingsTests
         Assert.Equal(0.4f, slot.Volume, 4);
         Assert.Equal(0.4f, slot.aSloop!.Volume, 4);
     }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void TheMuteKeyPressedTwiceOnAnyScreenBringsBackTheChoicesThatWereInForce(bool sound, bool music)
+    {
+        using var s = new TestGame(BlackjackScreens.Table);
+        var settings = CasinoSettings.Of(s.Runtime);
+        settings.SoundOn = sound;
+        settings.MusicOn = music;
+        s.Frames(1);
+        Assert.Equal(music, SoundMaster.Instance!.MusicOn);
+        PressM(s);
+        Assert.True(SoundMaster.Instance.Muted);
+        s.Open(RouletteScreens.European, 3);
+        PressM(s);
+        Assert.Equal(sound, SoundMaster.Instance!.SoundOn);
+        Assert.Equal(music, SoundMaster.Instance.MusicOn);
+        s.Seconds(1.2);
+        Assert.Equal(music, SoundMaster.Instance.musicSource!.IsPlaying);
+    }
 }

@@ -139,7 +139,7 @@ public sealed class LevelGUIController : Component
         int paid = Math.Min(owed, reward);
         if (owed - paid > 0) store.SetInt(PendingRewardKey, owed - paid);
         else Clear();
-        if (paid > 0) SlotPlayer.Instance?.AddCoins(paid);
+        if (paid > 0) SlotPlayer.Instance?.Credit(paid, LedgerKind.LevelReward, "Level reward");
     }
 
     /// <summary>The reward owed, no more than the levels reached so far can have earned; a damaged one is cleared and owes nothing.</summary>

@@ -183,6 +183,9 @@ public sealed class SlotEvents : Component
         bonusMaxBet = c.MaxJackPotBet;
     }
 
+    /// <summary>The ledger name of the machine a bonus game was opened on (the lobby's when none is running).</summary>
+    public static string BonusGame() => SlotController.CurrentSlot is { IsDestroyed: false } slot ? slot.Machine : LedgerGames.Slots;
+
     // A wheel opened outside a spin (no prize on record) keeps its prize from the moment it turns.
     private void WheelDrawnHandler(int coins, bool isBigWin)
     {
@@ -198,7 +201,7 @@ public sealed class SlotEvents : Component
 
     private void Pay(int coins)
     {
-        SlotPlayer.Instance?.AddCoins(coins);
+        SlotPlayer.Instance?.Credit(coins, LedgerKind.Wheel, "Bonus wheel of five scatters", BonusGame());
         Runtime.Store.DeleteKey(WheelPrizeKey);
         Runtime.Store.DeleteKey(WheelSectorKey);
         WheelPaidEvent?.Invoke(coins);
