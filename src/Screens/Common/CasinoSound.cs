@@ -45,6 +45,7 @@ public static class CasinoSound
         if (manager.GetComponent<SoundMuteKey>() is null) manager.GameObject.AddComponent<SoundMuteKey>();
         Sign(signPlace);
         SaveProblemBanner.Attach();
+        SavedGameNoticeBanner.Attach();
         return manager;
     }
 
