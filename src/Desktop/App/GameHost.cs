@@ -209,6 +209,8 @@ public static class GameHost
         long frames = 0;
         var profile = FrameProfile.FromEnvironment(log);
         var tour = ScreenTour.FromEnvironment(runtime);
+        var textReport = TextReport.FromEnvironment();
+        renderer.Texts.Drawn = textReport?.Current;
         var screenMode = new ScreenMode(CasinoSettings.Of(runtime));
         Screen? shown = null;
         var opening = new List<(Uri Address, Task<string?> Failure)>();
@@ -283,9 +285,11 @@ public static class GameHost
             profile?.Add(active?.Name ?? "", updated - started, drawn - updated, presented - drawn,
                 GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
             frames++;
+            textReport?.Frame(active?.Name ?? "");
             tour?.Frame();
             if (options.Frames is int limit && frames >= limit) break;
         }
+        textReport?.Write();
     }
 
     /// <summary>While the drawing thread waits for what others make, it uploads what is painted ahead so far.</summary>
