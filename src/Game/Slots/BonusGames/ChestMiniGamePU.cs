@@ -92,7 +92,7 @@ public sealed class ChestMiniGamePU : PopUpsController
         int coins = chests[index].Coins;
         // The record goes in the same frame as the coins are added: paid once, kill or not.
         if (keepOnRecord) Runtime.Store.DeleteKey(ChestCoinsKey);
-        SlotPlayer.Instance?.AddCoins(coins);
+        SlotPlayer.Instance?.Credit(coins, LedgerKind.Chest, "Chest bonus of four scatters", SlotEvents.BonusGame());
         Log.Info("Chest " + index.ToString(CultureInfo.InvariantCulture) + " pays " + coins.ToString(CultureInfo.InvariantCulture) + " coins.");
         StartRoutine(CloseLater());
     }

@@ -121,7 +121,11 @@ public sealed partial class SlotController
             LogLineWins(c, win);
         }
         int winLines = win?.GetWinLinesCount() ?? 0;
-        Ledger.Record(Machine, spin.Round, spin.Bet, Outcome(c, spin, winLines, lineCoins, scatterCoins, spins), paid, player?.Coins ?? 0);
+        // The pot is the jackpot's own entry beside the round's, both in this frame: the round pays its lines and scatter.
+        int coins = player?.Coins ?? 0;
+        int pot = Math.Clamp(paid - SlotPlayerMath.Sum(lineCoins, scatterCoins), 0, coins);
+        Ledger.Record(Machine, spin.Round, spin.Bet, Outcome(c, spin, winLines, lineCoins, scatterCoins, spins), paid - pot, coins - pot);
+        if (pot > 0) Ledger.Enter(Machine, LedgerKind.Jackpot, pot, 0, coins, jackPotType + " jackpot", spin.Round);
         if (Keeps) SlotSpinsInPlay.Remove(Runtime.Store, Machine, Log);
     }
 
