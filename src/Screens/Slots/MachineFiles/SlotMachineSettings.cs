@@ -38,6 +38,7 @@ internal static class SlotMachineSettings
     public static SlotEvents Events(SlotMachine machine)
     {
         var events = new GameObject("SlotEvents").AddComponent<SlotEvents>();
+        events.chestsCount = SlotChestWindow.Chests;
         foreach (var row in machine.ScatterPayTable)
         {
             if (row.scattersCount == 5)
