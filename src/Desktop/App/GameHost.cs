@@ -210,6 +210,7 @@ public static class GameHost
         var profile = FrameProfile.FromEnvironment(log);
         var tour = ScreenTour.FromEnvironment(runtime);
         var screenMode = new ScreenMode(CasinoSettings.Of(runtime));
+        var stage = Capture.EffectStage.FromEnvironment(runtime, log);
         Screen? shown = null;
         var opening = new List<(Uri Address, Task<string?> Failure)>();
         while (!Raylib.WindowShouldClose() && !runtime.Application.QuitRequested)
@@ -227,7 +228,8 @@ public static class GameHost
             runtime.Application.FullScreen = Window.IsFullScreen;
 
             double now = clock.Elapsed.TotalSeconds;
-            double dt = frames == 0 ? 1.0 / fps : now - last;
+            // A recorded effect plays at the target rate however long a frame takes to draw.
+            double dt = frames == 0 || stage is not null ? 1.0 / fps : now - last;
             last = now;
             long started = Stopwatch.GetTimestamp();
             long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
@@ -259,6 +261,7 @@ public static class GameHost
             Draw(runtime, renderer, textures, log, reported);
             long drawn = Stopwatch.GetTimestamp();
             if (frames == 0) StartupTimes.Mark("draw");
+            stage?.AfterDraw(renderer, fps);
             renderer.Present(box);
             long presented = Stopwatch.GetTimestamp();
 
