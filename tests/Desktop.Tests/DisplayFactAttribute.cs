@@ -9,13 +9,3 @@ public sealed class DisplayFactAttribute : FactAttribute
             Skip = "No display (DISPLAY is not set): the window tests need X11 or a virtual display such as xvfb-run.";
     }
 }
-
-/// <summary>A table of cases that each open a real window: skipped like <see cref="DisplayFactAttribute"/>.</summary>
-public sealed class DisplayTheoryAttribute : TheoryAttribute
-{
-    public DisplayTheoryAttribute()
-    {
-        if (!ProgramRunner.HasDisplay)
-            Skip = "No display (DISPLAY is not set): the window tests need X11 or a virtual display such as xvfb-run.";
-    }
-}
