@@ -26,8 +26,10 @@ public sealed class RoundHistoryRow
         Time.Text = local.ToString(local.Date == today ? "HH:mm:ss" : "d MMM HH:mm", CultureInfo.InvariantCulture);
         Bet.Text = MoneyFormat.Format(entry.Bet);
         Outcome.Text = entry.Outcome;
-        Paid.Text = entry.Paid > 0 ? "+" + MoneyFormat.Format(entry.Paid) : "0";
-        Paid.Color = entry.Paid > 0 ? PaidColor : NothingColor;
+        // A round that only gave the stake back (a push) reads as neither a win nor a loss.
+        bool won = entry.Paid > 0 && entry.Paid != entry.Bet;
+        Paid.Text = won ? "+" + MoneyFormat.Format(entry.Paid) : MoneyFormat.Format(entry.Paid);
+        Paid.Color = won ? PaidColor : NothingColor;
         Balance.Text = MoneyFormat.Format(entry.BalanceAfter);
     }
 }
