@@ -113,5 +113,6 @@ public sealed class RoundInPlay
         after = Math.Clamp(after, 0f, StoredMoney.RouletteCap);
         ledger.Record(LedgerGames.Roulette, round, bet, outcome, totalWin, after);
         BalanceManager.Settle(totalWin);
+        SceneRoulette.TopUpWhenBroke();
     }
 }

@@ -54,6 +54,7 @@ internal static class SlotTopBar
 
         var list = GameObject.Create("MenuList", menu.Transform, Vector3.Zero);
         var away = list.AddComponent<UiButton>();
+        menu.listAway = away;
         away.Size = new Vector2(SlotGuiTemplates.Width, SlotGuiTemplates.Height);
         away.Pivot = Vector2.Zero;
         away.Color = new Color(0, 0, 0, 0.25f);
