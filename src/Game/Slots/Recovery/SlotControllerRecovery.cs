@@ -52,6 +52,7 @@ public sealed partial class SlotController
             Stops = stops,
             Held = held is null ? new bool[stops.Length] : (bool[])held.Clone(),
             JackPot = Runtime.Shared<SlotDebugHooks>().TakeJackPot(),
+            BonusSeed = Runtime.Random.Range(int.MinValue, int.MaxValue),
         };
         if (Keeps && stops.Length > 0) SlotSpinsInPlay.Put(Runtime.Store, Machine, spin, Log);
         LogDrawn(spin);
@@ -129,7 +130,7 @@ public sealed partial class SlotController
         if (pot > 0) Ledger.Enter(Machine, LedgerKind.Jackpot, pot, 0, coins, jackPotType + " jackpot", spin.Round);
         if (Keeps) SlotSpinsInPlay.Remove(Runtime.Store, Machine, Log);
         player?.AddLevelProgress(levelProgress);
-        if (win?.scatterWin is { } scatter) SlotEvents.Instance?.SettleBonuses(scatter.WinEvent, this);
+        if (win?.scatterWin is { } scatter) SlotEvents.Instance?.SettleBonuses(scatter.WinEvent, this, spin.BonusSeed);
     }
 
     /// <summary>One line per winning line (or way) with the coins it paid: its pay at the line bet and the spin's pay multiplier.</summary>

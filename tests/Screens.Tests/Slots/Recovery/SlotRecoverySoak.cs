@@ -9,9 +9,10 @@ namespace Screens.Tests.Slots;
 /// and every restart the money is checked against the round history: the balance and the bets in
 /// play equal the start plus what the settled rounds paid less what they cost, every round is
 /// settled exactly once and in order, and a spin in play is settled with the stops it was drawn with.
-/// Level-up rewards are coins from outside the rounds and are counted from the level reached; the
-/// chest and wheel bonuses of four and five scatters pay outside the rounds too, so a stretch of
-/// play that showed one only moves the expected balance to what the store holds (and is counted).
+/// Level-up rewards are coins from outside the rounds and are counted from the level reached (a
+/// reward owed and not taken yet is not in the balance); the chest and wheel bonuses of four and
+/// five scatters pay outside the rounds too and are counted from their entries in the history, a
+/// wheel's prize on record and not paid yet beside the balance.
 /// </summary>
 internal sealed class SlotRecoverySoak
 {
@@ -21,6 +22,8 @@ internal sealed class SlotRecoverySoak
 
     private readonly Random random;
     private readonly Dictionary<string, long> checkedRound = Machines.ToDictionary(m => m, _ => 0L);
+    private readonly HashSet<long> bonusEntries = new();
+    private int owedWheel, wheelsPaid, wheelsPaidAtLastCheck;
     private long net;
 
     public SlotRecoverySoak(int seed) => random = new Random(seed);
@@ -28,7 +31,10 @@ internal sealed class SlotRecoverySoak
     /// <summary>Spins the games settled while the soak ran.</summary>
     public int Settled { get; private set; }
 
-    /// <summary>Stretches of play with a scatter bonus, whose coins the check could not follow.</summary>
+    /// <summary>The highest level the player reached.</summary>
+    public int LevelsReached { get; private set; }
+
+    /// <summary>Stretches of play with a scatter bonus.</summary>
     public int Bonuses { get; private set; }
 
     /// <summary>Kills that fell while a drawn spin waited to be settled.</summary>
@@ -97,6 +103,8 @@ internal sealed class SlotRecoverySoak
         int rounds = random.Next(1, 3);
         for (int r = 0; r < rounds; r++)
         {
+            // Now and then the spin opens a bonus: the chest pick, or the wheel with a level of progress.
+            if (random.Next(6) == 0) game.Runtime.Shared<SlotDebugHooks>().NextScatters = random.Next(SlotEvents.ChestScatters, SlotEvents.WheelScatters + 1);
             if (random.Next(8) == 0)
             {
                 game.Controls.SetAutoSpinsCount(random.Next(2, 5));
@@ -137,6 +145,12 @@ internal sealed class SlotRecoverySoak
                 net += (long)e.Paid - (long)e.Bet;
                 Settled++;
             }
+            foreach (var e in ledger.Entries(machine).Where(e => e.Kind is LedgerKind.Wheel or LedgerKind.Chest))
+                if (bonusEntries.Add(e.Number))
+                {
+                    net += (long)e.Paid;
+                    if (e.Kind == LedgerKind.Wheel) wheelsPaid++;
+                }
             long drawn = long.Parse(store.GetString(RoundLedger.RoundKey(machine), "0"));
             bool inPlay = SlotSpinsInPlay.Of(store, machine, null) is not null;
             Require(drawn - checkedRound[machine] == (inPlay ? 1 : 0), $"{when}: {machine} drew {drawn}, settled {checkedRound[machine]}, in play {inPlay}");
@@ -146,11 +160,12 @@ internal sealed class SlotRecoverySoak
         Require(bets == drawnBets, $"{when}: {bets} in play, {drawnBets} owed by drawn spins");
         long rewards = (long)LevelUpReward * store.GetInt("vx_slot_level") - store.GetInt(LevelGUIController.PendingRewardKey);
         long held = coins + bets - rewards;
-        if (bonus)
-        {
-            Bonuses++;
-            net = held - StartCoins;
-        }
+        if (bonus) Bonuses++;
+        // A wheel's prize on record is owed: it leaves the record only by being paid.
+        int owed = store.GetInt(SlotEvents.WheelPrizeKey);
+        Require(owedWheel == 0 || owed == owedWheel || wheelsPaid > wheelsPaidAtLastCheck, $"{when}: the wheel's prize of {owedWheel} went unpaid");
+        (owedWheel, wheelsPaidAtLastCheck) = (owed, wheelsPaid);
+        LevelsReached = Math.Max(LevelsReached, store.GetInt("vx_slot_level"));
         Require(held == StartCoins + net, $"{when}: {coins} coins + {bets} in play - {rewards} of level rewards, expected {StartCoins + net}");
     }
 
