@@ -146,6 +146,40 @@ public sealed class FrameRenderer : IDisposable
 
     private static bool Whole(float v) => MathF.Abs(v - MathF.Round(v)) < 0.01f;
 
+    /// <summary>The last picture shrunk to <paramref name="width"/> × <paramref name="height"/> as RGB bytes, top row first, each pixel the mean of the block it covers.</summary>
+    public unsafe byte[] ReadPicture(int width, int height)
+    {
+        var image = Raylib.LoadImageFromTexture(picture.Texture);
+        try
+        {
+            int w = image.Width, h = image.Height;
+            var rgba = (byte*)image.Data;
+            var sums = new long[width * height * 3];
+            var counts = new int[width * height];
+            for (int y = 0; y < h; y++)
+            {
+                // Render textures are stored bottom up.
+                int ty = (h - 1 - y) * height / h;
+                for (int x = 0; x < w; x++)
+                {
+                    int t = ty * width + x * width / w;
+                    byte* px = rgba + ((long)y * w + x) * 4;
+                    sums[t * 3] += px[0];
+                    sums[t * 3 + 1] += px[1];
+                    sums[t * 3 + 2] += px[2];
+                    counts[t]++;
+                }
+            }
+            var rgb = new byte[sums.Length];
+            for (int i = 0; i < rgb.Length; i++) rgb[i] = (byte)(sums[i] / Math.Max(1, counts[i / 3]));
+            return rgb;
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
     /// <summary>Saves the last picture as a PNG file; false when it could not be written.</summary>
     public bool SavePicture(string path)
     {
