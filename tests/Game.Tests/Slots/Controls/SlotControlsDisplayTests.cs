@@ -79,10 +79,11 @@ public sealed class SlotControlsDisplayTests : IDisposable
     public void TheWinCountsUpFromZero()
     {
         var c = rig.Open();
+        // A small win takes the balance's shortest count, a second, so the two agree on the way.
         rig.Player.SetWinCoinsCount(40);
-        rig.Driver.Run(0.25);
+        rig.Driver.Run(0.9);
         Assert.NotEqual("40", c.WinAmountText!.Text);
-        rig.Driver.Run(0.3);
+        rig.Driver.Run(0.2);
         Assert.Equal("40", c.WinAmountText.Text);
         rig.Player.SetWinCoinsCount(0);
         Assert.Equal("0", c.WinAmountText.Text);
