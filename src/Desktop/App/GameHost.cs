@@ -214,6 +214,8 @@ public static class GameHost
         var profile = FrameProfile.FromEnvironment(log);
         if (profile is not null) profile.Picture = renderer.Update;
         var tour = ScreenTour.FromEnvironment(runtime);
+        var textReport = TextReport.FromEnvironment();
+        renderer.Texts.Drawn = textReport?.Current;
         var screenMode = new ScreenMode(CasinoSettings.Of(runtime));
         var stage = Capture.EffectStage.FromEnvironment(runtime, log);
         Screen? shown = null;
@@ -315,10 +317,12 @@ public static class GameHost
             profile?.Add(active?.Name ?? "", updated - started, drawn - updated, presented - drawn,
                 GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
             frames++;
+            textReport?.Frame(active?.Name ?? "");
             tour?.Frame();
             if (options.Frames is int limit && frames >= limit) break;
             pacer.Wait(rate, pump);
         }
+        textReport?.Write();
     }
 
     /// <summary>While the drawing thread waits for what others make, it uploads what is painted ahead so far.</summary>
