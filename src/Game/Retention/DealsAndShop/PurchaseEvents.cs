@@ -5,8 +5,8 @@ namespace Vexo;
 /// <summary>The purchaser's companion: grants coins to the slot player and shows the purchase messages.</summary>
 public sealed class PurchaseEvents : Component
 {
-    public const string GoodCaption = "Succesfull!!!";
-    public const string GoodText = " purchased successfull.";
+    public const string GoodCaption = "Success!";
+    public const string GoodText = " purchased successfully.";
     public const string FailedCaption = "Sorry.";
     public const string FailedText = " - purchase failed.";
 

@@ -12,7 +12,7 @@ public sealed partial class SlotControls
     public const float CountPerSecond = 100f;
     public const float CountMinTime = 1.0f;
     public const float CountMaxTime = 2.0f;
-    public const string ClickToSpinInfo = "Click to SPIN to start!";
+    public const string ClickToSpinInfo = "Press SPIN or SPACE to start.";
 
     public void Refresh()
     {

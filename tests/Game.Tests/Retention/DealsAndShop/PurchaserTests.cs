@@ -49,8 +49,8 @@ public class PurchaserTests
         big.clickEvent.Invoke();
         Assert.Equal(6000, rig.Player.Coins);
         var message = Assert.IsType<WarningMessController>(rig.Message);
-        Assert.Equal("Succesfull!!!", message.Caption);
-        Assert.Equal("Big Pack purchased successfull.", message.Message);
+        Assert.Equal("Success!", message.Caption);
+        Assert.Equal("Big Pack purchased successfully.", message.Message);
         Assert.False(message.yesButton!.GameObject.ActiveSelf);
 
         message.cancelButton!.PerformClick();

@@ -111,7 +111,7 @@ public sealed class SlotControlsDisplayTests : IDisposable
         Assert.Equal("Select any slot line!", c.InfoText!.Text);
         c.SelectedLinesCount = 2;
         c.RefreshInfo();
-        Assert.Equal("Click to SPIN to start!", c.InfoText.Text);
+        Assert.Equal("Press SPIN or SPACE to start.", c.InfoText.Text);
         rig.Player.SetWinCoinsCount(2500);
         c.RefreshInfo();
         Assert.Equal("2 500", c.InfoText.Text);

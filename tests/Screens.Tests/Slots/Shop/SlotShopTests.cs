@@ -97,7 +97,7 @@ public class SlotShopTests
         first.thingBuyButton.PerformClick();
         game.Seconds(0.6);
         Assert.Equal(10000, player.Coins);
-        Assert.Equal("Handful of Coins purchased successfull.", Component.FindFirst<WarningMessController>()!.Message);
+        Assert.Equal("Handful of Coins purchased successfully.", Component.FindFirst<WarningMessController>()!.Message);
         Assert.Contains(game.Audio.Played, p => p.Contains(SlotSounds.Shop.Purchase));
     }
 
