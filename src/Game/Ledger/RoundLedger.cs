@@ -71,9 +71,9 @@ public sealed class RoundLedger
     /// <summary>
     /// Records the settlement of a round. Amounts that are not money (not a number, infinite,
     /// negative) are written as 0 with a warning. Returns false, records nothing and warns when the
-    /// round was already settled.
+    /// round was already settled. <paramref name="replay"/> is the round as it fell, kept for its replay.
     /// </summary>
-    public bool Record(string game, long round, double bet, string outcome, double paid, double balanceAfter)
+    public bool Record(string game, long round, double bet, string outcome, double paid, double balanceAfter, string? replay = null)
     {
         CheckGame(game);
         if (round <= 0) throw new ArgumentOutOfRangeException(nameof(round), round, "Rounds are numbered from 1.");
@@ -83,7 +83,8 @@ public sealed class RoundLedger
             return false;
         }
         var entry = new LedgerEntry(game, round, clock.GetLocalNow(),
-            Money(game, "bet", bet), OneLine(outcome), Money(game, "paid", paid), Money(game, "balance", balanceAfter));
+            Money(game, "bet", bet), OneLine(outcome), Money(game, "paid", paid), Money(game, "balance", balanceAfter),
+            string.IsNullOrEmpty(replay) ? null : replay);
         var rounds = Load(game);
         rounds.Add(entry);
         if (rounds.Count > Kept) rounds.RemoveRange(0, rounds.Count - Kept);
@@ -120,7 +121,7 @@ public sealed class RoundLedger
                 foreach (var row in JsonSerializer.Deserialize<StoredRound[]>(text, Json) ?? [])
                 {
                     if (row is null || row.R <= 0 || !Sane(row.B) || !Sane(row.P) || !Sane(row.A)) throw new JsonException("a round is not whole");
-                    rounds.Add(new LedgerEntry(game, row.R, row.T, row.B, OneLine(row.O ?? ""), row.P, row.A));
+                    rounds.Add(new LedgerEntry(game, row.R, row.T, row.B, OneLine(row.O ?? ""), row.P, row.A, row.X));
                 }
                 if (rounds.Count > Kept) rounds.RemoveRange(0, rounds.Count - Kept);
             }
@@ -136,7 +137,7 @@ public sealed class RoundLedger
     }
 
     private static string Serialize(List<LedgerEntry> rounds) =>
-        JsonSerializer.Serialize(rounds.Select(e => new StoredRound { R = e.Round, T = e.Time, B = e.Bet, O = e.Outcome, P = e.Paid, A = e.BalanceAfter }).ToArray(), Json);
+        JsonSerializer.Serialize(rounds.Select(e => new StoredRound { R = e.Round, T = e.Time, B = e.Bet, O = e.Outcome, P = e.Paid, A = e.BalanceAfter, X = e.Replay }).ToArray(), Json);
 
     private long ReadLong(string key) =>
         long.TryParse(store.GetString(key, "0"), NumberStyles.None, CultureInfo.InvariantCulture, out long v) ? v : 0;
@@ -173,5 +174,6 @@ public sealed class RoundLedger
         [JsonPropertyName("o")] public string? O { get; set; }
         [JsonPropertyName("p")] public double P { get; set; }
         [JsonPropertyName("a")] public double A { get; set; }
+        [JsonPropertyName("x")] [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] public string? X { get; set; }
     }
 }

@@ -46,7 +46,7 @@ public sealed class ResultManager : Component
             if (win > 0f) won++;
             totalWin = BalanceManager.SaturatingAdd(totalWin, win);
         }
-        RoundInPlay.Settle(Runtime, inPlay?.Round ?? 0, staked, RoundInPlay.Describe(result, bets, won), totalWin);
+        RoundInPlay.Settle(Runtime, inPlay?.Round ?? 0, staked, RoundInPlay.Describe(result, bets, won), totalWin, inPlay);
         SceneRoulette.SetNotice("");
         var scene = SceneRoulette.Instance;
         if (scene?._EuroWheel is { } euro) euro.drawnPocket = -1;

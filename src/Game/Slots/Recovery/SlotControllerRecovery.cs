@@ -117,8 +117,57 @@ public sealed partial class SlotController
         if (spins != 0) c.SetFreeSpinsCount(SlotPlayerMath.Sum(c.FreeSpins, spins));
         if (win is not null) LogLineWins(c, win);
         int winLines = win?.GetWinLinesCount() ?? 0;
-        Ledger.Record(Machine, spin.Round, spin.Bet, Outcome(c, spin, winLines, lineCoins, scatterCoins, spins), paid, player?.Coins ?? 0);
+        Ledger.Record(Machine, spin.Round, spin.Bet, Outcome(c, spin, winLines, lineCoins, scatterCoins, spins), paid, player?.Coins ?? 0,
+            RoundReplays.Write(ReplayOf(c, spin, win, scatterCoins, spins)));
         if (Keeps) SlotSpinsInPlay.Remove(Runtime.Store, Machine, Log);
+    }
+
+    /// <summary>The spin as it fell, for its replay: the window at rest and what each win paid.</summary>
+    private SlotRoundReplay ReplayOf(SlotControls c, SlotSpinInPlay spin, WinController? win, int scatterCoins, int spins)
+    {
+        var replay = new SlotRoundReplay
+        {
+            Stops = (int[])spin.Stops.Clone(),
+            Held = (bool[])spin.Held.Clone(),
+            LineBet = spin.LineBet,
+            Lines = spin.Lines,
+            Free = spin.Free,
+            Ways = c.PlaysAllWays,
+            Scatter = scatterCoins,
+            JackPot = Math.Max(0, jackPotWinCoins),
+            JackPotKind = jackPotWinCoins > 0 ? jackPotType.ToString() : "",
+            FreeSpinsWon = Math.Max(0, spins),
+        };
+        replay.Window = new int[ReelsCount][];
+        for (int i = 0; i < ReelsCount; i++)
+        {
+            var casters = slotGroupsBeh[i].RayCasters;
+            replay.Window[i] = casters.Select(rc => rc.GetSymbol()?.IconID ?? -1).ToArray();
+        }
+        if (win is null) return replay;
+        long mult = win.GetPayMultiplier();
+        foreach (var line in win.WinningLines)
+        {
+            var data = line.win!;
+            var rows = new List<int>();
+            for (int i = 0; i < line.rayCasters.Length && i < ReelsCount && i < data.Symbols.Count; i++)
+            {
+                var rc = line.rayCasters[i];
+                int row = -1;
+                var casters = slotGroupsBeh[i].RayCasters;
+                for (int k = 0; k < casters.Count; k++) if (ReferenceEquals(casters[k], rc)) row = k;
+                rows.Add(row);
+            }
+            replay.Wins.Add(new SlotRoundReplay.LineWin
+            {
+                Line = line.number,
+                Symbol = data.Symbols.Count > 0 ? data.Symbols[0].IconID : -1,
+                Count = data.Symbols.Count,
+                Paid = Saturate((Int128)data.Pay * mult * (useLineBetMultiplier ? c.LineBet : 1)),
+                Rows = rows.ToArray(),
+            });
+        }
+        return replay;
     }
 
     /// <summary>One line per winning line (or way) with the coins it paid: its pay at the line bet and the spin's pay multiplier.</summary>
