@@ -33,7 +33,7 @@ public static class ScreenCatalog
         RouletteScreens.Register(list);
         BlackjackScreens.Register(list);
         if (developer) SlotGuiScreens.Register(list);
-        return CasinoSound.Wrap(list, MusicOf, SignOf);
+        return PlayRecord.Wrap(CasinoSound.Wrap(list, MusicOf, SignOf), GameOf, PillOf);
     }
 
     /// <summary>Every screen there is, the preview screens too.</summary>
@@ -47,6 +47,28 @@ public static class ScreenCatalog
         RouletteSide => new(76, 588),
         BlackjackSide => new(1128, 44),
         _ => new(1214, 40),
+    };
+
+    /// <summary>The game a screen plays, by its ledger name: every machine, both roulette tables, the blackjack table.</summary>
+    private static string? GameOf(ScreenEntry screen) => screen.Side switch
+    {
+        SlotSide when screen.Name != SlotScreens.Lobby => screen.Name,
+        RouletteSide => LedgerGames.Roulette,
+        BlackjackSide when screen.Name == BlackjackScreens.Table => LedgerGames.Blackjack,
+        _ => null,
+    };
+
+    /// <summary>Where the session's time and net result sit: a strip of each screen that holds no control.</summary>
+    private static System.Numerics.Vector2? PillOf(ScreenEntry screen) => screen.Side switch
+    {
+        HubSide when screen.Name == HubScreens.Home => new(112, 696),
+        HubSide => null,
+        SlotSide when screen.Name == SlotScreens.Lobby => new(640, 96),
+        SlotSide => new(640, 86),
+        RouletteSide => new(640, 64),
+        BlackjackSide when screen.Name == BlackjackScreens.Table => new(640, 44),
+        BlackjackSide => new(112, 696),
+        _ => null,
     };
 
     /// <summary>One music loop per side; the slot lobby has its own, apart from the machines'.</summary>

@@ -84,6 +84,7 @@ public sealed class DailyMissions
 
     private void Count(LedgerEntry round)
     {
+        if (!PlayEntries.IsRound(round)) return;
         var d = Current();
         bool moved = false;
         foreach (var p in d.Missions)

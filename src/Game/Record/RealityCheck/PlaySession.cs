@@ -21,7 +21,10 @@ public sealed class PlaySession : IFrameSystem
     {
         this.runtime = runtime;
         statistics = PlayStatistics.Of(runtime);
-        RoundLedger.Of(runtime).Recorded += e => Net += e.Paid - e.Bet;
+        RoundLedger.Of(runtime).Recorded += e =>
+        {
+            if (PlayEntries.IsRound(e) || PlayEntries.IsRoundExtra(e)) Net += e.Paid - e.Bet;
+        };
     }
 
     /// <summary>The session of this running game (it starts counting when first asked for).</summary>

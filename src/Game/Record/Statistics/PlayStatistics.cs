@@ -31,6 +31,9 @@ public sealed class PlayStatistics
 
     public static string Key(string game) => KeyPrefix + game;
 
+    /// <summary>The machines' published returns and spreads, for the return expected of their rounds.</summary>
+    public RoundExpectation.Figures? SlotFigures { get; set; }
+
     /// <summary>Raised after a round is counted.</summary>
     public event Action<string>? Changed;
 
@@ -38,7 +41,7 @@ public sealed class PlayStatistics
     public GameStatistics Of(string game) => Load(game);
 
     /// <summary>The figures of every game together.</summary>
-    public GameStatistics Casino(IEnumerable<string> games)
+    public GameStatistics Casino(IReadOnlyList<string> games)
     {
         var all = new GameStatistics();
         var days = new SortedDictionary<DateOnly, DayFigures>();
@@ -52,6 +55,10 @@ public sealed class PlayStatistics
             all.BiggestWin = Math.Max(all.BiggestWin, g.BiggestWin);
             all.LongestLosingRun = Math.Max(all.LongestLosingRun, g.LongestLosingRun);
             all.SecondsPlayed += g.SecondsPlayed;
+            all.MeasuredWagered += g.MeasuredWagered;
+            all.MeasuredWon += g.MeasuredWon;
+            all.Expected += g.Expected;
+            all.Variance += g.Variance;
             foreach (var d in g.Days)
             {
                 if (!days.TryGetValue(d.Date, out var sum)) days[d.Date] = sum = new DayFigures { Date = d.Date };
@@ -63,6 +70,14 @@ public sealed class PlayStatistics
             }
         }
         all.Days = days.Values.ToList();
+        // The casino's balance at the end of a day: each game's own, carried on from its last day played.
+        foreach (var d in all.Days)
+        {
+            double sum = 0;
+            foreach (string game in games)
+                if (Load(game).Days.LastOrDefault(x => x.Date <= d.Date) is { } last) sum += last.Balance;
+            d.Balance = sum;
+        }
         return all;
     }
 
@@ -79,8 +94,15 @@ public sealed class PlayStatistics
 
     private void Count(LedgerEntry entry)
     {
+        var day = DateOnly.FromDateTime(entry.Time.DateTime);
         var g = Load(entry.Game);
-        g.Count(entry.Bet, entry.Paid, entry.BalanceAfter, DateOnly.FromDateTime(entry.Time.DateTime));
+        if (PlayEntries.IsRound(entry))
+        {
+            g.Count(entry.Bet, entry.Paid, entry.BalanceAfter, day);
+            if (RoundExpectation.Of(entry, SlotFigures) is { } e) g.Expect(entry.Bet, entry.Paid, e.Mean, e.Variance);
+        }
+        else if (PlayEntries.IsRoundExtra(entry)) g.Extra(entry.Paid, day, measured: SlotFigures?.Invoke(entry.Game) is not null);
+        else return;
         Write(entry.Game, g);
         Changed?.Invoke(entry.Game);
     }
