@@ -17,7 +17,8 @@ public static class Window
     public static bool Open(bool hidden = false)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (hidden ? ConfigFlags.HiddenWindow : 0));
+        // Vsync where the display offers it: frames land on the display's refresh (see FramePacer).
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | (hidden ? ConfigFlags.HiddenWindow : 0));
         Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
         if (!Raylib.IsWindowReady()) return false;
         Raylib.SetWindowMinSize(320, 180);
@@ -49,6 +50,12 @@ public static class Window
     {
         if (Raylib.IsWindowState(ConfigFlags.HiddenWindow)) Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
     }
+
+    /// <summary>Whether the window can be seen at all (not minimized, not hidden).</summary>
+    public static bool IsSeen => !Raylib.IsWindowMinimized() && !Raylib.IsWindowHidden();
+
+    /// <summary>The refresh rate of the display the window is on, 0 when the display does not say.</summary>
+    public static int RefreshRate() => Math.Max(0, Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor()));
 
     public static bool IsFullScreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) || Raylib.IsWindowFullscreen();
 

@@ -1,7 +1,9 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
 using Desktop.App;
+using Desktop.Rendering.Frames;
 using Engine.Core;
+using Engine.Logging;
 using Engine.Drawing;
 using Raylib_cs;
 
@@ -11,7 +13,8 @@ namespace Desktop.Rendering;
 /// Draws a frame of the game into a picture laid out at the reference size, then that picture
 /// into the window, letterboxed. In a window larger than the reference the picture is made at
 /// the window's own resolution (everything scaled up as it is drawn), so a full screen stays
-/// sharp. Everything is blended with premultiplied alpha.
+/// sharp. Everything is blended with premultiplied alpha. A frame is recorded first and only
+/// what changed since the last one is drawn (see <see cref="PictureUpdate"/>).
 /// </summary>
 public sealed class FrameRenderer : IDisposable
 {
@@ -26,10 +29,12 @@ public sealed class FrameRenderer : IDisposable
     private readonly CanvasRenderer canvas;
     private readonly ScissorStack scissor;
     private readonly TextRenderer text;
+    private readonly PictureUpdate update;
 
-    public FrameRenderer(TextureLibrary textures, TextRenderer text)
+    public FrameRenderer(TextureLibrary textures, TextRenderer text, Logger log)
     {
         this.text = text;
+        update = new PictureUpdate(log);
         picture = MakePicture(1f);
         scissor = new ScissorStack();
         world = new WorldRenderer(textures, text, scissor);
@@ -48,8 +53,12 @@ public sealed class FrameRenderer : IDisposable
         picture = MakePicture(wanted);
     }
 
+    /// <summary>How the last frames were drawn (whole, in part, not at all).</summary>
+    public PictureUpdate Update => update;
+
     private RenderTexture2D MakePicture(float s)
     {
+        update.Invalidate();
         scale = s;
         var (w, h) = Size(s);
         var rt = Raylib.LoadRenderTexture(w, h);
@@ -60,18 +69,15 @@ public sealed class FrameRenderer : IDisposable
     private static (int W, int H) Size(float s) =>
         ((int)MathF.Round(Camera.ReferenceWidth * s), (int)MathF.Round(Camera.ReferenceHeight * s));
 
-    public void DrawPicture(Runtime runtime)
+    /// <summary>Records the frame and draws into the picture what changed; false when the picture stayed as it was.</summary>
+    public bool DrawPicture(Runtime runtime)
     {
-        Raylib.BeginTextureMode(picture);
         float sx = picture.Texture.Width / Camera.ReferenceWidth, sy = picture.Texture.Height / Camera.ReferenceHeight;
         scissor.Scale = new Vector2(sx, sy);
         text.PixelScale = sy;
-        Rlgl.PushMatrix();
-        Rlgl.Scalef(sx, sy, 1f);
         var cam = runtime.MainCamera;
-        Raylib.ClearBackground(cam is null ? DeepNavy : Opaque(cam.Background));
-        Rlgl.DisableBackfaceCulling();
-        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        var background = cam is null ? DeepNavy : Opaque(cam.Background);
+        QuadDrawer.Record(update.Begin());
         try
         {
             world.Draw(runtime);
@@ -80,10 +86,9 @@ public sealed class FrameRenderer : IDisposable
         finally
         {
             scissor.Reset();
-            Rlgl.PopMatrix();
-            Raylib.EndBlendMode();
-            Raylib.EndTextureMode();
+            QuadDrawer.StopRecording();
         }
+        return update.Finish(picture, background, new Vector2(sx, sy));
     }
 
     public void Present(Letterbox box)
@@ -178,5 +183,9 @@ public sealed class FrameRenderer : IDisposable
     [DllImport("raylib", EntryPoint = "rlBlitFramebuffer")]
     private static extern void BlitFramebuffer(int srcX, int srcY, int srcWidth, int srcHeight, int dstX, int dstY, int dstWidth, int dstHeight, int bufferMask);
 
-    public void Dispose() => Raylib.UnloadRenderTexture(picture);
+    public void Dispose()
+    {
+        update.Dispose();
+        Raylib.UnloadRenderTexture(picture);
+    }
 }

@@ -99,6 +99,7 @@ public class Game : RefSingleton<Game>
         if (!store.HasKey(MONEY_KEY))
         {
             store.SetInt(MONEY_KEY, DEFAULT_MONEY);
+            Ledger.Enter(LedgerGames.Blackjack, LedgerKind.Start, DEFAULT_MONEY, 0, DEFAULT_MONEY, "Money of a new player");
             store.Save();
         }
         Money = StoredMoney.ReadInt(Runtime, MONEY_KEY, DEFAULT_MONEY);
@@ -554,11 +555,24 @@ public class Game : RefSingleton<Game>
         if (rewardMoney is not null) rewardMoney.Text = MoneyFormat.Format(money);
         if (rewardPanel is null)
         {
-            Money = MoneyFormat.Add(this.money, money);
+            TopUp(money);
             return;
         }
-        PopPanel(rewardPanel, () => Money = MoneyFormat.Add(this.money, money));
+        PopPanel(rewardPanel, () => TopUp(money));
     }
+
+    /// <summary>Free money for an empty purse, with its ledger entry in the same save; the log says so too.</summary>
+    private void TopUp(int amount)
+    {
+        int after = MoneyFormat.Add(money, amount);
+        if (after == money) return;
+        Ledger.Enter(LedgerGames.Blackjack, LedgerKind.TopUp, after - money, 0, after, TopUpWords);
+        Log.Info("Blackjack top-up: " + MoneyFormat.Format(after - money) + " free for an empty purse.");
+        Money = after;
+    }
+
+    /// <summary>What the top-up panel and the history say of it.</summary>
+    public const string TopUpWords = "Your purse was empty: free chips to play on";
 
     private static void PopPanel(GameObject panel, Action? onClose)
     {
@@ -592,7 +606,9 @@ public class Game : RefSingleton<Game>
         int left = StoredMoney.ReadInt(Runtime, STAKE_KEY, 0);
         if (left > 0)
         {
-            SetMoneyAndStake(MoneyFormat.Add(money, left), 0);
+            int after = MoneyFormat.Add(money, left);
+            Ledger.Enter(LedgerGames.Blackjack, LedgerKind.Refund, left, left, after, "Stake of a round never dealt");
+            SetMoneyAndStake(after, 0);
             Log.Info("Returned " + MoneyFormat.Format(left) + " left on the table.");
         }
     }

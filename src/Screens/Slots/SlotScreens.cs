@@ -9,12 +9,13 @@ public static class SlotScreens
     public const string Classic = "ClassicSlot";
     public const string Gems = "GemsSlot";
 
-    /// <summary>The machines the lobby offers (content/slots/lobby.json): their screen, their title and the art of their card.</summary>
+    /// <summary>The machines the lobby may offer (content/slots/lobby.json and the machine folders): their screen, their title and the art of their card.</summary>
     public static IReadOnlyList<(string Screen, string Title, string Card)> Machines =>
         (SlotLobbyContent.Load(out var refusal) ?? throw refusal!).Machines.Select(m => (m.Screen, m.Title, m.Card)).ToArray();
 
     /// <summary>
-    /// The lobby and a screen for each machine of content/slots/lobby.json. A refused lobby file
+    /// The lobby and a screen for each machine of content/slots/lobby.json and each machine folder
+    /// beside it (one whose screen another machine has taken gets none). A refused lobby file
     /// leaves the lobby with its reason and a way back to the hub, and no machine screens.
     /// </summary>
     public static void Register(ScreenList list, string lobbyFile = SlotLobbyContent.File)
@@ -27,7 +28,13 @@ public static class SlotScreens
         }
         list.Add(ScreenCatalog.SlotSide, Lobby, context => SlotLobbyBuilder.Build(context, lobby), SlotSprites.Lobby.Background);
         foreach (var machine in lobby.Machines)
-            list.Add(ScreenCatalog.SlotSide, machine.Screen, context => SlotMachineBuilder.Build(context, machine.File, machine.Theme),
-                SlotSprites.Machine.Background(machine.Theme));
+        {
+            if (machine.Clash is not null) continue;
+            list.Add(ScreenCatalog.SlotSide, machine.Screen, context => SlotMachineBuilder.Build(context, machine), Backdrop(machine));
+        }
     }
+
+    /// <summary>What fills a machine's screen behind everything: its background (the lobby's for a folder that does not read).</summary>
+    private static string Backdrop(SlotLobbyContent.Machine machine) =>
+        machine.Folder is null ? SlotSprites.Machine.Background(machine.Theme) : machine.Read(out _)?.Art.Background ?? SlotSprites.Lobby.Background;
 }

@@ -7,6 +7,15 @@ public static partial class SlotSprites
     public const string ClassicTheme = "slots/classic";
     public const string GemsTheme = "slots/gems";
 
+    /// <summary>Whether a sprite's name is a picture file of a machine's folder ("slots/pharaoh/wild.svg"), found by that name under content/.</summary>
+    public static bool IsPictureFile(string name) => name.EndsWith(".svg", StringComparison.OrdinalIgnoreCase);
+
+    /// <summary>Ends the name of a sprite the program smears from another, for a symbol whose machine gives no blurred picture.</summary>
+    public const string BlurSuffix = "#blur";
+
+    /// <summary>The symbol <paramref name="sprite"/> smeared for a turning reel, made by the program.</summary>
+    public static string Blurred(string sprite) => sprite + BlurSuffix;
+
     /// <summary>The strokes and dots the pay lines are drawn with, by the names the line renderer loads them with.</summary>
     public const string LineGradient = Vexo.GradientLineRenderer.DefaultLineTexture;
     public const string LineDot = Vexo.GradientLineRenderer.DefaultDotTexture;

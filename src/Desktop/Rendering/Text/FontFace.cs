@@ -306,7 +306,11 @@ public sealed unsafe class FontFace : IDisposable
         keep?.Invoke(image);
         var premultiplied = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
-        if (unloadOld) Raylib.UnloadTexture(texture);
+        if (unloadOld)
+        {
+            Raylib.UnloadTexture(texture);
+            Frames.TextureEpoch.Changed();
+        }
         Raylib.SetTextureFilter(premultiplied, TextureFilter.Trilinear);
         return premultiplied;
     }

@@ -22,12 +22,15 @@ public sealed class PurchaseEvents : Component
     /// Adds <paramref name="count"/> coins to the slot player, if there is one. The balance stops at
     /// its largest value rather than wrapping; a count below 1 grants nothing (it never takes coins).
     /// </summary>
-    public void AddCoins(int count)
+    public void AddCoins(int count) => AddCoins(count, "Coin pack");
+
+    /// <summary>As <see cref="AddCoins(int)"/>, with the pack's name in the ledger.</summary>
+    public void AddCoins(int count, string pack)
     {
         if (count < 1) return;
         var player = SlotPlayer.Instance;
         if (player is null) return;
-        player.AddCoins(count);
+        player.Credit(count, LedgerKind.ShopClaim, pack + " claimed");
         CoinsAdded?.Invoke(count);
     }
 

@@ -128,7 +128,7 @@ public sealed class LevelGUIController : Component
         int paid = Math.Min(owed, reward);
         if (owed - paid > 0) store.SetInt(PendingRewardKey, owed - paid);
         else Clear();
-        if (paid > 0) SlotPlayer.Instance?.AddCoins(paid);
+        if (paid > 0) SlotPlayer.Instance?.Credit(paid, LedgerKind.LevelReward, "Level reward");
     }
 
     private void Clear()

@@ -115,5 +115,6 @@ public sealed class RoundInPlay
         ledger.Record(LedgerGames.Roulette, round, bet, outcome, totalWin, after,
             played is null ? null : RoundReplays.Write(RouletteRoundReplay.Of(played)));
         BalanceManager.Settle(totalWin);
+        SceneRoulette.TopUpWhenBroke();
     }
 }

@@ -46,8 +46,9 @@ public sealed class ResultManager : Component
             if (win > 0f) won++;
             totalWin = BalanceManager.SaturatingAdd(totalWin, win);
         }
-        RoundInPlay.Settle(Runtime, inPlay?.Round ?? 0, staked, RoundInPlay.Describe(result, bets, won), totalWin, inPlay);
+        // Cleared first: settling may top an emptied balance up, and that says so.
         SceneRoulette.SetNotice("");
+        RoundInPlay.Settle(Runtime, inPlay?.Round ?? 0, staked, RoundInPlay.Describe(result, bets, won), totalWin, inPlay);
         var scene = SceneRoulette.Instance;
         if (scene?._EuroWheel is { } euro) euro.drawnPocket = -1;
         if (scene?._AmeWheel is { } ame) ame.drawnPocket = -1;

@@ -77,6 +77,12 @@ public sealed class ChestMiniGamePU : PopUpsController
         chests[index].Open();
     }
 
+    /// <summary>The pick is played through: Escape waits for a chest to be opened, then closes the window at once.</summary>
+    public override void EscapeClose()
+    {
+        if (taken >= 0 && !close) CloseWindow();
+    }
+
     /// <summary>Pays the chest of <paramref name="index"/> when none has been paid yet.</summary>
     public void Pick(int index)
     {
@@ -86,7 +92,7 @@ public sealed class ChestMiniGamePU : PopUpsController
         int coins = chests[index].Coins;
         // The record goes in the same frame as the coins are added: paid once, kill or not.
         if (keepOnRecord) Runtime.Store.DeleteKey(ChestCoinsKey);
-        SlotPlayer.Instance?.AddCoins(coins);
+        SlotPlayer.Instance?.Credit(coins, LedgerKind.Chest, "Chest bonus of four scatters", SlotEvents.BonusGame());
         Log.Info("Chest " + index.ToString(CultureInfo.InvariantCulture) + " pays " + coins.ToString(CultureInfo.InvariantCulture) + " coins.");
         StartRoutine(CloseLater());
     }

@@ -45,8 +45,8 @@ public sealed partial class SlotControls
     }
 
     /// <summary>
-    /// Puts the won kind's celebration on the board and opens its window; both say what this bet
-    /// won, <paramref name="jackPotCoins"/>, since the pot itself starts over as it is paid.
+    /// Puts the won kind's celebration on the board and opens its window: the window says what this
+    /// bet won, <paramref name="jackPotCoins"/>; the plate reads the pot, which started over as it was paid.
     /// </summary>
     public void JPWinShow(int jackPotCoins, JackPotType jackPotType)
     {
@@ -75,7 +75,7 @@ public sealed partial class SlotControls
         if (go.GetComponent<JackPotWin>() is { } win)
         {
             win.jackPotType = kind;
-            win.wonCoins = coins;
+            win.potCoins = GetJackPotCoins(kind);
             win.coinsFormat = coinsFormat;
         }
         return go;

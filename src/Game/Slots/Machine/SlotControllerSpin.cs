@@ -210,6 +210,7 @@ public sealed partial class SlotController
         }
         else
         {
+            NoteLinePays(win!);
             win!.WinEffectsShow(winLineFlashing == WinLineFlashing.All, winSymbolParticles);
 
             while (!NoPopUp) yield return Wait.Seconds(PopUpPollTime);

@@ -119,13 +119,16 @@ public sealed class SlotEvents : Component
         bonusMaxBet = c.MaxJackPotBet;
     }
 
+    /// <summary>The ledger name of the machine a bonus game was opened on (the lobby's when none is running).</summary>
+    public static string BonusGame() => SlotController.CurrentSlot is { IsDestroyed: false } slot ? slot.Machine : LedgerGames.Slots;
+
     private void WheelDrawnHandler(int coins, bool isBigWin) => Runtime.Store.SetInt(WheelPrizeKey, BonusAward(Math.Max(0, coins)));
 
     private void WheelResultHandler(int coins, bool isBigWin) => Pay(BonusAward(Math.Max(0, coins)));
 
     private void Pay(int coins)
     {
-        SlotPlayer.Instance?.AddCoins(coins);
+        SlotPlayer.Instance?.Credit(coins, LedgerKind.Wheel, "Bonus wheel of five scatters", BonusGame());
         Runtime.Store.DeleteKey(WheelPrizeKey);
         WheelPaidEvent?.Invoke(coins);
     }

@@ -64,6 +64,22 @@ public sealed partial class SlotPlayer : Component
 
     public void AddCoins(int count) => SetCoinsCount(SlotPlayerMath.Sum(Coins, count), true);
 
+    /// <summary>
+    /// Adds coins that come from no round (a gift, a prize, a claim, a top-up) with their ledger
+    /// entry, in the same step: the entry holds what the balance really took (it stops at its
+    /// largest value). <paramref name="game"/> is the machine a bonus came from, else the lobby;
+    /// <paramref name="round"/> the round that brought them, if one did. Returns the coins added.
+    /// </summary>
+    public int Credit(int coins, LedgerKind kind, string words, string game = LedgerGames.Slots, long round = 0)
+    {
+        if (coins <= 0) return 0;
+        int before = Coins;
+        AddCoins(coins);
+        int given = Coins - before;
+        if (given > 0) RoundLedger.Of(Runtime).Enter(game, kind, given, 0, Coins, words, round);
+        return given;
+    }
+
     public void SetCoinsCount(int count) => SetCoinsCount(count, true);
 
     public void SetCoinsCount(int count, bool raiseEvent)
@@ -137,13 +153,17 @@ public sealed partial class SlotPlayer : Component
         var store = Runtime.Store;
         if (store.HasKey(saveFbCoinsKey) && store.GetInt(saveFbCoinsKey) != 0) return;
         store.SetInt(saveFbCoinsKey, 1);
-        SetCoinsCount(SlotPlayerMath.Sum(Coins, defFBCoinsCount), true);
+        Credit(defFBCoinsCount, LedgerKind.Gift, "Social account bonus");
     }
 
     /// <summary>Back to a new player, social bonus included.</summary>
     public void SetDefaultData()
     {
+        int before = Coins;
         SetCoinsCount(defCoinsCount, true);
+        if (Coins != before)
+            RoundLedger.Of(Runtime).Enter(LedgerGames.Slots, LedgerKind.Reset, Math.Max(0, Coins - before), Math.Max(0, before - Coins), Coins,
+                "Back to a new player's coins");
         Runtime.Store.SetInt(saveFbCoinsKey, 0);
         SetLevel(0, true);
         SetLevelProgress(0, true);
@@ -166,6 +186,7 @@ public sealed partial class SlotPlayer : Component
             // so that the cross-game total never reads it.
             if (Coins != old || !present || stored != Coins)
                 store.SetInt(saveCoinsKey, Coins);
+            if (!present) RoundLedger.Of(Runtime).Enter(LedgerGames.Slots, LedgerKind.Start, Coins, 0, Coins, "Coins of a new player");
             ReturnBetLeftInPlay();
         }
         LoadCoinsEvent?.Invoke(Coins);

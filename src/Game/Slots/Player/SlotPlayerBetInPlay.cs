@@ -63,6 +63,7 @@ public sealed partial class SlotPlayer
         Coins = SlotPlayerMath.Sum(Coins, left);
         store.SetInt(saveCoinsKey, Coins);
         Log.Info(ReturnedMessage(left));
+        Refunded(left);
         store.SetInt(saveBetInPlayKey, drawn);
         store.Save();
     }
@@ -70,6 +71,7 @@ public sealed partial class SlotPlayer
     private void ReturnBet(int bet)
     {
         SetCoinsAndBetInPlay(SlotPlayerMath.Sum(Coins, bet), BetInPlay - Math.Clamp(bet, 0, BetInPlay));
+        Refunded(bet);
         if (saveData) Runtime.Store.Save();
         Log.Info(ReturnedMessage(bet));
     }
@@ -88,6 +90,10 @@ public sealed partial class SlotPlayer
         }
         if (Coins != old) ChangeCoinsEvent?.Invoke(Coins);
     }
+
+    /// <summary>A stake back from play to the coins: the balance with its stakes is the same, so the entry takes what it gives.</summary>
+    private void Refunded(int coins) =>
+        RoundLedger.Of(Runtime).Enter(LedgerGames.Slots, LedgerKind.Refund, coins, coins, Coins, "Stake of a spin never decided");
 
     private static string ReturnedMessage(int coins) =>
         "Returned " + coins.ToString(CultureInfo.InvariantCulture) + (coins == 1 ? " coin" : " coins") + " of an unfinished spin.";

@@ -115,10 +115,18 @@ public sealed partial class SlotController
         player?.SettleBet(paid, spin.Bet);
         if (jackPotWinCoins >= 1) c.SetJackPotCount(0, jackPotType);
         if (spins != 0) c.SetFreeSpinsCount(SlotPlayerMath.Sum(c.FreeSpins, spins));
-        if (win is not null) LogLineWins(c, win);
+        if (win is not null)
+        {
+            NoteLinePays(win);
+            LogLineWins(c, win);
+        }
         int winLines = win?.GetWinLinesCount() ?? 0;
-        Ledger.Record(Machine, spin.Round, spin.Bet, Outcome(c, spin, winLines, lineCoins, scatterCoins, spins), paid, player?.Coins ?? 0,
+        // The pot is the jackpot's own entry beside the round's, both in this frame: the round pays its lines and scatter.
+        int coins = player?.Coins ?? 0;
+        int pot = Math.Clamp(paid - SlotPlayerMath.Sum(lineCoins, scatterCoins), 0, coins);
+        Ledger.Record(Machine, spin.Round, spin.Bet, Outcome(c, spin, winLines, lineCoins, scatterCoins, spins), paid - pot, coins - pot,
             RoundReplays.Write(ReplayOf(c, spin, win, scatterCoins, spins)));
+        if (pot > 0) Ledger.Enter(Machine, LedgerKind.Jackpot, pot, 0, coins, jackPotType + " jackpot", spin.Round);
         if (Keeps) SlotSpinsInPlay.Remove(Runtime.Store, Machine, Log);
     }
 
@@ -173,14 +181,28 @@ public sealed partial class SlotController
     /// <summary>One line per winning line (or way) with the coins it paid: its pay at the line bet and the spin's pay multiplier.</summary>
     private void LogLineWins(SlotControls c, WinController win)
     {
-        long mult = win.GetPayMultiplier();
         string kind = c.PlaysAllWays ? "way" : "line";
         foreach (var line in win.WinningLines)
-        {
-            Int128 coins = (Int128)line.win!.Pay * mult * (useLineBetMultiplier ? c.LineBet : 1);
             Log.Info("lineWin : " + kind + " " + line.number.ToString(CultureInfo.InvariantCulture)
-                + ", paid " + Saturate(coins).ToString(CultureInfo.InvariantCulture) + " ; " + line.win);
-        }
+                + ", paid " + line.PaidCoins.ToString(CultureInfo.InvariantCulture) + " ; " + line.win);
+    }
+
+    /// <summary>Each winning line keeps the coins it pays at this spin's bet, for its win badge and the log.</summary>
+    private void NoteLinePays(WinController win)
+    {
+        foreach (var line in win.WinningLines) line.PaidCoins = LinePaidCoins(line);
+    }
+
+    /// <summary>
+    /// The coins one winning line (or way) of the last search paid: its pay at the line bet and the
+    /// spin's compounded pay multiplier; 0 for a line without a win.
+    /// </summary>
+    private int LinePaidCoins(LineBehavior line)
+    {
+        if (line.win is not { } w || w.Pay <= 0) return 0;
+        var c = controls;
+        Int128 mult = winController?.GetPayMultiplier() ?? 1;
+        return Saturate((Int128)w.Pay * mult * (useLineBetMultiplier && c is not null ? c.LineBet : 1));
     }
 
     /// <summary>

@@ -28,11 +28,12 @@ public static class RoundHistory
         (370, 130, TextAlign.Right, "BALANCE"),
     ];
 
-    /// <summary>Opens the history of <paramref name="game"/> over the screen now running.</summary>
-    public static RoundHistoryWindow Open(Runtime runtime, string game)
+    /// <summary>Opens the history of <paramref name="game"/> over the screen now running, under <paramref name="title"/> (the game's own name by default).</summary>
+    public static RoundHistoryWindow Open(Runtime runtime, string game, string? title = null)
     {
         var window = Window(runtime);
         window.game = game;
+        window.gameTitle = title;
         window.Open();
         return window;
     }

@@ -5,7 +5,10 @@ using Engine.UI;
 
 namespace Screens.Common;
 
-/// <summary>One line of the history window: time, bet, outcome, paid and the balance after.</summary>
+/// <summary>
+/// One line of the history window: time, bet (what left the balance), the outcome of a round or
+/// the kind and reason of another entry, paid (what came in) and the balance after.
+/// </summary>
 public sealed class RoundHistoryRow
 {
     public static readonly Color PaidColor = Color.Hex("#7CF29A");
@@ -18,16 +21,27 @@ public sealed class RoundHistoryRow
     public required UiText Paid { get; init; }
     public required UiText Balance { get; init; }
 
-    public void Show(LedgerEntry? entry, DateTime today)
+    public void Show(LedgerEntry? entry, DateTime today, string? game = null)
     {
         Root.SetActive(entry is not null);
         if (entry is null) return;
         var local = entry.Time.DateTime;
         Time.Text = local.ToString(local.Date == today ? "HH:mm:ss" : "d MMM HH:mm", CultureInfo.InvariantCulture);
-        Bet.Text = MoneyFormat.Format(entry.Bet);
-        Outcome.Text = entry.Outcome;
+        bool round = entry.Kind == LedgerKind.Round;
+        Bet.Text = round || entry.Bet > 0 ? MoneyFormat.Format(entry.Bet) : "";
+        Outcome.Text = Words(entry, game);
         Paid.Text = entry.Paid > 0 ? "+" + MoneyFormat.Format(entry.Paid) : "0";
         Paid.Color = entry.Paid > 0 ? PaidColor : NothingColor;
         Balance.Text = MoneyFormat.Format(entry.BalanceAfter);
+    }
+
+    /// <summary>
+    /// A round's outcome (named after its game when the balance is shared with another game), or
+    /// the kind of the entry and its reason.
+    /// </summary>
+    public static string Words(LedgerEntry entry, string? game)
+    {
+        if (entry.Kind != LedgerKind.Round) return LedgerKinds.Label(entry.Kind) + ": " + entry.Outcome;
+        return game is null || entry.Game == game ? entry.Outcome : LedgerGames.Title(entry.Game) + ": " + entry.Outcome;
     }
 }

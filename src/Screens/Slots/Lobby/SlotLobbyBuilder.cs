@@ -35,29 +35,32 @@ internal static class SlotLobbyBuilder
             outline: Color.Hex("#4A2A06"), shadow: new Color(0, 0, 0, 0.6f));
         CanvasParts.Text(canvas, "Subtitle", lobby.Subtitle, new Vector2(640, 180), new Vector2(800, 36), 24, SlotScreenParts.Lavender);
 
-        var machines = lobby.Machines;
+        var machines = Playable(runtime, lobby);
+        // Up to three cards at their full size; more share the width, each a little smaller.
+        float pitch = Math.Min(360, 1240f / Math.Max(1, machines.Count)), k = Math.Min(1, pitch / 360);
         for (int i = 0; i < machines.Count; i++)
         {
-            var entry = machines[i];
-            var (screen, title, card) = (entry.Screen, entry.Title, entry.Card);
-            float x = 640 + (i - (machines.Count - 1) / 2f) * 360;
-            CanvasParts.Image(canvas, title + " Card", card, new Vector2(x, 385), new Vector2(290, 290));
-            var play = SlotScreenParts.Button(canvas, title, SlotSprites.Lobby.Button, "Play " + title, new Vector2(x, 566), new Vector2(300, 68), 26, () =>
+            var (entry, machine) = machines[i];
+            var (screen, title, card) = (entry.Screen, machine?.Title ?? entry.Title, machine?.Art.Card ?? entry.Card);
+            float x = 640 + (i - (machines.Count - 1) / 2f) * pitch;
+            CanvasParts.Image(canvas, title + " Card", card, new Vector2(x, 385 + 95 * (1 - k)), new Vector2(290, 290) * k);
+            var play = SlotScreenParts.Button(canvas, title, SlotSprites.Lobby.Button, "Play " + title, new Vector2(x, 566), new Vector2(300, 68) * k,
+                26 * MathF.Sqrt(k), () =>
             {
                 clicked();
                 menu.SceneLoad(screen);
             });
             var look = play.GameObject.AddComponent<MenuButtonTransition>();
             (look.normalFont, look.buttonText) = (true, play.GetComponentInChildren<UiText>(true));
-            var rules = Rules(entry);
-            var info = SlotScreenParts.Button(canvas, title + " Rules", SlotSprites.Gui.ButtonMenu, "RULES & PAYS", new Vector2(x + 14, 632),
-                new Vector2(210, 46), 19, () =>
+            var rules = machine is null ? null : Rules(machine, entry.File);
+            var info = SlotScreenParts.Button(canvas, title + " Rules", SlotSprites.Gui.ButtonMenu, "RULES & PAYS", new Vector2(x + 14 * k, 632),
+                new Vector2(210, 46) * k, 19 * MathF.Sqrt(k), () =>
                 {
                     clicked();
                     if (rules is not null) SlotGuiController.Instance?.ShowPopUp(rules);
                 });
-            CanvasParts.Image(info.Transform, "Icon", SlotSprites.Menu.Rules, new Vector2(-84, -1), new Vector2(26, 26));
-            info.GetComponentInChildren<UiText>(true)!.Transform.LocalPosition = new Vector3(14, -2, 0);
+            CanvasParts.Image(info.Transform, "Icon", SlotSprites.Menu.Rules, new Vector2(-84 * k, -1), new Vector2(26, 26) * k);
+            info.GetComponentInChildren<UiText>(true)!.Transform.LocalPosition = new Vector3(14 * k, -2, 0);
         }
 
         var back = SlotScreenParts.Button(canvas, "Hub", SlotSprites.Lobby.Button, "Back to Hub", new Vector2(110, RowY), new Vector2(190, 54), 22, () =>
@@ -88,10 +91,23 @@ internal static class SlotLobbyBuilder
             canvas.Find(name)?.SetAsLastSibling();
     }
 
-    /// <summary>A machine's rules, from its file and its return sheet; none when the file is refused.</summary>
-    private static Template? Rules(SlotLobbyContent.Machine entry)
+    /// <summary>
+    /// The machines a player may play, in the lobby's order: a machine folder that does not load or
+    /// is not certified by its sheet is left out, with a warning naming the folder and the problem.
+    /// A machine file that is refused keeps its card, and its screen says why.
+    /// </summary>
+    private static List<(SlotLobbyContent.Machine Entry, SlotMachine? Machine)> Playable(Runtime runtime, SlotLobbyContent lobby)
     {
-        var machine = SlotMachineLoader.Load(entry.File, out _);
-        return machine is null ? null : SlotRulesWindow.Build(machine, entry.File, null);
+        var playable = new List<(SlotLobbyContent.Machine, SlotMachine?)>();
+        foreach (var entry in lobby.Machines)
+        {
+            if (entry.Load(out string? problem) is { } machine) playable.Add((entry, machine));
+            else if (entry.Folder is not null) runtime.Log.Warning($"Slot machine folder {entry.Folder} is left out of the lobby: {problem}");
+            else playable.Add((entry, null));
+        }
+        return playable;
     }
+
+    /// <summary>A machine's rules, from its file and its return sheet.</summary>
+    private static Template Rules(SlotMachine machine, string file) => SlotRulesWindow.Build(machine, file, null);
 }

@@ -162,9 +162,9 @@ public sealed class SlotDailySpinPanel : Component
 }
 
 /// <summary>
-/// The keys while the daily wheel is open: Space spins it when a free spin waits, Escape takes it
-/// away as a tap beside it does; the screen's own back key rests meanwhile, so Escape does not
-/// leave the lobby too.
+/// The keys while the daily wheel is open: Space spins it when a free spin waits (Escape takes it
+/// away as a tap beside it does, through <see cref="SlotEscape"/>); the screen's own back key rests
+/// meanwhile, so Escape does not leave the screen too.
 /// </summary>
 public sealed class SlotDailySpinKeys : Component
 {
@@ -180,9 +180,7 @@ public sealed class SlotDailySpinKeys : Component
         foreach (var key in backKeys)
             if (!key.IsDestroyed) key.Enabled = !open;
         if (!open) return;
-        var input = Runtime.Input;
-        // Escape does what a tap beside the wheel does: nothing while it turns.
-        if (input.GetKeyDown(Engine.Input.Key.Escape)) wheel!.BackGroundButton?.OnClickEvent();
-        else if (input.GetKeyDown(Engine.Input.Key.Space) && !wheel!.Blocked && !wheel.IsSpinning) wheel.spinButton?.OnClickEvent();
+        // Escape is the slot screens' one rule (SlotEscape): a tap beside the wheel, nothing while it turns.
+        if (Runtime.Input.GetKeyDown(Engine.Input.Key.Space) && !wheel!.Blocked && !wheel.IsSpinning) wheel.spinButton?.OnClickEvent();
     }
 }

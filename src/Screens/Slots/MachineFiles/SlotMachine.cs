@@ -34,4 +34,10 @@ public sealed class SlotMachine
     public double PublishedReturn { get; init; }
     /// <summary>The total bets a win must reach for the big-win window; 0 when the player's fixed amount decides.</summary>
     public float BigWinTotalBets { get; init; }
+    /// <summary>The sprites of the screen around the reels and of the lobby card.</summary>
+    public required SlotMachineArt Art { get; init; }
+    /// <summary>Every picture file the machine names, relative to its folder, with the field that names it.</summary>
+    public IReadOnlyList<(string Field, string File)> Pictures { get; init; } = Array.Empty<(string, string)>();
+    /// <summary>The file the machine was read from; none when it was parsed from text.</summary>
+    public string? Path { get; init; }
 }

@@ -25,6 +25,20 @@ internal sealed class SlotMachineFile
     public float publishedReturn { get; set; }
     /// <summary>How many total bets a win must reach to open the big-win window; 0 leaves it to the player's fixed amount.</summary>
     public float bigWin { get; set; }
+    /// <summary>The machine's pictures: files of its folder ("frame.svg") or painted sprites by name.</summary>
+    public ArtEntry? art { get; set; }
+
+    internal sealed class ArtEntry
+    {
+        public string? background { get; set; }
+        public string? frame { get; set; }
+        public string? card { get; set; }
+        public string? reelPaper { get; set; }
+        public string? reelShade { get; set; }
+        public string? marquee { get; set; }
+        public string? lineLamp { get; set; }
+        public string? lineLampOn { get; set; }
+    }
 
     internal sealed class BetsEntry
     {

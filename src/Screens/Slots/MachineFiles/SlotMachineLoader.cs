@@ -20,22 +20,33 @@ public static class SlotMachineLoader
     public static string ContentFolder => ContentLoader.PathOf("slots");
 
     /// <summary>A machine by its file name in <see cref="ContentFolder"/>, or null with <paramref name="error"/> set.</summary>
-    public static SlotMachine? Load(string fileName, out string? error) => LoadFrom(Path.Combine(ContentFolder, fileName), out error);
+    public static SlotMachine? Load(string fileName, out string? error, string? theme = null) =>
+        LoadFrom(Path.Combine(ContentFolder, fileName), out error, theme);
 
-    /// <summary>The machine in <paramref name="path"/>, or null with <paramref name="error"/> set.</summary>
-    public static SlotMachine? LoadFrom(string path, out string? error)
+    /// <summary>
+    /// The machine in <paramref name="path"/>, or null with <paramref name="error"/> set. Its pictures
+    /// are named under <paramref name="theme"/> ("slots/pharaoh"), by default the folder of a
+    /// machine folder's file or "slots/" and the file's name.
+    /// </summary>
+    public static SlotMachine? LoadFrom(string path, out string? error, string? theme = null)
     {
-        var machine = ContentLoader.Load(path, (SlotMachineFile data) => Build(data), out var refusal);
+        theme ??= ThemeOf(path);
+        var machine = ContentLoader.Load(path, (SlotMachineFile data) => Build(data, theme, path), out var refusal);
         error = refusal?.Message;
         return machine;
     }
 
-    public static SlotMachine? Parse(string file, string json, out string? error)
+    /// <summary>Where a machine file's pictures are named: its folder's under content/slots, or its own name's.</summary>
+    public static string ThemeOf(string path) =>
+        "slots/" + (Path.GetFileName(path) == SlotMachineFolder.MachineFile
+            ? Path.GetFileName(Path.GetDirectoryName(Path.GetFullPath(path))) : Path.GetFileNameWithoutExtension(path));
+
+    public static SlotMachine? Parse(string file, string json, out string? error, string theme = SlotSprites.ClassicTheme)
     {
         try
         {
             error = null;
-            return ContentLoader.Parse(file, json, (SlotMachineFile data) => Build(data));
+            return ContentLoader.Parse(file, json, (SlotMachineFile data) => Build(data, theme, null));
         }
         catch (ContentRefusal refusal)
         {
@@ -44,9 +55,10 @@ public static class SlotMachineLoader
         }
     }
 
-    private static SlotMachine Build(SlotMachineFile data)
+    private static SlotMachine Build(SlotMachineFile data, string theme, string? path)
     {
-        var symbols = new Symbols(data.symbols);
+        var pictures = new Pictures(theme);
+        var symbols = new Symbols(data.symbols, pictures);
         int wild = data.useWild || data.wild is not null ? symbols.Id(data.wild, "wild") : -1;
         int scatter = data.useScatter || data.scatter is not null ? symbols.Id(data.scatter, "scatter") : -1;
         var reels = Reels(data.reels, symbols);
@@ -82,7 +94,47 @@ public static class SlotMachineLoader
             UseLineBetFreeSpinMultiplier = data.useLineBetFreeSpinMultiplier,
             PublishedReturn = Within(data.publishedReturn, 0f, 100f, "publishedReturn") / 100.0,
             BigWinTotalBets = Within(data.bigWin, 0f, 10000f, "bigWin"),
+            Art = Art(data.art, pictures, theme),
+            Pictures = pictures.Files,
+            Path = path,
         };
+    }
+
+    /// <summary>
+    /// The parts of the screen's look: a file of the folder or a painted sprite for each part the
+    /// file names, the painted look of its theme when it names none, and the classic machine's
+    /// painted part for a part it leaves out.
+    /// </summary>
+    private static SlotMachineArt Art(SlotMachineFile.ArtEntry? art, Pictures pictures, string theme)
+    {
+        if (art is null) return SlotMachineArt.Painted(theme);
+        var d = SlotMachineArt.Painted(SlotSprites.ClassicTheme);
+        string Part(string? value, string fallback, string field) => value is null ? fallback : pictures.Sprite(value, field);
+        return new SlotMachineArt(
+            Part(art.background, d.Background, "art.background"), Part(art.reelPaper, d.ReelPaper, "art.reelPaper"),
+            Part(art.reelShade, d.ReelShade, "art.reelShade"), Part(art.frame, d.Frame, "art.frame"),
+            Part(art.marquee, d.Marquee, "art.marquee"), Part(art.lineLamp, d.LineLamp, "art.lineLamp"),
+            Part(art.lineLampOn, d.LineLampOn, "art.lineLampOn"), Part(art.card, d.Card, "art.card"));
+    }
+
+    /// <summary>
+    /// The sprite a field names: a picture file of the machine's folder ("wild.svg", named under the
+    /// theme so the program finds it) or a painted sprite by its name; the files are gathered to be checked.
+    /// </summary>
+    private sealed class Pictures(string theme)
+    {
+        public List<(string Field, string File)> Files { get; } = new();
+
+        public string Sprite(string value, string field)
+        {
+            if (value.Trim().Length == 0) throw Fail(field, "is empty");
+            if (!SlotSprites.IsPictureFile(value)) return value;
+            string file = value.Replace('\\', '/');
+            if (Path.IsPathRooted(file) || file.Split('/').Any(p => p is "" or "." or ".."))
+                throw Fail(field, $"\"{value}\" must name a file inside the machine's folder");
+            Files.Add((field, file));
+            return theme + "/" + file;
+        }
     }
 
     /// <summary>The machine's symbols by name, each with its sharp and blurred sprite.</summary>
@@ -90,7 +142,7 @@ public static class SlotMachineLoader
     {
         private readonly Dictionary<string, int> ids = new(StringComparer.Ordinal);
 
-        public Symbols(List<SlotMachineFile.SymbolEntry?>? entries)
+        public Symbols(List<SlotMachineFile.SymbolEntry?>? entries, Pictures pictures)
         {
             var list = NonEmpty(entries, "symbols", "at least one symbol is needed");
             Names = UniqueNames(list, "symbols", s => s.name);
@@ -99,8 +151,9 @@ public static class SlotMachineLoader
             {
                 var s = list[i]!;
                 ids[Names[i]] = i;
-                string sprite = Required(s.sprite, $"symbols[{i}].sprite");
-                string blur = Required(s.blur, $"symbols[{i}].blur");
+                string sprite = pictures.Sprite(Required(s.sprite, $"symbols[{i}].sprite"), $"symbols[{i}].sprite");
+                // Without a blurred picture of its own, the program smears the symbol's.
+                string blur = s.blur is null ? SlotSprites.Blurred(sprite) : pictures.Sprite(s.blur, $"symbols[{i}].blur");
                 Icons[i] = new SlotIcon(sprite, null, s.useWildSubstitute) { iconBlur = blur };
             }
         }

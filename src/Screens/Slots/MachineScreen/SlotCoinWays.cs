@@ -59,7 +59,7 @@ public sealed class SlotCoinWays
     public static void TopUp(Runtime runtime, int smallestBet)
     {
         if (SlotPlayer.Instance is not { } player || player.Coins >= smallestBet) return;
-        player.AddCoins(TopUpCoins);
+        player.Credit(TopUpCoins, LedgerKind.TopUp, "Free coins for a balance below the smallest bet");
         runtime.Log.Info("Free top-up of " + TopUpCoins.ToString(CultureInfo.InvariantCulture) + " coins.");
     }
 }

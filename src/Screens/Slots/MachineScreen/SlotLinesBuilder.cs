@@ -17,7 +17,7 @@ internal static class SlotLinesBuilder
     public const float LampSize = 0.78f;
     private const int LampsPerSide = 10;
 
-    public static (LinesController Lines, WinController Win) Build(SlotController slot, SlotMachine machine, string theme, Vector3 windowCentre, float windowHeight)
+    public static (LinesController Lines, WinController Win) Build(SlotController slot, SlotMachine machine, SlotMachineArt art, Vector3 windowCentre, float windowHeight)
     {
         var linesGo = new GameObject("Lines", slot.Transform);
         var lines = linesGo.AddComponent<LinesController>();
@@ -34,7 +34,7 @@ internal static class SlotLinesBuilder
         {
             float step = windowHeight / LampsPerSide;
             for (int k = 0; k < machine.Lines.Length; k++)
-                AuthoredLine(lines, slot, machine.Lines[k], k + 1, theme, windowCentre, step);
+                AuthoredLine(lines, slot, machine.Lines[k], k + 1, art, windowCentre, step);
         }
 
         var winGo = new GameObject("Win Controller", slot.Transform);
@@ -47,7 +47,7 @@ internal static class SlotLinesBuilder
     }
 
     /// <summary>Lines 1 to 10 start from a lamp on the left, 11 to 20 end at one on the right.</summary>
-    private static void AuthoredLine(LinesController lines, SlotController slot, SlotMachineLine data, int number, string theme, Vector3 centre, float step)
+    private static void AuthoredLine(LinesController lines, SlotController slot, SlotMachineLine data, int number, SlotMachineArt art, Vector3 centre, float step)
     {
         var reels = slot.slotGroupsBeh;
         var rcs = data.Rows.Select((row, reel) => (RayCaster?)reels[reel].rayCasters[row]).ToArray();
@@ -66,15 +66,15 @@ internal static class SlotLinesBuilder
 
         var buttonGo = GameObject.Create("Line Button " + number, line.Transform, lamp);
         var sr = buttonGo.AddComponent<SpriteRenderer>();
-        sr.Sprite = SlotSprites.Machine.LineLamp(theme);
+        sr.Sprite = art.LineLamp;
         sr.Size = new Vector2(LampSize, LampSize);
         sr.Color = data.Color;
         sr.SortingOrder = 40;
         buttonGo.AddComponent<CircleHitArea>().Radius = LampSize / 2;
         var button = buttonGo.AddComponent<LineButtonBehavior>();
         button.spriteRenderer = sr;
-        button.normalSprite = SlotSprites.Machine.LineLamp(theme);
-        button.pressedSprite = SlotSprites.Machine.LineLampOn(theme);
+        button.normalSprite = art.LineLamp;
+        button.pressedSprite = art.LineLampOn;
         var label = GameObject.Create("Number", buttonGo.Transform, new Vector3(0, -0.13f, -0.01f)).AddComponent<TextMesh>();
         label.Text = number.ToString(CultureInfo.InvariantCulture);
         label.Size = 0.36f;

@@ -22,39 +22,52 @@ public static class SlotMachineBuilder
     public static readonly Vector3 WindowCentre = new(0, 0.7f, 0);
 
     /// <summary>
-    /// Builds the machine of <paramref name="fileName"/> with the art of <paramref name="theme"/> (SlotSprites.ClassicTheme)
+    /// Builds the machine of <paramref name="fileName"/> with the painted art of <paramref name="theme"/> (SlotSprites.ClassicTheme)
     /// and the jackpot windows of <paramref name="windowsFile"/>.
     /// </summary>
     public static void Build(ScreenContext context, string fileName, string theme, string windowsFile = SlotJackpotWindows.File)
     {
-        var machine = SlotMachineLoader.Load(fileName, out string? error);
+        var machine = SlotMachineLoader.Load(fileName, out string? error, theme);
+        Build(context, machine, machine is null ? error ?? fileName : null, windowsFile);
+    }
+
+    /// <summary>Builds a machine of the lobby; a machine folder that is not certified leaves the screen with the reason.</summary>
+    public static void Build(ScreenContext context, SlotLobbyContent.Machine entry, string windowsFile = SlotJackpotWindows.File)
+    {
+        var machine = entry.Load(out string? problem);
+        Build(context, machine, machine is null ? (entry.Folder is null ? problem : entry.Folder + ": " + problem) : null, windowsFile);
+    }
+
+    private static void Build(ScreenContext context, SlotMachine? machine, string? error, string windowsFile)
+    {
         ContentRefusal? refusal = null;
         var windows = machine is null ? null : SlotJackpotWindows.Load(out refusal, windowsFile);
         error ??= refusal?.Message;
         if (machine is null || windows is null)
         {
             context.Runtime.Log.Warning("Slot screen " + context.Screen.Name + " refused: " + error);
-            SlotRefusedScreen.Build(context, error ?? fileName);
+            SlotRefusedScreen.Build(context, error ?? context.Screen.Name);
             return;
         }
-        Build(context, machine, windows, theme);
+        Build(context, machine, windows);
     }
 
-    public static SlotController Build(ScreenContext context, SlotMachine machine, SlotJackpotWindows windows, string theme)
+    public static SlotController Build(ScreenContext context, SlotMachine machine, SlotJackpotWindows windows)
     {
+        var art = machine.Art;
         var runtime = context.Runtime;
         runtime.Time.TargetFrameRate = 35;
         SlotScreenParts.Camera();
-        WorldParts.Sprite("Background", null, SlotSprites.Machine.Background(theme), new Vector2(32, 18), new Vector3(0, 0, 5), -100);
+        WorldParts.Sprite("Background", null, art.Background, new Vector2(32, 18), new Vector3(0, 0, 5), -100);
         foreach (var clip in new[] { SlotGuiLook.WindowOpen, SlotGuiLook.WindowClose, SlotGuiLook.ButtonClick, SlotGuiLook.BigWin })
             runtime.Resources.Register(clip.Name, clip);
         SlotSpinnerSound.Register(runtime);
 
         SlotMachineSettings.Player();
         var slot = BuildSlot(machine);
-        float windowHeight = BuildReels(slot, machine, theme);
+        float windowHeight = BuildReels(slot, machine, art);
         SlotWinEffects.Author(slot, machine, TileSize);
-        var (lines, _) = SlotLinesBuilder.Build(slot, machine, theme, WindowCentre, windowHeight);
+        var (lines, _) = SlotLinesBuilder.Build(slot, machine, art, WindowCentre, windowHeight);
         SlotMachineSettings.Events(machine);
         new GameObject("TouchPad").AddComponent<Vexo.TouchPad>();
 
@@ -68,7 +81,7 @@ public static class SlotMachineBuilder
         }
         SlotPanelBuilder.Build(controls, canvas);
         var click = SoundParts.Clip(runtime, SlotSounds.Click, 0.12f);
-        SlotTopBar.Build(canvas, machine, theme, controls, click);
+        SlotTopBar.Build(canvas, machine, art, controls, click);
 
         var info = slot.GameObject.AddComponent<SlotSpinnerInfo>();
         info.Slot = slot;
@@ -159,7 +172,7 @@ public static class SlotMachineBuilder
     });
 
     /// <summary>The reels in their clipped window under the frame; returns the window's height.</summary>
-    private static float BuildReels(SlotController slot, SlotMachine machine, string theme)
+    private static float BuildReels(SlotController slot, SlotMachine machine, SlotMachineArt art)
     {
         int count = machine.Reels.Length;
         int tiles = slot.SlotTilesCount;
@@ -169,7 +182,7 @@ public static class SlotMachineBuilder
         var window = GameObject.Create("Reel Window", slot.Transform, WindowCentre);
         window.AddComponent<ClipRect>().Size = windowSize;
         // Behind the tiles the reels are lit paper; in front of them, the shading that makes them round.
-        WorldParts.Sprite("Reel Paper", window.Transform, SlotSprites.Machine.ReelPaper(theme), windowSize, new Vector3(0, 0, 1), 0);
+        WorldParts.Sprite("Reel Paper", window.Transform, art.ReelPaper, windowSize, new Vector3(0, 0, 1), 0);
 
         var reels = new SlotGroupBehavior[count];
         for (int i = 0; i < count; i++)
@@ -190,13 +203,13 @@ public static class SlotMachineBuilder
                 float y = SlotGroupBehavior.WindowRowY(tiles, reel.tileSizeY, reel.gapY, WindowRows, k);
                 reel.rayCasters[k] = GameObject.Create("RayCaster " + k, go.Transform, new Vector3(0, y, 0)).AddComponent<RayCaster>();
             }
-            WorldParts.Sprite("Shade", go.Transform, SlotSprites.Machine.ReelShade(theme), new Vector2(ReelPitch, windowSize.Y), new Vector3(0, 0, -0.5f), 20);
+            WorldParts.Sprite("Shade", go.Transform, art.ReelShade, new Vector2(ReelPitch, windowSize.Y), new Vector3(0, 0, -0.5f), 20);
             reels[i] = reel;
         }
         slot.slotGroupsBeh = reels;
 
         var frameSize = windowSize + new Vector2(1.6f, 1.6f);
-        WorldParts.Sprite("Reel Frame", slot.Transform, SlotSprites.Machine.Frame(theme), frameSize, WindowCentre + new Vector3(0, 0, -1), 30);
+        WorldParts.Sprite("Reel Frame", slot.Transform, art.Frame, frameSize, WindowCentre + new Vector3(0, 0, -1), 30);
         return windowSize.Y;
     }
 }

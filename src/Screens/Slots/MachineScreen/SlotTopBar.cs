@@ -19,17 +19,16 @@ internal static class SlotTopBar
     private static readonly Color Caption = Color.Hex("#C9C2F0");
     private static readonly Color Shadow = new(0, 0, 0, 0.6f);
 
-    public static void Build(Transform canvas, SlotMachine machine, string theme, SlotControls controls, AudioClip click)
+    public static void Build(Transform canvas, SlotMachine machine, SlotMachineArt art, SlotControls controls, AudioClip click)
     {
         var runtime = canvas.GameObject.Runtime;
-        string? file = MachineFile(runtime.Screens.Active?.Name);
-        var rules = SlotRulesWindow.Build(machine, file ?? "", controls.slot);
-        Menu(canvas, controls.slot, rules, click, HistoryOf(runtime.Screens.Active?.Name));
+        var rules = SlotRulesWindow.Build(machine, machine.Path ?? "", controls.slot);
+        Menu(canvas, controls.slot, rules, click, runtime.Screens.Active?.Name ?? LedgerGames.ClassicSlot, machine.Title);
 
         Level(canvas, new Vector2(214, RowY));
         Balance(canvas, new Vector2(385, RowY));
 
-        CanvasParts.Image(canvas, "Marquee", SlotSprites.Machine.Marquee(theme), new Vector2(646, RowY), new Vector2(344, 70));
+        CanvasParts.Image(canvas, "Marquee", art.Marquee, new Vector2(646, RowY), new Vector2(344, 70));
         CanvasParts.Text(canvas, "Title", machine.Title.ToUpperInvariant(), new Vector2(646, RowY - 1), new Vector2(290, 40), 28, SlotScreenParts.GoldLight,
             bold: true, outline: Color.Hex("#5A1A08"), shadow: Shadow);
 
@@ -38,18 +37,12 @@ internal static class SlotTopBar
         Bonuses(runtime, canvas, controls, machine);
     }
 
-    /// <summary>The round history a machine's screen keeps (the ledger names the machines after their screens).</summary>
-    private static string HistoryOf(string? screen) => screen == LedgerGames.GemsSlot ? LedgerGames.GemsSlot : LedgerGames.ClassicSlot;
-
-    /// <summary>The file of the machine a screen of the lobby shows, for its return sheet.</summary>
-    private static string? MachineFile(string? screen) =>
-        SlotLobbyContent.Load(out _)?.Machines.FirstOrDefault(m => m.Screen == screen)?.File;
-
     /// <summary>
     /// The machine's menu: a button that opens a short list of settings, rules, the round history, the shop and the lobby. A
     /// tap anywhere else closes the list.
+    /// The round history is the screen's own: the ledger names the machines after their screens.
     /// </summary>
-    private static void Menu(Transform canvas, SlotController? slot, Template rules, AudioClip click, string history)
+    private static void Menu(Transform canvas, SlotController? slot, Template rules, AudioClip click, string history, string title)
     {
         var menu = new GameObject("Menu", canvas).AddComponent<SlotMenuController>();
         menu.slot = slot;
@@ -61,6 +54,7 @@ internal static class SlotTopBar
 
         var list = GameObject.Create("MenuList", menu.Transform, Vector3.Zero);
         var away = list.AddComponent<UiButton>();
+        menu.listAway = away;
         away.Size = new Vector2(SlotGuiTemplates.Width, SlotGuiTemplates.Height);
         away.Pivot = Vector2.Zero;
         away.Color = new Color(0, 0, 0, 0.25f);
@@ -94,7 +88,7 @@ internal static class SlotTopBar
         }
         Item("Settings", SlotSprites.Menu.Settings, "SETTINGS", -124, () => SlotGuiController.Instance?.ShowPopUp(SlotMenuWindows.Settings()));
         Item("Rules", SlotSprites.Menu.Rules, "RULES", -62, () => SlotGuiController.Instance?.ShowPopUp(rules));
-        Item("History", CommonSprites.History, "HISTORY", 0, () => RoundHistory.Open(menu.Runtime, history));
+        Item("History", CommonSprites.History, "HISTORY", 0, () => RoundHistory.Open(menu.Runtime, history, title));
         Item("Shop", SlotSprites.Menu.Shop, "SHOP", 62, () => SlotShop.OpenShop());
         Item("Lobby", SlotSprites.Menu.Lobby, "LOBBY", 124, menu.Lobby_Click);
 

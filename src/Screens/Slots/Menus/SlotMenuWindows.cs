@@ -106,6 +106,7 @@ internal static class SlotMenuWindows
         back.Pivot = Vector2.Zero;
         var window = root.AddComponent<PopUpsController>();
         window.description = "Loading";
+        window.closeOnEscape = false;
         window.playOpen = false;
         window.playClose = false;
         var panel = GameObject.Create("Panel", root.Transform, new Vector3(SlotGuiTemplates.Width / 2, SlotGuiTemplates.Height / 2, 0));

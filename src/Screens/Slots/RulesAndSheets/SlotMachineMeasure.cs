@@ -29,9 +29,11 @@ public sealed class SlotMachineMeasure : IDisposable
     /// <summary>The screen's name, which keys the machine's pots in the store.</summary>
     public string Screen { get; }
 
-    /// <summary>The screen a machine file is played on: the shipped machines under their own names.</summary>
+    /// <summary>The screen a machine file is played on: the shipped machines and the machine folders under their own names.</summary>
     public static string ScreenFor(string path)
     {
+        if (Path.GetFileName(path) == SlotMachineFolder.MachineFile)
+            return SlotMachineFolder.ScreenOf(Path.GetFileName(Path.GetDirectoryName(Path.GetFullPath(path)))!);
         string name = Path.GetFileNameWithoutExtension(path);
         return name switch
         {
@@ -45,14 +47,14 @@ public sealed class SlotMachineMeasure : IDisposable
     public static SlotMachineMeasure Start(string path, IPersistentStore? store = null, int seed = 1)
     {
         var machine = SlotMachineLoader.LoadFrom(path, out string? error) ?? throw new InvalidDataException(error);
-        return Start(machine, ScreenFor(path), "slots/" + Path.GetFileNameWithoutExtension(path), store, seed);
+        return Start(machine, ScreenFor(path), store, seed);
     }
 
-    public static SlotMachineMeasure Start(SlotMachine machine, string screen, string theme, IPersistentStore? store = null, int seed = 1)
+    public static SlotMachineMeasure Start(SlotMachine machine, string screen, IPersistentStore? store = null, int seed = 1)
     {
         var windows = SlotJackpotWindows.Load(out var refusal) ?? throw new InvalidDataException(refusal?.Message);
         var list = new ScreenList();
-        list.Add(ScreenCatalog.SlotSide, screen, context => SlotMachineBuilder.Build(context, machine, windows, theme));
+        list.Add(ScreenCatalog.SlotSide, screen, context => SlotMachineBuilder.Build(context, machine, windows));
         var runtime = new Runtime(new RuntimeOptions
         {
             ScreenList = list,

@@ -41,7 +41,8 @@ public sealed record SlotShopContent(IReadOnlyList<SlotShopContent.Pack> Packs, 
         record.currency = p.Currency;
         record.showInShop = p.Show;
         int coins = p.Coins;
-        record.PurchaseEvent.AddListener(() => events.AddCoins(coins));
+        string name = p.Name;
+        record.PurchaseEvent.AddListener(() => events.AddCoins(coins, name));
         return (ShopThingDataReal)record;
     }).ToArray();
 

@@ -25,7 +25,9 @@ public class SlotJackpotBoardTests
         Assert.Equal(SlotControlsFormat.Amount(window.Coins, controls.coinsFormat).Trim(), window.amountText!.Text);
         var board = controls.jackPotController!;
         Assert.True(board.WinRenderers[0].Enabled);
-        Assert.Equal(window.amountText.Text, controls.megaJackPotWinGO!.GetComponent<JackPotWin>()!.jackPotAmountTemp!.Text);
+        // The window tells what was won; the plate already reads the pot started over.
+        Assert.Equal(SlotControlsFormat.Amount(controls.MegaJackPotStart, controls.coinsFormat).Trim(),
+            controls.megaJackPotWinGO!.GetComponent<JackPotWin>()!.jackPotAmountTemp!.Text);
 
         window.CloseWindow();
         Assert.True(game.RunUntil(() => SlotController.CurrentSlot.LastSpin is not null, 10));

@@ -391,16 +391,30 @@ public sealed class SlotMenuTests
     }
 
     [Fact]
-    public void EscapeDoesNotLeaveTheLobbyFromUnderAnOpenWindow()
+    public void EscapeClosesTheLobbysOpenWindowAndOnlyThenLeavesTheLobby()
     {
         using var game = new TestGame(SlotScreens.Lobby, openFrames: 3);
         Click(game, game.Button("Canvas/Settings"));
         game.Seconds(1);
         game.Press(Engine.Input.Key.Escape);
-        game.Frames(3);
+        game.Seconds(1);
         game.SettleScreenChange();
         Assert.Equal(SlotScreens.Lobby, game.ScreenName);
-        Assert.NotNull(Window<SettingsMenuController>(game));
+        Assert.Null(Window<SettingsMenuController>(game));
+
+        // The day's gift may have been waiting behind the settings: each press takes one window.
+        for (int i = 0; i < 3 && SlotGuiController.Instance is { HasNoPopUp: false }; i++)
+        {
+            game.Press(Engine.Input.Key.Escape);
+            game.Seconds(1);
+            Assert.Equal(SlotScreens.Lobby, game.ScreenName);
+        }
+        Assert.True(SlotGuiController.Instance!.HasNoPopUp);
+
+        game.Press(Engine.Input.Key.Escape);
+        game.Seconds(2);
+        game.SettleScreenChange();
+        Assert.NotEqual(SlotScreens.Lobby, game.ScreenName);
     }
 
     [Fact]
