@@ -11,7 +11,7 @@ public static class RecordGames
         foreach (var m in SlotLobbyContent.Load(out _)?.Machines ?? [])
             if (!games.Contains(m.Screen)) games.Add(m.Screen);
         foreach (string g in LedgerGames.All)
-            if (!games.Contains(g)) games.Add(g);
+            if (g != LedgerGames.Slots && !games.Contains(g)) games.Add(g);
         return games;
     }
 }

@@ -75,9 +75,9 @@ public sealed class StatisticsWindow : Component
         int count = games.Count + 1;
         index = ((index % count) + count) % count;
         string next = index == 0 ? Casino : games[index - 1];
+        SoundMaster.Instance?.SoundPlayClick(0, null);
         if (next == Shown) return;
         Shown = next;
-        SoundMaster.Instance?.SoundPlayClick(0, null);
         Show();
     }
 
