@@ -214,7 +214,10 @@ public static class GameHost
         var profile = FrameProfile.FromEnvironment(log);
         if (profile is not null) profile.Picture = renderer.Update;
         var tour = ScreenTour.FromEnvironment(runtime);
+        var textReport = TextReport.FromEnvironment();
+        renderer.Texts.Drawn = textReport?.Current;
         var screenMode = new ScreenMode(CasinoSettings.Of(runtime));
+        var stage = Capture.EffectStage.FromEnvironment(runtime, log);
         Screen? shown = null;
         var opening = new List<(Uri Address, Task<string?> Failure)>();
         var pacer = new FramePacer();
@@ -226,7 +229,7 @@ public static class GameHost
         {
             int target = runtime.Time.TargetFrameRate > 0 ? runtime.Time.TargetFrameRate : DefaultFrameRate;
             bool seen = Window.IsSeen, focused = Raylib.IsWindowFocused();
-            int rate = FramePacer.Rate(target, refresh, focused, seen);
+            int rate = stage is not null ? target : FramePacer.Rate(target, refresh, focused, seen);
 
             var box = Window.Picture();
             InputFeeder.Feed(runtime.Input, box);
@@ -234,7 +237,8 @@ public static class GameHost
             runtime.Application.FullScreen = Window.IsFullScreen;
 
             double now = clock.Elapsed.TotalSeconds;
-            double dt = frames == 0 ? 1.0 / rate : now - last;
+            // A recorded effect plays at the target rate however long a frame takes to draw.
+            double dt = stage is not null ? 1.0 / target : frames == 0 ? 1.0 / rate : now - last;
             last = now;
             if (now - refreshAsked > 2)
             {
@@ -275,6 +279,7 @@ public static class GameHost
             }
             long drawn = Stopwatch.GetTimestamp();
             if (frames == 0) StartupTimes.Mark("draw");
+            if (seen) stage?.AfterDraw(renderer, target);
             // An unchanged picture is not shown again (the window keeps the last one), except now
             // and then and when the window comes back into sight or focus.
             bool show = seen && (changed || frames == 0 || !wasSeen || focused != wasFocused || pacer.ShowDue());
@@ -312,10 +317,12 @@ public static class GameHost
             profile?.Add(active?.Name ?? "", updated - started, drawn - updated, presented - drawn,
                 GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
             frames++;
+            textReport?.Frame(active?.Name ?? "");
             tour?.Frame();
             if (options.Frames is int limit && frames >= limit) break;
             pacer.Wait(rate, pump);
         }
+        textReport?.Write();
     }
 
     /// <summary>While the drawing thread waits for what others make, it uploads what is painted ahead so far.</summary>

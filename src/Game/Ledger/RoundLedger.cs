@@ -22,6 +22,9 @@ public sealed class RoundLedger
     public const int Kept = 50;
     public const string KeyPrefix = "ledger_";
 
+    /// <summary>The highest round number a game reaches: one round a second for more than a hundred million years.</summary>
+    public const long MaxRound = 1L << 52;
+
     private static readonly JsonSerializerOptions Json = new()
     {
         DefaultIgnoreCondition = JsonIgnoreCondition.Never,
@@ -60,7 +63,7 @@ public sealed class RoundLedger
     public long NextRound(string game)
     {
         CheckGame(game);
-        long next = Math.Max(ReadLong(RoundKey(game)), LastSettled(game)) + 1;
+        long next = Math.Min(Math.Max(ReadLong(RoundKey(game)), LastSettled(game)) + 1, MaxRound);
         store.SetString(RoundKey(game), next.ToString(CultureInfo.InvariantCulture));
         return next;
     }
@@ -226,8 +229,7 @@ public sealed class RoundLedger
             K = e.Kind == LedgerKind.Round ? null : LedgerKinds.Stored(e.Kind), N = e.Number, X = e.Replay,
         }).ToArray(), Json);
 
-    private long ReadLong(string key) =>
-        long.TryParse(store.GetString(key, "0"), NumberStyles.None, CultureInfo.InvariantCulture, out long v) ? v : 0;
+    private long ReadLong(string key) => StoredMoney.ReadCount(store, log, key, MaxRound, "round number");
 
     private double Money(string game, string field, double value)
     {

@@ -18,14 +18,14 @@ public sealed partial class SlotController
     private bool resuming;
 
     /// <summary>The name the machine's spins in play and rounds are kept under.</summary>
-    public string Machine
+    public string Machine => MachineName(controls?.Prefix ?? "");
+
+    /// <summary>The name a machine on <paramref name="screen"/> keeps its spins and rounds under.</summary>
+    public static string MachineName(string screen)
     {
-        get
-        {
-            // Letters, digits and _ only, as the round ledger names its games.
-            string name = new((controls?.Prefix ?? "").Where(ch => char.IsAsciiLetterOrDigit(ch) || ch == '_').ToArray());
-            return name.Length > 0 ? name : "Slot";
-        }
+        // Letters, digits and _ only, as the round ledger names its games.
+        string name = new(screen.Where(ch => char.IsAsciiLetterOrDigit(ch) || ch == '_').ToArray());
+        return name.Length > 0 ? name : "Slot";
     }
 
     /// <summary>A stored spin of this machine is being finished (or waits to be).</summary>
@@ -106,9 +106,10 @@ public sealed partial class SlotController
 
     /// <summary>
     /// Settles the spin in one frame: the win to the coins and the bet out of play, the won pot
-    /// emptied, the free spins won added, the wins and the round logged, the stored spin removed.
+    /// emptied, the free spins won added, the wins and the round logged, the stored spin removed,
+    /// the level progress added and what the bonuses it opens will pay drawn and stored.
     /// </summary>
-    private void SettleSpin(SlotControls c, SlotSpinInPlay spin, WinController? win, int lineCoins, int scatterCoins, int spins)
+    private void SettleSpin(SlotControls c, SlotSpinInPlay spin, WinController? win, int lineCoins, int scatterCoins, int spins, float levelProgress)
     {
         int paid = SlotPlayerMath.Sum(Math.Max(0, jackPotWinCoins), SlotPlayerMath.Sum(lineCoins, scatterCoins));
         var player = MPlayer;
@@ -128,6 +129,8 @@ public sealed partial class SlotController
             RoundReplays.Write(ReplayOf(c, spin, win, scatterCoins, spins)));
         if (pot > 0) Ledger.Enter(Machine, LedgerKind.Jackpot, pot, 0, coins, jackPotType + " jackpot", spin.Round);
         if (Keeps) SlotSpinsInPlay.Remove(Runtime.Store, Machine, Log);
+        player?.AddLevelProgress(levelProgress);
+        if (win?.scatterWin is { } scatter) SlotEvents.Instance?.SettleBonuses(scatter.WinEvent, this);
     }
 
     /// <summary>The spin as it fell, for its replay: the window at rest and what each win paid.</summary>
