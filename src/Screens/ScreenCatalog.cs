@@ -33,21 +33,11 @@ public static class ScreenCatalog
         RouletteScreens.Register(list);
         BlackjackScreens.Register(list);
         if (developer) SlotGuiScreens.Register(list);
-        return PlayRecord.Wrap(CasinoSound.Wrap(list, MusicOf, SignOf), GameOf, PillOf);
+        return PlayRecord.Wrap(CasinoSound.Wrap(list, MusicOf), GameOf, PillOf);
     }
 
     /// <summary>Every screen there is, the preview screens too.</summary>
     public static ScreenList BuildAll() => Build(developer: true);
-
-    /// <summary>Where the sound sign sits: a free corner of each side's screens.</summary>
-    private static System.Numerics.Vector2 SignOf(ScreenEntry screen) => screen.Side switch
-    {
-        SlotSide when screen.Name != SlotScreens.Lobby => new(86, 112),
-        SlotSide => new(520, 40),
-        RouletteSide => new(76, 588),
-        BlackjackSide => new(1128, 44),
-        _ => new(1214, 40),
-    };
 
     /// <summary>The game a screen plays, by its ledger name: every machine, both roulette tables, the blackjack table.</summary>
     private static string? GameOf(ScreenEntry screen) => screen.Side switch
