@@ -41,12 +41,16 @@ public sealed class FrameRenderer : IDisposable
         canvas = new CanvasRenderer(textures, text, new ShapeDrawer(textures.Disc), scissor);
     }
 
+    /// <summary>What draws the texts.</summary>
+    public TextRenderer Texts => text;
+
     /// <summary>The scale of the picture against the reference: 1 in a window of the reference size or smaller.</summary>
     public float Scale => scale;
 
     /// <summary>Makes the picture match the letterboxed area of the window, never smaller than the reference.</summary>
     public void Fit(Letterbox box)
     {
+        text.DisplayScale = box.Width > 0 ? box.Width / Camera.ReferenceWidth : 1f;
         float wanted = Math.Clamp(box.Width / Camera.ReferenceWidth, 1f, MaxScale);
         if (Size(wanted) == (picture.Texture.Width, picture.Texture.Height)) return;
         Raylib.UnloadRenderTexture(picture);
@@ -75,6 +79,9 @@ public sealed class FrameRenderer : IDisposable
         float sx = picture.Texture.Width / Camera.ReferenceWidth, sy = picture.Texture.Height / Camera.ReferenceHeight;
         scissor.Scale = new Vector2(sx, sy);
         text.PixelScale = sy;
+        text.TextScale = CasinoSettings.Of(runtime).TextScale;
+        // A frame drawn again (its art painted meanwhile) notes its texts once.
+        text.Drawn?.Clear();
         var cam = runtime.MainCamera;
         var background = cam is null ? DeepNavy : Opaque(cam.Background);
         QuadDrawer.Record(update.Begin());
