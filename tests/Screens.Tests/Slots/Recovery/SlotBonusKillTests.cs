@@ -32,9 +32,6 @@ public sealed partial class SlotBonusKillTests
     [GeneratedRegex(@"^Chest pick drawn: ([\d ]+) coins\.$")]
     private static partial Regex ChestDrawn();
 
-    [GeneratedRegex(@"^Chest \d+ pays (\d+) coins\.$")]
-    private static partial Regex ChestPaid();
-
     [Theory]
     [MemberData(nameof(Kills))]
     public void AKillAtAnyFrameOfABonusPaysItAndTheLevelRewardOnceAfterTheRestart(int scatters, int killFrame)
@@ -58,22 +55,17 @@ public sealed partial class SlotBonusKillTests
         int bonus = Drawn(game, scatters, out var chests);
         Assert.Equal(Paid(game, round), Paid(next, round));
 
-        int levels = next.Player.Level - level;
-        Assert.Equal(scatters == SlotEvents.WheelScatters ? 1 : 0, levels);
-        // The round and the free spins it won, each settled once.
-        long expected = Start + next.Ledger.Rounds(SlotScreens.Classic).Where(e => e.Round >= round).Sum(e => (long)e.Paid - (long)e.Bet) + 3000L * levels;
-        long held = next.Player.Coins + (long)next.Store.GetInt(LevelGUIController.PendingRewardKey);
-        if (chests is not null)
-        {
-            // The player's pick (made for them in the free spins' automatic play): one of the chests drawn, paid once,
-            // by the restarted game or, when the kill came after it, by the killed one.
-            var picks = next.Log.Texts.Select(t => ChestPaid().Match(t)).Where(m => m.Success).ToList();
-            Assert.True(picks.Count <= 1);
-            var pick = picks.Count == 1 ? picks[0] : game.Log.Texts.Select(t => ChestPaid().Match(t)).First(m => m.Success);
-            bonus = int.Parse(pick.Groups[1].Value, CultureInfo.InvariantCulture);
-            Assert.Contains(bonus, chests);
-        }
-        Assert.Equal(expected + bonus, held);
+        Assert.Equal(scatters == SlotEvents.WheelScatters ? 1 : 0, next.Player.Level - level);
+        // Every coin the restarted game holds is in its history: the round, the free spins it won,
+        // the bonus and the level's reward, each once.
+        var book = next.Ledger.Book(LedgerGames.Slots);
+        Assert.Equal(Start + next.Ledger.Total(LedgerGames.Slots), next.Player.Coins);
+        var paid = Assert.Single(book, e => e.Kind == (chests is null ? LedgerKind.Wheel : LedgerKind.Chest));
+        // The chest is the player's pick (made for them in the free spins' automatic play).
+        if (chests is null) Assert.Equal(bonus, paid.Paid);
+        else Assert.Contains((int)paid.Paid, chests);
+        // The level's reward is paid once, or owed once, as in the game that lived on.
+        Assert.Equal(Reward(game), Reward(next));
         Assert.False(next.Store.HasKey(SlotEvents.WheelPrizeKey));
         Assert.False(next.Store.HasKey(ChestMiniGamePU.ChestCoinsKey));
 
@@ -84,6 +76,9 @@ public sealed partial class SlotBonusKillTests
         Assert.Equal(coins, third.Player.Coins);
         Assert.Equal(next.Player.Level, third.Player.Level);
     }
+
+    private static long Reward(KillableMachine game) =>
+        (long)game.Ledger.Book(LedgerGames.Slots).Where(e => e.Kind == LedgerKind.LevelReward).Sum(e => e.Paid) + game.Store.GetInt(LevelGUIController.PendingRewardKey);
 
     private static double Paid(KillableMachine game, long round) => game.Ledger.Rounds(SlotScreens.Classic).Single(e => e.Round == round).Paid;
 
