@@ -74,7 +74,7 @@ internal static class SlotLobbyBuilder
         settings.Click += () =>
         {
             clicked();
-            SlotGuiController.Instance?.ShowPopUp(SlotMenuWindows.Settings());
+            SettingsPanel.Open(settings.Runtime);
         };
 
         // The window manager comes last on the canvas, so its windows cover everything else.
