@@ -33,21 +33,11 @@ public static class ScreenCatalog
         RouletteScreens.Register(list);
         BlackjackScreens.Register(list);
         if (developer) SlotGuiScreens.Register(list);
-        return CasinoSound.Wrap(list, MusicOf, SignOf);
+        return CasinoSound.Wrap(list, MusicOf);
     }
 
     /// <summary>Every screen there is, the preview screens too.</summary>
     public static ScreenList BuildAll() => Build(developer: true);
-
-    /// <summary>Where the sound sign sits: a free corner of each side's screens.</summary>
-    private static System.Numerics.Vector2 SignOf(ScreenEntry screen) => screen.Side switch
-    {
-        SlotSide when screen.Name != SlotScreens.Lobby => new(86, 112),
-        SlotSide => new(520, 40),
-        RouletteSide => new(76, 588),
-        BlackjackSide => new(1128, 44),
-        _ => new(1214, 40),
-    };
 
     /// <summary>One music loop per side; the slot lobby has its own, apart from the machines'.</summary>
     private static string? MusicOf(ScreenEntry screen) => screen.Side switch

@@ -30,8 +30,10 @@ public sealed class RoundHistoryRow
         bool round = entry.Kind == LedgerKind.Round;
         Bet.Text = round || entry.Bet > 0 ? MoneyFormat.Format(entry.Bet) : "";
         Outcome.Text = Words(entry, game);
-        Paid.Text = entry.Paid > 0 ? "+" + MoneyFormat.Format(entry.Paid) : "0";
-        Paid.Color = entry.Paid > 0 ? PaidColor : NothingColor;
+        // A round that only gave the stake back (a push) reads as neither a win nor a loss.
+        bool won = entry.Paid > 0 && !(round && entry.Paid == entry.Bet);
+        Paid.Text = won ? "+" + MoneyFormat.Format(entry.Paid) : MoneyFormat.Format(entry.Paid);
+        Paid.Color = won ? PaidColor : NothingColor;
         Balance.Text = MoneyFormat.Format(entry.BalanceAfter);
     }
 

@@ -79,7 +79,7 @@ public static class SettingsPanel
 
         window.extrasButtons = new GameObject("Screen Buttons", panel).Transform;
         var done = CanvasParts.Button(panel, "Done", CommonSprites.ButtonGold, new Vector2(0, PanelHeight / 2 - 52), new Vector2(210, 56));
-        Label(done.Transform, "DONE", 210, 56, 24);
+        Label(done.Transform, "DONE", 210, 56, 24, Ink);
         done.Click += window.Close;
         window.buildExtras = BuildExtras;
 
@@ -297,10 +297,10 @@ public static class SettingsPanel
         return tab;
     }
 
-    private static void Label(Transform button, string caption, float width, float height, float size)
+    private static void Label(Transform button, string caption, float width, float height, float size, Color? ink = null)
     {
-        var t = CanvasParts.Text(button, "Label", caption, Vector2.Zero, new Vector2(width - 24, height - 12), size, Cream, bold: true,
-            shadow: new Color(0, 0, 0, 0.5f));
+        var t = CanvasParts.Text(button, "Label", caption, Vector2.Zero, new Vector2(width - 24, height - 12), size, ink ?? Cream, bold: true,
+            shadow: ink is null ? new Color(0, 0, 0, 0.5f) : null);
         t.RaycastTarget = false;
     }
 }

@@ -30,6 +30,7 @@ public sealed class SettingsPanelWindow : Component
     private CasinoSettings? settings;
     private SettingsExtras? extras;
     private readonly List<SettingsRow> extraRows = new();
+    private long openedFrame = -1;
 
     public bool IsOpen => GameObject.ActiveSelf;
     public bool ShowingKeys => keysPage is { ActiveSelf: true };
@@ -40,6 +41,8 @@ public sealed class SettingsPanelWindow : Component
     public void Open(SettingsExtras? screenExtras = null)
     {
         if (!IsOpen) SoundMaster.Instance?.SoundPlayOpenWindow(0, null);
+        // The key that opened the panel is not also heard as the one that closes it.
+        openedFrame = Time.FrameCount;
         SetExtras(screenExtras);
         GameObject.SetActive(true);
         ShowPage(keys: false);
@@ -86,6 +89,7 @@ public sealed class SettingsPanelWindow : Component
     protected override void Update()
     {
         var input = Runtime.Input;
+        if (Time.FrameCount == openedFrame) return;
         if (input.GetKeyDown(Key.Escape, this) || input.GetKeyDown(Key.O, this) || input.GetKeyDown(Key.PadStart, this))
         {
             Close();
@@ -154,7 +158,8 @@ public sealed class SettingsPanelWindow : Component
             float along = Vector2.Dot(d, direction);
             if (along <= 1f) continue;
             float across = MathF.Abs(direction.X != 0 ? d.Y : d.X);
-            float score = along + across * 2.5f;
+            // Up and down go to the next row first, wherever in it; left and right stay in the row.
+            float score = along + across * (direction.X != 0 ? 2.5f : 0.25f);
             if (score < bestScore)
             {
                 bestScore = score;
