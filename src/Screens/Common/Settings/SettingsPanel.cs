@@ -15,7 +15,8 @@ namespace Screens.Common;
 /// </summary>
 public static class SettingsPanel
 {
-    public const int CanvasOrder = 950;
+    /// <summary>Under the round history (which the panel may open) and the messages, over every screen.</summary>
+    public const int CanvasOrder = RoundHistory.CanvasOrder - 10;
     private const float PanelWidth = 1040, PanelHeight = 660;
     private const float ColumnX = 258, ColumnWidth = 476, RowHeight = 46, RowStep = 52, FirstRowY = -132;
     private static readonly Color Gold = Color.Hex("#F6C44A");

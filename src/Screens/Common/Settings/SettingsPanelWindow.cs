@@ -86,6 +86,12 @@ public sealed class SettingsPanelWindow : Component
         if (settings is not null) settings.ChangedEvent -= OnChanged;
     }
 
+    // A window opened from the panel (the round history) takes the keys and gives them back on closing.
+    protected override void LateUpdate()
+    {
+        if (Runtime.Input.KeyHolder is null) Runtime.Input.HoldKeys(this);
+    }
+
     protected override void Update()
     {
         var input = Runtime.Input;
