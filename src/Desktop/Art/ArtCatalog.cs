@@ -19,6 +19,7 @@ public static class ArtCatalog
         SoundSignArt.Register(book);
         HistoryArt.Register(book);
         SettingsArt.Register(book);
+        RecordArt.Register(book);
         SlotJackpotArt.Register(book);
         SlotShopArt.Register(book);
         SlotWinEffectsArt.Register(book);

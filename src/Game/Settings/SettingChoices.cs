@@ -14,11 +14,12 @@ public static class SettingChoices
     public const int AutoSpinDefault = 50;
     public static readonly IReadOnlyList<int> AutoSpin = [10, 25, 50, 100, UntilWin, UntilStopped];
 
-    public const string ReminderKey = "vx_reality_reminder_minutes";
-    public static readonly IReadOnlyList<int> Reminder = [0, 15, 30, 60];
+    // The reality check's own keys and choices (see RealityCheckSettings), shown in the settings as they stand.
+    public const string ReminderKey = RealityCheckSettings.ReminderKey;
+    public static IReadOnlyList<int> Reminder => RealityCheckSettings.ReminderChoices;
 
-    public const string LimitKey = "vx_time_limit_minutes";
-    public static readonly IReadOnlyList<int> Limit = [0, 30, 60, 90, 120, 180];
+    public const string LimitKey = RealityCheckSettings.LimitKey;
+    public static IReadOnlyList<int> Limit => RealityCheckSettings.LimitChoices;
 
     /// <summary>"10 spins", "Until a win", "Until stopped".</summary>
     public static string AutoSpinName(int choice) => choice switch
@@ -29,19 +30,5 @@ public static class SettingChoices
     };
 
     /// <summary>"Off", "15 min", "2 h", "1 h 30 min".</summary>
-    public static string Minutes(int minutes) => minutes <= 0 ? "Off"
-        : minutes < 60 ? Number(minutes) + " min"
-        : minutes % 60 == 0 ? Number(minutes / 60) + " h"
-        : Number(minutes / 60) + " h " + Number(minutes % 60) + " min";
-
-    /// <summary>The choice <paramref name="steps"/> along the list from <paramref name="current"/>, round past either end.</summary>
-    public static int Step(IReadOnlyList<int> choices, int current, int steps)
-    {
-        int at = 0;
-        for (int i = 0; i < choices.Count; i++) if (choices[i] == current) at = i;
-        int n = choices.Count;
-        return choices[((at + steps) % n + n) % n];
-    }
-
-    private static string Number(int n) => n.ToString(CultureInfo.InvariantCulture);
+    public static string Minutes(int minutes) => RealityCheckSettings.Words(minutes);
 }

@@ -49,6 +49,7 @@ public static class CasinoSound
         if (manager.GetComponent<SettingsKey>() is null) manager.GameObject.AddComponent<SettingsKey>();
         Sign();
         SaveProblemBanner.Attach();
+        SavedGameNoticeBanner.Attach();
         return manager;
     }
 
