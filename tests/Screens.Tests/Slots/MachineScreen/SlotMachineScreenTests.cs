@@ -24,7 +24,7 @@ public class SlotMachineScreenTests
         Assert.Equal(player.defCoinsCount, player.Coins);
         Assert.Equal(SlotControlsFormat.Amount(player.Coins, SlotControlsFormat.DefaultCoinsFormat),
             game.Runtime.Components.OfType<BalanceGUIController>().Single().balanceAmountText!.Text);
-        Assert.Equal("LV 0", game.TextNamed("Level"));
+        Assert.Equal("LV 1", game.TextNamed("Level"));
         var pots = new[] { controls.MiniJackPot, controls.MaxiJackPot, controls.MegaJackPot };
         Assert.Equal(pots.OrderBy(p => p), pots);
         Assert.Equal(3, pots.Distinct().Count());
@@ -152,7 +152,7 @@ public class SlotMachineScreenTests
         int price = slot.HoldPrice();
         Assert.InRange(price, 1, 1000);
         Assert.Equal(price * bet, controls.TotalBet);
-        Assert.Equal(price.ToString(), game.TextNamed("HoldMultiplier"));
+        Assert.Equal("BET × " + price + " = " + controls.TotalBet, slot.GetComponent<SlotHeldMarks>()!.PriceShown);
         Assert.True(slot.LastHeldSpin.Return / price <= slot.publishedReturn);
 
         int held = slot.slotGroupsBeh[1].CurrOrderPosition;
