@@ -23,11 +23,24 @@ public static class GameHost
     public const int ExitOk = 0;
     public const int ExitNoScreenshot = 1;
     public const int ExitNoWindow = 3;
+    public const int ExitDataFolderInUse = 4;
+
+    /// <summary>What a second copy started on a data folder in use tells the player before it ends.</summary>
+    public static string InUseMessage(string dataDir) =>
+        $"Vexo Casino is already running with the saved game in \"{dataDir}\". Only one copy can play it at a time: switch to the window that is open, or close it and start again.";
 
     public static int Run(ProgramOptions options)
     {
         StartupTimes.Mark("options");
         string dataDir = DataFolder.Resolve(options.DataDir);
+        // Before anything is read or written there (the log, the caches, the saved game): a second
+        // copy on the same folder would play the same coins and save over the first one's.
+        using var folderLock = DataFolderLock.Take(dataDir);
+        if (folderLock.InUse)
+        {
+            Console.Error.WriteLine(InUseMessage(dataDir));
+            return ExitDataFolderInUse;
+        }
         // The log file gets every line; the terminal only what needs the player's eye, unless a developer asks for all.
         var terminal = new ConsoleLogSink { MinimumLevel = options.Developer ? LogLevel.Info : LogLevel.Warning };
         var log = new Logger(new OneAtATimeSink(terminal), new OneAtATimeSink(new FileLogSink(DataFolder.LogFile(dataDir))));

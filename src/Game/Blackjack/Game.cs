@@ -315,7 +315,13 @@ public class Game : RefSingleton<Game>
     {
         var r = round!;
         int newMoney = MoneyFormat.Add(money, o.Paid);
-        Ledger.Record(LedgerGames.Blackjack, r.Round, r.Stake, o.Words, o.Paid, newMoney);
+        Ledger.Record(LedgerGames.Blackjack, r.Round, r.Stake, o.Words, o.Paid, newMoney, RoundReplays.Write(new BlackjackRoundReplay
+        {
+            Player = r.Player.ToArray(),
+            Banker = r.Banker.ToArray(),
+            Stake = r.Stake,
+            Result = o.Result.ToString(),
+        }));
         round = null;
         BlackjackRoundInPlay.Remove(Runtime.Store);
         LastOutcome = o;

@@ -48,6 +48,7 @@ public static class CasinoSound
         if (manager.GetComponent<SoundMuteKey>() is null) manager.GameObject.AddComponent<SoundMuteKey>();
         Sign();
         SaveProblemBanner.Attach();
+        SavedGameNoticeBanner.Attach();
         return manager;
     }
 

@@ -88,6 +88,9 @@ public sealed class SqliteStoreDamagedFileTests : IDisposable
             Assert.True(store.IsOnDisk);
             Assert.Equal(500, store.GetInt("Money", 500));
             Assert.False(store.HasKey("key1"));
+            // The player is told where the old saved game went, once.
+            Assert.Contains(Backup, Assert.Single(store.TakeNotices()));
+            Assert.Empty(store.TakeNotices());
             store.SetInt("Money", 750);
             store.Save();
         }

@@ -300,6 +300,15 @@ public sealed partial class SlotController
 
         while (!NoPopUp) yield return Wait.Seconds(PopUpPollTime);
         if (serial != spinSerial) yield break;
+        if (!(c.Auto || playFreeSpins)) yield break;
+        // A reality check holds the run until it is answered; the time limit ends an automatic run.
+        var session = PlaySession.Of(Runtime);
+        while (session.Paused)
+        {
+            if (session.LimitReached && c.Auto) c.ResetAutoSpinsMode(AutoSpinsStop.Stopped);
+            yield return Wait.Seconds(PopUpPollTime);
+            if (serial != spinSerial || IsDestroyed) yield break;
+        }
         if (c.Auto || playFreeSpins) RunSlots();
     }
 

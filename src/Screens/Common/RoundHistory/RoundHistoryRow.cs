@@ -20,10 +20,15 @@ public sealed class RoundHistoryRow
     public required UiText Outcome { get; init; }
     public required UiText Paid { get; init; }
     public required UiText Balance { get; init; }
+    /// <summary>Plays the row's round again; shown for a round kept with how it fell.</summary>
+    public UiButton? Replay { get; init; }
+    public LedgerEntry? Entry { get; private set; }
 
     public void Show(LedgerEntry? entry, DateTime today, string? game = null)
     {
         Root.SetActive(entry is not null);
+        Entry = entry;
+        Replay?.GameObject.SetActive(entry?.Replay is not null);
         if (entry is null) return;
         var local = entry.Time.DateTime;
         Time.Text = local.ToString(local.Date == today ? "HH:mm:ss" : "d MMM HH:mm", CultureInfo.InvariantCulture);
