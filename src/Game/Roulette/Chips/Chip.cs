@@ -63,10 +63,10 @@ public sealed class Chip : Component, IPointerClickHandler, IPointerEnterHandler
 
     private void ScaleTo(float to, float duration) => Transform.ScaleTo(to, duration);
 
-    /// <summary>A sideways shake, the chip's "no": it is too big for the balance.</summary>
+    /// <summary>A sideways shake, the chip's "no": it is too big for the balance (none in calm mode; the sound and the notice say it).</summary>
     public void ShakeRefused()
     {
-        if (IsDestroyed) return;
+        if (IsDestroyed || Calm.On(this)) return;
         FinishAnimations();
         var home = Transform.LocalPosition;
         var t = Transform;
@@ -76,6 +76,9 @@ public sealed class Chip : Component, IPointerClickHandler, IPointerEnterHandler
             .OnComplete(() => t.LocalPosition = home);
     }
 
-    /// <summary>A fading scale shake: 0.3 s, strength 0.2, 10 vibrations, no randomness.</summary>
-    private void Shake() => Transform.ShakeScale(0.3f, 0.2f, 10, 0f, fadeOut: true);
+    /// <summary>A fading scale shake: 0.3 s, strength 0.2, 10 vibrations, no randomness; none in calm mode.</summary>
+    private void Shake()
+    {
+        if (!Calm.On(this)) Transform.ShakeScale(0.3f, 0.2f, 10, 0f, fadeOut: true);
+    }
 }

@@ -152,7 +152,7 @@ public class SlotMachineScreenTests
         int price = slot.HoldPrice();
         Assert.InRange(price, 1, 1000);
         Assert.Equal(price * bet, controls.TotalBet);
-        Assert.Equal(price.ToString(), game.TextNamed("HoldMultiplier"));
+        Assert.Equal("BET × " + price + " = " + controls.TotalBet, slot.GetComponent<SlotHeldMarks>()!.PriceShown);
         Assert.True(slot.LastHeldSpin.Return / price <= slot.publishedReturn);
 
         int held = slot.slotGroupsBeh[1].CurrOrderPosition;
