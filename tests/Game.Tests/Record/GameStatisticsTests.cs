@@ -52,3 +52,16 @@ public class GameStatisticsTests
         Assert.Null(new GameStatistics().ChanceBand);
     }
 }
+
+public class ReplayFieldNamesTests
+{
+    [Theory]
+    [InlineData(new[] { 17 }, "Straight 17")]
+    [InlineData(new[] { 0, 37 }, "Split 0/00")]
+    [InlineData(new[] { 1, 4, 7, 10, 13, 16, 19, 22, 25, 28, 31, 34 }, "Column 1")]
+    [InlineData(new[] { 13, 14, 15, 16, 17, 18, 19, 20, 21, 22, 23, 24 }, "2nd 12")]
+    [InlineData(new[] { 1, 3, 5, 7, 9, 12, 14, 16, 18, 19, 21, 23, 25, 27, 30, 32, 34, 36 }, "Red")]
+    [InlineData(new[] { 19, 20, 21, 22, 23, 24, 25, 26, 27, 28, 29, 30, 31, 32, 33, 34, 35, 36 }, "19 to 36")]
+    [InlineData(new[] { 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15, 16, 17, 18 }, "1 to 18")]
+    public void AKeptFieldIsNamedByTheNumbersItCovers(int[] numbers, string name) => Assert.Equal(name, ReplayFieldNames.Of(numbers));
+}
