@@ -1,4 +1,5 @@
 using Engine.Audio;
+using Engine.Core;
 using Screens.Roulette;
 
 namespace Screens.Tests.Roulette;
@@ -67,6 +68,27 @@ public sealed class RoundTimelineTests
         Assert.True(System.Numerics.Vector3.Distance(camera.Position, closeUp) < 1e-3f);
         Assert.True(room.Driver.RunUntil(() => !SceneRoulette.GameStarted, 60));
         Assert.True(System.Numerics.Vector3.Distance(camera.Position, overview) < 1e-3f);
+    }
+
+    [Fact]
+    public void InCalmModeTheCameraStaysOverTheTableAndTheChipsDoNotShake()
+    {
+        using var room = new RouletteRoom();
+        CasinoSettings.Of(room.Runtime).CalmMode = true;
+        var camera = room.Runtime.MainCamera!.Transform;
+        var overview = camera.Position;
+        var chip = Component.FindAll<Chip>().First();
+        var size = chip.Transform.LocalScale;
+        chip.OnClick();
+        room.Driver.Run(0.1);
+        Assert.Equal(size, chip.Transform.LocalScale);
+
+        room.Scene.OnButtonRoll();
+        for (int i = 0; i < 200 && SceneRoulette.GameStarted; i++)
+        {
+            room.Driver.Frame();
+            Assert.True(System.Numerics.Vector3.Distance(camera.Position, overview) < 1e-3f);
+        }
     }
 
     [Fact]

@@ -63,6 +63,9 @@ public sealed class Chip : Component, IPointerClickHandler, IPointerEnterHandler
 
     private void ScaleTo(float to, float duration) => Transform.ScaleTo(to, duration);
 
-    /// <summary>A fading scale shake: 0.3 s, strength 0.2, 10 vibrations, no randomness.</summary>
-    private void Shake() => Transform.ShakeScale(0.3f, 0.2f, 10, 0f, fadeOut: true);
+    /// <summary>A fading scale shake: 0.3 s, strength 0.2, 10 vibrations, no randomness; none in calm mode.</summary>
+    private void Shake()
+    {
+        if (!Calm.On(this)) Transform.ShakeScale(0.3f, 0.2f, 10, 0f, fadeOut: true);
+    }
 }

@@ -65,7 +65,7 @@ internal static class SlotMenuWindows
             .AddComponent<RaysSpin>();
         CanvasParts.Image(panel.Transform, "Star", CommonSprites.Star, new Vector2(0, -70), new Vector2(170, 170));
         mess.message = Text(panel.Transform, "Level", "", new Vector2(0, -62), new Vector2(100, 60), 52, Color.Hex("#5A2A00"), bold: true);
-        Text(panel.Transform, "Reached", "You reached a new level", new Vector2(0, 52), new Vector2(460, 34), 24, SlotGuiLook.Lavender);
+        Text(panel.Transform, "Reached", "You reached a new level.", new Vector2(0, 52), new Vector2(460, 34), 24, SlotGuiLook.Lavender);
         CanvasParts.Image(panel.Transform, "Coin", CommonSprites.Coin, new Vector2(-104, 100), new Vector2(44, 44));
         mess.caption = Text(panel.Transform, "Reward", "", new Vector2(24, 100), new Vector2(200, 50), 40, SlotGuiLook.GoldLight, bold: true,
             outline: SlotGuiLook.Plum, shadow: SlotGuiLook.Shadow);

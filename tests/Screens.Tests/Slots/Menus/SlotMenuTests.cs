@@ -256,8 +256,8 @@ public sealed class SlotMenuTests
     }
 
     [Theory]
-    [InlineData(SlotScreens.Classic, "1 coin")]
-    [InlineData(SlotScreens.Gems, "25 coins")]
+    [InlineData(SlotScreens.Classic, "1\u00A0coin")]
+    [InlineData(SlotScreens.Gems, "25\u00A0coins")]
     public void ABrokePlayerIsToldTheBetAndTheBalanceAndReachesCoinsInTwoTaps(string screen, string smallest)
     {
         var store = new MemoryStore();
@@ -270,13 +270,43 @@ public sealed class SlotMenuTests
         game.Seconds(1);
         var window = Window<ScreenPU>(game);
         Assert.Equal("NoMoneyWindow", window!.Name);
-        Assert.Equal($"A spin costs at least {smallest} and your balance is 0 coin.", game.TextNamed("Message"));
+        // Each amount keeps its word on its line, and nothing is "0 coin".
+        Assert.Equal($"A spin costs at least {smallest} and your balance is\u00A00\u00A0coins.", game.TextNamed("Message"));
         Assert.Equal("OPEN THE COIN SHOP", game.Named<UiButton>("Way 1").GetComponentInChildren<UiText>()!.Text);
         game.Tap(game.Named<UiButton>("Way 0"));
         game.Seconds(1);
         Assert.Equal(SlotCoinWays.TopUpCoins, player.Coins);
         SlotCoinWays.TopUp(game.Runtime, 25);
         Assert.Equal(SlotCoinWays.TopUpCoins, player.Coins);
+    }
+
+    [Theory]
+    [InlineData(150, 10, 150, 15, 10)]
+    [InlineData(199, 10, 190, 19, 10)]
+    [InlineData(45, 10, 45, 15, 3)]
+    [InlineData(19, 10, 19, 19, 1)]
+    public void ABetAboveTheBalanceIsOfferedTheLargestBetTheBalancePaysInOneTap(int coins, int lineBet, int offered, int lines, int betPerLine)
+    {
+        var store = new MemoryStore();
+        store.SetInt("vx_slot_coins", coins);
+        using var game = Machine(store, SlotScreens.Classic);
+        var controls = SlotController.CurrentSlot!.controls!;
+        controls.SetSelectedLinesCount(20, false);
+        controls.SetLineBet(lineBet);
+        Assert.Equal(20 * lineBet, controls.TotalBet);
+
+        game.Press(Engine.Input.Key.Space);
+        game.Seconds(1);
+        Assert.Equal("NoMoneyWindow", Window<ScreenPU>(game)!.Name);
+        var way = game.Named<UiButton>("Way 0");
+        Assert.Equal("BET " + offered, way.GetComponentInChildren<UiText>()!.Text);
+        game.Tap(way);
+        game.Seconds(1);
+        Assert.Equal((offered, lines, betPerLine), (controls.TotalBet, controls.SelectedLinesCount, controls.LineBet));
+        Assert.Equal(coins, SlotPlayer.Instance!.Coins);
+        game.Press(Engine.Input.Key.Space);
+        Assert.True(game.RunUntil(() => SlotController.CurrentSlot.LastSpin is not null, 20));
+        Assert.Equal(offered, SlotController.CurrentSlot.LastSpin!.Bet);
     }
 
     [Fact]
@@ -298,18 +328,18 @@ public sealed class SlotMenuTests
     }
 
     [Fact]
-    public void ABetAboveTheBalanceSaysSoAndOffersTheShopButNoFreeCoins()
+    public void ABetAboveTheBalanceSaysSoAndOffersTheBetItPaysAndTheShopButNoFreeCoins()
     {
         var store = new MemoryStore();
         store.SetInt("vx_slot_coins", 15);
         using var game = Machine(store);
         SlotController.CurrentSlot!.controls!.Spin_Click();
         game.Seconds(1);
-        Assert.Equal("Your bet of 20 coins is more than your balance of 15 coins. Lower the bet or the lines to play on.", game.TextNamed("Message"));
+        Assert.Equal("Your bet of 20\u00A0coins is more than your balance of 15\u00A0coins. Lower the bet or the lines to play\u00A0on.", game.TextNamed("Message"));
         var ways = game.Runtime.Components.OfType<UiButton>().Where(b => b.Name.StartsWith("Way ", StringComparison.Ordinal) && !b.IsDestroyed)
             .Select(b => b.GetComponentInChildren<UiText>()!.Text).ToList();
-        Assert.Equal(new[] { "OPEN THE COIN SHOP" }, ways);
-        game.Tap(game.Named<UiButton>("Way 0"));
+        Assert.Equal(new[] { "BET 15", "OPEN THE COIN SHOP" }, ways);
+        game.Tap(game.Named<UiButton>("Way 1"));
         game.Seconds(1);
         Assert.NotNull(Window<ShopWindowController>(game));
         Assert.Equal(15, SlotPlayer.Instance!.Coins);
