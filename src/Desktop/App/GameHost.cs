@@ -23,11 +23,24 @@ public static class GameHost
     public const int ExitOk = 0;
     public const int ExitNoScreenshot = 1;
     public const int ExitNoWindow = 3;
+    public const int ExitDataFolderInUse = 4;
+
+    /// <summary>What a second copy started on a data folder in use tells the player before it ends.</summary>
+    public static string InUseMessage(string dataDir) =>
+        $"Vexo Casino is already running with the saved game in \"{dataDir}\". Only one copy can play it at a time: switch to the window that is open, or close it and start again.";
 
     public static int Run(ProgramOptions options)
     {
         StartupTimes.Mark("options");
         string dataDir = DataFolder.Resolve(options.DataDir);
+        // Before anything is read or written there (the log, the caches, the saved game): a second
+        // copy on the same folder would play the same coins and save over the first one's.
+        using var folderLock = DataFolderLock.Take(dataDir);
+        if (folderLock.InUse)
+        {
+            Console.Error.WriteLine(InUseMessage(dataDir));
+            return ExitDataFolderInUse;
+        }
         // The log file gets every line; the terminal only what needs the player's eye, unless a developer asks for all.
         var terminal = new ConsoleLogSink { MinimumLevel = options.Developer ? LogLevel.Info : LogLevel.Warning };
         var log = new Logger(new OneAtATimeSink(terminal), new OneAtATimeSink(new FileLogSink(DataFolder.LogFile(dataDir))));
@@ -214,7 +227,10 @@ public static class GameHost
         var profile = FrameProfile.FromEnvironment(log);
         if (profile is not null) profile.Picture = renderer.Update;
         var tour = ScreenTour.FromEnvironment(runtime);
+        var textReport = TextReport.FromEnvironment();
+        renderer.Texts.Drawn = textReport?.Current;
         var screenMode = new ScreenMode(CasinoSettings.Of(runtime));
+        var stage = Capture.EffectStage.FromEnvironment(runtime, log);
         Screen? shown = null;
         var opening = new List<(Uri Address, Task<string?> Failure)>();
         var pacer = new FramePacer();
@@ -226,7 +242,7 @@ public static class GameHost
         {
             int target = runtime.Time.TargetFrameRate > 0 ? runtime.Time.TargetFrameRate : DefaultFrameRate;
             bool seen = Window.IsSeen, focused = Raylib.IsWindowFocused();
-            int rate = FramePacer.Rate(target, refresh, focused, seen);
+            int rate = stage is not null ? target : FramePacer.Rate(target, refresh, focused, seen);
 
             var box = Window.Picture();
             InputFeeder.Feed(runtime.Input, box);
@@ -234,7 +250,8 @@ public static class GameHost
             runtime.Application.FullScreen = Window.IsFullScreen;
 
             double now = clock.Elapsed.TotalSeconds;
-            double dt = frames == 0 ? 1.0 / rate : now - last;
+            // A recorded effect plays at the target rate however long a frame takes to draw.
+            double dt = stage is not null ? 1.0 / target : frames == 0 ? 1.0 / rate : now - last;
             last = now;
             if (now - refreshAsked > 2)
             {
@@ -275,6 +292,7 @@ public static class GameHost
             }
             long drawn = Stopwatch.GetTimestamp();
             if (frames == 0) StartupTimes.Mark("draw");
+            if (seen) stage?.AfterDraw(renderer, target);
             // An unchanged picture is not shown again (the window keeps the last one), except now
             // and then and when the window comes back into sight or focus.
             bool again = frames == 0 || !wasSeen || focused != wasFocused || pacer.ShowDue();
@@ -313,10 +331,12 @@ public static class GameHost
             profile?.Add(active?.Name ?? "", updated - started, drawn - updated, presented - drawn,
                 GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
             frames++;
+            textReport?.Frame(active?.Name ?? "");
             tour?.Frame();
             if (options.Frames is int limit && frames >= limit) break;
             pacer.Wait(rate, pump);
         }
+        textReport?.Write();
     }
 
     /// <summary>While the drawing thread waits for what others make, it uploads what is painted ahead so far.</summary>

@@ -299,8 +299,8 @@ public static partial class BlackjackArt
         (new SKColor(0xEE, 0xEE, 0xF2), new SKColor(0x2A, 0x5C, 0xC8), "1"),
         (new SKColor(0xC8, 0x1D, 0x2A), new SKColor(0xFF, 0xF4, 0xE0), "10"),
         (new SKColor(0x1E, 0x1E, 0x26), new SKColor(0xF6, 0xC4, 0x4A), "100"),
-        (new SKColor(0x6A, 0x2A, 0xB8), new SKColor(0xFF, 0xF4, 0xE0), "1K"),
-        (new SKColor(0xE8, 0xA0, 0x1C), new SKColor(0x7A, 0x10, 0x22), "10K"),
+        (new SKColor(0x6A, 0x2A, 0xB8), new SKColor(0xFF, 0xF4, 0xE0), "1 000"),
+        (new SKColor(0xE8, 0xA0, 0x1C), new SKColor(0x7A, 0x10, 0x22), "10 000"),
     };
 
     private static void Chip(SKCanvas c, float size, int index)
@@ -341,6 +341,9 @@ public static partial class BlackjackArt
         using (var font = new SKFont(SansBold.Value, label.Length >= 3 ? 17 : 22))
         using (var ink = Paint.Fill(darkBody ? SKColors.White : new SKColor(0x20, 0x18, 0x10)))
         {
+            // The amount is written in full, as money is everywhere; a long one shrinks to fit the face.
+            float room = r * 1.4f;
+            while (font.Size > 9 && font.MeasureText(label) > room) font.Size -= 0.5f;
             var metrics = font.Metrics;
             float baseline = cy - (metrics.Ascent + metrics.Descent) / 2;
             c.DrawText(label, cx, baseline, SKTextAlign.Center, font, ink);

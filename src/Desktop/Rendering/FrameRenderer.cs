@@ -41,12 +41,16 @@ public sealed class FrameRenderer : IDisposable
         canvas = new CanvasRenderer(textures, text, new ShapeDrawer(textures.Disc), scissor);
     }
 
+    /// <summary>What draws the texts.</summary>
+    public TextRenderer Texts => text;
+
     /// <summary>The scale of the picture against the reference: 1 in a window of the reference size or smaller.</summary>
     public float Scale => scale;
 
     /// <summary>Makes the picture match the letterboxed area of the window, never smaller than the reference.</summary>
     public void Fit(Letterbox box)
     {
+        text.DisplayScale = box.Width > 0 ? box.Width / Camera.ReferenceWidth : 1f;
         float wanted = Math.Clamp(box.Width / Camera.ReferenceWidth, 1f, MaxScale);
         if (Size(wanted) == (picture.Texture.Width, picture.Texture.Height)) return;
         Raylib.UnloadRenderTexture(picture);
@@ -75,6 +79,9 @@ public sealed class FrameRenderer : IDisposable
         float sx = picture.Texture.Width / Camera.ReferenceWidth, sy = picture.Texture.Height / Camera.ReferenceHeight;
         scissor.Scale = new Vector2(sx, sy);
         text.PixelScale = sy;
+        text.TextScale = CasinoSettings.Of(runtime).TextScale;
+        // A frame drawn again (its art painted meanwhile) notes its texts once.
+        text.Drawn?.Clear();
         var cam = runtime.MainCamera;
         var background = cam is null ? DeepNavy : Opaque(cam.Background);
         QuadDrawer.Record(update.Begin());
@@ -198,6 +205,40 @@ public sealed class FrameRenderer : IDisposable
         && MathF.Abs(box.Width - picture.Texture.Width) < 0.01f && MathF.Abs(box.Height - picture.Texture.Height) < 0.01f;
 
     private static bool Whole(float v) => MathF.Abs(v - MathF.Round(v)) < 0.01f;
+
+    /// <summary>The last picture shrunk to <paramref name="width"/> × <paramref name="height"/> as RGB bytes, top row first, each pixel the mean of the block it covers.</summary>
+    public unsafe byte[] ReadPicture(int width, int height)
+    {
+        var image = Raylib.LoadImageFromTexture(picture.Texture);
+        try
+        {
+            int w = image.Width, h = image.Height;
+            var rgba = (byte*)image.Data;
+            var sums = new long[width * height * 3];
+            var counts = new int[width * height];
+            for (int y = 0; y < h; y++)
+            {
+                // Render textures are stored bottom up.
+                int ty = (h - 1 - y) * height / h;
+                for (int x = 0; x < w; x++)
+                {
+                    int t = ty * width + x * width / w;
+                    byte* px = rgba + ((long)y * w + x) * 4;
+                    sums[t * 3] += px[0];
+                    sums[t * 3 + 1] += px[1];
+                    sums[t * 3 + 2] += px[2];
+                    counts[t]++;
+                }
+            }
+            var rgb = new byte[sums.Length];
+            for (int i = 0; i < rgb.Length; i++) rgb[i] = (byte)(sums[i] / Math.Max(1, counts[i / 3]));
+            return rgb;
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
 
     /// <summary>Saves the last picture as a PNG file; false when it could not be written.</summary>
     public bool SavePicture(string path)

@@ -22,6 +22,9 @@ public sealed class RoundLedger
     public const int Kept = 50;
     public const string KeyPrefix = "ledger_";
 
+    /// <summary>The highest round number a game reaches: one round a second for more than a hundred million years.</summary>
+    public const long MaxRound = 1L << 52;
+
     private static readonly JsonSerializerOptions Json = new()
     {
         DefaultIgnoreCondition = JsonIgnoreCondition.Never,
@@ -60,7 +63,7 @@ public sealed class RoundLedger
     public long NextRound(string game)
     {
         CheckGame(game);
-        long next = Math.Max(ReadLong(RoundKey(game)), LastSettled(game)) + 1;
+        long next = Math.Min(Math.Max(ReadLong(RoundKey(game)), LastSettled(game)) + 1, MaxRound);
         store.SetString(RoundKey(game), next.ToString(CultureInfo.InvariantCulture));
         return next;
     }
@@ -78,9 +81,9 @@ public sealed class RoundLedger
     /// <summary>
     /// Records the settlement of a round. Amounts that are not money (not a number, infinite,
     /// negative) are written as 0 with a warning. Returns false, records nothing and warns when the
-    /// round was already settled.
+    /// round was already settled. <paramref name="replay"/> is the round as it fell, kept for its replay.
     /// </summary>
-    public bool Record(string game, long round, double bet, string outcome, double paid, double balanceAfter)
+    public bool Record(string game, long round, double bet, string outcome, double paid, double balanceAfter, string? replay = null)
     {
         CheckGame(game);
         if (round <= 0) throw new ArgumentOutOfRangeException(nameof(round), round, "Rounds are numbered from 1.");
@@ -90,7 +93,8 @@ public sealed class RoundLedger
             return false;
         }
         var entry = new LedgerEntry(game, round, clock.GetLocalNow(),
-            Money(game, "bet", bet), OneLine(outcome), Money(game, "paid", paid), Money(game, "balance", balanceAfter));
+            Money(game, "bet", bet), OneLine(outcome), Money(game, "paid", paid), Money(game, "balance", balanceAfter),
+            Replay: string.IsNullOrEmpty(replay) ? null : replay);
         store.SetString(SettledKey(game), round.ToString(CultureInfo.InvariantCulture));
         if (ReadLong(RoundKey(game)) < round) store.SetString(RoundKey(game), round.ToString(CultureInfo.InvariantCulture));
         Append(entry);
@@ -203,7 +207,7 @@ public sealed class RoundLedger
                     if (row is null || (row.K is not null && !LedgerKinds.TryParse(row.K, out kind)) || (kind == LedgerKind.Round ? row.R <= 0 : row.R < 0)
                         || row.N < 0 || !Sane(row.B) || !Sane(row.P) || !Sane(row.A))
                         throw new JsonException("an entry is not whole");
-                    rounds.Add(new LedgerEntry(game, row.R, row.T, row.B, OneLine(row.O ?? ""), row.P, row.A, kind, row.N));
+                    rounds.Add(new LedgerEntry(game, row.R, row.T, row.B, OneLine(row.O ?? ""), row.P, row.A, kind, row.N, row.X));
                 }
                 if (rounds.Count > Kept) rounds.RemoveRange(0, rounds.Count - Kept);
             }
@@ -222,11 +226,10 @@ public sealed class RoundLedger
         JsonSerializer.Serialize(rounds.Select(e => new StoredRound
         {
             R = e.Round, T = e.Time, B = e.Bet, O = e.Outcome, P = e.Paid, A = e.BalanceAfter,
-            K = e.Kind == LedgerKind.Round ? null : LedgerKinds.Stored(e.Kind), N = e.Number,
+            K = e.Kind == LedgerKind.Round ? null : LedgerKinds.Stored(e.Kind), N = e.Number, X = e.Replay,
         }).ToArray(), Json);
 
-    private long ReadLong(string key) =>
-        long.TryParse(store.GetString(key, "0"), NumberStyles.None, CultureInfo.InvariantCulture, out long v) ? v : 0;
+    private long ReadLong(string key) => StoredMoney.ReadCount(store, log, key, MaxRound, "round number");
 
     private double Money(string game, string field, double value)
     {
@@ -264,5 +267,6 @@ public sealed class RoundLedger
         [JsonPropertyName("a")] public double A { get; set; }
         [JsonPropertyName("k")] [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] public string? K { get; set; }
         [JsonPropertyName("n")] public long N { get; set; }
+        [JsonPropertyName("x")] [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] public string? X { get; set; }
     }
 }

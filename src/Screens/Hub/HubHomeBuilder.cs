@@ -43,6 +43,7 @@ internal static class HubHomeBuilder
         SoundButton(canvas, "Character", HubSprites.ButtonViolet, new Vector2(640, 608), new Vector2(290, 84), "Character", 32, sound, click,
             () => runtime.Screens.Load(HubScreens.Character));
         Website(runtime, canvas, sound, click);
+        RecordButtons.Place(canvas, new Vector2(52, 48), new Vector2(128, 48));
 
         Text(canvas, "Keys", "F11: full screen   \u00b7   M: mute   \u00b7   Esc: leave",
             new Vector2(640, 700), new Vector2(1000, 22), 15, Lavender.WithAlpha(0.55f));

@@ -98,8 +98,9 @@ public sealed class RoundInPlay
     /// <summary>
     /// Settles the round: one line in the round history and the win on the balance with nothing left
     /// staked and the round removed, all in one save. A round the history already holds pays nothing.
+    /// <paramref name="played"/>, the round as rolled, is kept with its entry for its replay.
     /// </summary>
-    public static void Settle(Runtime runtime, long round, float bet, string outcome, float totalWin)
+    public static void Settle(Runtime runtime, long round, float bet, string outcome, float totalWin, RoundInPlay? played = null)
     {
         var ledger = RoundLedger.Of(runtime);
         if (round > 0 && ledger.IsSettled(LedgerGames.Roulette, round))
@@ -111,7 +112,8 @@ public sealed class RoundInPlay
         if (round <= 0) round = ledger.NextRound(LedgerGames.Roulette);
         float after = BalanceManager.SaturatingAdd(BalanceManager.Balance, totalWin);
         after = Math.Clamp(after, 0f, StoredMoney.RouletteCap);
-        ledger.Record(LedgerGames.Roulette, round, bet, outcome, totalWin, after);
+        ledger.Record(LedgerGames.Roulette, round, bet, outcome, totalWin, after,
+            played is null ? null : RoundReplays.Write(RouletteRoundReplay.Of(played)));
         BalanceManager.Settle(totalWin);
         SceneRoulette.TopUpWhenBroke();
     }

@@ -131,7 +131,7 @@ public sealed class SceneRoulette : Component
         if (wheel is null)
         {
             float win = round.Payout();
-            RoundInPlay.Settle(Runtime, round.Round, round.TotalStake, round.Describe(), win);
+            RoundInPlay.Settle(Runtime, round.Round, round.TotalStake, round.Describe(), win, round);
             Log.Info($"Completed the interrupted round {round.Round.ToString(CultureInfo.InvariantCulture)} of the other table: {label}, paid {MoneyFormat.Format(win)}.");
             if (resultText is not null) resultText.Text = label;
             SetNotice($"Your round left on the {(round.European ? "single" : "double")}-zero table was finished: {label}, paid {MoneyFormat.Format(win)}.");
@@ -155,7 +155,7 @@ public sealed class SceneRoulette : Component
         {
             // Fields this cloth does not have: the round is settled on its pocket as it was stored.
             Log.Warning("The interrupted round's fields are not all on this table; it is settled without the ball.");
-            RoundInPlay.Settle(Runtime, round.Round, round.TotalStake, round.Describe(), round.Payout());
+            RoundInPlay.Settle(Runtime, round.Round, round.TotalStake, round.Describe(), round.Payout(), round);
             wheel.drawnPocket = -1;
             GameStarted = false;
             BetSpace.EnableBets(!MenuOn);

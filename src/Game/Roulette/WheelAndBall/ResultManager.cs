@@ -48,7 +48,7 @@ public sealed class ResultManager : Component
         }
         // Cleared first: settling may top an emptied balance up, and that says so.
         SceneRoulette.SetNotice("");
-        RoundInPlay.Settle(Runtime, inPlay?.Round ?? 0, staked, RoundInPlay.Describe(result, bets, won), totalWin);
+        RoundInPlay.Settle(Runtime, inPlay?.Round ?? 0, staked, RoundInPlay.Describe(result, bets, won), totalWin, inPlay);
         var scene = SceneRoulette.Instance;
         if (scene?._EuroWheel is { } euro) euro.drawnPocket = -1;
         if (scene?._AmeWheel is { } ame) ame.drawnPocket = -1;

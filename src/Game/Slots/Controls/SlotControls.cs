@@ -50,6 +50,10 @@ public sealed partial class SlotControls : Component
     public Template? megaJackPotWinPuPrefab;
     public Template? miniJackPotWinPuPrefab;
     public Template? maxiJackPotWinPuPrefab;
+    /// <summary>The quieter windows of a jackpot that pays less than a big win at the bet (no rays, no coin shower).</summary>
+    public Template? megaJackPotModestPuPrefab;
+    public Template? miniJackPotModestPuPrefab;
+    public Template? maxiJackPotModestPuPrefab;
     public Template? megaJackPotWinPrefab;
     public Template? maxiJackPotWinPrefab;
     public Template? miniJackPotWinPrefab;

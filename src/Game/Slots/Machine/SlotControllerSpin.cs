@@ -200,8 +200,7 @@ public sealed partial class SlotController
         {
             MSound?.SoundPlaySlotLoose(0f, null);
             SpinLooseEvent?.Invoke();
-            MPlayer?.AddLevelProgress(loseSpinLevelProgress);
-            SettleSpin(c, spin, win, 0, 0, 0);
+            SettleSpin(c, spin, win, 0, 0, 0, loseSpinLevelProgress);
             Settle(new SpinResult(bet, free, 0, 0, 0, 0));
             playFreeSpins = c.autoPlayFreeSpins && c.FreeSpins > 0;
             EndSpin(c, free);
@@ -222,10 +221,13 @@ public sealed partial class SlotController
             int spins = SlotPlayerMath.Saturate(spinsWon);
             int winLines = win.GetWinLinesCount();
             bool hadFreeSpins = c.FreeSpins > 0;
-            // The jackpot, the line and scatter coins and the free spins won are settled in one
-            // step with the bet leaving play, the won pot emptied and the stored spin removed, so
-            // whatever ends the game during the windows that follow, nothing is lost or paid twice.
-            SettleSpin(c, spin, win, lineCoins, scatterCoins, spins);
+            float progress = winSpinLevelProgress * winLines;
+            if (useLineBetProgressMultiplier) progress *= c.LineBet;
+            // The jackpot, the line and scatter coins, the free spins won, the level progress and
+            // what the bonuses this spin opens will pay are settled in one step with the bet
+            // leaving play, the won pot emptied and the stored spin removed, so whatever ends the
+            // game during the windows that follow, nothing is lost or paid twice.
+            SettleSpin(c, spin, win, lineCoins, scatterCoins, spins, progress);
             if (jackPotWinCoins >= 1)
             {
                 c.JPWinShow(jackPotWinCoins, jackPotType);
@@ -272,9 +274,6 @@ public sealed partial class SlotController
             win.scatterWin?.WinEvent?.Invoke();
 
             while (!NoPopUp) yield return Wait.Seconds(PopUpPollTime);
-            float progress = winSpinLevelProgress * winLines;
-            if (useLineBetProgressMultiplier) progress *= c.LineBet;
-            MPlayer?.AddLevelProgress(progress);
 
             win.StartLineEvents();
             while (SlotEvents.Instance is { MiniGameStarted: true }) yield return Wait.Seconds(PopUpPollTime);
@@ -301,6 +300,15 @@ public sealed partial class SlotController
 
         while (!NoPopUp) yield return Wait.Seconds(PopUpPollTime);
         if (serial != spinSerial) yield break;
+        if (!(c.Auto || playFreeSpins)) yield break;
+        // A reality check holds the run until it is answered; the time limit ends an automatic run.
+        var session = PlaySession.Of(Runtime);
+        while (session.Paused)
+        {
+            if (session.LimitReached && c.Auto) c.ResetAutoSpinsMode(AutoSpinsStop.Stopped);
+            yield return Wait.Seconds(PopUpPollTime);
+            if (serial != spinSerial || IsDestroyed) yield break;
+        }
         if (c.Auto || playFreeSpins) RunSlots();
     }
 

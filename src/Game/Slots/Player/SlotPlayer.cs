@@ -46,6 +46,9 @@ public sealed partial class SlotPlayer : Component
     public int MinWin => minWin;
     public bool SaveData => saveData;
 
+    /// <summary>The most level-up reward that can be owed: every level reached so far at the reward per level.</summary>
+    public int MostLevelRewardOwed => SlotPlayerMath.Saturate(Math.Max(0L, (long)levelUpReward * Level));
+
     protected override void Awake()
     {
         if (!Runtime.Singletons.TryClaim(this))
@@ -197,13 +200,14 @@ public sealed partial class SlotPlayer : Component
         if (!saveData)
             Level = 0;
         else
-            SetLevel(Runtime.Store.GetInt(saveLevelKey, 0), false);
+            SetLevel(StoredMoney.ReadInt(Runtime, saveLevelKey, 0, int.MaxValue, "level"), false);
         LoadLevelEvent?.Invoke(Level);
     }
 
     public void LoadLevelProgress()
     {
-        float stored = saveData ? Runtime.Store.GetFloat(saveLevelProgressKey, 0f) : 0f;
+        // Progress is kept below the threshold: anything at or above it, or not a number, is damaged.
+        float stored = saveData ? StoredMoney.ReadFloat(Runtime, saveLevelProgressKey, 0f, MathF.BitDecrement(LevelProgressThreshold), "level progress") : 0f;
         SetLevelProgress(stored, false);
         LoadLevelProgressEvent?.Invoke(LevelProgress);
     }

@@ -18,14 +18,14 @@ public sealed partial class SlotController
     private bool resuming;
 
     /// <summary>The name the machine's spins in play and rounds are kept under.</summary>
-    public string Machine
+    public string Machine => MachineName(controls?.Prefix ?? "");
+
+    /// <summary>The name a machine on <paramref name="screen"/> keeps its spins and rounds under.</summary>
+    public static string MachineName(string screen)
     {
-        get
-        {
-            // Letters, digits and _ only, as the round ledger names its games.
-            string name = new((controls?.Prefix ?? "").Where(ch => char.IsAsciiLetterOrDigit(ch) || ch == '_').ToArray());
-            return name.Length > 0 ? name : "Slot";
-        }
+        // Letters, digits and _ only, as the round ledger names its games.
+        string name = new(screen.Where(ch => char.IsAsciiLetterOrDigit(ch) || ch == '_').ToArray());
+        return name.Length > 0 ? name : "Slot";
     }
 
     /// <summary>A stored spin of this machine is being finished (or waits to be).</summary>
@@ -106,9 +106,10 @@ public sealed partial class SlotController
 
     /// <summary>
     /// Settles the spin in one frame: the win to the coins and the bet out of play, the won pot
-    /// emptied, the free spins won added, the wins and the round logged, the stored spin removed.
+    /// emptied, the free spins won added, the wins and the round logged, the stored spin removed,
+    /// the level progress added and what the bonuses it opens will pay drawn and stored.
     /// </summary>
-    private void SettleSpin(SlotControls c, SlotSpinInPlay spin, WinController? win, int lineCoins, int scatterCoins, int spins)
+    private void SettleSpin(SlotControls c, SlotSpinInPlay spin, WinController? win, int lineCoins, int scatterCoins, int spins, float levelProgress)
     {
         int paid = SlotPlayerMath.Sum(Math.Max(0, jackPotWinCoins), SlotPlayerMath.Sum(lineCoins, scatterCoins));
         var player = MPlayer;
@@ -124,9 +125,60 @@ public sealed partial class SlotController
         // The pot is the jackpot's own entry beside the round's, both in this frame: the round pays its lines and scatter.
         int coins = player?.Coins ?? 0;
         int pot = Math.Clamp(paid - SlotPlayerMath.Sum(lineCoins, scatterCoins), 0, coins);
-        Ledger.Record(Machine, spin.Round, spin.Bet, Outcome(c, spin, winLines, lineCoins, scatterCoins, spins), paid - pot, coins - pot);
+        Ledger.Record(Machine, spin.Round, spin.Bet, Outcome(c, spin, winLines, lineCoins, scatterCoins, spins), paid - pot, coins - pot,
+            RoundReplays.Write(ReplayOf(c, spin, win, scatterCoins, spins)));
         if (pot > 0) Ledger.Enter(Machine, LedgerKind.Jackpot, pot, 0, coins, jackPotType + " jackpot", spin.Round);
         if (Keeps) SlotSpinsInPlay.Remove(Runtime.Store, Machine, Log);
+        player?.AddLevelProgress(levelProgress);
+        if (win?.scatterWin is { } scatter) SlotEvents.Instance?.SettleBonuses(scatter.WinEvent, this);
+    }
+
+    /// <summary>The spin as it fell, for its replay: the window at rest and what each win paid.</summary>
+    private SlotRoundReplay ReplayOf(SlotControls c, SlotSpinInPlay spin, WinController? win, int scatterCoins, int spins)
+    {
+        var replay = new SlotRoundReplay
+        {
+            Stops = (int[])spin.Stops.Clone(),
+            Held = (bool[])spin.Held.Clone(),
+            LineBet = spin.LineBet,
+            Lines = spin.Lines,
+            Free = spin.Free,
+            Ways = c.PlaysAllWays,
+            Scatter = scatterCoins,
+            JackPot = Math.Max(0, jackPotWinCoins),
+            JackPotKind = jackPotWinCoins > 0 ? jackPotType.ToString() : "",
+            FreeSpinsWon = Math.Max(0, spins),
+        };
+        replay.Window = new int[ReelsCount][];
+        for (int i = 0; i < ReelsCount; i++)
+        {
+            var casters = slotGroupsBeh[i].RayCasters;
+            replay.Window[i] = casters.Select(rc => rc.GetSymbol()?.IconID ?? -1).ToArray();
+        }
+        if (win is null) return replay;
+        long mult = win.GetPayMultiplier();
+        foreach (var line in win.WinningLines)
+        {
+            var data = line.win!;
+            var rows = new List<int>();
+            for (int i = 0; i < line.rayCasters.Length && i < ReelsCount && i < data.Symbols.Count; i++)
+            {
+                var rc = line.rayCasters[i];
+                int row = -1;
+                var casters = slotGroupsBeh[i].RayCasters;
+                for (int k = 0; k < casters.Count; k++) if (ReferenceEquals(casters[k], rc)) row = k;
+                rows.Add(row);
+            }
+            replay.Wins.Add(new SlotRoundReplay.LineWin
+            {
+                Line = line.number,
+                Symbol = data.Symbols.Count > 0 ? data.Symbols[0].IconID : -1,
+                Count = data.Symbols.Count,
+                Paid = Saturate((Int128)data.Pay * mult * (useLineBetMultiplier ? c.LineBet : 1)),
+                Rows = rows.ToArray(),
+            });
+        }
+        return replay;
     }
 
     /// <summary>One line per winning line (or way) with the coins it paid: its pay at the line bet and the spin's pay multiplier.</summary>

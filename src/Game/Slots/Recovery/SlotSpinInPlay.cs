@@ -67,7 +67,7 @@ public static class SlotSpinsInPlay
     }
 
     private static bool Valid(SlotSpinInPlay? s) =>
-        s is not null && s.Bet >= 0 && s.Round >= 1 && s.LineBet >= 0 && s.Lines >= 0
+        s is not null && s.Bet is >= 0 and <= SlotPlayer.LargestBet && s.Round is >= 1 and <= RoundLedger.MaxRound && s.LineBet >= 0 && s.Lines >= 0
         && s.Stops is { Length: > 0 } && s.Stops.All(x => x >= 0) && s.Held is not null
         && Enum.IsDefined(s.JackPot);
 }

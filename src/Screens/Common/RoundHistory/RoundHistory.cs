@@ -23,7 +23,7 @@ public static class RoundHistory
     [
         (-370, 130, TextAlign.Left, "TIME"),
         (-255, 100, TextAlign.Right, "BET"),
-        (-8, 330, TextAlign.Left, "OUTCOME"),
+        (-24, 298, TextAlign.Left, "OUTCOME"),
         (230, 120, TextAlign.Right, "PAID"),
         (370, 130, TextAlign.Right, "BALANCE"),
     ];
@@ -94,8 +94,15 @@ public static class RoundHistory
                 t.Align = align;
                 return t;
             }
+            var replay = CanvasParts.Button(line.Transform, "Replay", RecordSprites.Replay, new Vector2(146, 0), new Vector2(32, 32));
+            int row = i;
+            replay.Click += () =>
+            {
+                if (rows[row].Entry is { } kept) ReplayWindow.Open(replay.Runtime, kept);
+            };
             rows[i] = new RoundHistoryRow
             {
+                Replay = replay,
                 Root = line.GameObject,
                 Time = Cell(0, Lavender),
                 Bet = Cell(1, Cream),

@@ -20,18 +20,25 @@ public sealed class RoundHistoryRow
     public required UiText Outcome { get; init; }
     public required UiText Paid { get; init; }
     public required UiText Balance { get; init; }
+    /// <summary>Plays the row's round again; shown for a round kept with how it fell.</summary>
+    public UiButton? Replay { get; init; }
+    public LedgerEntry? Entry { get; private set; }
 
     public void Show(LedgerEntry? entry, DateTime today, string? game = null)
     {
         Root.SetActive(entry is not null);
+        Entry = entry;
+        Replay?.GameObject.SetActive(entry?.Replay is not null);
         if (entry is null) return;
         var local = entry.Time.DateTime;
         Time.Text = local.ToString(local.Date == today ? "HH:mm:ss" : "d MMM HH:mm", CultureInfo.InvariantCulture);
         bool round = entry.Kind == LedgerKind.Round;
         Bet.Text = round || entry.Bet > 0 ? MoneyFormat.Format(entry.Bet) : "";
         Outcome.Text = Words(entry, game);
-        Paid.Text = entry.Paid > 0 ? "+" + MoneyFormat.Format(entry.Paid) : "0";
-        Paid.Color = entry.Paid > 0 ? PaidColor : NothingColor;
+        // A round that only gave the stake back (a push) reads as neither a win nor a loss.
+        bool won = entry.Paid > 0 && !(round && entry.Paid == entry.Bet);
+        Paid.Text = won ? "+" + MoneyFormat.Format(entry.Paid) : MoneyFormat.Format(entry.Paid);
+        Paid.Color = won ? PaidColor : NothingColor;
         Balance.Text = MoneyFormat.Format(entry.BalanceAfter);
     }
 
