@@ -82,7 +82,7 @@ internal static class BlackjackMenuBuilder
             BlackjackUi.Cream.WithAlpha(0.8f), bold: false);
         void Show()
         {
-            label.Text = "TABLE: " + TableThemes.Chosen(store, BlackjackTableBuilder.Table);
+            label.Text = "TABLE: " + TableThemes.Title(TableThemes.Chosen(store, BlackjackTableBuilder.Table));
             note.Text = TableThemes.Unlocked(store).Count > 1 ? "Tap to change the felt" : "More felts in the casino shop";
         }
         button.Click += () =>

@@ -92,6 +92,7 @@ public static class RouletteTableBuilder
             RouletteMenuBuilder.Event(resources, RouletteSounds.Bounce, 0.8f),
             RouletteMenuBuilder.Event(resources, RouletteSounds.Spin, 0.7f, loop: true),
             RouletteMenuBuilder.Event(resources, RouletteSounds.Chip),
+            new AudioEvent { clip = Common.SoundParts.Clip(table.Runtime, Common.CommonSounds.Error, 0.3f), volume = 0.8f },
         ];
         // The room's music is played by the casino's sound manager, with the shared switches.
         return audio;

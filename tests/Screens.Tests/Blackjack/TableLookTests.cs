@@ -93,7 +93,7 @@ public class TableLookTests
         store.Save();
         using (var menu = new TableDriver(store: store, screen: BlackjackScreens.Menu))
         {
-            Assert.Equal("TABLE: Classic", menu.Text("Theme/Label"));
+            Assert.Equal("TABLE: Classic Felt", menu.Text("Theme/Label"));
             menu.Tap(menu.Button("Theme"));
             Assert.Equal("TABLE: " + TableThemes.Ruby, menu.Text("Theme/Label"));
         }

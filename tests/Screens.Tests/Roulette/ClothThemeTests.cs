@@ -18,8 +18,28 @@ public sealed class ClothThemeTests
         return menu.Find("ThemeButton")!.GetComponent<UiButton>()!;
     }
 
-    private static bool WearsTheme(ClothTheme theme, bool european, string name) =>
-        theme.tiles.All(t => t.Sprite!.StartsWith(RouletteSprites.Cloth(european, name) + "@", StringComparison.Ordinal));
+    private static bool WearsTheme(ClothTheme theme, bool european, string name, bool marked = false) =>
+        theme.tiles.All(t => t.Sprite!.StartsWith(RouletteSprites.Cloth(european, name, marked) + "@", StringComparison.Ordinal));
+
+    [Fact]
+    public void TheColourAidMarksTheClothAtOnceAndFromTheStartInEveryTheme()
+    {
+        var store = new MemoryStore();
+        HubUnlocks.Unlock(store, TableThemes.Ruby);
+        using (var room = new RouletteRoom(store: store))
+        {
+            var settings = CasinoSettings.Of(room.Runtime);
+            settings.ColourAid = true;
+            Assert.True(WearsTheme(Theme(), true, TableThemes.Classic, marked: true));
+            ThemeButton(room).PerformClick();
+            Assert.True(WearsTheme(Theme(), true, TableThemes.Ruby, marked: true));
+            settings.ColourAid = false;
+            Assert.True(WearsTheme(Theme(), true, TableThemes.Ruby));
+            settings.ColourAid = true;
+        }
+        using var next = new RouletteRoom(RouletteScreens.American, store: store);
+        Assert.True(WearsTheme(Theme(), false, TableThemes.Ruby, marked: true));
+    }
 
     [Fact]
     public void TheMenuStepsThroughTheUnlockedFeltsPaintsTheClothAndTheChoiceLastsAcrossRestartsAndRooms()

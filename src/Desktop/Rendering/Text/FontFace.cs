@@ -262,6 +262,8 @@ public sealed unsafe class FontFace : IDisposable
 
     public int IndexOf(int codepoint)
     {
+        // A no-break space is a space that keeps its words on one line; fonts often give it no width.
+        if (codepoint == 0xA0) codepoint = ' ';
         if (codepoint is >= 0 and < 128)
         {
             int a = asciiIndex[codepoint];

@@ -188,14 +188,14 @@ public sealed partial class SlotControls : Component
         if (balanceAmountText is not null)
         {
             var text = balanceAmountText;
-            balanceTween = new TweenIntValue(text.GameObject, player.Coins, 1.0f, 2.0f, true,
+            balanceTween = new TweenIntValue(text.GameObject, player.Coins, CountMinTime, CountMaxTime, true,
                 v => text.Text = SlotControlsFormat.Amount(v, coinsFormat));
         }
 
         if (WinAmountText is not null)
         {
             var text = WinAmountText;
-            winCoinsTween = new TweenIntValue(text.GameObject, 0, 0.5f, 2.0f, true,
+            winCoinsTween = new TweenIntValue(text.GameObject, 0, CountMinTime, CountMaxTime, true,
                 v => text.Text = SlotControlsFormat.Amount(v, coinsFormat));
         }
 

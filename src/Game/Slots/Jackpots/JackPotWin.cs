@@ -101,7 +101,10 @@ public sealed class JackPotWin : Component
         Flashing(false);
     }
 
-    /// <summary>Switches the pulse of the texts: each fades out and back in once a second, starting fully visible.</summary>
+    /// <summary>
+    /// Switches the pulse of the texts: each fades out and back in once a second, starting fully
+    /// visible; in calm mode they glow, fading only partly and slowly.
+    /// </summary>
     public void Flashing(bool on)
     {
         SimpleTween.Cancel(GameObject, false);
@@ -109,9 +112,10 @@ public sealed class JackPotWin : Component
         if (on)
         {
             flashing = true;
-            var tween = SimpleTween.Value(GameObject, 0f, MathF.Tau, FlashPeriod).SetOnUpdate(v =>
+            bool calm = Calm.On(this);
+            var tween = SimpleTween.Value(GameObject, 0f, 1f, calm ? Calm.GlowPeriod : FlashPeriod).SetOnUpdate(v =>
             {
-                float k = (MathF.Cos(v) + 1f) / 2f;
+                float k = calm ? Calm.Glow(v) : (MathF.Cos(v * MathF.Tau) + 1f) / 2f;
                 for (int i = 0; i < rend.Count && i < colors.Count; i++)
                     if (rend[i] is { IsDestroyed: false } t) t.Color = colors[i].WithAlpha(colors[i].A * k);
             });

@@ -19,11 +19,34 @@ public sealed class SlotSpinnerInfo : Component
         slot.ResumeSpinEvent += () => resumed = true;
         slot.SpinLooseEvent += () => Say(AutoGoesOn() ? GoesOnText : resumed ? ResumedLossText : StoppedMidSpin(LossText));
         slot.SpinResultEvent += Tell;
-        if (Controls is { } controls) controls.AutoSpinsEndedEvent += Ended;
+        if (Controls is { } controls)
+        {
+            controls.AutoSpinsEndedEvent += Ended;
+            controls.ChangeTotalBetEvent += _ => ClearNoMoney();
+        }
+        player = SlotPlayer.Instance;
+        if (player is not null) player.ChangeCoinsEvent += CoinsChanged;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (player is not null) player.ChangeCoinsEvent -= CoinsChanged;
+        player = null;
+    }
+
+    private SlotPlayer? player;
+
+    private void CoinsChanged(int coins) => ClearNoMoney();
+
+    /// <summary>Once the balance pays the bet again (a top-up, a gift, a lower bet), the line stops saying it does not.</summary>
+    private void ClearNoMoney()
+    {
+        if (Info is null || Info.Text != NoMoneyText || Controls is not { } c) return;
+        if (SlotPlayer.Instance is { } p && p.HasMoneyForBet(c.TotalBet)) Say(c.TotalBet < 1 ? SlotControls.SelectLineInfo : SlotControls.ClickToSpinInfo);
     }
 
     public const string GoesOnText = "No luck this time. Auto spin goes on...";
-    public const string LossText = "No luck this time. Press SPACE or SPIN again";
+    public const string LossText = "No luck this time. Press SPACE or SPIN again.";
     public const string ResumedText = "Your last spin is finished: ";
     public const string ResumedLossText = ResumedText + "no luck this time.";
     public const string NoMoneyText = "Not enough coins for the bet: auto spin stopped.";

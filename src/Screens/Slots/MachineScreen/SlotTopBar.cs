@@ -151,6 +151,9 @@ internal static class SlotTopBar
     {
         var plate = Plate(canvas, "BalancePlate", at, new Vector2(160, 56), SlotScreenParts.Gold);
         var display = plate.GameObject.AddComponent<BalanceGUIController>();
+        // Counts with the panel's balance below, not at the lobby's gentler pace.
+        display.minCountTime = SlotControls.CountMinTime;
+        display.maxCountTime = SlotControls.CountMaxTime;
         CanvasParts.Image(plate.Transform, "Coin", CommonSprites.Coin, new Vector2(-58, 0), new Vector2(38, 38));
         CanvasParts.Text(plate.Transform, "Caption", "BALANCE", new Vector2(16, -14), new Vector2(110, 16), 12, Caption, bold: true);
         display.balanceAmountText = CanvasParts.Text(plate.Transform, "Amount", "0", new Vector2(16, 8), new Vector2(118, 28), 21, SlotScreenParts.GoldLight,

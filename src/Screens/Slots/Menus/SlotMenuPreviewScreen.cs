@@ -40,7 +40,7 @@ internal static class SlotMenuPreviewScreen
             ("Progress", () => Gui()?.ShowPopUp(SlotMenuWindows.Progress())),
             ("Chest pick", () => Gui()?.ShowPopUp(chest)),
             ("Out of coins", () => Gui()?.ShowPopUp(SlotMenuWindows.NoMoney(
-                "A spin costs at least 20 coins and your balance is 0 coin.", new (string, Action)[] { ("TAKE 1 000 FREE COINS", () => { }), ("OPEN THE COIN SHOP", () => { }) }))),
+                $"A spin costs at least {SlotCoinWays.Phrase(20)} and your balance is {SlotCoinWays.Phrase(0)}.", new (string, Action)[] { ("TAKE 1 000 FREE COINS", () => { }), ("OPEN THE COIN SHOP", () => { }) }))),
             ("Loading", () => Gui()?.ShowPopUp(SlotMenuWindows.Loading())?.GetComponent<PopUpsController>()?.StartRoutine(CloseLater())),
         };
         for (int i = 0; i < entries.Length; i++)

@@ -65,7 +65,7 @@ internal static class SlotMenuWindows
             .AddComponent<RaysSpin>();
         CanvasParts.Image(panel.Transform, "Star", CommonSprites.Star, new Vector2(0, -70), new Vector2(170, 170));
         mess.message = Text(panel.Transform, "Level", "", new Vector2(0, -62), new Vector2(100, 60), 52, Color.Hex("#5A2A00"), bold: true);
-        Text(panel.Transform, "Reached", "You reached a new level", new Vector2(0, 52), new Vector2(460, 34), 24, SlotGuiLook.Lavender);
+        Text(panel.Transform, "Reached", "You reached a new level.", new Vector2(0, 52), new Vector2(460, 34), 24, SlotGuiLook.Lavender);
         CanvasParts.Image(panel.Transform, "Coin", CommonSprites.Coin, new Vector2(-104, 100), new Vector2(44, 44));
         mess.caption = Text(panel.Transform, "Reward", "", new Vector2(24, 100), new Vector2(200, 50), 40, SlotGuiLook.GoldLight, bold: true,
             outline: SlotGuiLook.Plum, shadow: SlotGuiLook.Shadow);
@@ -76,21 +76,29 @@ internal static class SlotMenuWindows
         return root;
     });
 
-    /// <summary>The progress towards the next level, in percent.</summary>
+    /// <summary>The level window: the level's number, its points towards the next level on a bar, and what the next level gives.</summary>
     public static Template Progress() => new("ProgressWindow", parent =>
     {
-        var (root, panel) = SlotGuiTemplates.Frame("ProgressWindow", parent, SlotSprites.Menu.Window, new Vector2(480, 300));
+        var (root, panel) = SlotGuiTemplates.Frame("ProgressWindow", parent, SlotSprites.Menu.Window, new Vector2(560, 400));
         var window = root.AddComponent<LevelXP_PU>();
-        Ribbon(panel.Transform, "YOUR LEVEL", -158, 380);
-        window.XPText = Text(panel.Transform, "Caption", "Progress to the next level", new Vector2(0, -62), new Vector2(400, 34), 24, SlotGuiLook.Lavender);
-        window.XPValue = Text(panel.Transform, "Value", "00.0", new Vector2(-16, 0), new Vector2(160, 60), 50, SlotGuiLook.GoldLight, bold: true,
+        Ribbon(panel.Transform, "YOUR LEVEL", -208, 400);
+        window.LevelValue = Text(panel.Transform, "Level", "Level 1", new Vector2(0, -118), new Vector2(440, 56), 44, SlotGuiLook.GoldLight, bold: true,
             outline: SlotGuiLook.Plum);
-        Text(panel.Transform, "Percent", "%", new Vector2(72, 4), new Vector2(40, 50), 36, SlotGuiLook.GoldLight, bold: true);
-        Text(panel.Transform, "How", "Every spin brings you closer; each level pays a reward.", new Vector2(0, 56), new Vector2(420, 30), 18,
-            SlotGuiLook.Lavender.WithAlpha(0.8f));
-        var ok = Button(panel.Transform, "Ok", SlotSprites.Gui.ButtonYes, "OK", new Vector2(0, 108), new Vector2(170, 54), 26);
+        window.XPText = Text(panel.Transform, "Caption", "Points to the next level", new Vector2(0, -66), new Vector2(440, 30), 22, SlotGuiLook.Lavender);
+        var track = CanvasParts.Image(panel.Transform, "Track", null, new Vector2(0, -22), new Vector2(420, 30));
+        track.Color = new Color(0.05f, 0.03f, 0.14f, 0.9f);
+        track.CornerRadius = 15;
+        window.Bar = CanvasParts.Image(track.Transform, "Fill", null, Vector2.Zero, new Vector2(412, 22));
+        window.Bar.Color = Color.Hex("#FFB020");
+        window.Bar.CornerRadius = 11;
+        window.Bar.Fill = FillMethod.Horizontal;
+        window.XPValue = Text(panel.Transform, "Value", "00.0", new Vector2(-52, 30), new Vector2(130, 46), 38, SlotGuiLook.GoldLight, bold: true,
+            outline: SlotGuiLook.Plum);
+        Text(panel.Transform, "Of", "of 100 points", new Vector2(78, 34), new Vector2(170, 36), 24, SlotGuiLook.GoldLight, bold: true);
+        window.NextReward = Text(panel.Transform, "Next", "", new Vector2(0, 84), new Vector2(480, 56), 20, SlotGuiLook.Lavender, wrap: true);
+        var ok = Button(panel.Transform, "Ok", SlotSprites.Gui.ButtonYes, "OK", new Vector2(0, 150), new Vector2(170, 54), 26);
         ok.Click += () => window.CloseWindow();
-        var close = CloseCross(panel.Transform, window, new Vector2(212, -126));
+        var close = CloseCross(panel.Transform, window, new Vector2(252, -176));
         SlotGuiTemplates.Sounds(window, root, SlotGuiLook.WindowOpen, ok, close);
         ScaleIn(root, panel);
         return root;

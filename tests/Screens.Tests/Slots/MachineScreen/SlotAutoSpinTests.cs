@@ -110,6 +110,12 @@ public class SlotAutoSpinTests
         Assert.Equal(SlotSpinnerInfo.NoMoneyText, c.InfoText!.Text);
         Assert.Equal("0/" + c.AutoSpinCount, c.AutoSpinsCountText!.Text);
         Assert.DoesNotContain(game.Runtime.Components.OfType<Engine.UI.UiText>(), t => t.Text == SlotSpinnerInfo.GoesOnText);
+
+        // A top-up that pays the bet again takes the message away.
+        player.Credit(1, LedgerKind.TopUp, "test");
+        Assert.Equal(SlotSpinnerInfo.NoMoneyText, c.InfoText.Text);
+        player.Credit(c.TotalBet, LedgerKind.TopUp, "test");
+        Assert.Equal(SlotControls.ClickToSpinInfo, c.InfoText.Text);
     }
 
     [Fact]

@@ -25,6 +25,14 @@ public sealed class SlotMenuTests
     {
         using var game = Machine();
         var player = SlotPlayer.Instance!;
+        // 450 coins bet on the way to the level: it gives 2 % of them back.
+        for (int i = 0; i < 3; i++)
+        {
+            Assert.True(player.TakeBet(150));
+            player.SettleBet(0, 150);
+        }
+        int reward = 9;
+        Assert.Equal(reward, player.NextLevelReward);
         int coins = player.Coins;
         player.AddLevelProgress(60);
         game.Seconds(0.5);
@@ -36,16 +44,17 @@ public sealed class SlotMenuTests
         var window = Window<WarningMessController>(game);
         Assert.NotNull(window);
         Assert.Equal("LevelUpWindow", window!.Name);
-        Assert.Equal("3 000", window.Caption);
-        Assert.Equal("1", window.Message);
-        Assert.Equal("LV 1", game.TextNamed("Level"));
+        Assert.Equal(SlotMenuController.CoinsText(reward), window.Caption);
+        Assert.Equal("2", window.Message);
+        Assert.Equal("LV 2", game.TextNamed("Level"));
         Assert.Equal(0f, game.Get<UiImage>("Canvas/LevelPlate/BarFill").FillAmount);
         Assert.Equal(coins, player.Coins);
 
         window.yesButton!.PerformClick();
         window.yesButton.PerformClick();
         game.Seconds(1);
-        Assert.Equal(coins + player.levelUpReward, player.Coins);
+        Assert.Equal(coins + reward, player.Coins);
+        Assert.Equal(LedgerKind.LevelReward, RoundLedger.Of(game.Runtime).Entries(LedgerGames.Slots)[^1].Kind);
         Assert.False(game.Store.HasKey(LevelGUIController.PendingRewardKey));
         Assert.Null(Window<WarningMessController>(game));
     }
@@ -67,7 +76,7 @@ public sealed class SlotMenuTests
             game.Frames(1);
             fills.Add(bar.FillAmount);
         }
-        Assert.Equal("LV 4", game.Text("Canvas/LevelPlate/Level"));
+        Assert.Equal("LV 5", game.Text("Canvas/LevelPlate/Level"));
         Assert.Equal(progress / 100f, fills[^1], 4);
         // Over the 0.3 s of the fill, rising all the way.
         if (progress > 0) Assert.True(fills[0] < progress / 100f, $"starts full at {fills[0]}");
@@ -76,7 +85,10 @@ public sealed class SlotMenuTests
         Click(game, game.Button("Canvas/LevelPlate"));
         game.Seconds(0.5);
         Assert.NotNull(Window<LevelXP_PU>(game));
-        Assert.Equal(percent, Window<LevelXP_PU>(game)!.XPValue!.Text);
+        var window = Window<LevelXP_PU>(game)!;
+        Assert.Equal((percent, "Level 5"), (window.XPValue!.Text, window.LevelValue!.Text));
+        Assert.Equal("Level 6 gives 0 coins so far: 2 % of your bets on the way, growing as you play.", window.NextReward!.Text);
+        Assert.Equal(progress / 100f, window.Bar!.FillAmount, 4);
     }
 
     [Theory]
@@ -103,18 +115,21 @@ public sealed class SlotMenuTests
         int coins;
         using (var game = Machine(store))
         {
-            coins = SlotPlayer.Instance!.Coins;
-            SlotPlayer.Instance.AddLevelProgress(100);
+            var player = SlotPlayer.Instance!;
+            Assert.True(player.TakeBet(400));
+            player.SettleBet(0, 400);
+            coins = player.Coins;
+            player.AddLevelProgress(100);
             game.Seconds(0.5);
             Assert.NotNull(Window<WarningMessController>(game));
         }
         using var again = Machine(store.AfterKill());
         again.Seconds(0.5);
         var window = Window<WarningMessController>(again);
-        Assert.Equal("3 000", window!.Caption);
+        Assert.Equal("8", window!.Caption);
         window.yesButton!.PerformClick();
         again.Seconds(1);
-        Assert.Equal(coins + 3000, SlotPlayer.Instance!.Coins);
+        Assert.Equal(coins + 8, SlotPlayer.Instance!.Coins);
         Assert.False(again.Store.HasKey(LevelGUIController.PendingRewardKey));
     }
 
@@ -256,8 +271,8 @@ public sealed class SlotMenuTests
     }
 
     [Theory]
-    [InlineData(SlotScreens.Classic, "1 coin")]
-    [InlineData(SlotScreens.Gems, "25 coins")]
+    [InlineData(SlotScreens.Classic, "1\u00A0coin")]
+    [InlineData(SlotScreens.Gems, "25\u00A0coins")]
     public void ABrokePlayerIsToldTheBetAndTheBalanceAndReachesCoinsInTwoTaps(string screen, string smallest)
     {
         var store = new MemoryStore();
@@ -270,13 +285,43 @@ public sealed class SlotMenuTests
         game.Seconds(1);
         var window = Window<ScreenPU>(game);
         Assert.Equal("NoMoneyWindow", window!.Name);
-        Assert.Equal($"A spin costs at least {smallest} and your balance is 0 coin.", game.TextNamed("Message"));
+        // Each amount keeps its word on its line, and nothing is "0 coin".
+        Assert.Equal($"A spin costs at least {smallest} and your balance is\u00A00\u00A0coins.", game.TextNamed("Message"));
         Assert.Equal("OPEN THE COIN SHOP", game.Named<UiButton>("Way 1").GetComponentInChildren<UiText>()!.Text);
         game.Tap(game.Named<UiButton>("Way 0"));
         game.Seconds(1);
         Assert.Equal(SlotCoinWays.TopUpCoins, player.Coins);
         SlotCoinWays.TopUp(game.Runtime, 25);
         Assert.Equal(SlotCoinWays.TopUpCoins, player.Coins);
+    }
+
+    [Theory]
+    [InlineData(150, 10, 150, 15, 10)]
+    [InlineData(199, 10, 190, 19, 10)]
+    [InlineData(45, 10, 45, 15, 3)]
+    [InlineData(19, 10, 19, 19, 1)]
+    public void ABetAboveTheBalanceIsOfferedTheLargestBetTheBalancePaysInOneTap(int coins, int lineBet, int offered, int lines, int betPerLine)
+    {
+        var store = new MemoryStore();
+        store.SetInt("vx_slot_coins", coins);
+        using var game = Machine(store, SlotScreens.Classic);
+        var controls = SlotController.CurrentSlot!.controls!;
+        controls.SetSelectedLinesCount(20, false);
+        controls.SetLineBet(lineBet);
+        Assert.Equal(20 * lineBet, controls.TotalBet);
+
+        game.Press(Engine.Input.Key.Space);
+        game.Seconds(1);
+        Assert.Equal("NoMoneyWindow", Window<ScreenPU>(game)!.Name);
+        var way = game.Named<UiButton>("Way 0");
+        Assert.Equal("BET " + offered, way.GetComponentInChildren<UiText>()!.Text);
+        game.Tap(way);
+        game.Seconds(1);
+        Assert.Equal((offered, lines, betPerLine), (controls.TotalBet, controls.SelectedLinesCount, controls.LineBet));
+        Assert.Equal(coins, SlotPlayer.Instance!.Coins);
+        game.Press(Engine.Input.Key.Space);
+        Assert.True(game.RunUntil(() => SlotController.CurrentSlot.LastSpin is not null, 20));
+        Assert.Equal(offered, SlotController.CurrentSlot.LastSpin!.Bet);
     }
 
     [Fact]
@@ -298,18 +343,18 @@ public sealed class SlotMenuTests
     }
 
     [Fact]
-    public void ABetAboveTheBalanceSaysSoAndOffersTheShopButNoFreeCoins()
+    public void ABetAboveTheBalanceSaysSoAndOffersTheBetItPaysAndTheShopButNoFreeCoins()
     {
         var store = new MemoryStore();
         store.SetInt("vx_slot_coins", 15);
         using var game = Machine(store);
         SlotController.CurrentSlot!.controls!.Spin_Click();
         game.Seconds(1);
-        Assert.Equal("Your bet of 20 coins is more than your balance of 15 coins. Lower the bet or the lines to play on.", game.TextNamed("Message"));
+        Assert.Equal("Your bet of 20\u00A0coins is more than your balance of 15\u00A0coins. Lower the bet or the lines to play\u00A0on.", game.TextNamed("Message"));
         var ways = game.Runtime.Components.OfType<UiButton>().Where(b => b.Name.StartsWith("Way ", StringComparison.Ordinal) && !b.IsDestroyed)
             .Select(b => b.GetComponentInChildren<UiText>()!.Text).ToList();
-        Assert.Equal(new[] { "OPEN THE COIN SHOP" }, ways);
-        game.Tap(game.Named<UiButton>("Way 0"));
+        Assert.Equal(new[] { "BET 15", "OPEN THE COIN SHOP" }, ways);
+        game.Tap(game.Named<UiButton>("Way 1"));
         game.Seconds(1);
         Assert.NotNull(Window<ShopWindowController>(game));
         Assert.Equal(15, SlotPlayer.Instance!.Coins);
