@@ -111,7 +111,7 @@ public sealed partial class SlotController
             c.ResetAutoSpinsMode(AutoSpinsStop.NoLines);
             return;
         }
-        if (c.Auto && c.AutoSpinsCounter >= c.AutoSpinCount)
+        if (c.Auto && c.AutoHasLimit && c.AutoSpinsCounter >= c.AutoSpinCount)
         {
             c.ResetAutoSpinsMode(AutoSpinsStop.Done);
             return;
@@ -269,6 +269,7 @@ public sealed partial class SlotController
             }
             if (!hadFreeSpins && c.FreeSpins > 0) StartFreeGames?.Invoke();
             Settle(new SpinResult(bet, free, winCoins, Math.Max(0, jackPotWinCoins), spins, winLines));
+            if (c.Auto && c.AutoStopsOnWin && (winCoins > 0 || jackPotWinCoins > 0 || spins > 0)) c.ResetAutoSpinsMode(AutoSpinsStop.Won);
 
             playFreeSpins = c.autoPlayFreeSpins && c.FreeSpins > 0;
             win.scatterWin?.WinEvent?.Invoke();
