@@ -37,12 +37,17 @@ internal static class RouletteMenuBuilder
             else audio.MusicStop();
         };
 
-        RouletteUi.Button(menu.Transform, "History", -85, 160, 150, 46, RouletteSprites.Button, "HISTORY", 20, () =>
+        RouletteUi.Button(menu.Transform, "History", -125, 160, 118, 46, RouletteSprites.Button, "HISTORY", 19, () =>
         {
             AudioManager.Play(3);
             RoundHistory.Open(scene.Runtime, LedgerGames.Roulette);
         });
-        RouletteUi.Button(menu.Transform, "Close", 85, 160, 150, 46, RouletteSprites.Button, "CLOSE", 20, () =>
+        RouletteUi.Button(menu.Transform, "Statistics", 0, 160, 118, 46, RouletteSprites.Button, "STATS", 19, () =>
+        {
+            AudioManager.Play(3);
+            StatisticsWindow.Open(scene.Runtime, LedgerGames.Roulette);
+        });
+        RouletteUi.Button(menu.Transform, "Close", 125, 160, 118, 46, RouletteSprites.Button, "CLOSE", 19, () =>
         {
             AudioManager.Play(3);
             menu.SetActive(false);
