@@ -74,7 +74,7 @@ internal static class SlotLobbyBuilder
         settings.Click += () =>
         {
             clicked();
-            SlotGuiController.Instance?.ShowPopUp(SlotMenuWindows.Settings());
+            SettingsPanel.Open(settings.Runtime);
         };
         RecordButtons.Place(canvas, new Vector2(506, RowY - 4), new Vector2(568, RowY - 4), 46);
 
