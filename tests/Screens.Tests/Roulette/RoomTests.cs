@@ -1,3 +1,4 @@
+using Screens.Common;
 using Engine.Audio;
 using Engine.Input;
 using Engine.Storage;
@@ -153,11 +154,11 @@ public sealed class RoomTests
     {
         using var room = new RouletteRoom();
         var canvas = room.Runtime.Screens.Active!.RootObjects.Single(r => r.Name == "Canvas");
-        var menu = canvas.Find("Menu")!;
-        menu.SetActive(true);
-        room.Scene.BlockBets();
+        canvas.Find("MenuButton")!.GetComponent<Engine.UI.UiButton>()!.PerformClick();
+        Assert.True(SettingsPanel.Window(room.Runtime).IsOpen);
+        Assert.False(BetSpace.BetsEnabled);
         room.Driver.Press(Key.Escape);
-        Assert.False(menu.ActiveSelf);
+        Assert.False(SettingsPanel.Window(room.Runtime).IsOpen);
         Assert.False(canvas.Find("QuitPanel")!.ActiveSelf);
         Assert.True(BetSpace.BetsEnabled);
     }
