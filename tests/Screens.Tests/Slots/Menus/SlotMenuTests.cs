@@ -1,3 +1,4 @@
+using Screens.Common;
 using Engine.Storage;
 using Engine.UI;
 using Screens.Slots;
@@ -360,42 +361,6 @@ public sealed class SlotMenuTests
         Assert.Equal(15, SlotPlayer.Instance!.Coins);
     }
 
-    [Theory]
-    [InlineData(0.5f, 2)]
-    [InlineData(0f, 0)]
-    [InlineData(1f, 4)]
-    [InlineData(0.375f, 2)]
-    public void TheVolumeBarShowsTheNearestNumberOfSegments(float volume, int shown)
-    {
-        using var game = new TestGame(SlotScreens.Lobby, openFrames: 3);
-        Click(game, game.Button("Canvas/Settings"));
-        var window = Window<SettingsMenuController>(game)!;
-        window.volume = window.volume.Take(4).ToArray();
-        window.SetSoundButtVolume(volume);
-        Assert.Equal(shown, window.volume.Count(v => v.GameObject.ActiveSelf));
-    }
-
-    [Fact]
-    public void TheSettingsWindowStepsTheVolumeInTenthsAndKeepsIt()
-    {
-        using var game = new TestGame(SlotScreens.Lobby, openFrames: 3);
-        Click(game, game.Button("Canvas/Settings"));
-        game.Seconds(1);
-        var window = Window<SettingsMenuController>(game)!;
-        var sound = SoundMaster.Instance!;
-        Assert.Equal(sound.Volume, window.volume.Count(v => v.GameObject.ActiveSelf) / 10f, 3);
-        for (int i = 0; i < 12; i++) Click(game, game.Named<UiButton>("VolumeMinus"));
-        Assert.Equal(0f, sound.Volume);
-        Assert.DoesNotContain(window.volume, v => v.GameObject.ActiveSelf);
-        for (int i = 0; i < 3; i++) Click(game, game.Named<UiButton>("VolumePlus"));
-        Assert.Equal(0.3f, sound.Volume, 4);
-        Assert.Equal(3, window.volume.Count(v => v.GameObject.ActiveSelf));
-        Assert.Equal(0.3f, game.Store.GetFloat(SoundMaster.VolumeKey), 4);
-        Click(game, game.Named<UiButton>("Music"));
-        Assert.False(sound.MusicOn);
-        Assert.Equal("OFF", game.Named<GUIMusicSoundButtonBehavior>("Music").textOnOff!.Text);
-    }
-
     [Fact]
     public void TheLobbyBalanceCountsUpToAGainAndDropsAtOnce()
     {
@@ -445,7 +410,7 @@ public sealed class SlotMenuTests
         game.Seconds(1);
         game.SettleScreenChange();
         Assert.Equal(SlotScreens.Lobby, game.ScreenName);
-        Assert.Null(Window<SettingsMenuController>(game));
+        Assert.False(SettingsPanel.Window(game.Runtime).IsOpen);
 
         // The day's gift may have been waiting behind the settings: each press takes one window.
         for (int i = 0; i < 3 && SlotGuiController.Instance is { HasNoPopUp: false }; i++)
