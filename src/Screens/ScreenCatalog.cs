@@ -53,7 +53,7 @@ public static class ScreenCatalog
     {
         HubSide when screen.Name == HubScreens.Home => new(112, 696),
         HubSide => null,
-        SlotSide when screen.Name == SlotScreens.Lobby => new(640, 96),
+        SlotSide when screen.Name == SlotScreens.Lobby => new(716, 40),
         SlotSide => new(640, 86),
         RouletteSide => new(640, 64),
         BlackjackSide when screen.Name == BlackjackScreens.Table => new(640, 44),

@@ -65,7 +65,7 @@ internal static class BlackjackTableBuilder
         KeyHint.Add(cancel, "C");
         KeyHint.Add(rebet, "R");
 
-        var (money, back, music) = TopBar(canvas);
+        var (money, back) = TopBar(canvas);
         var (winPanel, winMoney, winBJ) = BlackjackPanels.Win(canvas);
         var (rewardPanel, rewardMoney) = BlackjackPanels.Reward(canvas);
         var (outcome, outcomeTitle, outcomeText) = BlackjackRules.Outcome(canvas);
@@ -98,7 +98,6 @@ internal static class BlackjackTableBuilder
         game.winBJ = winBJ;
         game.rewardPanel = rewardPanel;
         game.rewardMoney = rewardMoney;
-        game.musicSwitch = music;
         game.outcomePanel = outcome;
         game.outcomeTitle = outcomeTitle;
         game.outcomeText = outcomeText;
@@ -115,13 +114,6 @@ internal static class BlackjackTableBuilder
             sound.PlayButton();
             game.Exit();
         };
-        // The music button is the casino's shared music switch: lit while the music plays.
-        music.ValueChanged += muted =>
-        {
-            sound.PlayClick();
-            Vexo.SoundMaster.Instance?.SetMusic(!muted);
-        };
-        canvas.GameObject.AddComponent<BlackjackMusic>().toggle = music;
 
         var keys = canvas.GameObject.AddComponent<BlackjackTableKeys>();
         keys.game = game;
@@ -228,7 +220,7 @@ internal static class BlackjackTableBuilder
         return panel;
     }
 
-    private static (UiText Money, UiButton Back, UiToggle Music) TopBar(Transform canvas)
+    private static (UiText Money, UiButton Back) TopBar(Transform canvas)
     {
         var back = BlackjackUi.Button(canvas, "Back", BlackjackSprites.ButtonBack, new Vector2(48, 44), new Vector2(64, 64));
         var plate = CanvasParts.Image(canvas, "Money Plate", BlackjackSprites.Plate, new Vector2(260, 44), new Vector2(300, 60));
@@ -236,9 +228,8 @@ internal static class BlackjackTableBuilder
         var money = BlackjackUi.Text(plate.Transform, "Money", "", new Vector2(18, -1), new Vector2(220, 44), 34, Color.White);
         RoundHistory.Button(canvas, LedgerGames.Blackjack, new Vector2(452, 44), 58);
 
-        var toggle = CanvasParts.Toggle(canvas, "Music", BlackjackSprites.ButtonMusic, "Muted", BlackjackSprites.MuteSlash,
-            new Vector2(1232, 44), new Vector2(64, 64));
-        toggle.CheckMark!.SetActive(false);
-        return (money, back, toggle);
+        // The casino's settings (sound, music and the rest), where the music button was.
+        SettingsPanel.Button(canvas, new Vector2(1232, 44), 64);
+        return (money, back);
     }
 }

@@ -46,6 +46,7 @@ public static class CasinoSound
         manager.openWindow ??= SoundParts.Clip(runtime, CommonSounds.Open, 0.3f);
         manager.closeWindow ??= SoundParts.Clip(runtime, CommonSounds.Close, 0.3f);
         if (manager.GetComponent<SoundMuteKey>() is null) manager.GameObject.AddComponent<SoundMuteKey>();
+        if (manager.GetComponent<SettingsKey>() is null) manager.GameObject.AddComponent<SettingsKey>();
         Sign();
         SaveProblemBanner.Attach();
         SavedGameNoticeBanner.Attach();

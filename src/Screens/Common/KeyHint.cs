@@ -20,7 +20,14 @@ internal static class KeyHint
     {
         float width = MathF.Max(26f, 12f + key.Length * 11f);
         var at = offset ?? new Vector2(control.Size.X / 2 - width / 2 + 4, -control.Size.Y / 2 + 4);
-        var cap = CanvasParts.Image(control.Transform, "Key " + key, null, at, new Vector2(width, 24));
+        return At(control.Transform, key, at);
+    }
+
+    /// <summary>A key cap at <paramref name="position"/> under <paramref name="parent"/>, for keys that press no one control (the chip bar's - and +).</summary>
+    public static UiImage At(Transform parent, string key, Vector2 position)
+    {
+        float width = MathF.Max(26f, 12f + key.Length * 11f);
+        var cap = CanvasParts.Image(parent, "Key " + key, null, position, new Vector2(width, 24));
         cap.Color = Plate;
         cap.CornerRadius = 6;
         cap.Outline = Edge;

@@ -44,8 +44,9 @@ internal static class HubHomeBuilder
             () => runtime.Screens.Load(HubScreens.Character));
         Website(runtime, canvas, sound, click);
         RecordButtons.Place(canvas, new Vector2(52, 48), new Vector2(128, 48));
+        SettingsPanel.Button(canvas, new Vector2(1228, 48), 56);
 
-        Text(canvas, "Keys", "F11: full screen   \u00b7   M: mute   \u00b7   Esc: leave",
+        Text(canvas, "Keys", "O: settings   \u00b7   F11: full screen   \u00b7   M: mute   \u00b7   Esc: leave",
             new Vector2(640, 700), new Vector2(1000, 22), 15, Lavender.WithAlpha(0.55f));
 
         var dialog = QuitDialog(runtime, canvas, sound);

@@ -1,3 +1,4 @@
+using Screens.Common;
 using Engine.Core;
 using Engine.Storage;
 using Engine.UI;
@@ -10,12 +11,12 @@ public sealed class ClothThemeTests
 {
     private static ClothTheme Theme() => Component.FindAll<ClothTheme>().Single();
 
-    /// <summary>The theme button of the settings menu, the menu opened.</summary>
+    /// <summary>The felt row's forward arrow in the settings, the settings opened from the table.</summary>
     private static UiButton ThemeButton(RouletteRoom room)
     {
-        var menu = room.Runtime.Screens.Active!.RootObjects.Single(r => r.Name == "Canvas").Find("Menu")!;
-        menu.SetActive(true);
-        return menu.Find("ThemeButton")!.GetComponent<UiButton>()!;
+        var panel = SettingsPanel.Window(room.Runtime);
+        if (!panel.IsOpen) room.Runtime.Screens.Active!.RootObjects.Single(r => r.Name == "Canvas").Find("MenuButton")!.GetComponent<UiButton>()!.PerformClick();
+        return panel.Row("Table felt")!.forward!;
     }
 
     private static bool WearsTheme(ClothTheme theme, bool european, string name, bool marked = false) =>
@@ -101,6 +102,6 @@ public sealed class ClothThemeTests
         ThemeButton(room).PerformClick();
         Assert.Equal(TableThemes.Classic, Theme().Theme);
         Assert.True(WearsTheme(Theme(), true, TableThemes.Classic));
-        Assert.Equal("More felts are unlocked in the hub shop.", room.Runtime.Screens.Active!.RootObjects.Single(r => r.Name == "Canvas").Find("Menu/ThemeHint")!.GetComponent<UiText>()!.Text);
+        Assert.Equal("More felts are unlocked in the hub shop.", room.Runtime.Components.OfType<UiText>().Single(t => !t.IsDestroyed && t.Name == "Screen Note").Text);
     }
 }

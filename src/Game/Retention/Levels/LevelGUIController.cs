@@ -84,8 +84,14 @@ public sealed class LevelGUIController : Component
 
     public void ChangeLevelProgressHandler(float newProgress) => RefreshLevel();
 
-    /// <summary>"LV " and the level.</summary>
-    public static string LevelText(int level) => "LV " + level.ToString(CultureInfo.InvariantCulture);
+    /// <summary>"LV " and the level's number.</summary>
+    public static string LevelText(int level) => "LV " + Number(level);
+
+    /// <summary>
+    /// The number a player reads for a stored level: levels are counted from 1, so a new player
+    /// (stored level 0) is on level 1.
+    /// </summary>
+    public static string Number(int level) => ((long)level + 1).ToString(CultureInfo.InvariantCulture);
 
     private IEnumerator WaitForPlayer()
     {
@@ -119,7 +125,7 @@ public sealed class LevelGUIController : Component
             Take(reward);
             return;
         }
-        var window = gui.CreateMessage(levelUpWindow, SlotMenuController.CoinsText(reward), level.ToString(CultureInfo.InvariantCulture),
+        var window = gui.CreateMessage(levelUpWindow, SlotMenuController.CoinsText(reward), Number(level),
             () => Take(reward), null, null);
         if (window is not null) StartRoutine(AnswerInAutoPlay(window));
     }

@@ -261,6 +261,17 @@ public sealed class SceneRoulette : Component
         else Log.Warning("SceneRoulette: the table has no wheel.");
         ChangeUI();
         AudioManager.Play(2);
+        SetNotice(HurryNotice);
+    }
+
+    /// <summary>Said while the ball runs: the roll can be hurried.</summary>
+    public const string HurryNotice = "Click or press Space to skip to the result.";
+
+    /// <summary>Hurries the roll under way (a click or Space while the ball runs).</summary>
+    public void HurryRoll()
+    {
+        if (_EuroWheel is not null) _EuroWheel.Hurry();
+        else _AmeWheel?.Hurry();
     }
 
     public void ChangeUI()

@@ -50,8 +50,16 @@ public sealed class ResultManager : Component
         SceneRoulette.SetNotice("");
         RoundInPlay.Settle(Runtime, inPlay?.Round ?? 0, staked, RoundInPlay.Describe(result, bets, won), totalWin, inPlay);
         var scene = SceneRoulette.Instance;
-        if (scene?._EuroWheel is { } euro) euro.drawnPocket = -1;
-        if (scene?._AmeWheel is { } ame) ame.drawnPocket = -1;
+        if (scene?._EuroWheel is { } euro)
+        {
+            euro.drawnPocket = -1;
+            euro.EndHurry();
+        }
+        if (scene?._AmeWheel is { } ame)
+        {
+            ame.drawnPocket = -1;
+            ame.EndHurry();
+        }
         if (winSequience is not null) winSequience.ShowResult(result, totalWin);
         else Log.Warning("ResultManager: no result display is set.");
         totalBet = 0f;

@@ -99,12 +99,18 @@ public sealed class WinSequence : Component
         if (color is { } c) text.Color = c;
     }
 
+    /// <summary>How long the win or loss bubble stays up at most (real seconds from the result); the next stake or roll takes it away sooner.</summary>
+    public const float BubbleSeconds = 3.5f;
+
     private IEnumerator Reopen()
     {
+        double shown = Time.RealTime;
         yield return Engine.Timing.Wait.RealSeconds(2f);
         BetSpace.EnableBets(true);
         SceneRoulette.GameStarted = false;
         SceneRoulette.ShowRebet(true);
+        yield return Engine.Timing.Wait.Until(() =>
+            Time.RealTime - shown >= BubbleSeconds || ResultManager.totalBet > 0f || SceneRoulette.GameStarted);
         winPanel?.SetActive(false);
         lossPanel?.SetActive(false);
     }

@@ -17,7 +17,8 @@ public sealed partial class SlotPlayer : Component
     public int defCoinsCount = StartCoins;
     public int defFBCoinsCount = 100;
     public bool useLevelUpReward = true;
-    public int levelUpReward = 3000;
+    /// <summary>Fixed coins per level gained, on top of the share of the stakes (none by default).</summary>
+    public int levelUpReward;
     public bool useBigWinCongratulation = true;
     public int minWin = 5000;
     public bool saveData = true;
@@ -46,9 +47,6 @@ public sealed partial class SlotPlayer : Component
     public int MinWin => minWin;
     public bool SaveData => saveData;
 
-    /// <summary>The most level-up reward that can be owed: every level reached so far at the reward per level.</summary>
-    public int MostLevelRewardOwed => SlotPlayerMath.Saturate(Math.Max(0L, (long)levelUpReward * Level));
-
     protected override void Awake()
     {
         if (!Runtime.Singletons.TryClaim(this))
@@ -60,6 +58,8 @@ public sealed partial class SlotPlayer : Component
         defCoinsCount = Math.Max(0, defCoinsCount);
         defFBCoinsCount = Math.Max(0, defFBCoinsCount);
         levelUpReward = Math.Max(0, levelUpReward);
+        // First: a stake given back as the coins load was never bet towards the level.
+        LoadLevelWagered();
         LoadCoins();
         LoadLevel();
         LoadLevelProgress();
@@ -123,8 +123,11 @@ public sealed partial class SlotPlayer : Component
         Level = next;
         if (gained == 0) return;
         if (saveData) Runtime.Store.SetInt(saveLevelKey, Level);
-        if (raiseEvent)
-            ChangeLevelEvent?.Invoke(Level, SlotPlayerMath.Saturate(Math.Max(0L, levelUpReward * gained)), useLevelUpReward);
+        if (!raiseEvent) return;
+        int reward = LevelReward(gained);
+        // A level reached starts the count of the stakes towards the next one.
+        if (gained > 0) AddWagered(-LevelWagered);
+        ChangeLevelEvent?.Invoke(Level, reward, useLevelUpReward);
     }
 
     public void AddLevelProgress(float count) => SetLevelProgress(LevelProgress + count, true);
@@ -170,6 +173,7 @@ public sealed partial class SlotPlayer : Component
         Runtime.Store.SetInt(saveFbCoinsKey, 0);
         SetLevel(0, true);
         SetLevelProgress(0, true);
+        AddWagered(-LevelWagered);
     }
 
     public void LoadCoins()

@@ -28,6 +28,7 @@ public sealed partial class SlotPlayer
     {
         if (bet is < 0 or > LargestBet || !HasMoneyForBet(bet)) return false;
         SetCoinsAndBetInPlay(Coins - bet, SlotPlayerMath.Sum(BetInPlay, bet));
+        AddWagered(bet);
         return true;
     }
 
@@ -141,8 +142,12 @@ public sealed partial class SlotPlayer
     }
 
     /// <summary>A stake back from play to the coins: the balance with its stakes is the same, so the entry takes what it gives.</summary>
-    private void Refunded(int coins) =>
+    private void Refunded(int coins)
+    {
         RoundLedger.Of(Runtime).Enter(LedgerGames.Slots, LedgerKind.Refund, coins, coins, Coins, "Stake of a spin never decided");
+        // A stake given back was never bet.
+        AddWagered(-coins);
+    }
 
     private static string ReturnedMessage(int coins) =>
         "Returned " + coins.ToString(CultureInfo.InvariantCulture) + (coins == 1 ? " coin" : " coins") + " of an unfinished spin.";

@@ -8,11 +8,12 @@ namespace Screens.Common;
 
 /// <summary>
 /// The sitting one glance away on every screen: time played since the game was opened and the net
-/// result of its rounds. A tap opens the statistics. It changes its words once a second at most.
+/// result of its rounds. A tap opens the statistics; a slot window over the screen hides it. It changes its words once a second at most.
 /// </summary>
 public sealed class SessionPill : Component
 {
-    public const int CanvasOrder = 950;
+    /// <summary>Under the casino's windows (the history, the statistics), over the screen.</summary>
+    public const int CanvasOrder = 890;
     public static readonly Vector2 Size = new(178, 30);
     public static readonly Color Up = Color.Hex("#7CF29A");
     public static readonly Color Down = Color.Hex("#FF9DB0");
@@ -20,6 +21,7 @@ public sealed class SessionPill : Component
 
     public UiText? clock;
     public UiText? net;
+    public GameObject? body;
 
     private long shownSecond = -1;
     private double shownNet = double.NaN;
@@ -29,7 +31,7 @@ public sealed class SessionPill : Component
     {
         double whole = Math.Truncate(net);
         if (whole == 0) return "\u00b10";
-        return (whole > 0 ? "+" : "\u2212") + MoneyFormat.Format(Math.Abs(whole));
+        return (whole > 0 ? "+" : "\u2013") + MoneyFormat.Format(Math.Abs(whole));
     }
 
     public static SessionPill Attach(Vector2 place)
@@ -38,6 +40,7 @@ public sealed class SessionPill : Component
         root.AddComponent<Canvas>().SortOrder = CanvasOrder;
         var pill = root.AddComponent<SessionPill>();
         var back = CanvasParts.Button(root.Transform, "Pill", RecordSprites.Pill, place, Size);
+        pill.body = back.GameObject;
         back.Click += () =>
         {
             SoundMaster.Instance?.SoundPlayClick(0, null);
@@ -58,6 +61,8 @@ public sealed class SessionPill : Component
 
     private void Show()
     {
+        // A slot window over the screen covers the pill as it covers the rest.
+        body?.SetActive(SlotGuiController.Instance is not { HasNoPopUp: false });
         var session = PlaySession.Of(Runtime);
         long second = (long)Math.Floor(session.Seconds);
         if (second != shownSecond && clock is not null)

@@ -15,6 +15,8 @@ namespace Screens.Common;
 public sealed class StatisticsWindow : Component
 {
     public const int CanvasOrder = 905;
+    /// <summary>Below this many rounds the return line gives the published return alone.</summary>
+    public const int FewRounds = 20;
     /// <summary>The casino as a whole, before the games.</summary>
     public const string Casino = "";
 
@@ -162,10 +164,14 @@ public sealed class StatisticsWindow : Component
             return game == LedgerGames.Blackjack
                 ? "Blackjack has no published return: what a hand returns rests on how you play it."
                 : "No published return is known for these rounds.";
-        string rounds = game == Casino ? "these rounds" : Count(g.Rounds) + (g.Rounds == 1 ? " round" : " rounds");
+        if (g.Rounds < FewRounds)
+            return string.Format(CultureInfo.InvariantCulture,
+                "The published return is {0}. A few more rounds and this line shows how far chance alone can take yours from it.", Percent(published));
+        string whose = g.MeasuredWagered < g.Wagered ? "On the rounds with a published return you have had" : "All time you have had";
+        string rounds = game == Casino ? "these rounds" : Count(g.Rounds) + " rounds";
         return string.Format(CultureInfo.InvariantCulture,
-            "All time you have had {0} back; the published return is {1}. At {2}, chance alone keeps 19 players in 20 within {3} of it ({4} to {5}).",
-            Percent(measured), Percent(published), rounds, "\u00b1" + Percent(band), Percent(Math.Max(0, published - band)), Percent(published + band));
+            "{0} {1} back; the published return is {2}. At {3}, chance alone keeps 19 players in 20 within {4} of it ({5} to {6}).",
+            whose, Percent(measured), Percent(published), rounds, "\u00b1" + Percent(band), Percent(Math.Max(0, published - band)), Percent(published + band));
     }
 
     public static string Percent(double share) => (share * 100).ToString(share * 100 >= 1000 ? "0" : "0.0", CultureInfo.InvariantCulture) + " %";

@@ -9,7 +9,7 @@ namespace Screens.Common;
 internal static class StatisticsWindowBuilder
 {
     public const float PanelWidth = 940, PanelHeight = 610;
-    public const float PlotHeight = 110, PlotFloor = 218;
+    public const float PlotHeight = 92, PlotFloor = 222;
     public const int Days = 14;
 
     private static readonly string[] Captions =
@@ -58,11 +58,11 @@ internal static class StatisticsWindowBuilder
                 RecordLook.Lavender, bold: true);
             window.figures[i] = CanvasParts.Text(box.Transform, "Figure", "", new Vector2(0, 12), new Vector2(boxW - 16, 36), 27, RecordLook.Cream, bold: true);
         }
-        window.returnLine = CanvasParts.Text(panel, "Return", "", new Vector2(0, top + 338), new Vector2(860, 52), 17, RecordLook.Cream);
+        window.returnLine = CanvasParts.Text(panel, "Return", "", new Vector2(0, top + 364), new Vector2(860, 48), 17, RecordLook.Cream);
         window.returnLine.Wrap = true;
 
         // The balance over the last days played.
-        window.plotTitle = CanvasParts.Text(panel, "Plot title", "", new Vector2(0, PlotFloor - PlotHeight - 36), new Vector2(600, 24), 16,
+        window.plotTitle = CanvasParts.Text(panel, "Plot title", "", new Vector2(0, PlotFloor - PlotHeight - 26), new Vector2(600, 22), 16,
             RecordLook.Lavender, bold: true);
         window.bars = new UiImage[Days];
         window.barDates = new UiText[Days];

@@ -74,8 +74,9 @@ internal static class SlotLobbyBuilder
         settings.Click += () =>
         {
             clicked();
-            SlotGuiController.Instance?.ShowPopUp(SlotMenuWindows.Settings());
+            SettingsPanel.Open(settings.Runtime);
         };
+        RecordButtons.Place(canvas, new Vector2(506, RowY - 4), new Vector2(568, RowY - 4), 46);
 
         // The window manager comes last on the canvas, so its windows cover everything else.
         var gui = new GameObject("SlotGui", canvas).AddComponent<SlotGuiController>();

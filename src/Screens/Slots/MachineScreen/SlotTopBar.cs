@@ -86,7 +86,7 @@ internal static class SlotTopBar
             b.GetComponentInChildren<UiText>(true)!.Transform.LocalPosition = new Vector3(16, -2, 0);
             CanvasParts.Image(b.Transform, "Icon", icon, new Vector2(-70, 0), new Vector2(32, 32));
         }
-        Item("Settings", SlotSprites.Menu.Settings, "SETTINGS", -124, () => SlotGuiController.Instance?.ShowPopUp(SlotMenuWindows.Settings()));
+        Item("Settings", SlotSprites.Menu.Settings, "SETTINGS", -124, () => SettingsPanel.Open(menu.Runtime));
         Item("Rules", SlotSprites.Menu.Rules, "RULES", -62, () => SlotGuiController.Instance?.ShowPopUp(rules));
         Item("History", CommonSprites.History, "HISTORY", 0, () => RoundHistory.Open(menu.Runtime, history, title));
         Item("Shop", SlotSprites.Menu.Shop, "SHOP", 62, () => SlotShop.OpenShop());

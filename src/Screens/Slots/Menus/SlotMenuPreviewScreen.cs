@@ -34,7 +34,7 @@ internal static class SlotMenuPreviewScreen
         });
         var entries = new (string Name, Action Open)[]
         {
-            ("Settings", () => Gui()?.ShowPopUp(SlotMenuWindows.Settings())),
+            ("Settings", () => SettingsPanel.Open(runtime)),
             ("Rules", () => Gui()?.ShowPopUp(rules)),
             ("Level up", () => Gui()?.CreateMessage(SlotMenuWindows.LevelUp(), "3 000", "7", () => { }, null, null)),
             ("Progress", () => Gui()?.ShowPopUp(SlotMenuWindows.Progress())),

@@ -89,7 +89,7 @@ public class RoundHistoryTests
     {
         using var game = new TestGame("RouletteEuropean", store: PlayedBefore(LedgerGames.Roulette, 3));
         game.Tap(game.Named<UiButton>("MenuButton"));
-        game.Tap(game.Runtime.Components.OfType<UiButton>().First(b => b.Name == "History" && b.Transform.Parent?.GameObject.Name == "Menu"));
+        game.Tap(game.Named<UiButton>("HISTORY"));
         Assert.True(Window(game).IsOpen);
         Assert.Equal("Roulette \u00b7 coin history", Window(game).title!.Text);
         Assert.Equal(["hand 3", "hand 2", "hand 1"], ShownOutcomes(game));

@@ -24,7 +24,7 @@ public class SlotMachineScreenTests
         Assert.Equal(player.defCoinsCount, player.Coins);
         Assert.Equal(SlotControlsFormat.Amount(player.Coins, SlotControlsFormat.DefaultCoinsFormat),
             game.Runtime.Components.OfType<BalanceGUIController>().Single().balanceAmountText!.Text);
-        Assert.Equal("LV 0", game.TextNamed("Level"));
+        Assert.Equal("LV 1", game.TextNamed("Level"));
         var pots = new[] { controls.MiniJackPot, controls.MaxiJackPot, controls.MegaJackPot };
         Assert.Equal(pots.OrderBy(p => p), pots);
         Assert.Equal(3, pots.Distinct().Count());

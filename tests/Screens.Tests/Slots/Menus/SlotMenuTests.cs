@@ -1,3 +1,4 @@
+using Screens.Common;
 using Engine.Storage;
 using Engine.UI;
 using Screens.Slots;
@@ -25,6 +26,14 @@ public sealed class SlotMenuTests
     {
         using var game = Machine();
         var player = SlotPlayer.Instance!;
+        // 450 coins bet on the way to the level: it gives 2 % of them back.
+        for (int i = 0; i < 3; i++)
+        {
+            Assert.True(player.TakeBet(150));
+            player.SettleBet(0, 150);
+        }
+        int reward = 9;
+        Assert.Equal(reward, player.NextLevelReward);
         int coins = player.Coins;
         player.AddLevelProgress(60);
         game.Seconds(0.5);
@@ -36,16 +45,17 @@ public sealed class SlotMenuTests
         var window = Window<WarningMessController>(game);
         Assert.NotNull(window);
         Assert.Equal("LevelUpWindow", window!.Name);
-        Assert.Equal("3 000", window.Caption);
-        Assert.Equal("1", window.Message);
-        Assert.Equal("LV 1", game.TextNamed("Level"));
+        Assert.Equal(SlotMenuController.CoinsText(reward), window.Caption);
+        Assert.Equal("2", window.Message);
+        Assert.Equal("LV 2", game.TextNamed("Level"));
         Assert.Equal(0f, game.Get<UiImage>("Canvas/LevelPlate/BarFill").FillAmount);
         Assert.Equal(coins, player.Coins);
 
         window.yesButton!.PerformClick();
         window.yesButton.PerformClick();
         game.Seconds(1);
-        Assert.Equal(coins + player.levelUpReward, player.Coins);
+        Assert.Equal(coins + reward, player.Coins);
+        Assert.Equal(LedgerKind.LevelReward, RoundLedger.Of(game.Runtime).Entries(LedgerGames.Slots)[^1].Kind);
         Assert.False(game.Store.HasKey(LevelGUIController.PendingRewardKey));
         Assert.Null(Window<WarningMessController>(game));
     }
@@ -67,7 +77,7 @@ public sealed class SlotMenuTests
             game.Frames(1);
             fills.Add(bar.FillAmount);
         }
-        Assert.Equal("LV 4", game.Text("Canvas/LevelPlate/Level"));
+        Assert.Equal("LV 5", game.Text("Canvas/LevelPlate/Level"));
         Assert.Equal(progress / 100f, fills[^1], 4);
         // Over the 0.3 s of the fill, rising all the way.
         if (progress > 0) Assert.True(fills[0] < progress / 100f, $"starts full at {fills[0]}");
@@ -76,7 +86,10 @@ public sealed class SlotMenuTests
         Click(game, game.Button("Canvas/LevelPlate"));
         game.Seconds(0.5);
         Assert.NotNull(Window<LevelXP_PU>(game));
-        Assert.Equal(percent, Window<LevelXP_PU>(game)!.XPValue!.Text);
+        var window = Window<LevelXP_PU>(game)!;
+        Assert.Equal((percent, "Level 5"), (window.XPValue!.Text, window.LevelValue!.Text));
+        Assert.Equal("Level 6 gives 0 coins so far: 2 % of your bets on the way, growing as you play.", window.NextReward!.Text);
+        Assert.Equal(progress / 100f, window.Bar!.FillAmount, 4);
     }
 
     [Theory]
@@ -103,18 +116,21 @@ public sealed class SlotMenuTests
         int coins;
         using (var game = Machine(store))
         {
-            coins = SlotPlayer.Instance!.Coins;
-            SlotPlayer.Instance.AddLevelProgress(100);
+            var player = SlotPlayer.Instance!;
+            Assert.True(player.TakeBet(400));
+            player.SettleBet(0, 400);
+            coins = player.Coins;
+            player.AddLevelProgress(100);
             game.Seconds(0.5);
             Assert.NotNull(Window<WarningMessController>(game));
         }
         using var again = Machine(store.AfterKill());
         again.Seconds(0.5);
         var window = Window<WarningMessController>(again);
-        Assert.Equal("3 000", window!.Caption);
+        Assert.Equal("8", window!.Caption);
         window.yesButton!.PerformClick();
         again.Seconds(1);
-        Assert.Equal(coins + 3000, SlotPlayer.Instance!.Coins);
+        Assert.Equal(coins + 8, SlotPlayer.Instance!.Coins);
         Assert.False(again.Store.HasKey(LevelGUIController.PendingRewardKey));
     }
 
@@ -345,42 +361,6 @@ public sealed class SlotMenuTests
         Assert.Equal(15, SlotPlayer.Instance!.Coins);
     }
 
-    [Theory]
-    [InlineData(0.5f, 2)]
-    [InlineData(0f, 0)]
-    [InlineData(1f, 4)]
-    [InlineData(0.375f, 2)]
-    public void TheVolumeBarShowsTheNearestNumberOfSegments(float volume, int shown)
-    {
-        using var game = new TestGame(SlotScreens.Lobby, openFrames: 3);
-        Click(game, game.Button("Canvas/Settings"));
-        var window = Window<SettingsMenuController>(game)!;
-        window.volume = window.volume.Take(4).ToArray();
-        window.SetSoundButtVolume(volume);
-        Assert.Equal(shown, window.volume.Count(v => v.GameObject.ActiveSelf));
-    }
-
-    [Fact]
-    public void TheSettingsWindowStepsTheVolumeInTenthsAndKeepsIt()
-    {
-        using var game = new TestGame(SlotScreens.Lobby, openFrames: 3);
-        Click(game, game.Button("Canvas/Settings"));
-        game.Seconds(1);
-        var window = Window<SettingsMenuController>(game)!;
-        var sound = SoundMaster.Instance!;
-        Assert.Equal(sound.Volume, window.volume.Count(v => v.GameObject.ActiveSelf) / 10f, 3);
-        for (int i = 0; i < 12; i++) Click(game, game.Named<UiButton>("VolumeMinus"));
-        Assert.Equal(0f, sound.Volume);
-        Assert.DoesNotContain(window.volume, v => v.GameObject.ActiveSelf);
-        for (int i = 0; i < 3; i++) Click(game, game.Named<UiButton>("VolumePlus"));
-        Assert.Equal(0.3f, sound.Volume, 4);
-        Assert.Equal(3, window.volume.Count(v => v.GameObject.ActiveSelf));
-        Assert.Equal(0.3f, game.Store.GetFloat(SoundMaster.VolumeKey), 4);
-        Click(game, game.Named<UiButton>("Music"));
-        Assert.False(sound.MusicOn);
-        Assert.Equal("OFF", game.Named<GUIMusicSoundButtonBehavior>("Music").textOnOff!.Text);
-    }
-
     [Fact]
     public void TheLobbyBalanceCountsUpToAGainAndDropsAtOnce()
     {
@@ -430,7 +410,7 @@ public sealed class SlotMenuTests
         game.Seconds(1);
         game.SettleScreenChange();
         Assert.Equal(SlotScreens.Lobby, game.ScreenName);
-        Assert.Null(Window<SettingsMenuController>(game));
+        Assert.False(SettingsPanel.Window(game.Runtime).IsOpen);
 
         // The day's gift may have been waiting behind the settings: each press takes one window.
         for (int i = 0; i < 3 && SlotGuiController.Instance is { HasNoPopUp: false }; i++)

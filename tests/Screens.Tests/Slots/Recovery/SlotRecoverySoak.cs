@@ -6,30 +6,23 @@ namespace Screens.Tests.Slots;
 /// <summary>
 /// Plays both machines and kills the game at random frames of random rounds: the runtime is
 /// dropped and a new one opens a random machine on what the store had saved. After every kill
-/// and every restart the money is checked against the round history: the balance and the bets in
-/// play equal the start plus what the settled rounds paid less what they cost, every round is
-/// settled exactly once and in order, and a spin in play is settled with the stops it was drawn with.
-/// Level-up rewards are coins from outside the rounds and are counted from the level reached; the
-/// chest and wheel bonuses of four and five scatters pay outside the rounds too, so a stretch of
-/// play that showed one only moves the expected balance to what the store holds (and is counted).
+/// and every restart the money is checked against the ledger: the balance and the bets in play are
+/// exactly the sum of the slot coins' entries (rounds, level rewards, jackpots, chest and wheel
+/// prizes alike, with no allowance), every round is settled exactly once and in order, and a spin in
+/// play is settled with the stops it was drawn with.
 /// </summary>
 internal sealed class SlotRecoverySoak
 {
     private const int StartCoins = 1_000_000;
-    private const int LevelUpReward = 3000;
     private static readonly string[] Machines = { SlotScreens.Classic, SlotScreens.Gems };
 
     private readonly Random random;
     private readonly Dictionary<string, long> checkedRound = Machines.ToDictionary(m => m, _ => 0L);
-    private long net;
 
     public SlotRecoverySoak(int seed) => random = new Random(seed);
 
     /// <summary>Spins the games settled while the soak ran.</summary>
     public int Settled { get; private set; }
-
-    /// <summary>Stretches of play with a scatter bonus, whose coins the check could not follow.</summary>
-    public int Bonuses { get; private set; }
 
     /// <summary>Kills that fell while a drawn spin waited to be settled.</summary>
     public int KilledInPlay { get; private set; }
@@ -44,6 +37,8 @@ internal sealed class SlotRecoverySoak
     {
         var store = new CrashableStore();
         store.SetInt(KillableMachine.CoinsKey, StartCoins);
+        using (var log = new Engine.Logging.Logger(new Engine.Logging.CapturedLog()))
+            new RoundLedger(store, log, TimeProvider.System).Enter(LedgerGames.Slots, LedgerKind.Start, StartCoins, 0, StartCoins, "Coins of the soak");
         store.Save();
         var game = Open(store);
         bool killWhileFinishing = false;
@@ -58,14 +53,13 @@ internal sealed class SlotRecoverySoak
             {
                 Play(game);
             }
-            bool bonus = HadBonus(game);
             var disk = game.Store.AfterKill();
             var pending = Machines.ToDictionary(m => m, m => SlotSpinsInPlay.Of(disk, m, null));
             if (pending.Values.Any(p => p is not null)) KilledInPlay++;
             if (killWhileFinishing && pending.Values.Any(p => p is not null)) StillInPlayAfterFinishingKill++;
             game.Dispose();
             using (var log = new Engine.Logging.Logger(new Engine.Logging.CapturedLog()))
-                Check(disk, new RoundLedger(disk, log, TimeProvider.System), $"after kill {i}", bonus);
+                Check(disk, new RoundLedger(disk, log, TimeProvider.System), $"after kill {i}");
 
             game = Open(disk);
             // The machine opened finishes its own spin in play with the stops it was drawn with.
@@ -84,7 +78,7 @@ internal sealed class SlotRecoverySoak
                 Require(game.StopsShown.SequenceEqual(spin.Stops), $"round {spin.Round} settled on {string.Join(' ', game.StopsShown)}, drawn {string.Join(' ', spin.Stops)}");
             }
             Require(!game.Returns.Any(), "a bet was returned: " + string.Join("; ", game.Returns));
-            Check(game.Store, game.Ledger, $"after restart {i}", HadBonus(game));
+            Check(game.Store, game.Ledger, $"after restart {i}");
         }
         game.Dispose();
     }
@@ -122,10 +116,7 @@ internal sealed class SlotRecoverySoak
             if (window.IsVisible) window.CloseWindow();
     }
 
-    private static bool HadBonus(KillableMachine game) =>
-        game.Log.Texts.Any(t => t.Contains("Scatter 4 win", StringComparison.Ordinal) || t.Contains("Bonus 5 win", StringComparison.Ordinal));
-
-    private void Check(Engine.Storage.IPersistentStore store, RoundLedger ledger, string when, bool bonus)
+    private void Check(Engine.Storage.IPersistentStore store, RoundLedger ledger, string when)
     {
         foreach (var machine in Machines)
         {
@@ -134,7 +125,6 @@ internal sealed class SlotRecoverySoak
             {
                 Require(e.Round == checkedRound[machine] + 1, $"{when}: {machine} settled round {e.Round} after {checkedRound[machine]}");
                 checkedRound[machine] = e.Round;
-                net += (long)e.Paid - (long)e.Bet;
                 Settled++;
             }
             long drawn = long.Parse(store.GetString(RoundLedger.RoundKey(machine), "0"));
@@ -144,14 +134,8 @@ internal sealed class SlotRecoverySoak
         long coins = store.GetInt(KillableMachine.CoinsKey), bets = store.GetInt(KillableMachine.BetInPlayKey);
         long drawnBets = SlotSpinsInPlay.Bets(store, null);
         Require(bets == drawnBets, $"{when}: {bets} in play, {drawnBets} owed by drawn spins");
-        long rewards = (long)LevelUpReward * store.GetInt("vx_slot_level") - store.GetInt(LevelGUIController.PendingRewardKey);
-        long held = coins + bets - rewards;
-        if (bonus)
-        {
-            Bonuses++;
-            net = held - StartCoins;
-        }
-        Require(held == StartCoins + net, $"{when}: {coins} coins + {bets} in play - {rewards} of level rewards, expected {StartCoins + net}");
+        double total = ledger.Total(LedgerGames.Slots);
+        Require(coins + bets == total, $"{when}: {coins} coins + {bets} in play, while the {ledger.LastEntry(LedgerGames.Slots)} entries of the slot coins add up to {total}");
     }
 
     private static void Require(bool condition, string message)

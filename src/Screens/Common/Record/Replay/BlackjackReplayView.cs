@@ -50,9 +50,10 @@ public sealed class BlackjackReplayView : ReplayView
 
     public override string Summary(LedgerEntry entry)
     {
-        string you = Total(round.Player), banker = Total(round.Banker);
+        string outcome = entry.Outcome.TrimEnd();
+        if (outcome.Length > 0 && !".!?".Contains(outcome[^1])) outcome += ".";
         string paid = entry.Paid > 0 ? "paid " + MoneyFormat.Format(entry.Paid) : "paid nothing";
-        return $"You {you}, the banker {banker}: {entry.Outcome} Stake {MoneyFormat.Format(round.Stake)}, {paid}.";
+        return $"You {Total(round.Player)}, the banker {Total(round.Banker)}. {outcome} Stake {MoneyFormat.Format(round.Stake)}, {paid}.";
     }
 
     protected override void Show(float t)

@@ -41,7 +41,7 @@ public sealed class RouletteReplayView : ReplayView
             var f = staked[i];
             string words = i == fields.Length - 1 && staked.Count > ShownFields
                 ? $"and {staked.Count - i} more fields"
-                : $"{f.Name} \u00b7 stake {MoneyFormat.Format(f.Stake)} \u00b7 " + (f.Paid > 0 ? "paid " + MoneyFormat.Format(f.Paid) : "lost");
+                : $"{ReplayFieldNames.Of(f.Numbers)} \u00b7 stake {MoneyFormat.Format(f.Stake)} \u00b7 " + (f.Paid > 0 ? "paid " + MoneyFormat.Format(f.Paid) : "lost");
             fields[i] = CanvasParts.Text(stage, "Field " + i, words, new Vector2(190, -150 + i * 34), new Vector2(460, 30), 18,
                 f.Paid > 0 ? RecordLook.Up : RecordLook.Cream, bold: f.Paid > 0);
             fields[i].Align = TextAlign.Left;
@@ -76,7 +76,7 @@ public sealed class RouletteReplayView : ReplayView
         Shown = landed ? round.Pocket : -1;
         number.Text = Label(shown);
         pocket.Color = shown == 0 || shown == 37 ? Color.Hex("#1E8C4E") : WinSequence.IsRed(shown) ? Color.Hex("#C8203A") : Color.Hex("#1B1B22");
-        colour.Text = landed ? (shown == 0 || shown == 37 ? "GREEN" : WinSequence.IsRed(shown) ? "RED \u25c6" : "BLACK") : "";
+        colour.Text = landed ? (shown == 0 || shown == 37 ? "GREEN" : WinSequence.IsRed(shown) ? "RED" : "BLACK") : "";
         foreach (var f in fields) f.GameObject.SetActive(landed);
     }
 
