@@ -142,6 +142,7 @@ public sealed partial class SlotControls : Component
 
     protected override void OnDestroy()
     {
+        StopFollowingAutoChoice();
         ChangeTotalBetEvent -= ChangeTotalBetHandler;
         ChangeLineBetEvent -= ChangeLineBetHandler;
         ChangeSelectedLinesEvent -= ChangeSelectedLinesHandler;
@@ -202,12 +203,13 @@ public sealed partial class SlotControls : Component
         AutoSpinsCounter = 0;
         showAutoSpinsCounter = (counter, target) =>
         {
-            if (AutoSpinsCountText is not null) AutoSpinsCountText.Text = counter + "/" + target;
+            if (AutoSpinsCountText is not null) AutoSpinsCountText.Text = AutoSpinsCounterText(counter);
         };
         ChangeAutoSpinsCounterEvent += showAutoSpinsCounter;
 
         LoadStoredFreeSpins();
         SetAutoSpinsCount(defAutoSpins);
+        FollowAutoChoice();
         BetsLoaded();
         Refresh();
     }

@@ -48,7 +48,7 @@ public sealed partial class SlotControls
 
     public void RefreshSpins()
     {
-        if (AutoSpinsCountText is not null) AutoSpinsCountText.Text = AutoSpinsCounter + "/" + AutoSpinCount;
+        if (AutoSpinsCountText is not null) AutoSpinsCountText.Text = AutoSpinsCounterText(AutoSpinsCounter);
         if (FreeSpinText is not null) FreeSpinText.Text = FreeSpins > 0 ? FreeSpinsCaption : "";
         if (FreeSpinCountText is not null) FreeSpinCountText.Text = FreeSpins > 0 ? SlotControlsFormat.Plain(FreeSpins) : "";
     }

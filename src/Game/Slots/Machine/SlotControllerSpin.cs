@@ -111,7 +111,7 @@ public sealed partial class SlotController
             c.ResetAutoSpinsMode(AutoSpinsStop.NoLines);
             return;
         }
-        if (c.Auto && c.AutoSpinsCounter >= c.AutoSpinCount)
+        if (c.Auto && c.AutoHasLimit && c.AutoSpinsCounter >= c.AutoSpinCount)
         {
             c.ResetAutoSpinsMode(AutoSpinsStop.Done);
             return;
@@ -235,12 +235,12 @@ public sealed partial class SlotController
                 // jackpot comes first, and one won by hand waits for the player to close it.
                 if (hadFreeSpins || c.Auto)
                 {
-                    yield return Wait.Seconds(JackPotAutoShowTime);
+                    yield return Wait.Seconds(SlotPace.Show(Runtime, JackPotAutoShowTime));
                     c.JPWinCancel();
                 }
                 else
                 {
-                    yield return Wait.Seconds(JackPotShowTime);
+                    yield return Wait.Seconds(SlotPace.Show(Runtime, JackPotShowTime));
                 }
             }
 
@@ -252,7 +252,9 @@ public sealed partial class SlotController
                 if (player is not null && winCoins >= BigWinThreshold(c, player) && player.UseBigWinCongratulation)
                 {
                     while (!NoPopUp) yield return Wait.Seconds(PopUpPollTime);
-                    MGUI?.ShowMessage(BigWinPrefab, winCoins.ToString(System.Globalization.CultureInfo.InvariantCulture), "", BigWinTime, null);
+                    MGUI?.ShowMessage(BigWinPrefab, winCoins.ToString(System.Globalization.CultureInfo.InvariantCulture), "",
+                        // Quick spin shortens the window, never below the time its figure counts up in.
+                        MathF.Max(SlotPace.Show(Runtime, BigWinTime), SlotControls.CountMaxTime + 0.2f), null);
                 }
                 else
                 {
@@ -269,6 +271,7 @@ public sealed partial class SlotController
             }
             if (!hadFreeSpins && c.FreeSpins > 0) StartFreeGames?.Invoke();
             Settle(new SpinResult(bet, free, winCoins, Math.Max(0, jackPotWinCoins), spins, winLines));
+            if (c.Auto && c.AutoStopsOnWin && (winCoins > 0 || jackPotWinCoins > 0 || spins > 0)) c.ResetAutoSpinsMode(AutoSpinsStop.Won);
 
             playFreeSpins = c.autoPlayFreeSpins && c.FreeSpins > 0;
             win.scatterWin?.WinEvent?.Invoke();
@@ -289,8 +292,8 @@ public sealed partial class SlotController
                 () => firstPassDone = true);
             // A run of spins (automatic or free) waits for the wins' show only so long: with many
             // winning lines or ways a whole pass would hold it for many seconds.
-            float shown = 0f;
-            while (!firstPassDone && !(shown >= AutoWinShowTime && (c.Auto || playFreeSpins)))
+            float shown = 0f, longest = SlotPace.Show(Runtime, AutoWinShowTime);
+            while (!firstPassDone && !(shown >= longest && (c.Auto || playFreeSpins)))
             {
                 if (serial != spinSerial || IsDestroyed) yield break;
                 yield return Wait.Seconds(ReelsPollTime);

@@ -100,6 +100,7 @@ public static class SlotPanelBuilder
         start.autoText = Text(canvas, "SpinMode", StartButtonBehavior.SingleLabel, SlotPanelLayout.Spin + new Vector2(0, 22),
             new Vector2(100, 20), 13, Color.White, outline: Color.Hex("#0B4A1A"));
         panel.StartButton = start;
+        SlotHoldRing.Build(canvas, SlotPanelLayout.Spin, start, spin, controls);
 
         controls.InfoText = Text(canvas, "Info", SlotControls.ClickToSpinInfo, SlotPanelLayout.Info, new Vector2(880, 20), 16, Caption);
         panel.FreeSpinsBadge = place.Sprite("FreeSpinsBadge", controls.Transform, SlotSprites.Panel.Badge, SlotPanelLayout.FreeSpins, SlotPanelLayout.FreeSpinsSize, 1);

@@ -55,7 +55,7 @@ public sealed class SlotSpinnerInfo : Component
     private bool AutoGoesOn()
     {
         if (Controls is not { Auto: true } c) return false;
-        if (c.AutoSpinsCounter >= c.AutoSpinCount) return false;
+        if (c.AutoHasLimit && c.AutoSpinsCounter >= c.AutoSpinCount) return false;
         return c.FreeSpins > 0 || SlotPlayer.Instance is not { } player || player.HasMoneyForBet(c.TotalBet);
     }
 
@@ -72,6 +72,9 @@ public sealed class SlotSpinnerInfo : Component
     }
 
     public const string StoppedText = "Auto spin stopped.";
+    public const string WonStopText = "Auto spin stopped on the win.";
+    // What the line said of the last result, for a run that ends on it.
+    private string told = "";
 
     private void Ended(AutoSpinsStop reason, int spins)
     {
@@ -82,6 +85,7 @@ public sealed class SlotSpinnerInfo : Component
             AutoSpinsStop.NoMoney => NoMoneyText,
             AutoSpinsStop.Done => "Auto spin done: " + made + ".",
             AutoSpinsStop.NoLines => SlotControls.SelectLineInfo,
+            AutoSpinsStop.Won => told + " " + WonStopText,
             _ => "Auto spin stopped after " + made + ".",
         });
     }
@@ -100,6 +104,7 @@ public sealed class SlotSpinnerInfo : Component
 
     private void Say(string text)
     {
+        told = text;
         if (Info is not null) Info.Text = text;
     }
 }
