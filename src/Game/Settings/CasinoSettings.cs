@@ -165,13 +165,6 @@ public sealed class CasinoSettings
         set => SetFlag(ref quickSpin, value, QuickSpinKey, CasinoSetting.QuickSpin);
     }
 
-    /// <summary>How many spins an automatic run plays (see <see cref="SettingChoices.AutoSpin"/>).</summary>
-    public int AutoSpinChoice
-    {
-        get => Choice(SettingChoices.AutoSpinKey, SettingChoices.AutoSpin, SettingChoices.AutoSpinDefault);
-        set => SetChoice(SettingChoices.AutoSpinKey, SettingChoices.AutoSpin, value);
-    }
-
     /// <summary>A choice kept under <paramref name="key"/>: one of <paramref name="choices"/>, else <paramref name="fallback"/>.</summary>
     public int Choice(string key, IReadOnlyList<int> choices, int fallback)
     {

@@ -235,12 +235,12 @@ public sealed partial class SlotController
                 // jackpot comes first, and one won by hand waits for the player to close it.
                 if (hadFreeSpins || c.Auto)
                 {
-                    yield return Wait.Seconds(JackPotAutoShowTime);
+                    yield return Wait.Seconds(SlotPace.Show(Runtime, JackPotAutoShowTime));
                     c.JPWinCancel();
                 }
                 else
                 {
-                    yield return Wait.Seconds(JackPotShowTime);
+                    yield return Wait.Seconds(SlotPace.Show(Runtime, JackPotShowTime));
                 }
             }
 
@@ -252,7 +252,9 @@ public sealed partial class SlotController
                 if (player is not null && winCoins >= BigWinThreshold(c, player) && player.UseBigWinCongratulation)
                 {
                     while (!NoPopUp) yield return Wait.Seconds(PopUpPollTime);
-                    MGUI?.ShowMessage(BigWinPrefab, winCoins.ToString(System.Globalization.CultureInfo.InvariantCulture), "", BigWinTime, null);
+                    MGUI?.ShowMessage(BigWinPrefab, winCoins.ToString(System.Globalization.CultureInfo.InvariantCulture), "",
+                        // Quick spin shortens the window, never below the time its figure counts up in.
+                        MathF.Max(SlotPace.Show(Runtime, BigWinTime), SlotControls.CountMaxTime + 0.2f), null);
                 }
                 else
                 {
@@ -290,8 +292,8 @@ public sealed partial class SlotController
                 () => firstPassDone = true);
             // A run of spins (automatic or free) waits for the wins' show only so long: with many
             // winning lines or ways a whole pass would hold it for many seconds.
-            float shown = 0f;
-            while (!firstPassDone && !(shown >= AutoWinShowTime && (c.Auto || playFreeSpins)))
+            float shown = 0f, longest = SlotPace.Show(Runtime, AutoWinShowTime);
+            while (!firstPassDone && !(shown >= longest && (c.Auto || playFreeSpins)))
             {
                 if (serial != spinSerial || IsDestroyed) yield break;
                 yield return Wait.Seconds(ReelsPollTime);

@@ -38,7 +38,7 @@ public static class SettingsPanel
     {
         foreach (var existing in runtime.Components)
             if (existing is SettingsPanelWindow { IsDestroyed: false } w) return w;
-        return Build(CasinoSettings.Of(runtime));
+        return Build(CasinoSettings.Of(runtime), runtime);
     }
 
     /// <summary>A round gear button that opens the panel (through <paramref name="open"/> when the screen has its own way).</summary>
@@ -53,7 +53,7 @@ public static class SettingsPanel
         return button;
     }
 
-    private static SettingsPanelWindow Build(CasinoSettings settings)
+    private static SettingsPanelWindow Build(CasinoSettings settings, Runtime runtime)
     {
         var root = new GameObject("SettingsPanel");
         root.AddComponent<Canvas>().SortOrder = CanvasOrder;
@@ -73,7 +73,7 @@ public static class SettingsPanel
 
         var page = new GameObject("Settings Page", panel);
         window.settingsPage = page;
-        BuildSettings(page.Transform, window, settings);
+        BuildSettings(page.Transform, window, settings, runtime);
         var keys = new GameObject("Keys Page", panel);
         window.keysPage = keys;
         BuildKeys(keys.Transform);
@@ -88,7 +88,7 @@ public static class SettingsPanel
         return window;
     }
 
-    private static void BuildSettings(Transform page, SettingsPanelWindow window, CasinoSettings s)
+    private static void BuildSettings(Transform page, SettingsPanelWindow window, CasinoSettings s, Runtime runtime)
     {
         Heading(page, "Sound Heading", "SOUND AND SCREEN", -ColumnX, FirstRowY - 44);
         Heading(page, "Play Heading", "PLAY", ColumnX, FirstRowY - 44);
@@ -111,8 +111,10 @@ public static class SettingsPanel
 
         window.rows.Add(Switch(page, "Four-colour deck", right, r++, () => s.FourColourDeck, on => s.FourColourDeck = on));
         window.rows.Add(Switch(page, "Quick spin", right, r++, () => s.QuickSpin, on => s.QuickSpin = on));
-        window.rows.Add(ListChoice(page, "Automatic spins", right, r++, SettingChoices.AutoSpin,
-            () => s.AutoSpinChoice, v => s.AutoSpinChoice = v, SettingChoices.AutoSpinName));
+        var auto = AutoSpinSetting.Of(runtime);
+        var autoChoices = AutoSpinSetting.Choices.Select(c => (int)c).ToArray();
+        window.rows.Add(ListChoice(page, "Automatic spins", right, r++, autoChoices,
+            () => (int)auto.Choice, v => auto.Choice = (AutoSpinChoice)v, v => SettingChoices.AutoSpinName((AutoSpinChoice)v)));
         window.rows.Add(ListChoice(page, "Reality check", right, r++, SettingChoices.Reminder,
             () => s.Choice(SettingChoices.ReminderKey, SettingChoices.Reminder, 0), v => s.SetChoice(SettingChoices.ReminderKey, SettingChoices.Reminder, v),
             m => m <= 0 ? "Off" : "Every " + SettingChoices.Minutes(m)));

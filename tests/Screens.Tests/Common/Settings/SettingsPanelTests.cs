@@ -100,7 +100,7 @@ public class SettingsPanelTests
 
             s.Tap(p.Row("Automatic spins")!.forward!);
             Assert.Equal("100 spins", p.Row("Automatic spins")!.Shown);
-            Assert.Equal(100, store.GetInt(SettingChoices.AutoSpinKey));
+            Assert.Equal(100, store.GetInt(Vexo.AutoSpinSetting.Key));
             p.Row("Reality check")!.Step(1);
             p.Row("Time limit")!.Step(1);
             p.Row("Time limit")!.Step(1);
@@ -114,7 +114,7 @@ public class SettingsPanelTests
             var settings = CasinoSettings.Of(again.Runtime);
             Assert.True(settings.CalmMode && settings.ColourAid && settings.FourColourDeck && settings.QuickSpin);
             Assert.Equal(TextSize.Largest, settings.TextSize);
-            Assert.Equal(100, settings.AutoSpinChoice);
+            Assert.Equal(Vexo.AutoSpinChoice.Hundred, Vexo.AutoSpinSetting.Of(again.Runtime).Choice);
             var p = SettingsPanel.Open(again.Runtime);
             Assert.Equal("Largest", p.Row("Text size")!.Shown);
             Assert.Equal("1 h", p.Row("Time limit")!.Shown);
@@ -135,7 +135,18 @@ public class SettingsPanelTests
         Assert.Equal("50 spins", row.Shown);
         for (int i = 0; i < Math.Abs(steps); i++) row.Step(Math.Sign(steps));
         Assert.Equal(shown, row.Shown);
-        Assert.Equal(SettingChoices.AutoSpin.Single(v => SettingChoices.AutoSpinName(v) == shown), CasinoSettings.Of(s.Runtime).AutoSpinChoice);
+        Assert.Equal(shown, SettingChoices.AutoSpinName(Vexo.AutoSpinSetting.Of(s.Runtime).Choice));
+    }
+
+    [Fact]
+    public void TheMachineOnTheScreenFollowsTheAutomaticSpinChoiceMadeInThePanel()
+    {
+        using var s = new TestGame(SlotScreens.Classic, openFrames: 3);
+        var p = SettingsPanel.Open(s.Runtime);
+        p.Row("Automatic spins")!.Step(1);
+        p.Row("Automatic spins")!.Step(1);
+        s.Frames(1);
+        Assert.Equal(Vexo.AutoSpinChoice.UntilWin, Vexo.SlotController.CurrentSlot!.controls!.AutoChoice);
     }
 
     [Fact]
