@@ -295,10 +295,11 @@ public static class GameHost
             if (seen) stage?.AfterDraw(renderer, target);
             // An unchanged picture is not shown again (the window keeps the last one), except now
             // and then and when the window comes back into sight or focus.
-            bool show = seen && (changed || frames == 0 || !wasSeen || focused != wasFocused || pacer.ShowDue());
+            bool again = frames == 0 || !wasSeen || focused != wasFocused || pacer.ShowDue();
+            bool show = seen && (changed || again);
             if (show)
             {
-                renderer.Present(box);
+                renderer.Present(box, whole: again);
                 pacer.Shown();
             }
             else

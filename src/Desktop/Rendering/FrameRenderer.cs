@@ -98,8 +98,20 @@ public sealed class FrameRenderer : IDisposable
         return update.Finish(picture, background, new Vector2(sx, sy));
     }
 
-    public void Present(Letterbox box)
+    /// <summary>
+    /// Shows the picture in the window: where OpenGL runs in software only what changed since
+    /// the last time (see <see cref="WindowCopy"/>), all of it when <paramref name="whole"/> or
+    /// when the window cannot keep it; otherwise by drawing or copying it into the back buffer and swapping.
+    /// </summary>
+    public void Present(Letterbox box, bool whole)
     {
+        bool wholePicture = update.TakeUnshown(parts);
+        if (copyReady && WindowCopy.Available && OneToOne(box))
+        {
+            ShowParts(box, wholePicture, whole);
+            return;
+        }
+        backHolds = false;
         Raylib.BeginDrawing();
         bool copied = copyReady && OneToOne(box);
         // Bars only show where the picture does not cover the window.
@@ -132,6 +144,46 @@ public sealed class FrameRenderer : IDisposable
 
     private bool copyReady;
 
+    /// <summary>Whether the window's back buffer holds the picture last shown, laid out as <see cref="heldBox"/> (parts are shown only then).</summary>
+    private bool backHolds;
+    private Letterbox heldBox;
+    private (int W, int H) heldSize;
+    private readonly List<PixelRect> parts = new();
+
+    /// <summary>Copies into the back buffer what changed (or all of it, bars cleared, when it does not hold the last picture) and shows just that, without a swap.</summary>
+    private void ShowParts(Letterbox box, bool wholePicture, bool whole)
+    {
+        int w = picture.Texture.Width, h = picture.Texture.Height;
+        int windowW = Raylib.GetRenderWidth(), windowH = Raylib.GetRenderHeight();
+        int x = (int)MathF.Round(box.X);
+        int y = windowH - (int)MathF.Round(box.Y) - h;
+        if (wholePicture || !backHolds || heldBox != box || heldSize != (windowW, windowH))
+        {
+            Raylib.BeginDrawing();
+            if (x > 0 || y > 0 || w < windowW || h < windowH) Raylib.ClearBackground(Raylib_cs.Color.Black);
+            Copy(box);
+            backHolds = true;
+            heldBox = box;
+            heldSize = (windowW, windowH);
+            parts.Clear();
+            whole = true;
+        }
+        else
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.BindFramebuffer(ReadFramebuffer, picture.Id);
+            Rlgl.BindFramebuffer(DrawFramebuffer, 0);
+            // Picture rows count from the top, OpenGL's from the bottom.
+            foreach (var r in parts)
+                BlitFramebuffer(r.X0, h - r.Y1, r.X1, h - r.Y0, x + r.X0, y + h - r.Y1, x + r.X1, y + h - r.Y0, ColorBufferBit);
+            Rlgl.BindFramebuffer(Framebuffer, 0);
+        }
+        if (whole) WindowCopy.Show(0, 0, windowW, windowH);
+        else foreach (var r in parts) WindowCopy.Show(x + r.X0, y + h - r.Y1, r.Width, r.Height);
+        if (update.Checking) update.CheckedWindow(WindowReadback.Differences(picture, (int)MathF.Round(box.X), (int)MathF.Round(box.Y)));
+        Raylib.PollInputEvents();
+    }
+
     /// <summary>
     /// Lets later frames be copied into the window. A software renderer makes its copying code the
     /// first time it copies (about 50 ms), so the first frame is drawn into the window instead, and
@@ -141,6 +193,7 @@ public sealed class FrameRenderer : IDisposable
     {
         if (copyReady) return;
         copyReady = true;
+        WindowCopy.Detect();
         Copy(Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), picture.Texture.Width, picture.Texture.Height));
         DrawingWarmUp.Finish();
     }

@@ -22,6 +22,8 @@ public sealed class PictureUpdate : IDisposable
     private readonly bool check = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable(CheckVariable));
     private CommandList shown = new(), next = new();
     private readonly List<PixelRect> regions = new();
+    private readonly List<PixelRect> unshown = new();
+    private bool unshownWhole = true;
     private PixelRect applied = PixelRect.None;
     private bool valid;
     private int epoch;
@@ -38,6 +40,22 @@ public sealed class PictureUpdate : IDisposable
     /// <summary>Frames compared whole against the picture, and those that differed (with <see cref="CheckVariable"/>).</summary>
     public (int Compared, int Differed) Checked;
 
+    /// <summary>Frames whose window was compared with the picture, and those where it differed (with <see cref="CheckVariable"/>).</summary>
+    public (int Compared, int Differed) WindowChecked;
+
+    /// <summary>Whether every frame is checked (<see cref="CheckVariable"/>).</summary>
+    public bool Checking => check;
+
+    /// <summary>Counts a comparison of the window with the picture: <paramref name="differing"/> pixels differed (-1: the window could not be read).</summary>
+    public void CheckedWindow(long differing)
+    {
+        if (differing < 0) return;
+        WindowChecked.Compared++;
+        if (differing == 0) return;
+        WindowChecked.Differed++;
+        log.Warning($"Frame check: the window differs from the picture in {differing} pixels (frame {WindowChecked.Compared}).");
+    }
+
     public (int Whole, int Part, int None, long PartPixels) TakeCounts()
     {
         var c = Counts;
@@ -53,6 +71,20 @@ public sealed class PictureUpdate : IDisposable
     {
         next.Clear();
         return next;
+    }
+
+    /// <summary>
+    /// Fills <paramref name="parts"/> with the regions of the picture drawn since the last call,
+    /// that the window has not shown yet; true when that is the whole picture (then the list is empty).
+    /// </summary>
+    public bool TakeUnshown(List<PixelRect> parts)
+    {
+        parts.Clear();
+        bool whole = unshownWhole;
+        if (!whole) parts.AddRange(unshown);
+        unshown.Clear();
+        unshownWhole = false;
+        return whole;
     }
 
     /// <summary>The picture must be drawn whole next time (it was made anew, or something outside the commands changed).</summary>
@@ -80,11 +112,17 @@ public sealed class PictureUpdate : IDisposable
             return false;
         }
         whole = whole || Damage.IsWhole(regions, pictureRect);
-        if (whole) Counts.Whole++;
+        if (whole)
+        {
+            Counts.Whole++;
+            unshownWhole = true;
+        }
         else
         {
             Counts.Part++;
             foreach (var r in regions) Counts.PartPixels += r.Area;
+            unshown.AddRange(regions);
+            if (unshown.Count > Damage.MaxRegions) unshownWhole = true;
         }
         Draw(picture, background, scale, whole ? null : regions);
         if (check) Compare(picture, background, scale);
@@ -173,7 +211,11 @@ public sealed class PictureUpdate : IDisposable
 
     public void Dispose()
     {
-        if (check) log.Info($"Frame check: {Checked.Compared} frames compared with the frame drawn whole, {Checked.Differed} differed.");
+        if (check)
+        {
+            log.Info($"Frame check: {Checked.Compared} frames compared with the frame drawn whole, {Checked.Differed} differed.");
+            log.Info($"Frame check: {WindowChecked.Compared} windows compared with the picture, {WindowChecked.Differed} differed.");
+        }
         if (checkPicture.Id != 0) Raylib.UnloadRenderTexture(checkPicture);
     }
 }

@@ -7,8 +7,9 @@ using Xunit.Abstractions;
 namespace Desktop.Tests.Rendering.Frames;
 
 /// <summary>
-/// The picture brought up to date in part must be, pixel for pixel, the frame drawn whole: the
-/// program runs every screen with each frame also drawn whole beside it and compared.
+/// The picture brought up to date in part must be, pixel for pixel, the frame drawn whole, and the
+/// window, shown in part, must show that picture: the program runs every screen with each frame
+/// also drawn whole beside it and compared, and the window read back and compared.
 /// </summary>
 public sealed partial class PartialFrameTests(ITestOutputHelper output) : IDisposable
 {
@@ -30,7 +31,10 @@ public sealed partial class PartialFrameTests(ITestOutputHelper output) : IDispo
     [MemberData(nameof(EveryScreen))]
     public void EveryFrameOfTheScreenIsTheFrameDrawnWhole(string screen)
     {
+        // The window is read back off the screen, so no other test's window may cover it.
+        using var display = PrivateDisplay.Start();
         var env = new Dictionary<string, string> { [PictureUpdate.CheckVariable] = "1" };
+        if (display is not null) env["DISPLAY"] = display.Name;
         var r = ProgramRunner.Run(env, "--screen", screen, "--frames", "60", "--seed", "5", "--data-dir", dir);
         if (r.NoWindow)
         {
@@ -42,9 +46,18 @@ public sealed partial class PartialFrameTests(ITestOutputHelper output) : IDispo
         var summary = Summary().Match(log);
         Assert.True(summary.Success, "no frame check was logged:\n" + log);
         Assert.True(int.Parse(summary.Groups[1].Value) >= 60, summary.Value);
-        Assert.True(summary.Groups[2].Value == "0", string.Join('\n', log.Split('\n').Where(l => l.Contains("Frame check", StringComparison.Ordinal))));
+        string checks = string.Join('\n', log.Split('\n').Where(l => l.Contains("Frame check", StringComparison.Ordinal)));
+        Assert.True(summary.Groups[2].Value == "0", checks);
+        // What the window shows, read back off a display of its own, is the picture.
+        var window = WindowSummary().Match(log);
+        Assert.True(window.Success, checks);
+        if (display is not null) Assert.True(window.Groups[2].Value == "0", checks);
+        output.WriteLine(checks);
     }
 
     [GeneratedRegex(@"Frame check: (\d+) frames compared with the frame drawn whole, (\d+) differed")]
     private static partial Regex Summary();
+
+    [GeneratedRegex(@"Frame check: (\d+) windows compared with the picture, (\d+) differed")]
+    private static partial Regex WindowSummary();
 }
