@@ -11,7 +11,7 @@ internal static class RouletteMenuBuilder
 {
     /// <summary>
     /// Opens the casino's settings over the table, with the table's own rows: the felt the cloth
-    /// wears (stepping through the themes unlocked in the hub shop) and the round history. The
+    /// wears (stepping through the themes unlocked in the hub shop) the round history and the statistics. The
     /// table takes no bets while the panel is open.
     /// </summary>
     public static void OpenSettings(SceneRoulette scene, ClothTheme? theme)
@@ -33,7 +33,11 @@ internal static class RouletteMenuBuilder
         {
             Heading = "THIS TABLE",
             Rows = rows,
-            Buttons = [new SettingsExtras.ExtraButton("HISTORY", () => RoundHistory.Open(scene.Runtime, LedgerGames.Roulette))],
+            Buttons =
+            [
+                new SettingsExtras.ExtraButton("HISTORY", () => RoundHistory.Open(scene.Runtime, LedgerGames.Roulette)),
+                new SettingsExtras.ExtraButton("STATS", () => StatisticsWindow.Open(scene.Runtime, LedgerGames.Roulette)),
+            ],
             Closed = scene.ReleaseBets,
         });
     }

@@ -8,10 +8,10 @@ public static class SettingsKeys
     public static readonly IReadOnlyList<(string Heading, IReadOnlyList<Entry> Keys)> Groups =
     [
         ("EVERYWHERE", [
-            new("Tab / Shift+Tab", "move to the next or the last control"),
-            new("Arrow keys", "move to the nearest control that way"),
-            new("Enter", "press the control that has the focus"),
-            new("Escape", "close the window on top, else go back"),
+            new("Tab, Shift+Tab", "the next or the last control"),
+            new("Arrow keys", "the nearest control that way"),
+            new("Enter", "press the focused control"),
+            new("Escape", "close a window, or go back"),
             new("O", "open or close these settings"),
             new("M", "mute and unmute everything"),
             new("F11", "full screen on and off"),
@@ -24,14 +24,14 @@ public static class SettingsKeys
             new("C / U / R", "roulette: clear, undo, rebet"),
             new("- / +", "roulette: a smaller or a larger chip"),
             new("D / H / S", "blackjack: deal, hit, stand"),
-            new("R / C", "blackjack: stake again, take the stake back"),
+            new("R / C", "blackjack: stake again, or clear"),
             new("1 to 5", "blackjack: lay a chip"),
             new("F1", "blackjack: the rules"),
         ]),
         ("GAMEPAD", [
             new("D-pad / stick", "move the focus"),
             new("A", "press"),
-            new("B", "back, or close the window on top"),
+            new("B", "close a window, or go back"),
             new("Start", "open or close these settings"),
             new("LB / RB", "move the focus back and on"),
         ]),
