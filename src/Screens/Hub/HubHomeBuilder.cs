@@ -164,6 +164,8 @@ internal static class HubHomeBuilder
         dialog.Sound = sound;
         dialog.OpenClip = Clip(runtime, CommonSounds.Open, 0.3f);
         dialog.CloseClip = Clip(runtime, CommonSounds.Close, 0.3f);
+        // Enter answers the question the safe way: stay.
+        stay.GameObject.AddComponent<Engine.UI.Focus.FocusDefault>();
         stay.Click += dialog.Stay_Click;
         leave.Click += dialog.Leave_Click;
         root.SetActive(false);

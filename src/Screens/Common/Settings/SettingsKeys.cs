@@ -17,8 +17,12 @@ public static class SettingsKeys
             new("F11", "full screen on and off"),
         ]),
         ("IN THE GAMES", [
-            new("Space", "spin, roll or deal"),
+            new("Space", "spin, roll or deal; hurry a roll to its result"),
             new("Hold SPIN", "start an automatic run"),
+            new("- / + and [ / ]", "slots: bet and lines down and up"),
+            new("B / A", "slots: max bet, auto spin"),
+            new("C / U / R", "roulette: clear, undo, rebet"),
+            new("- / +", "roulette: a smaller or a larger chip"),
             new("D / H / S", "blackjack: deal, hit, stand"),
             new("R / C", "blackjack: stake again, or clear"),
             new("1 to 5", "blackjack: lay a chip"),
