@@ -6,8 +6,9 @@ namespace Screens.Tests.Slots;
 
 public class LevelRewardReturnTests
 {
-    /// <summary>Every return sheet shipped, the machines of their own folders included.</summary>
+    /// <summary>Every return sheet shipped (a sheet beside its machine file), the machines of their own folders included.</summary>
     public static TheoryData<string> Sheets => new(Directory.GetFiles(SlotMachineLoader.ContentFolder, "*.sheet.json", SearchOption.AllDirectories)
+        .Where(p => File.Exists(p[..^".sheet.json".Length] + ".json"))
         .Select(p => Path.GetRelativePath(SlotMachineLoader.ContentFolder, p)).Order(StringComparer.Ordinal));
 
     // A level gives back its share of the coins bet on the way, whatever the bet: a spin returns

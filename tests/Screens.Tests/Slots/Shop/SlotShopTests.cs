@@ -28,15 +28,15 @@ public class SlotShopTests
     [Theory]
     [InlineData("\"packs\": [", "\"packs\": 3, \"x\": [", "packs: The JSON value could not be converted")]
     [InlineData("\"deal\": {", "\"tax\": 1, \"deal\": {", "tax: The JSON property 'tax' could not be mapped")]
-    [InlineData("\"coins\": 1000,", "\"coins\": 1000, \"price\": 0.99,", "packs[0].price: The JSON property 'price' could not be mapped")]
+    [InlineData("\"coins\": 100,", "\"coins\": 100, \"price\": 0.99,", "packs[0].price: The JSON property 'price' could not be mapped")]
     [InlineData(", \"refill\": { \"hours\": 4 }", "", "packs[0].refill: is missing")]
     [InlineData("\"refill\": { \"hours\": 4 }", "\"refill\": { \"seconds\": 20 }", "packs[0].refill: must last from 1 minute to 30 days, found 00:00:20")]
-    [InlineData("\"coins\": 2000,", "\"coins\": 2000, \"refill\": { \"hours\": 1 },", "packs[6].refill: a deal is claimed once per offer")]
+    [InlineData("\"coins\": 1000, \"oldCoins\"", "\"coins\": 1000, \"refill\": { \"hours\": 1 }, \"oldCoins\"", "packs[6].refill: a deal is claimed once per offer")]
     [InlineData("\"name\": \"Handful of Coins\", ", "", "packs[0].name: is missing")]
     [InlineData("\"id\": \"vexo.coins.stack\"", "\"id\": \"vexo.coins.handful\"", "packs[1].id: \"vexo.coins.handful\" is listed twice")]
-    [InlineData("\"coins\": 1000", "\"coins\": 0", "packs[0].coins: must be from 1 to 1000000000, found 0")]
-    [InlineData("\"coins\": 1000", "\"coins\": 3000000000", "packs[0].coins: The JSON value could not be converted")]
-    [InlineData("\"oldCoins\": 1000", "\"oldCoins\": -1", "packs[6].oldCoins: must be from 0 to 1000000000, found -1")]
+    [InlineData("\"coins\": 100,", "\"coins\": 0,", "packs[0].coins: must be from 1 to 1000000000, found 0")]
+    [InlineData("\"coins\": 100,", "\"coins\": 3000000000,", "packs[0].coins: The JSON value could not be converted")]
+    [InlineData("\"oldCoins\": 500", "\"oldCoins\": -1", "packs[6].oldCoins: must be from 0 to 1000000000, found -1")]
     [InlineData("\"picture\": \"pouch\"", "\"picture\": \"piggy\"", "packs[0].picture: unknown picture \"piggy\"")]
     [InlineData("\"badge\": \"popular\"", "\"badge\": \"hot\"", "packs[2].badge: unknown badge \"hot\"")]
     [InlineData("\"kind\": \"deal\"", "\"kind\": \"gift\"", "packs[6].kind: unknown kind \"gift\"")]
@@ -81,7 +81,7 @@ public class SlotShopTests
         using var content = new BrokenContent();
         using var game = new TestGame();
         var canvas = CanvasParts.Canvas();
-        Assert.Null(SlotShop.Install(game.Runtime, canvas, content.Write(SlotShopContent.File, "\"coins\": 1000", "\"coins\": -5")));
+        Assert.Null(SlotShop.Install(game.Runtime, canvas, content.Write(SlotShopContent.File, "\"coins\": 100,", "\"coins\": -5,")));
         Assert.Contains(game.Log.Lines, l => l.Level == LogLevel.Warning && l.Text.Contains("Coin shop left out: shop.json: packs[0].coins"));
         game.Frames(3);
         Assert.Null(SlotShop.OpenShop());
@@ -107,23 +107,23 @@ public class SlotShopTests
             Assert.Contains(SlotShop.FreePlayMoney, game.Runtime.Components.OfType<UiText>().Select(t => t.Text));
             Assert.DoesNotContain(game.Runtime.Components.OfType<UiText>(), t => t.Text.Contains('$'));
             var first = window.shopThings[0];
-            Assert.Equal(("1 000", "CLAIM"), (first.thingTextCount!.Text, first.thingTextPrice!.Text));
+            Assert.Equal(("100", "CLAIM"), (first.thingTextCount!.Text, first.thingTextPrice!.Text));
             first.thingBuyButton!.PerformClick();
             first.thingBuyButton.PerformClick();
             game.Seconds(0.6);
-            Assert.Equal(1000, player.Coins);
+            Assert.Equal(100, player.Coins);
             var message = Component.FindFirst<WarningMessController>()!;
-            Assert.Equal((PurchaseEvents.GoodCaption, "Handful of Coins: 1 000 coins added to your balance. Free again in 4 hours."), (message.Caption, message.Message));
+            Assert.Equal((PurchaseEvents.GoodCaption, "Handful of Coins: 100 coins added to your balance. Free again in 4 hours."), (message.Caption, message.Message));
             Assert.Contains(game.Audio.Played, p => p.Contains(SlotSounds.Shop.Purchase));
             Assert.Equal(("04:00:00", false), (first.thingTextPrice.Text, first.thingBuyButton.Interactable));
             var entry = RoundLedger.Of(game.Runtime).Entries(LedgerGames.Slots)[^1];
-            Assert.Equal((LedgerKind.ShopClaim, 1000.0, 1000.0), (entry.Kind, entry.Paid, entry.BalanceAfter));
+            Assert.Equal((LedgerKind.ShopClaim, 100.0, 100.0), (entry.Kind, entry.Paid, entry.BalanceAfter));
 
             // A tap that reaches the claim once its message is closed still gives nothing before its time.
             message.cancelButton!.PerformClick();
             game.Seconds(0.6);
             Purchaser.Instance!.BuyProductID("vexo.coins.handful");
-            Assert.Equal(1000, player.Coins);
+            Assert.Equal(100, player.Coins);
             Assert.Equal("Handful of Coins is free again in 4 hours.", Component.FindFirst<WarningMessController>()!.Message);
             store.Save();
         }
@@ -139,7 +139,7 @@ public class SlotShopTests
             game.Frames(2);
             Assert.Equal(("CLAIM", true), (first.thingTextPrice.Text, first.thingBuyButton!.Interactable));
             first.thingBuyButton.PerformClick();
-            Assert.Equal(2000, SlotPlayer.Instance!.Coins);
+            Assert.Equal(200, SlotPlayer.Instance!.Coins);
         }
     }
 
@@ -152,15 +152,15 @@ public class SlotShopTests
         game.Seconds(0.6);
         var deal = Component.FindFirst<DealSalePU>()!;
         Assert.Equal("Golden Deal", deal.Product!.name);
-        Assert.Equal(("4 000", "CLAIM"), (deal.thingTextCount!.Text, deal.thingTextPrice!.Text));
+        Assert.Equal(("2 000", "CLAIM"), (deal.thingTextCount!.Text, deal.thingTextPrice!.Text));
         Assert.Matches("^0[12]:[05]\\d:\\d\\d$", deal.dealTimeText!.Text);
         Assert.Same(deal, SlotShop.OpenDeal());
         int coins = SlotPlayer.Instance!.Coins;
         deal.thingBuyButton!.PerformClick();
         game.Frames(2);
-        Assert.Equal(coins + 4000, SlotPlayer.Instance.Coins);
+        Assert.Equal(coins + 2000, SlotPlayer.Instance.Coins);
         Assert.Equal((ShopClaims.ClaimedWord, false), (deal.thingTextPrice.Text, deal.thingBuyButton.Interactable));
         Purchaser.Instance!.BuyProductID("vexo.deal.golden");
-        Assert.Equal(coins + 4000, SlotPlayer.Instance.Coins);
+        Assert.Equal(coins + 2000, SlotPlayer.Instance.Coins);
     }
 }
