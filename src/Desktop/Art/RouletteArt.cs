@@ -271,7 +271,7 @@ public static class RouletteArt
         float? labelY = null)
     {
         var patch = SKRect.Inflate(cell, -cell.Width * 0.14f, -MathF.Min(cell.Height * 0.1f, cellH * 0.2f));
-        Paint.Panel(c, patch, cell.Width * 0.3f, Paint.Shade(ZeroGreen, 0.15f), Paint.Shade(ZeroGreen, -0.25f), ink.WithAlpha(200), 1.6f);
+        Paint.Panel(c, patch, cell.Width * 0.3f, Paint.Shade(ZeroGreen, -0.02f), Paint.Shade(ZeroGreen, -0.25f), ink.WithAlpha(200), 1.6f);
         text(c, label, cell.MidX, labelY ?? cell.MidY, cellH * 0.38f, SKColors.White);
     }
 
