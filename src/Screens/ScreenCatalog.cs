@@ -56,7 +56,7 @@ public static class ScreenCatalog
         SlotSide when screen.Name == SlotScreens.Lobby => new(716, 40),
         SlotSide => new(640, 86),
         RouletteSide => new(640, 64),
-        BlackjackSide when screen.Name == BlackjackScreens.Table => new(640, 44),
+        BlackjackSide when screen.Name == BlackjackScreens.Table => new(662, 44),
         BlackjackSide => new(112, 696),
         _ => null,
     };

@@ -77,4 +77,27 @@ public sealed class FocusWalkTests
                 Assert.True(clicks == 1, $"Enter on {names[i]} of {screen} clicked {clicks} times.");
         }
     }
+
+    [Fact]
+    public void EnterAnswersAWindowWithItsSafeButton()
+    {
+        using var hub = new TestGame("Hub", openFrames: 10);
+        hub.Press(Key.Escape);
+        hub.Frames(2);
+        var dialog = hub.Get<global::Screens.Hub.HubQuitDialog>("Canvas/Quit Dialog");
+        Assert.True(dialog.IsOpen);
+        hub.Press(Key.Enter);
+        hub.Frames(20);
+        Assert.False(dialog.IsOpen);
+        Assert.False(hub.Runtime.Application.QuitRequested);
+
+        using var table = new TestGame("BlackjackTable", openFrames: 10);
+        table.Press(Key.F1);
+        table.Frames(2);
+        var rules = table.Find("Canvas/Rules");
+        Assert.True(rules.ActiveSelf);
+        table.Press(Key.Enter);
+        table.Frames(2);
+        Assert.False(rules.ActiveSelf);
+    }
 }

@@ -331,7 +331,7 @@ public static class GameHost
             profile?.Add(active?.Name ?? "", updated - started, drawn - updated, presented - drawn,
                 GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
             frames++;
-            textReport?.Frame(active?.Name ?? "");
+            textReport?.Frame(ScreenTour.Showing(runtime));
             tour?.Frame();
             if (options.Frames is int limit && frames >= limit) break;
             pacer.Wait(rate, pump);

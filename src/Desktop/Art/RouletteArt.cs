@@ -90,6 +90,14 @@ public static class RouletteArt
         Add(RouletteSprites.ToolTip, (c, w, h) => Paint.Panel(c, new SKRect(2, 2, w - 2, h - 2), h / 2 - 2, new SKColor(0x12, 0x18, 0x33, 240), new SKColor(0x05, 0x08, 0x16, 240), Paint.Gold, 2, highlight: false));
         Add(RouletteSprites.HistoryEntry, (c, w, h) => Paint.Panel(c, new SKRect(1, 1, w - 1, h - 1), 8, new SKColor(0x17, 0x1D, 0x3A), new SKColor(0x0A, 0x0E, 0x22), Paint.GoldDark, 1.5f, highlight: false));
         Add(RouletteSprites.ResultDisc, (c, w, _) => PaintResultDisc(c, w));
+        Add(RouletteSprites.RedMark, (c, w, h) =>
+        {
+            using var path = Paint.Polygon(new SKPoint(w / 2, 1.5f), new SKPoint(w - 1.5f, h / 2), new SKPoint(w / 2, h - 1.5f), new SKPoint(1.5f, h / 2));
+            using var fill = Paint.Fill(SKColors.White);
+            c.DrawPath(path, fill);
+            using var edge = Paint.Stroke(NumberRed, 1.5f);
+            c.DrawPath(path, edge);
+        });
         Add(RouletteSprites.Backdrop, PaintBackdrop);
         Add(RouletteSprites.GearIcon, (c, w, _) => PaintGear(c, w));
         Add(RouletteSprites.Toggle, (c, w, h) => Paint.Panel(c, new SKRect(3, 3, w - 3, h - 3), 8, new SKColor(0x0B, 0x10, 0x24), new SKColor(0x1A, 0x22, 0x44), Paint.Gold, 2, highlight: false));

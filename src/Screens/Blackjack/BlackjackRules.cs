@@ -56,6 +56,7 @@ internal static class BlackjackRules
             closing?.Invoke();
             shade.GameObject.SetActive(false);
         }
+        close.GameObject.AddComponent<Engine.UI.Focus.FocusDefault>();
         close.Click += Close;
         dismiss.Click += Close;
         shade.GameObject.SetActive(false);

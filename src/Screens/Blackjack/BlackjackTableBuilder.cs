@@ -227,6 +227,12 @@ internal static class BlackjackTableBuilder
         CanvasParts.Image(plate.Transform, "Coin", BlackjackSprites.Coin, new Vector2(-118, 0), new Vector2(44, 44));
         var money = BlackjackUi.Text(plate.Transform, "Money", "", new Vector2(18, -1), new Vector2(220, 44), 34, Color.White);
         RoundHistory.Button(canvas, LedgerGames.Blackjack, new Vector2(452, 44), 58);
+        var stats = CanvasParts.Button(canvas, "Statistics", RecordSprites.Statistics, new Vector2(520, 44), new Vector2(58, 58));
+        stats.Click += () =>
+        {
+            Vexo.SoundMaster.Instance?.SoundPlayClick(0, null);
+            StatisticsWindow.Open(stats.Runtime, LedgerGames.Blackjack);
+        };
 
         // The casino's settings (sound, music and the rest), where the music button was.
         SettingsPanel.Button(canvas, new Vector2(1232, 44), 64);

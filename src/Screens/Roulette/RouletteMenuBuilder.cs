@@ -11,7 +11,7 @@ internal static class RouletteMenuBuilder
 {
     /// <summary>
     /// Opens the casino's settings over the table, with the table's own rows: the felt the cloth
-    /// wears (stepping through the themes unlocked in the hub shop) and the round history. The
+    /// wears (stepping through the themes unlocked in the hub shop) the round history and the statistics. The
     /// table takes no bets while the panel is open.
     /// </summary>
     public static void OpenSettings(SceneRoulette scene, ClothTheme? theme)
@@ -33,7 +33,11 @@ internal static class RouletteMenuBuilder
         {
             Heading = "THIS TABLE",
             Rows = rows,
-            Buttons = [new SettingsExtras.ExtraButton("HISTORY", () => RoundHistory.Open(scene.Runtime, LedgerGames.Roulette))],
+            Buttons =
+            [
+                new SettingsExtras.ExtraButton("HISTORY", () => RoundHistory.Open(scene.Runtime, LedgerGames.Roulette)),
+                new SettingsExtras.ExtraButton("STATS", () => StatisticsWindow.Open(scene.Runtime, LedgerGames.Roulette)),
+            ],
             Closed = scene.ReleaseBets,
         });
     }
@@ -53,7 +57,7 @@ internal static class RouletteMenuBuilder
         var panel = Dialog(canvas, "QuitPanel", 460, 230);
         RouletteUi.Text(panel.Transform, "Question", 0, -62, 420, 40, "Leave the table?", 30, Color.White);
         var note = RouletteUi.Text(panel.Transform, "Note", 0, -20, 420, 26, "", 17, RoulettePalette.Muted, bold: false);
-        RouletteUi.Button(panel.Transform, "Stay", -100, 55, 170, 50, RouletteSprites.Button, "STAY", 22, () =>
+        var stay = RouletteUi.Button(panel.Transform, "Stay", -100, 55, 170, 50, RouletteSprites.Button, "STAY", 22, () =>
         {
             AudioManager.Play(AudioManager.ClickSound);
             scene.MessageQuitResult(1);
@@ -65,6 +69,8 @@ internal static class RouletteMenuBuilder
             AudioManager.PlayOnce(AudioManager.ClickSound);
             scene.MessageQuitResult(0);
         });
+        // Enter answers the question the safe way: stay.
+        stay.GameObject.AddComponent<Engine.UI.Focus.FocusDefault>();
         panel.AddComponent<QuitNote>().note = note;
         panel.SetActive(false);
         quit.toggledObj = panel;

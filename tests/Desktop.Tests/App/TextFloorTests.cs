@@ -14,8 +14,9 @@ namespace Desktop.Tests.App;
 /// </summary>
 public abstract class TextTour : IDisposable
 {
-    private static readonly string[] Screens =
-        ["Hub", "HubShop", "Character", "SlotLobby", "ClassicSlot", "GemsSlot", "RouletteEuropean", "RouletteAmerican", "BlackjackMenu", "BlackjackTable"];
+    // Every screen of the casino, then the settings panel's two pages.
+    private static readonly string[] Shown =
+        [.. global::Screens.ScreenCatalog.Build().Entries.Select(e => e.Name), ScreenTour.SettingsPage, ScreenTour.SettingsKeysPage];
 
     protected readonly ITestOutputHelper output;
     private readonly string dir = Path.Combine(Path.GetTempPath(), "vexo-text-" + Guid.NewGuid().ToString("N"));
@@ -58,7 +59,7 @@ public abstract class TextTour : IDisposable
         var texts = File.ReadAllLines(report).Select(l => l.Split('\t'))
             .Select(f => new Drawn(f[0], float.Parse(f[1], CultureInfo.InvariantCulture), f[2] == "inside", f[4], f[5]))
             .ToList();
-        Assert.Equal(Screens.Order(), texts.Select(t => t.Screen).Distinct().Order());
+        Assert.Equal(Shown.Order(), texts.Select(t => t.Screen).Distinct().Order());
         return texts;
     }
 }

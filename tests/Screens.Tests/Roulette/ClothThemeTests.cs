@@ -42,6 +42,29 @@ public sealed class ClothThemeTests
         Assert.True(WearsTheme(Theme(), false, TableThemes.Ruby, marked: true));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheColourAidMarksARedResultAndItsHistoryEntryOnly(bool aid)
+    {
+        using var room = new RouletteRoom();
+        CasinoSettings.Of(room.Runtime).ColourAid = aid;
+        var sequence = ResultManager.Instance!.winSequience!;
+        bool Marked(int newest) => sequence.historyContent!.GetChild(newest).GetChild(2).GameObject.ActiveSelf;
+
+        sequence.ShowResult(7, 0);
+        room.Driver.Frame();
+        Assert.Equal(aid, sequence.redMark!.ActiveSelf);
+        Assert.Equal(aid, Marked(0));
+        sequence.ShowResult(8, 0);
+        room.Driver.Frame();
+        Assert.False(sequence.redMark.ActiveSelf);
+        Assert.False(Marked(0));
+        Assert.Equal(aid, Marked(1));
+        sequence.ShowResult(0, 0);
+        Assert.False(sequence.redMark.ActiveSelf);
+    }
+
     [Fact]
     public void TheMenuStepsThroughTheUnlockedFeltsPaintsTheClothAndTheChoiceLastsAcrossRestartsAndRooms()
     {

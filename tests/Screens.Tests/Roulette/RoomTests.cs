@@ -208,4 +208,16 @@ public sealed class KeyTests
         room.Driver.Press(Engine.Input.Key.Space);
         Assert.True(SceneRoulette.GameStarted);
     }
+
+    [Theory]
+    [InlineData(RouletteScreens.European, "Single 0 \u00b7 ")]
+    [InlineData(RouletteScreens.American, "Double 0 \u00b7 ")]
+    public void TheHistorySaysWhichRoomARoundWasPlayedIn(string screen, string room)
+    {
+        using var table = new RouletteRoom(screen);
+        table.Straight(7).ApplyBet(1);
+        Assert.True(table.PlayRound());
+        var entry = RoundLedger.Of(table.Runtime).Rounds(LedgerGames.Roulette).Last();
+        Assert.StartsWith(room, entry.Outcome);
+    }
 }

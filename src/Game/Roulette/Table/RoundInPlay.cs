@@ -42,21 +42,28 @@ public sealed class RoundInPlay
         return win;
     }
 
-    /// <summary>The outcome in words, as the round history and the log keep it: "Red 14: 2 of 3 bets won".</summary>
-    public static string Describe(int pocket, int bets, int won)
+    /// <summary>
+    /// The outcome in words, as the round history and the log keep it, with the room it was played
+    /// in (the two rooms share one balance and one history): "Double 0 · Red 14: 2 of 3 won".
+    /// </summary>
+    public static string Describe(int pocket, int bets, int won, bool european)
     {
         string label = WinSequence.Label(pocket);
         string colour = label is "0" or "00" ? "Green" : WinSequence.IsRed(pocket) ? "Red" : "Black";
         string bet = bets switch
         {
             0 => "no bets",
-            _ when won == 0 => bets == 1 ? "the bet lost" : "all " + bets.ToString(CultureInfo.InvariantCulture) + " bets lost",
-            _ => won.ToString(CultureInfo.InvariantCulture) + " of " + bets.ToString(CultureInfo.InvariantCulture) + (bets == 1 ? " bet won" : " bets won"),
+            _ when won == 0 => bets == 1 ? "the bet lost" : "all " + bets.ToString(CultureInfo.InvariantCulture) + " lost",
+            _ when bets == 1 => "the bet won",
+            _ => won.ToString(CultureInfo.InvariantCulture) + " of " + bets.ToString(CultureInfo.InvariantCulture) + " won",
         };
-        return colour + " " + label + ": " + bet;
+        return Room(european) + " \u00b7 " + colour + " " + label + ": " + bet;
     }
 
-    public string Describe() => Describe(Pocket, Fields.Count, Fields.Count(f => f.Numbers.Contains(Pocket)));
+    /// <summary>The room by its wheel, as short as the history's outcome column wants it.</summary>
+    public static string Room(bool european) => european ? "Single 0" : "Double 0";
+
+    public string Describe() => Describe(Pocket, Fields.Count, Fields.Count(f => f.Numbers.Contains(Pocket)), European);
 
     /// <summary>The round kept in the store, or null. A damaged entry is cleared with a warning; its stakes are then returned as stakes left on the cloth.</summary>
     public static RoundInPlay? Read(Runtime runtime)

@@ -48,7 +48,7 @@ public sealed class ResultManager : Component
         }
         // Cleared first: settling may top an emptied balance up, and that says so.
         SceneRoulette.SetNotice("");
-        RoundInPlay.Settle(Runtime, inPlay?.Round ?? 0, staked, RoundInPlay.Describe(result, bets, won), totalWin, inPlay);
+        RoundInPlay.Settle(Runtime, inPlay?.Round ?? 0, staked, RoundInPlay.Describe(result, bets, won, inPlay?.European ?? SceneRoulette.Instance?._EuroWheel is not null), totalWin, inPlay);
         var scene = SceneRoulette.Instance;
         if (scene?._EuroWheel is { } euro)
         {

@@ -107,10 +107,12 @@ public sealed class SlotEvents : Component
     /// <summary>
     /// Called by the spin cycle in the frame a spin is settled, with the scatter row it won: draws
     /// and stores what the bonuses this row opens will pay (the wheel's sector and prize, the
-    /// chests), and adds the extra level progress, so all of it is kept in the spin's own save.
+    /// chests), from the spin's own <paramref name="seed"/> when it has one, and adds the extra
+    /// level progress, so all of it is kept in the spin's own save.
     /// </summary>
-    public void SettleBonuses(Action? rowEvent, SlotController slot)
+    public void SettleBonuses(Action? rowEvent, SlotController slot, int? seed = null)
     {
+        Engine.Randomness.IRandom random = seed is { } s ? new Engine.Randomness.SeededRandom(s) : Runtime.Random;
         progressSettled = false;
         if (rowEvent is null) return;
         var handlers = rowEvent.GetInvocationList();
@@ -118,7 +120,7 @@ public sealed class SlotEvents : Component
         if (Has(Bonus_5) || Has(Scatter_4)) KeepBonusBet();
         if (Has(Bonus_5) && Instantiator is not null && slot.BonusPrizes.TryGetValue(WheelScatters, out var sectors) && sectors.Length > 0)
         {
-            int sector = Runtime.Random.Range(0, sectors.Length);
+            int sector = random.Range(0, sectors.Length);
             int prize = BonusAward(sectors[sector]);
             Runtime.Store.SetInt(WheelSectorKey, sector);
             Runtime.Store.SetInt(WheelPrizeKey, prize);
@@ -128,7 +130,7 @@ public sealed class SlotEvents : Component
             && slot.BonusPrizes.TryGetValue(ChestScatters, out var chestPrizes) && chestPrizes.Length > 0)
         {
             var coins = new int[chestsCount];
-            for (int i = 0; i < coins.Length; i++) coins[i] = BonusAward(chestPrizes[Runtime.Random.Range(0, chestPrizes.Length)]);
+            for (int i = 0; i < coins.Length; i++) coins[i] = BonusAward(chestPrizes[random.Range(0, chestPrizes.Length)]);
             ChestMiniGamePU.Record(Runtime.Store, coins);
             Log.Info("Chest pick drawn: " + string.Join(' ', coins.Select(c => c.ToString(CultureInfo.InvariantCulture))) + " coins.");
         }

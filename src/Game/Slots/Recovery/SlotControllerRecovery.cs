@@ -52,6 +52,7 @@ public sealed partial class SlotController
             Stops = stops,
             Held = held is null ? new bool[stops.Length] : (bool[])held.Clone(),
             JackPot = Runtime.Shared<SlotDebugHooks>().TakeJackPot(),
+            BonusSeed = Runtime.Random.Range(int.MinValue, int.MaxValue),
         };
         if (Keeps && stops.Length > 0) SlotSpinsInPlay.Put(Runtime.Store, Machine, spin, Log);
         LogDrawn(spin);
@@ -130,7 +131,7 @@ public sealed partial class SlotController
         if (pot > 0) Ledger.Enter(Machine, LedgerKind.Jackpot, pot, 0, coins, jackPotType + " jackpot", spin.Round);
         if (Keeps) SlotSpinsInPlay.Remove(Runtime.Store, Machine, Log);
         player?.AddLevelProgress(levelProgress);
-        if (win?.scatterWin is { } scatter) SlotEvents.Instance?.SettleBonuses(scatter.WinEvent, this);
+        if (win?.scatterWin is { } scatter) SlotEvents.Instance?.SettleBonuses(scatter.WinEvent, this, spin.BonusSeed);
     }
 
     /// <summary>The spin as it fell, for its replay: the window at rest and what each win paid.</summary>

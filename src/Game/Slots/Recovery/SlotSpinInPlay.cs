@@ -20,6 +20,12 @@ public sealed class SlotSpinInPlay
     [JsonPropertyName("lines")] public int Lines { get; set; }
     [JsonPropertyName("stops")] public int[] Stops { get; set; } = Array.Empty<int>();
     [JsonPropertyName("held")] public bool[] Held { get; set; } = Array.Empty<bool>();
+    /// <summary>
+    /// Drawn with the stops: what the bonuses the spin opens (the wheel's sector, the chests) are
+    /// drawn from at its settlement, so whichever start settles the spin draws the same; none in a
+    /// record kept before there was one.
+    /// </summary>
+    [JsonPropertyName("bonusSeed")] public int? BonusSeed { get; set; }
     /// <summary>A jackpot the spin was armed with (debug path), else None.</summary>
     [JsonPropertyName("jackpot")] public JackPotType JackPot { get; set; }
 }

@@ -68,6 +68,7 @@ public static class RoundHistory
         window.title = CanvasParts.Text(panel, "Title", "", new Vector2(0, top + 44), new Vector2(700, 48), 34, Gold, bold: true,
             shadow: new Color(0, 0, 0, 0.6f));
         var close = CanvasParts.Button(panel, "Close", CommonSprites.HistoryClose, new Vector2(PanelWidth / 2 - 44, top + 44), new Vector2(50, 50));
+        close.GameObject.AddComponent<Engine.UI.Focus.FocusDefault>();
         close.Click += window.Close;
 
         float headerY = top + 104;

@@ -9,7 +9,9 @@ namespace Screens.Tests.Slots;
 /// and every restart the money is checked against the ledger: the balance and the bets in play are
 /// exactly the sum of the slot coins' entries (rounds, level rewards, jackpots, chest and wheel
 /// prizes alike, with no allowance), every round is settled exactly once and in order, and a spin in
-/// play is settled with the stops it was drawn with.
+/// play is settled with the stops it was drawn with. Spins are armed now and then to open the chest
+/// pick or the bonus wheel (with a level of progress and its reward), and a wheel's prize on
+/// record leaves it only by being paid.
 /// </summary>
 internal sealed class SlotRecoverySoak
 {
@@ -18,11 +20,19 @@ internal sealed class SlotRecoverySoak
 
     private readonly Random random;
     private readonly Dictionary<string, long> checkedRound = Machines.ToDictionary(m => m, _ => 0L);
+    private readonly HashSet<long> wheelEntries = new();
+    private int owedWheel, wheelsPaidAtLastCheck;
 
     public SlotRecoverySoak(int seed) => random = new Random(seed);
 
     /// <summary>Spins the games settled while the soak ran.</summary>
     public int Settled { get; private set; }
+
+    /// <summary>The highest level the player reached.</summary>
+    public int LevelsReached { get; private set; }
+
+    /// <summary>Checks that came after a scatter bonus had opened.</summary>
+    public int Bonuses { get; private set; }
 
     /// <summary>Kills that fell while a drawn spin waited to be settled.</summary>
     public int KilledInPlay { get; private set; }
@@ -59,7 +69,7 @@ internal sealed class SlotRecoverySoak
             if (killWhileFinishing && pending.Values.Any(p => p is not null)) StillInPlayAfterFinishingKill++;
             game.Dispose();
             using (var log = new Engine.Logging.Logger(new Engine.Logging.CapturedLog()))
-                Check(disk, new RoundLedger(disk, log, TimeProvider.System), $"after kill {i}");
+                Check(disk, new RoundLedger(disk, log, TimeProvider.System), $"after kill {i}", HadBonus(game));
 
             game = Open(disk);
             // The machine opened finishes its own spin in play with the stops it was drawn with.
@@ -78,7 +88,7 @@ internal sealed class SlotRecoverySoak
                 Require(game.StopsShown.SequenceEqual(spin.Stops), $"round {spin.Round} settled on {string.Join(' ', game.StopsShown)}, drawn {string.Join(' ', spin.Stops)}");
             }
             Require(!game.Returns.Any(), "a bet was returned: " + string.Join("; ", game.Returns));
-            Check(game.Store, game.Ledger, $"after restart {i}");
+            Check(game.Store, game.Ledger, $"after restart {i}", HadBonus(game));
         }
         game.Dispose();
     }
@@ -91,6 +101,8 @@ internal sealed class SlotRecoverySoak
         int rounds = random.Next(1, 3);
         for (int r = 0; r < rounds; r++)
         {
+            // Now and then the spin opens a bonus: the chest pick, or the wheel with a level of progress.
+            if (random.Next(6) == 0) game.Runtime.Shared<SlotDebugHooks>().NextScatters = random.Next(SlotEvents.ChestScatters, SlotEvents.WheelScatters + 1);
             if (random.Next(8) == 0)
             {
                 game.Controls.SetAutoSpinsCount(random.Next(2, 5));
@@ -116,8 +128,13 @@ internal sealed class SlotRecoverySoak
             if (window.IsVisible) window.CloseWindow();
     }
 
-    private void Check(Engine.Storage.IPersistentStore store, RoundLedger ledger, string when)
+    private static bool HadBonus(KillableMachine game) =>
+        game.Log.Texts.Any(t => t.Contains("Scatter 4 win", StringComparison.Ordinal) || t.Contains("Bonus 5 win", StringComparison.Ordinal));
+
+    private void Check(Engine.Storage.IPersistentStore store, RoundLedger ledger, string when, bool bonus)
     {
+        if (bonus) Bonuses++;
+        LevelsReached = Math.Max(LevelsReached, store.GetInt("vx_slot_level"));
         foreach (var machine in Machines)
         {
             var rounds = ledger.Rounds(machine).Where(e => e.Round > checkedRound[machine]).ToList();
@@ -127,6 +144,7 @@ internal sealed class SlotRecoverySoak
                 checkedRound[machine] = e.Round;
                 Settled++;
             }
+            foreach (var e in ledger.Entries(machine).Where(e => e.Kind == LedgerKind.Wheel)) wheelEntries.Add(e.Number);
             long drawn = long.Parse(store.GetString(RoundLedger.RoundKey(machine), "0"));
             bool inPlay = SlotSpinsInPlay.Of(store, machine, null) is not null;
             Require(drawn - checkedRound[machine] == (inPlay ? 1 : 0), $"{when}: {machine} drew {drawn}, settled {checkedRound[machine]}, in play {inPlay}");
@@ -134,6 +152,10 @@ internal sealed class SlotRecoverySoak
         long coins = store.GetInt(KillableMachine.CoinsKey), bets = store.GetInt(KillableMachine.BetInPlayKey);
         long drawnBets = SlotSpinsInPlay.Bets(store, null);
         Require(bets == drawnBets, $"{when}: {bets} in play, {drawnBets} owed by drawn spins");
+        // A wheel's prize on record is owed: it leaves the record only by being paid.
+        int owed = store.GetInt(SlotEvents.WheelPrizeKey);
+        Require(owedWheel == 0 || owed == owedWheel || wheelEntries.Count > wheelsPaidAtLastCheck, $"{when}: the wheel's prize of {owedWheel} went unpaid");
+        (owedWheel, wheelsPaidAtLastCheck) = (owed, wheelEntries.Count);
         double total = ledger.Total(LedgerGames.Slots);
         Require(coins + bets == total, $"{when}: {coins} coins + {bets} in play, while the {ledger.LastEntry(LedgerGames.Slots)} entries of the slot coins add up to {total}");
     }
