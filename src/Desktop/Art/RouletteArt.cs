@@ -66,8 +66,11 @@ public static class RouletteArt
                 Add(RouletteSprites.Cloth(false, theme, marked), (c, w, h) => PaintCloth(c, w, h, european: false, look));
             }
         }
-        Add(RouletteSprites.WheelEuropean, (c, w, _) => PaintWheel(c, w, european: true));
-        Add(RouletteSprites.WheelAmerican, (c, w, _) => PaintWheel(c, w, european: false));
+        foreach (bool marked in new[] { false, true })
+        {
+            Add(RouletteSprites.Wheel(true, marked), (c, w, _) => PaintWheel(c, w, european: true, marked));
+            Add(RouletteSprites.Wheel(false, marked), (c, w, _) => PaintWheel(c, w, european: false, marked));
+        }
         Add(RouletteSprites.WheelTurret, (c, w, _) => PaintTurret(c, w));
         Add(RouletteSprites.WheelBowl, (c, w, _) => PaintBowl(c, w));
         Add(RouletteSprites.Ball, (c, w, _) => PaintBall(c, w));
@@ -298,7 +301,8 @@ public static class RouletteArt
 
     // ----- the wheel -----
 
-    private static void PaintWheel(SKCanvas c, float size, bool european)
+    /// <summary>The wheel's disc; <paramref name="marked"/> puts the colour aid's white diamond in every red pocket.</summary>
+    private static void PaintWheel(SKCanvas c, float size, bool european, bool marked)
     {
         float cx = size / 2, cy = size / 2;
         float s = size / WheelLayout.DiscSize;
@@ -330,6 +334,13 @@ public static class RouletteArt
             c.Translate(cx, cy);
             c.RotateDegrees(mid);
             Text(c, WinSequence.Label(number), 0, -(rPocket + rOut) / 2, (rOut - rPocket) * 0.62f, SKColors.White);
+            if (marked && WinSequence.IsRed(number))
+            {
+                float y = -(rPocket + rIn) / 2, half = (rPocket - rIn) * 0.22f;
+                using var mark = Paint.Polygon(new SKPoint(0, y - half), new SKPoint(half * 0.7f, y), new SKPoint(0, y + half), new SKPoint(-half * 0.7f, y));
+                using var white = Paint.Fill(SKColors.White.WithAlpha(230));
+                c.DrawPath(mark, white);
+            }
             c.Restore();
         }
 

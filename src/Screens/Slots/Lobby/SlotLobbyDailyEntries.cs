@@ -60,6 +60,7 @@ public static class SlotLobbyDailyEntries
         var spin = new GameObject("DailySpin").AddComponent<DailySpinController>();
         spin.hours = wheel.Daily.Hours;
         spin.minutes = wheel.Daily.Minutes;
+        spin.largestPrize = wheel.Daily.Wheel.Sectors.Select(s => s.Coins).DefaultIfEmpty(0).Max();
         spin.fwInstantiator = wheels;
         spin.screenPrefab = SlotDailyWindows.SpinWindow(wheels.ForceClose);
         spin.SpinPaidEvent += coins => flight.Fly(coins, SlotWheelBuilder.Centre, coins >= BigPrize(wheel.Daily.Wheel));
