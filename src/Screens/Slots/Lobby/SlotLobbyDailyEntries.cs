@@ -88,7 +88,7 @@ public static class SlotLobbyDailyEntries
         wheel.Sectors.Where(s => s.BigWin).Select(s => s.Coins).DefaultIfEmpty(int.MaxValue).Min();
 
     /// <summary>Where the line under the open wheel stands: on the plinth of the wheel's stand.</summary>
-    public static readonly Vector2 PlinthAt = SlotWheelBuilder.Centre + new Vector2(0, 309);
+    public static readonly Vector2 PlinthAt = SlotWheelBuilder.Centre + new Vector2(0, SlotWheelBuilder.PlinthY);
 
     private static UiText Panel(GameObject panel, DailySpinController spin, FortuneWheelInstantiator wheels)
     {

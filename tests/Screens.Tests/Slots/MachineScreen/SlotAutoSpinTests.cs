@@ -64,6 +64,22 @@ public class SlotAutoSpinTests
     }
 
     [Fact]
+    public void EscapeTakesThePickerAwayAndStartsNoRun()
+    {
+        using var game = Open(SlotScreens.Classic);
+        var c = SlotController.CurrentSlot!.controls!;
+        // Pressed at once, while the picker still fades in, Escape takes it away as it lands.
+        game.Tap(SlotPanelLayout.AutoSpin);
+        Assert.NotNull(Picker(game));
+        game.Press(Engine.Input.Key.Escape);
+        game.Seconds(1);
+        Assert.Null(Picker(game));
+        Assert.False(c.Auto);
+        Assert.Equal(0u, SlotController.CurrentSlot.SpinCount);
+        Assert.Equal(SlotScreens.Classic, game.ScreenName);
+    }
+
+    [Fact]
     public void UntilAWinStopsOnTheFirstSpinThatWinsAndSaysSo()
     {
         using var game = Open(SlotScreens.Classic);
