@@ -94,6 +94,8 @@ public class RoundHistoryTests
     [Theory]
     [InlineData("ClassicSlot", "Classic Fruits \u00b7 last rounds")]
     [InlineData("GemsSlot", "Royal Gems \u00b7 last rounds")]
+    [InlineData("BlazingSevensSlot", "Blazing Sevens \u00b7 last rounds")]
+    [InlineData("KoiPondSlot", "Koi Pond \u00b7 last rounds")]
     public void EachMachineMenuOpensThatMachinesHistory(string screen, string title)
     {
         using var game = new TestGame(screen, store: PlayedBefore(screen, 2), openFrames: 3);

@@ -15,6 +15,8 @@ public class SlotPlayThroughTests
     [Theory]
     [InlineData(SlotScreens.Classic, 5)]
     [InlineData(SlotScreens.Gems, 17)]
+    [InlineData("BlazingSevensSlot", 5)]
+    [InlineData("KoiPondSlot", 17)]
     public void EveryCoinOfThreeHundredSpinsIsAccountedFor(string screen, int seed)
     {
         var store = new MemoryStore();

@@ -213,6 +213,8 @@ public sealed class SlotKillTests
     [Theory]
     [InlineData(SlotScreens.Classic)]
     [InlineData(SlotScreens.Gems)]
+    [InlineData("BlazingSevensSlot")]
+    [InlineData("KoiPondSlot")]
     public void FreeSpinsLeftSurviveARestartAndLockTheBet(string screen)
     {
         var store = new CrashableStore();
