@@ -33,20 +33,32 @@ public static class ScreenCatalog
         RouletteScreens.Register(list);
         BlackjackScreens.Register(list);
         if (developer) SlotGuiScreens.Register(list);
-        return CasinoSound.Wrap(list, MusicOf, SignOf);
+        return PlayRecord.Wrap(CasinoSound.Wrap(list, MusicOf), GameOf, PillOf);
     }
 
     /// <summary>Every screen there is, the preview screens too.</summary>
     public static ScreenList BuildAll() => Build(developer: true);
 
-    /// <summary>Where the sound sign sits: a free corner of each side's screens.</summary>
-    private static System.Numerics.Vector2 SignOf(ScreenEntry screen) => screen.Side switch
+    /// <summary>The game a screen plays, by its ledger name: every machine, both roulette tables, the blackjack table.</summary>
+    private static string? GameOf(ScreenEntry screen) => screen.Side switch
     {
-        SlotSide when screen.Name != SlotScreens.Lobby => new(86, 112),
-        SlotSide => new(520, 40),
-        RouletteSide => new(76, 588),
-        BlackjackSide => new(1128, 44),
-        _ => new(1214, 40),
+        SlotSide when screen.Name != SlotScreens.Lobby => screen.Name,
+        RouletteSide => LedgerGames.Roulette,
+        BlackjackSide when screen.Name == BlackjackScreens.Table => LedgerGames.Blackjack,
+        _ => null,
+    };
+
+    /// <summary>Where the session's time and net result sit: a strip of each screen that holds no control.</summary>
+    private static System.Numerics.Vector2? PillOf(ScreenEntry screen) => screen.Side switch
+    {
+        HubSide when screen.Name == HubScreens.Home => new(112, 696),
+        HubSide => null,
+        SlotSide when screen.Name == SlotScreens.Lobby => new(716, 40),
+        SlotSide => new(640, 86),
+        RouletteSide => new(640, 64),
+        BlackjackSide when screen.Name == BlackjackScreens.Table => new(662, 44),
+        BlackjackSide => new(112, 696),
+        _ => null,
     };
 
     /// <summary>One music loop per side; the slot lobby has its own, apart from the machines'.</summary>

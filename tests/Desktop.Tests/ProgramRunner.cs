@@ -22,7 +22,11 @@ public static class ProgramRunner
     public static Result Run(params string[] args) => Run(new Dictionary<string, string>(), args);
 
     /// <summary>Runs the program with these environment variables set besides the test's own.</summary>
-    public static Result Run(IReadOnlyDictionary<string, string> environment, params string[] args)
+    public static Result Run(IReadOnlyDictionary<string, string> environment, params string[] args) =>
+        Run(environment, TimeSpan.FromMinutes(2), args);
+
+    /// <summary>Runs the program with these environment variables set, killing it when it runs longer than <paramref name="timeout"/>.</summary>
+    public static Result Run(IReadOnlyDictionary<string, string> environment, TimeSpan timeout, params string[] args)
     {
         var start = new ProcessStartInfo("dotnet")
         {
@@ -39,7 +43,7 @@ public static class ProgramRunner
         process.StandardInput.Close();
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(120_000))
+        if (!process.WaitForExit(timeout))
         {
             process.Kill(entireProcessTree: true);
             throw new TimeoutException($"The program did not finish: {string.Join(' ', args)}");

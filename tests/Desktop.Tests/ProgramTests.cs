@@ -1,3 +1,4 @@
+using Desktop.App;
 using Engine.Logging;
 using Engine.Storage;
 using SkiaSharp;
@@ -44,6 +45,39 @@ public sealed class ProgramTests : IDisposable
         Assert.Equal(2, r.ExitCode);
         Assert.Contains($"Option --data-dir needs a folder, and '{file}' is a file", r.Errors);
         Assert.Equal("x", File.ReadAllText(file));
+    }
+
+    [Fact]
+    public void ADataFolderUnderAFileExitsWithTwoAndSaysSo()
+    {
+        string file = Path.Combine(dir, "not-a-folder");
+        File.WriteAllText(file, "x");
+        string under = Path.Combine(file, "saves");
+        var r = ProgramRunner.Run("--data-dir", under, "--frames", "1");
+        Assert.Equal(2, r.ExitCode);
+        Assert.Contains($"Option --data-dir names a folder that cannot be made ('{under}': '{file}' is a file)", r.Errors);
+        Assert.Equal("x", File.ReadAllText(file));
+    }
+
+    [Fact]
+    public void ASecondCopyOnADataFolderInUseIsRefusedAndTheSavedGameIsUnchanged()
+    {
+        using (var store = SqliteStore.Open(DataFolder.StoreFile(dir), new Logger()))
+        {
+            store.SetInt("vx_slot_coins", 1234);
+            store.Save();
+        }
+        var before = File.ReadAllBytes(DataFolder.StoreFile(dir));
+        // This test holds the folder as the first copy would.
+        using (var first = DataFolderLock.Take(dir))
+        {
+            Assert.Equal(LockState.Held, first.State);
+            var r = ProgramRunner.Run("--data-dir", dir, "--frames", "5");
+            Assert.Equal(4, r.ExitCode);
+            Assert.Contains(GameHost.InUseMessage(dir), r.Errors);
+        }
+        Assert.Equal(before, File.ReadAllBytes(DataFolder.StoreFile(dir)));
+        Assert.False(File.Exists(DataFolder.LogFile(dir)));
     }
 
     [Fact]

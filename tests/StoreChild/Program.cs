@@ -11,6 +11,13 @@ if (args.Length != 1)
     return 2;
 }
 
+// As the game does: one copy per data folder.
+using var folderLock = DataFolderLock.Take(Path.GetDirectoryName(Path.GetFullPath(args[0]))!);
+if (folderLock.InUse)
+{
+    Console.WriteLine("in use");
+    return 4;
+}
 var store = SqliteStore.Open(args[0], new Logger(new ConsoleLogSink()));
 var runtime = new Runtime(new RuntimeOptions { Store = store });
 var counter = store.GetInt("counter");

@@ -7,7 +7,8 @@ namespace Paytable;
 /// The return of every hold: for each set of held reels (up to the machine's most) and each of their
 /// stops, the exact return of the held window (the free reels enumerated, free spins played with the
 /// same reels held), at the fixed multiplier of the hold and at the price the rule sets: the
-/// smallest whole multiplier that keeps the return at or below the published one.
+/// smallest whole multiplier that keeps the return at or below the exact return of that bet
+/// choice without a hold (never above the published one).
 /// </summary>
 internal static class HoldSheet
 {
@@ -20,7 +21,10 @@ internal static class HoldSheet
         // Every line and one line (those the machine offers), at every line bet (it matters through the jackpots' shares).
         var choices = new[] { sheet.Lines, 1 }.Distinct().Where(n => sheet.Grid.Any(g => g.Lines == n))
             .SelectMany(n => Enumerable.Range(1, sheet.MaxLineBet).Select(lb => (Lines: n, LineBet: lb))).ToArray();
-        var result = choices.Select(c => new SlotReturnSheet.HoldLine(c.Lines, c.LineBet, published, new List<SlotReturnSheet.HoldSize>())).ToList();
+        // The target of each choice: its own exact return, never above the published one.
+        var result = choices.Select(c => new SlotReturnSheet.HoldLine(c.Lines, c.LineBet,
+            Math.Min(published, sheet.Grid.First(g => g.Lines == c.Lines && g.LineBet == c.LineBet).ReturnPercent),
+            new List<SlotReturnSheet.HoldSize>())).ToList();
 
         var bins = ExhaustivePayout.EvaluateHeld(model, sheet.Rules.ScatterInTotalBets, maxHold);
         for (int size = 1; size <= maxHold; size++)
@@ -37,7 +41,7 @@ internal static class HoldSheet
                     for (int idx = bins.Offsets[set]; idx < bins.Offsets[set + 1]; idx++)
                     {
                         double r = PayoutFigures.HeldReturn(model, bins, set, idx, sheet.Rules, choices[c].Lines > 1, choices[c].LineBet);
-                        int price = HoldPricer.Price(r / 100, published / 100);
+                        int price = HoldPricer.Price(r / 100, result[c].PublishedPercent / 100);
                         windows++;
                         sumFixed += r / fixedMult;
                         if (r / fixedMult > worstFixed)

@@ -97,7 +97,7 @@ if (simulate)
             {
                 var task = ctx.AddTask($"{lines} lines × {lineBet}", maxValue: spins);
                 object gate = new();
-                r = Simulation.Run(path, exact.Lines, exact.LineBet, spins, seed, chance, sheet.Rules, sheet.Lines, fps, done =>
+                r = Simulation.Run(path, exact.Lines, exact.LineBet, spins, seed, chance, sheet.Rules, sheet.Lines, fps, exact.JackpotPercent, done =>
                 {
                     lock (gate) task.Value = Math.Min(spins, done);
                 });
@@ -105,8 +105,9 @@ if (simulate)
             });
         bool inside = exact.ReturnPercent >= r.Low && exact.ReturnPercent <= r.High;
         sheet.Simulations.Add(new SlotReturnSheet.SimulationLine(exact.Lines, exact.LineBet, r.Spins, r.PaidSpins, r.ReturnPercent, r.Low, r.High,
-            exact.ReturnPercent, inside, r.Seconds));
-        AnsiConsole.MarkupLine($"{exact.Lines} lines × {exact.LineBet}: simulated {r.ReturnPercent:F2} % over {r.Spins:N0} spins in {r.Seconds:F0} s ({r.FramesPerSpin:F0} frames a spin), " +
+            exact.ReturnPercent, inside, r.Seconds, r.RawPercent, r.ExactJackpotPercent));
+        AnsiConsole.MarkupLine($"{exact.Lines} lines × {exact.LineBet}: simulated {r.ReturnPercent:F2} % over {r.Spins:N0} spins in {r.Seconds:F0} s ({r.FramesPerSpin:F0} frames a spin; " +
+            $"jackpots exact at {r.ExactJackpotPercent:F3} %, as they fell {r.RawPercent:F2} % in all), " +
             $"95 % interval {r.Low:F2}–{r.High:F2} %; exact {exact.ReturnPercent:F3} % " +
             (inside ? "[green]lies inside it[/]" : "[red]lies outside it[/]"));
     }

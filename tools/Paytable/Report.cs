@@ -149,7 +149,7 @@ internal static class Report
             b.AppendLine("## Holds");
             b.AppendLine();
             b.AppendLine("Every set of held reels at every stop, the free reels enumerated (free spins keep the reels held). ");
-            b.AppendLine("At the fixed price the bet is multiplied by the hold's multiplier; at the computed price by the smallest whole number that keeps the held window's return at or below the published return. ");
+            b.AppendLine("At the fixed price the bet is multiplied by the hold's multiplier; at the computed price by the smallest whole number that keeps the held window's return at or below the exact return of the same bet choice without a hold (never above the published return). ");
             b.AppendLine("A held window that wins a free spin or more a spin (its free spins, played with the same reels held, never end) has no price: it is refused.");
             b.AppendLine();
             b.AppendLine("| Lines × line bet | Held reels | Fixed price | Best hold at the fixed price | Mean | Best hold at the computed price | Mean | Refused (no price) |");
@@ -164,12 +164,13 @@ internal static class Report
             b.AppendLine();
             b.AppendLine("## Simulation through the real spin cycle");
             b.AppendLine();
-            b.AppendLine("Headless, on every core, each core its own game; the pots start at a long-run age. A round is a paid spin and the free spins it brings.");
+            b.AppendLine("Headless, on every core, each core its own game; the pots start at a long-run age. A round is a paid spin and the free spins it brings. ");
+            b.AppendLine("The jackpots are the long tail: a million spins meet the largest pot only a few times, so their part is taken as exact and the simulation measures the rest; its 95 % interval comes from the spread of the rounds without their jackpots. The last column is the return with the jackpots as they fell.");
             b.AppendLine();
-            b.AppendLine("| Lines × line bet | Spins | Paid spins | Simulated return | 95 % interval | Exact | Inside | Seconds |");
-            b.AppendLine("|---|---|---|---|---|---|---|---|");
+            b.AppendLine("| Lines × line bet | Spins | Paid spins | Simulated return | 95 % interval | Exact | Inside | Jackpots (exact) | With the jackpots as they fell | Seconds |");
+            b.AppendLine("|---|---|---|---|---|---|---|---|---|---|");
             foreach (var r in s.Simulations)
-                b.AppendLine($"| {r.Lines} × {r.LineBet} | {r.Spins:N0} | {r.PaidSpins:N0} | {F(r.ReturnPercent, "F3")} % | {F(r.Low, "F3")} – {F(r.High, "F3")} % | {P(r.ExactPercent)} % | {(r.Inside ? "yes" : "NO")} | {F(r.Seconds, "F0")} |");
+                b.AppendLine($"| {r.Lines} × {r.LineBet} | {r.Spins:N0} | {r.PaidSpins:N0} | {F(r.ReturnPercent, "F3")} % | {F(r.Low, "F3")} – {F(r.High, "F3")} % | {P(r.ExactPercent)} % | {(r.Inside ? "yes" : "NO")} | {F(r.ExactJackpotPercent, "F3")} % | {F(r.RawPercent, "F3")} % | {F(r.Seconds, "F0")} |");
         }
         return b.ToString();
     }

@@ -12,17 +12,28 @@ namespace Paytable;
 /// chest pick is first picked blind, the bonus wheel turns by itself), the bonus games' coins
 /// counted with the spin that opened them. A paid spin and the free spins it brings are one round. The frame rate only sets how finely the
 /// game's time is stepped; the spin cycle is the same at any rate.
+/// The jackpots are the long tail of a machine's pays: a million spins meet the mega pot a handful
+/// of times, so its count alone moves the simulated return by a point or more and an interval from
+/// the spread of the rounds cannot hold it. The jackpots' part is therefore taken as exact (the
+/// sheet's own figure for the choice) and the simulation measures the rest, whose interval holds;
+/// the return with the jackpots as they fell is kept beside it.
 /// </summary>
 internal static class Simulation
 {
-    public sealed record Result(long Spins, long PaidSpins, double ReturnPercent, double Low, double High, double Seconds, double FramesPerSpin);
+    /// <summary>
+    /// <see cref="ReturnPercent"/> is the simulated return without the jackpots plus their exact
+    /// part <see cref="ExactJackpotPercent"/>, with its 95 % interval; <see cref="RawPercent"/> the
+    /// return with the jackpots as they fell in the simulation.
+    /// </summary>
+    public sealed record Result(long Spins, long PaidSpins, double ReturnPercent, double Low, double High, double Seconds, double FramesPerSpin,
+        double RawPercent, double ExactJackpotPercent);
 
     public static Result Run(string path, int lines, int lineBet, long spins, int seed, double[] jackpotChance, PayoutRules rules,
-        int maxLines, int framesPerSecond, Action<long> progress)
+        int maxLines, int framesPerSecond, double exactJackpotPercent, Action<long> progress)
     {
         int workers = Math.Max(1, Environment.ProcessorCount);
         long share = (spins + workers - 1) / workers;
-        var results = new (long Spins, long Rounds, double Bet, double Win, double Sum, double Sum2, long Frames)[workers];
+        var results = new (long Spins, long Rounds, double Bet, double Win, double Jackpots, double Sum, double Sum2, long Frames)[workers];
         var watch = Stopwatch.StartNew();
         long done = 0;
         Parallel.For(0, workers, new ParallelOptions { MaxDegreeOfParallelism = workers }, w =>
@@ -44,7 +55,7 @@ internal static class Simulation
             m.Driver.Frames(2);
 
             long count = 0, rounds = 0, allFrames = 0;
-            double bet = 0, win = 0, sum = 0, sum2 = 0, roundWin = 0, roundBet = 0;
+            double bet = 0, win = 0, jackpots = 0, sum = 0, sum2 = 0, roundWin = 0, roundBet = 0;
             void Close()
             {
                 if (roundBet <= 0) return;
@@ -64,7 +75,9 @@ internal static class Simulation
                 }
                 bet += r.Bet;
                 win += r.TotalWin;
-                roundWin += r.TotalWin;
+                jackpots += r.JackPotCoins;
+                // The round's spread is measured without its jackpots, whose part is exact.
+                roundWin += r.TotalWin - r.JackPotCoins;
             };
             void Bonus(int coins)
             {
@@ -106,16 +119,18 @@ internal static class Simulation
             }
             Close();
             progress(Interlocked.Add(ref done, count - reported));
-            results[w] = (count, rounds, bet, win, sum, sum2, allFrames);
+            results[w] = (count, rounds, bet, win, jackpots, sum, sum2, allFrames);
         });
 
         long totalSpins = results.Sum(r => r.Spins), totalRounds = results.Sum(r => r.Rounds);
-        double totalBet = results.Sum(r => r.Bet), totalWin = results.Sum(r => r.Win);
+        double totalBet = results.Sum(r => r.Bet), totalWin = results.Sum(r => r.Win), totalJackpots = results.Sum(r => r.Jackpots);
         double mean = results.Sum(r => r.Sum) / totalRounds;
         double variance = results.Sum(r => r.Sum2) / totalRounds - mean * mean;
         double half = 1.96 * Math.Sqrt(Math.Max(0, variance) / totalRounds) * 100;
-        double ret = totalWin / totalBet * 100;
-        return new Result(totalSpins, totalRounds, ret, ret - half, ret + half, watch.Elapsed.TotalSeconds, (double)results.Sum(r => r.Frames) / totalSpins);
+        double raw = totalWin / totalBet * 100;
+        double ret = (totalWin - totalJackpots) / totalBet * 100 + exactJackpotPercent;
+        return new Result(totalSpins, totalRounds, ret, ret - half, ret + half, watch.Elapsed.TotalSeconds, (double)results.Sum(r => r.Frames) / totalSpins,
+            raw, exactJackpotPercent);
     }
 
     /// <summary>A pot of the stationary age: uniform over the spins before its share reaches a coin, then geometric.</summary>

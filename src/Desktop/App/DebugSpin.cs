@@ -7,7 +7,8 @@ namespace Desktop.App;
 /// <summary>
 /// The debug path that shows a jackpot or a big win on demand: VEXO_DEBUG_SPIN=mini, maxi or mega
 /// makes the first spin on a machine win that jackpot, and VEXO_DEBUG_SPIN=bigwin stops it with the
-/// best paying symbol along the middle row. Only the desktop program reads the variable.
+/// best paying symbol along the middle row; freespins, chest and wheel show three, four or five
+/// scatters (free spins, the chest pick, the bonus wheel). Only the desktop program reads the variable.
 /// </summary>
 internal static class DebugSpin
 {
@@ -24,8 +25,11 @@ internal static class DebugSpin
             case "maxi": hooks.NextJackPot = JackPotType.Maxi; break;
             case "mega": hooks.NextJackPot = JackPotType.Mega; break;
             case "bigwin": hooks.NextBigWin = true; break;
+            case "freespins": hooks.NextScatters = 3; break;
+            case "chest": hooks.NextScatters = 4; break;
+            case "wheel": hooks.NextScatters = 5; break;
             default:
-                log.Warning($"{Variable}={asked} is not one of mini, maxi, mega or bigwin; ignored.");
+                log.Warning($"{Variable}={asked} is not one of mini, maxi, mega, bigwin, freespins, chest or wheel; ignored.");
                 return;
         }
         log.Info($"Debug: the first spin on a machine is armed with {asked} ({Variable}).");

@@ -23,11 +23,24 @@ public static class GameHost
     public const int ExitOk = 0;
     public const int ExitNoScreenshot = 1;
     public const int ExitNoWindow = 3;
+    public const int ExitDataFolderInUse = 4;
+
+    /// <summary>What a second copy started on a data folder in use tells the player before it ends.</summary>
+    public static string InUseMessage(string dataDir) =>
+        $"Vexo Casino is already running with the saved game in \"{dataDir}\". Only one copy can play it at a time: switch to the window that is open, or close it and start again.";
 
     public static int Run(ProgramOptions options)
     {
         StartupTimes.Mark("options");
         string dataDir = DataFolder.Resolve(options.DataDir);
+        // Before anything is read or written there (the log, the caches, the saved game): a second
+        // copy on the same folder would play the same coins and save over the first one's.
+        using var folderLock = DataFolderLock.Take(dataDir);
+        if (folderLock.InUse)
+        {
+            Console.Error.WriteLine(InUseMessage(dataDir));
+            return ExitDataFolderInUse;
+        }
         // The log file gets every line; the terminal only what needs the player's eye, unless a developer asks for all.
         var terminal = new ConsoleLogSink { MinimumLevel = options.Developer ? LogLevel.Info : LogLevel.Warning };
         var log = new Logger(new OneAtATimeSink(terminal), new OneAtATimeSink(new FileLogSink(DataFolder.LogFile(dataDir))));
@@ -83,14 +96,14 @@ public static class GameHost
             UploadWhileWaiting(early.Fonts, textures);
             text = Fonts.Load(log, early.Cache.Result, early.Fonts.Result);
             StartupTimes.Mark("fonts");
-            renderer = new FrameRenderer(textures, text);
+            renderer = new FrameRenderer(textures, text, log);
             StartupTimes.Mark("art");
             UploadWhileWaiting(early.Game, textures);
             runtime = early.Game.Result!;
             StartupTimes.Mark("game");
 
             // The game's first update was made with the screen, before the window was ready.
-            Loop(runtime, renderer, textures, options, log, early.Reported, firstUpdated: true, () => Window.SetIcon(art));
+            Loop(runtime, renderer, textures, options, log, early.Reported, firstUpdated: true, () => Window.SetIcon(art), early.Audio);
 
             if (options.Screenshot is { } shot)
             {
@@ -107,8 +120,9 @@ public static class GameHost
         {
             // A game made but never run is still closed in order (its store saved, its log closed).
             runtime ??= early.Game.Result;
-            runtime?.Dispose();
+            // The renderer first: it may still log, and the game closes the log.
             renderer?.Dispose();
+            runtime?.Dispose();
             text?.Dispose();
             textures.Dispose();
             Window.Close();
@@ -125,6 +139,9 @@ public static class GameHost
         public required Task<Fonts.Found> Fonts { get; init; }
         public required Task<TextureLibrary> Library { get; init; }
         public Task<Runtime?> Game { get; private set; } = null!;
+
+        /// <summary>The sound device, once the game is made.</summary>
+        public RaylibAudioBackend? Audio { get; private set; }
 
         /// <summary>Faults already logged, shared with the frame loop (used by one thread at a time).</summary>
         public HashSet<string> Reported { get; } = new(StringComparer.Ordinal);
@@ -156,6 +173,7 @@ public static class GameHost
         {
             if (!build || Screens.Result.Find(first) is null) return null;
             var audio = new RaylibAudioBackend(SoundCatalog.Build(), log, Cache.Result);
+            Audio = audio;
             var game = new Runtime(new RuntimeOptions
             {
                 Store = Store.Result,
@@ -201,25 +219,30 @@ public static class GameHost
     private const int DefaultFrameRate = 60;
 
     private static void Loop(Runtime runtime, FrameRenderer renderer, TextureLibrary textures, ProgramOptions options, Logger log,
-        HashSet<string> reported, bool firstUpdated, Action afterFirstFrame)
+        HashSet<string> reported, bool firstUpdated, Action afterFirstFrame, RaylibAudioBackend? audio)
     {
         var clock = Stopwatch.StartNew();
         double last = 0;
-        int fps = 0;
         long frames = 0;
         var profile = FrameProfile.FromEnvironment(log);
+        if (profile is not null) profile.Picture = renderer.Update;
         var tour = ScreenTour.FromEnvironment(runtime);
+        var textReport = TextReport.FromEnvironment();
+        renderer.Texts.Drawn = textReport?.Current;
         var screenMode = new ScreenMode(CasinoSettings.Of(runtime));
+        var stage = Capture.EffectStage.FromEnvironment(runtime, log);
         Screen? shown = null;
         var opening = new List<(Uri Address, Task<string?> Failure)>();
+        var pacer = new FramePacer();
+        Action? pump = audio is null ? null : audio.Pump;
+        int refresh = Window.RefreshRate();
+        double refreshAsked = 0;
+        bool wasSeen = true, wasFocused = true;
         while (!Raylib.WindowShouldClose() && !runtime.Application.QuitRequested)
         {
             int target = runtime.Time.TargetFrameRate > 0 ? runtime.Time.TargetFrameRate : DefaultFrameRate;
-            if (target != fps)
-            {
-                fps = target;
-                Raylib.SetTargetFPS(fps);
-            }
+            bool seen = Window.IsSeen, focused = Raylib.IsWindowFocused();
+            int rate = stage is not null ? target : FramePacer.Rate(target, refresh, focused, seen);
 
             var box = Window.Picture();
             InputFeeder.Feed(runtime.Input, box);
@@ -227,8 +250,14 @@ public static class GameHost
             runtime.Application.FullScreen = Window.IsFullScreen;
 
             double now = clock.Elapsed.TotalSeconds;
-            double dt = frames == 0 ? 1.0 / fps : now - last;
+            // A recorded effect plays at the target rate however long a frame takes to draw.
+            double dt = stage is not null ? 1.0 / target : frames == 0 ? 1.0 / rate : now - last;
             last = now;
+            if (now - refreshAsked > 2)
+            {
+                refreshAsked = now;
+                refresh = Window.RefreshRate();
+            }
             long started = Stopwatch.GetTimestamp();
             long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             try
@@ -253,13 +282,32 @@ public static class GameHost
             }
 
             long updated = Stopwatch.GetTimestamp();
-            renderer.Fit(box);
-            textures.Follow(renderer.Scale);
-            if (frames == 0) StartupTimes.Mark("update");
-            Draw(runtime, renderer, textures, log, reported);
+            bool changed = false;
+            if (seen)
+            {
+                renderer.Fit(box);
+                textures.Follow(renderer.Scale);
+                if (frames == 0) StartupTimes.Mark("update");
+                changed = Draw(runtime, renderer, textures, log, reported);
+            }
             long drawn = Stopwatch.GetTimestamp();
             if (frames == 0) StartupTimes.Mark("draw");
-            renderer.Present(box);
+            if (seen) stage?.AfterDraw(renderer, target);
+            // An unchanged picture is not shown again (the window keeps the last one), except now
+            // and then and when the window comes back into sight or focus.
+            bool again = frames == 0 || !wasSeen || focused != wasFocused || pacer.ShowDue();
+            bool show = seen && (changed || again);
+            if (show)
+            {
+                renderer.Present(box, whole: again);
+                pacer.Shown();
+            }
+            else
+            {
+                Raylib.PollInputEvents();
+            }
+            wasSeen = seen;
+            wasFocused = focused;
             long presented = Stopwatch.GetTimestamp();
 
             var active = runtime.Screens.Active;
@@ -283,9 +331,12 @@ public static class GameHost
             profile?.Add(active?.Name ?? "", updated - started, drawn - updated, presented - drawn,
                 GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
             frames++;
+            textReport?.Frame(ScreenTour.Showing(runtime));
             tour?.Frame();
             if (options.Frames is int limit && frames >= limit) break;
+            pacer.Wait(rate, pump);
         }
+        textReport?.Write();
     }
 
     /// <summary>While the drawing thread waits for what others make, it uploads what is painted ahead so far.</summary>
@@ -302,21 +353,24 @@ public static class GameHost
 
     /// <summary>
     /// Draws the picture; when it asked for sprites not painted yet, paints them all at once and
-    /// draws it again, so the frame shown always has its art.
+    /// draws it again, so the frame shown always has its art. False when the picture stayed as it was.
     /// </summary>
-    private static void Draw(Runtime runtime, FrameRenderer renderer, TextureLibrary textures, Logger log, HashSet<string> reported)
+    private static bool Draw(Runtime runtime, FrameRenderer renderer, TextureLibrary textures, Logger log, HashSet<string> reported)
     {
+        bool changed = false;
         for (int pass = 0; ; pass++)
         {
             try
             {
-                renderer.DrawPicture(runtime);
+                changed |= renderer.DrawPicture(runtime);
             }
             catch (Exception ex)
             {
                 Report(ex, "drawing", log, reported);
+                renderer.Update.Invalidate();
+                changed = true;
             }
-            if (!textures.HasMissing || pass >= 3) return;
+            if (!textures.HasMissing || pass >= 3) return changed;
             textures.PaintMissing();
         }
     }

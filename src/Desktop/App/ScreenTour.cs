@@ -1,11 +1,13 @@
 using System.Globalization;
 using Engine.Core;
+using Screens.Common;
 
 namespace Desktop.App;
 
 /// <summary>
 /// With VEXO_TOUR=N set, the program visits every screen of the casino in turn, N frames each,
-/// and quits after the last: for measuring a whole session's memory and screen changes.
+/// then the settings panel over the last (its settings page, then its keys page), and quits: for
+/// measuring a whole session's memory and screen changes, and every text the casino draws.
 /// </summary>
 public sealed class ScreenTour
 {
@@ -14,7 +16,7 @@ public sealed class ScreenTour
     private readonly Runtime runtime;
     private readonly int framesPerScreen;
     private readonly string[] screens;
-    private int frame, next;
+    private int frame, next, panelStep;
 
     private ScreenTour(Runtime runtime, int framesPerScreen)
     {
@@ -29,15 +31,37 @@ public sealed class ScreenTour
             ? new ScreenTour(runtime, n)
             : null;
 
+    /// <summary>What the tour shows now: the screen's name, or the settings panel's page over it.</summary>
+    public static string Showing(Runtime runtime)
+    {
+        foreach (var c in runtime.Components)
+            if (c is SettingsPanelWindow { IsDestroyed: false, IsOpen: true } panel) return panel.ShowingKeys ? SettingsKeysPage : SettingsPage;
+        return runtime.Screens.Active?.Name ?? "";
+    }
+
+    public const string SettingsPage = "Settings";
+    public const string SettingsKeysPage = "Settings Keys";
+
     public void Frame()
     {
         if (++frame < framesPerScreen) return;
         frame = 0;
-        if (next >= screens.Length)
+        if (next < screens.Length)
         {
-            runtime.Application.Quit();
+            runtime.Screens.Load(screens[next++]);
             return;
         }
-        runtime.Screens.Load(screens[next++]);
+        switch (panelStep++)
+        {
+            case 0:
+                SettingsPanel.Open(runtime);
+                break;
+            case 1:
+                SettingsPanel.Window(runtime).ShowPage(keys: true);
+                break;
+            default:
+                runtime.Application.Quit();
+                break;
+        }
     }
 }

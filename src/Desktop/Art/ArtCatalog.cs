@@ -18,6 +18,8 @@ public static class ArtCatalog
         BlackjackArt.Register(book);
         SoundSignArt.Register(book);
         HistoryArt.Register(book);
+        SettingsArt.Register(book);
+        RecordArt.Register(book);
         SlotJackpotArt.Register(book);
         SlotShopArt.Register(book);
         SlotWinEffectsArt.Register(book);

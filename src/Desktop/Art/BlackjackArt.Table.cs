@@ -8,8 +8,9 @@ public static partial class BlackjackArt
 {
     private static void RegisterThemes(ArtBook book)
     {
+        // Emerald is a cool blue-green, far from the table's own grass green.
         book.Add(BlackjackSprites.FeltEmerald, 1280, 720, c => Felt(c,
-            new SKColor(0x2C, 0xC0, 0x8A), new SKColor(0x0E, 0x7A, 0x5A), new SKColor(0x03, 0x2E, 0x22)));
+            new SKColor(0x12, 0x8C, 0xA4), new SKColor(0x07, 0x52, 0x68), new SKColor(0x02, 0x20, 0x2C)));
         book.Add(BlackjackSprites.FeltRuby, 1280, 720, c => Felt(c,
             new SKColor(0xC8, 0x2A, 0x3C), new SKColor(0x7A, 0x10, 0x22), new SKColor(0x2A, 0x04, 0x0C)));
         book.Add(BlackjackSprites.FeltGolden, 1280, 720, c => Felt(c,

@@ -14,6 +14,9 @@ public static partial class BlackjackArt
     private static readonly SKColor FeltDark = new(0x04, 0x26, 0x15);
     private static readonly SKColor CardRed = new(0xC8, 0x1D, 0x2A);
     private static readonly SKColor CardBlack = new(0x17, 0x17, 0x22);
+    // The four-colour deck: clubs green and diamonds blue, so no two suits share a colour.
+    private static readonly SKColor CardGreen = new(0x12, 0x6E, 0x2A);
+    private static readonly SKColor CardBlue = new(0x1A, 0x4C, 0xC0);
     private static readonly SKColor Burgundy = new(0x7A, 0x10, 0x22);
     private static readonly SKColor Leather = new(0x2A, 0x14, 0x0C);
 
@@ -29,6 +32,7 @@ public static partial class BlackjackArt
         {
             int suit = (id - 1) / 13, rank = (id - 1) % 13 + 1;
             book.Add(BlackjackSprites.CardFace(id), cw, ch, c => CardFace(c, cw, ch, suit, rank));
+            book.Add(BlackjackSprites.CardFace(id, fourColour: true), cw, ch, c => CardFace(c, cw, ch, suit, rank, fourColour: true));
         }
         book.Add(BlackjackSprites.Back, cw, ch, c => CardBack(c, cw, ch));
         book.Add(BlackjackSprites.Felt, 1280, 720, c => Felt(c, FeltLight, FeltMid, FeltDark));
@@ -64,10 +68,18 @@ public static partial class BlackjackArt
 
     private static bool IsRed(int suit) => suit is 1 or 3;
 
-    private static void CardFace(SKCanvas c, float w, float h, int suit, int rank)
+    /// <summary>The ink of a suit: red and black, or in the four-colour deck black spades, red hearts, green clubs and blue diamonds.</summary>
+    internal static SKColor SuitInk(int suit, bool fourColour) => (suit, fourColour) switch
+    {
+        (2, true) => CardGreen,
+        (3, true) => CardBlue,
+        _ => IsRed(suit) ? CardRed : CardBlack,
+    };
+
+    private static void CardFace(SKCanvas c, float w, float h, int suit, int rank, bool fourColour = false)
     {
         CardBase(c, w, h);
-        var ink = IsRed(suit) ? CardRed : CardBlack;
+        var ink = SuitInk(suit, fourColour);
         string label = Ranks[rank - 1];
 
         // Corner indices, large enough to read in a tight fan.
@@ -299,8 +311,8 @@ public static partial class BlackjackArt
         (new SKColor(0xEE, 0xEE, 0xF2), new SKColor(0x2A, 0x5C, 0xC8), "1"),
         (new SKColor(0xC8, 0x1D, 0x2A), new SKColor(0xFF, 0xF4, 0xE0), "10"),
         (new SKColor(0x1E, 0x1E, 0x26), new SKColor(0xF6, 0xC4, 0x4A), "100"),
-        (new SKColor(0x6A, 0x2A, 0xB8), new SKColor(0xFF, 0xF4, 0xE0), "1K"),
-        (new SKColor(0xE8, 0xA0, 0x1C), new SKColor(0x7A, 0x10, 0x22), "10K"),
+        (new SKColor(0x6A, 0x2A, 0xB8), new SKColor(0xFF, 0xF4, 0xE0), "1 000"),
+        (new SKColor(0xE8, 0xA0, 0x1C), new SKColor(0x7A, 0x10, 0x22), "10 000"),
     };
 
     private static void Chip(SKCanvas c, float size, int index)
@@ -341,6 +353,9 @@ public static partial class BlackjackArt
         using (var font = new SKFont(SansBold.Value, label.Length >= 3 ? 17 : 22))
         using (var ink = Paint.Fill(darkBody ? SKColors.White : new SKColor(0x20, 0x18, 0x10)))
         {
+            // The amount is written in full, as money is everywhere; a long one shrinks to fit the face.
+            float room = r * 1.4f;
+            while (font.Size > 9 && font.MeasureText(label) > room) font.Size -= 0.5f;
             var metrics = font.Metrics;
             float baseline = cy - (metrics.Ascent + metrics.Descent) / 2;
             c.DrawText(label, cx, baseline, SKTextAlign.Center, font, ink);

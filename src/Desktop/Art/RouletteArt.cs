@@ -11,12 +11,9 @@ namespace Desktop.Art;
 /// </summary>
 public static class RouletteArt
 {
-    private static readonly SKColor FeltLight = new(0x1C, 0x8E, 0x52);
-    private static readonly SKColor FeltDark = new(0x07, 0x4A, 0x27);
-    private static readonly SKColor Line = new(0xF2, 0xD2, 0x7A);
     private static readonly SKColor NumberRed = new(0xC8, 0x1E, 0x2B);
     private static readonly SKColor NumberBlack = new(0x14, 0x16, 0x1C);
-    private static readonly SKColor ZeroGreen = new(0x0F, 0x9A, 0x48);
+    private static readonly SKColor ZeroGreen = new(0x0A, 0x70, 0x34);
     private static readonly SKColor Wood = new(0x6B, 0x3A, 0x1A);
     private static readonly SKColor WoodDark = new(0x36, 0x1A, 0x0A);
 
@@ -60,13 +57,14 @@ public static class RouletteArt
             }
         }
 
-        Add(RouletteSprites.ClothEuropean, (c, w, h) => PaintCloth(c, w, h, european: true));
-        Add(RouletteSprites.ClothAmerican, (c, w, h) => PaintCloth(c, w, h, european: false));
-        foreach (var theme in TableThemes.ShopThemes)
+        foreach (var theme in TableThemes.All)
         {
-            var (light, dark) = RouletteThemeArt.Felt(theme);
-            Add(RouletteSprites.Cloth(true, theme), (c, w, h) => PaintCloth(c, w, h, european: true, light, dark));
-            Add(RouletteSprites.Cloth(false, theme), (c, w, h) => PaintCloth(c, w, h, european: false, light, dark));
+            foreach (bool marked in new[] { false, true })
+            {
+                var look = ClothLook.Of(theme, marked);
+                Add(RouletteSprites.Cloth(true, theme, marked), (c, w, h) => PaintCloth(c, w, h, european: true, look));
+                Add(RouletteSprites.Cloth(false, theme, marked), (c, w, h) => PaintCloth(c, w, h, european: false, look));
+            }
         }
         Add(RouletteSprites.WheelEuropean, (c, w, _) => PaintWheel(c, w, european: true));
         Add(RouletteSprites.WheelAmerican, (c, w, _) => PaintWheel(c, w, european: false));
@@ -92,6 +90,14 @@ public static class RouletteArt
         Add(RouletteSprites.ToolTip, (c, w, h) => Paint.Panel(c, new SKRect(2, 2, w - 2, h - 2), h / 2 - 2, new SKColor(0x12, 0x18, 0x33, 240), new SKColor(0x05, 0x08, 0x16, 240), Paint.Gold, 2, highlight: false));
         Add(RouletteSprites.HistoryEntry, (c, w, h) => Paint.Panel(c, new SKRect(1, 1, w - 1, h - 1), 8, new SKColor(0x17, 0x1D, 0x3A), new SKColor(0x0A, 0x0E, 0x22), Paint.GoldDark, 1.5f, highlight: false));
         Add(RouletteSprites.ResultDisc, (c, w, _) => PaintResultDisc(c, w));
+        Add(RouletteSprites.RedMark, (c, w, h) =>
+        {
+            using var path = Paint.Polygon(new SKPoint(w / 2, 1.5f), new SKPoint(w - 1.5f, h / 2), new SKPoint(w / 2, h - 1.5f), new SKPoint(1.5f, h / 2));
+            using var fill = Paint.Fill(SKColors.White);
+            c.DrawPath(path, fill);
+            using var edge = Paint.Stroke(NumberRed, 1.5f);
+            c.DrawPath(path, edge);
+        });
         Add(RouletteSprites.Backdrop, PaintBackdrop);
         Add(RouletteSprites.GearIcon, (c, w, _) => PaintGear(c, w));
         Add(RouletteSprites.Toggle, (c, w, h) => Paint.Panel(c, new SKRect(3, 3, w - 3, h - 3), 8, new SKColor(0x0B, 0x10, 0x24), new SKColor(0x1A, 0x22, 0x44), Paint.Gold, 2, highlight: false));
@@ -137,10 +143,26 @@ public static class RouletteArt
 
     // ----- the cloth -----
 
-    private static void PaintCloth(SKCanvas c, float w, float h, bool european) => PaintCloth(c, w, h, european, FeltLight, FeltDark);
+    /// <summary>A word or number painted on the cloth: where, how large and in what colour.</summary>
+    internal readonly record struct ClothWord(string Text, SKRect Box, SKColor Ink);
 
-    private static void PaintCloth(SKCanvas c, float w, float h, bool european, SKColor feltLight, SKColor feltDark)
+    /// <summary>
+    /// Paints the cloth in <paramref name="look"/>. Every word and number painted is told to
+    /// <paramref name="words"/> when given; with <paramref name="paintWords"/> false they are left
+    /// out, leaving what lies under them.
+    /// </summary>
+    internal static void PaintCloth(SKCanvas c, float w, float h, bool european, ClothLook look,
+        ICollection<ClothWord>? words = null, bool paintWords = true)
     {
+        var feltLight = look.Light;
+        var feltDark = look.Dark;
+        var ink = look.Ink;
+        void Text(SKCanvas c, string text, float x, float y, float size, SKColor color)
+        {
+            var box = TextBox(text, x, y, size);
+            words?.Add(new ClothWord(text, box, color));
+            if (paintWords) RouletteArt.Text(c, text, x, y, size, color);
+        }
         var (left, near, right, far) = ClothLayout.Bounds;
         float s = w / (right - left);
         SKPoint P(float x, float z) => new((x - left) * s, (far - z) * s);
@@ -156,7 +178,7 @@ public static class RouletteArt
             for (float y = 3; y < h; y += 4) c.DrawLine(0, y, w, y, weave);
         }
         using (var rim = Paint.Stroke(Paint.GoldDark, 6)) c.DrawRoundRect(new SKRect(3, 3, w - 3, h - 3), 24, 24, rim);
-        using (var rim = Paint.Stroke(Line.WithAlpha(160), 2)) c.DrawRoundRect(new SKRect(10, 10, w - 10, h - 10), 18, 18, rim);
+        using (var rim = Paint.Stroke(ink.WithAlpha(160), 2)) c.DrawRoundRect(new SKRect(10, 10, w - 10, h - 10), 18, 18, rim);
 
         float cellW = ClothLayout.CellWidth * s, cellH = ClothLayout.CellDepth * s;
         for (int n = 1; n <= 36; n++)
@@ -164,22 +186,25 @@ public static class RouletteArt
             var centre = ClothLayout.NumberCentre(n);
             var cell = R(centre.X - ClothLayout.CellWidth / 2, centre.Y - ClothLayout.CellDepth / 2, centre.X + ClothLayout.CellWidth / 2, centre.Y + ClothLayout.CellDepth / 2);
             var patch = new SKRect(cell.MidX - cellW * 0.32f, cell.MidY - cellH * 0.3f, cell.MidX + cellW * 0.32f, cell.MidY + cellH * 0.3f);
-            Paint.Panel(c, patch, cellH * 0.28f, Paint.Shade(WinSequence.IsRed(n) ? NumberRed : NumberBlack, 0.12f),
-                Paint.Shade(WinSequence.IsRed(n) ? NumberRed : NumberBlack, -0.2f), Line.WithAlpha(90), 1.2f);
+            bool red = WinSequence.IsRed(n);
+            // A rim in the cloth's ink keeps every field's shape clear, whatever the felt.
+            Paint.Panel(c, patch, cellH * 0.28f, Paint.Shade(red ? NumberRed : NumberBlack, 0.12f),
+                Paint.Shade(red ? NumberRed : NumberBlack, -0.2f), ink.WithAlpha(200), 1.6f);
+            if (red && look.MarkRed) RedMarks(c, cell, cellH, ink);
             Text(c, n.ToString(System.Globalization.CultureInfo.InvariantCulture), cell.MidX, cell.MidY, cellH * 0.36f, SKColors.White);
         }
 
         if (european)
         {
             var (centre, size) = ClothLayout.ZeroCell(0, true);
-            ZeroPatch(c, R(centre.X - size.X / 2, centre.Y - size.Y / 2, centre.X + size.X / 2, centre.Y + size.Y / 2), "0", cellH);
+            ZeroPatch(c, R(centre.X - size.X / 2, centre.Y - size.Y / 2, centre.X + size.X / 2, centre.Y + size.Y / 2), "0", cellH, ink, Text);
         }
         else
         {
             foreach (int z in new[] { 0, 37 })
             {
                 var (centre, size) = ClothLayout.ZeroCell(z, false);
-                ZeroPatch(c, R(centre.X - size.X / 2, centre.Y - size.Y / 2, centre.X + size.X / 2, centre.Y + size.Y / 2), z == 37 ? "00" : "0", cellH);
+                ZeroPatch(c, R(centre.X - size.X / 2, centre.Y - size.Y / 2, centre.X + size.X / 2, centre.Y + size.Y / 2), z == 37 ? "00" : "0", cellH, ink, Text);
             }
         }
 
@@ -187,23 +212,31 @@ public static class RouletteArt
         {
             var (centre, _) = ClothLayout.ColumnBet(row);
             var p = P(centre.X, centre.Y);
-            Text(c, "2 to 1", p.X, p.Y, cellH * 0.22f, Line);
+            Text(c, "2 to 1", p.X, p.Y, cellH * 0.22f, ink);
         }
         for (int d = 0; d < 3; d++)
         {
             var (centre, _) = ClothLayout.Dozen(d);
             var p = P(centre.X, centre.Y);
-            Text(c, ClothLayout.DozenLabels[d], p.X, p.Y, cellH * 0.3f, Line);
+            Text(c, ClothLayout.DozenLabels[d], p.X, p.Y, cellH * 0.3f, ink);
         }
         for (int i = 0; i < 6; i++)
         {
             var (centre, size) = ClothLayout.EvenMoney(i);
             var p = P(centre.X, centre.Y);
-            if (i is 2 or 3) Diamond(c, p, size.X * s * 0.36f, ClothLayout.OutsideDepth * s * 0.32f, i == 2 ? NumberRed : NumberBlack);
-            else Text(c, ClothLayout.EvenMoneyLabels[i], p.X, p.Y, cellH * 0.27f, Line);
+            if (i is 2 or 3)
+            {
+                Diamond(c, p, size.X * s * 0.36f, ClothLayout.OutsideDepth * s * 0.32f, i == 2 ? NumberRed : NumberBlack, ink);
+                // The colour aid names the two diamonds too.
+                if (look.MarkRed) Text(c, i == 2 ? "RED" : "BLACK", p.X, p.Y, cellH * 0.2f, SKColors.White);
+            }
+            else
+            {
+                Text(c, ClothLayout.EvenMoneyLabels[i], p.X, p.Y, cellH * 0.27f, ink);
+            }
         }
 
-        using var line = Paint.Stroke(Line, 2.2f);
+        using var line = Paint.Stroke(ink, 2.2f);
         float gl = ClothLayout.GridLeft, gr = ClothLayout.GridRight, gn = ClothLayout.GridNear, gf = ClothLayout.GridFar;
         c.DrawRect(R(ClothLayout.ZeroLeft, ClothLayout.OutsideNear, ClothLayout.ColumnRight, gf), line);
         for (int col = 0; col <= 13; col++)
@@ -230,21 +263,36 @@ public static class RouletteArt
         }
     }
 
-    private static void ZeroPatch(SKCanvas c, SKRect cell, string label, float cellH)
+    private static void ZeroPatch(SKCanvas c, SKRect cell, string label, float cellH, SKColor ink, Action<SKCanvas, string, float, float, float, SKColor> text)
     {
         var patch = SKRect.Inflate(cell, -cell.Width * 0.14f, -MathF.Min(cell.Height * 0.1f, cellH * 0.2f));
-        Paint.Panel(c, patch, cell.Width * 0.3f, Paint.Shade(ZeroGreen, 0.15f), Paint.Shade(ZeroGreen, -0.25f), Line.WithAlpha(120), 1.5f);
-        Text(c, label, cell.MidX, cell.MidY, cellH * 0.38f, SKColors.White);
+        Paint.Panel(c, patch, cell.Width * 0.3f, Paint.Shade(ZeroGreen, 0.15f), Paint.Shade(ZeroGreen, -0.25f), ink.WithAlpha(200), 1.6f);
+        text(c, label, cell.MidX, cell.MidY, cellH * 0.38f, SKColors.White);
     }
 
-    private static void Diamond(SKCanvas c, SKPoint centre, float halfWidth, float halfHeight, SKColor color)
+    /// <summary>The colour aid's mark on a red field: a small diamond in each top corner of its cell, the shape of the red bet.</summary>
+    private static void RedMarks(SKCanvas c, SKRect cell, float cellH, SKColor ink)
+    {
+        float half = cellH * 0.095f, inset = cellH * 0.15f;
+        foreach (float x in new[] { cell.Left + inset, cell.Right - inset })
+        {
+            var centre = new SKPoint(x, cell.Top + inset);
+            using var path = Paint.Polygon(
+                new SKPoint(centre.X, centre.Y - half), new SKPoint(centre.X + half, centre.Y),
+                new SKPoint(centre.X, centre.Y + half), new SKPoint(centre.X - half, centre.Y));
+            using var fill = Paint.Fill(ink);
+            c.DrawPath(path, fill);
+        }
+    }
+
+    private static void Diamond(SKCanvas c, SKPoint centre, float halfWidth, float halfHeight, SKColor color, SKColor edgeColor)
     {
         using var path = Paint.Polygon(
             new SKPoint(centre.X, centre.Y - halfHeight), new SKPoint(centre.X + halfWidth, centre.Y),
             new SKPoint(centre.X, centre.Y + halfHeight), new SKPoint(centre.X - halfWidth, centre.Y));
         using var fill = Paint.Fill(color);
         c.DrawPath(path, fill);
-        using var edge = Paint.Stroke(Line, 1.5f);
+        using var edge = Paint.Stroke(edgeColor, 2f);
         c.DrawPath(path, edge);
     }
 
@@ -491,6 +539,14 @@ public static class RouletteArt
         using var figure = Paint.Fill(SKColors.White.WithAlpha(220));
         c.DrawCircle(cx, size * 0.38f, size * 0.15f, figure);
         c.DrawOval(new SKRect(cx - size * 0.25f, size * 0.58f, cx + size * 0.25f, size * 0.9f), figure);
+    }
+
+    /// <summary>Where <see cref="Text"/> puts <paramref name="text"/> centred on (x, y).</summary>
+    private static SKRect TextBox(string text, float x, float y, float size)
+    {
+        using var font = new SKFont(BoldFace.Value, size);
+        font.MeasureText(text, out var bounds);
+        return new SKRect(x - bounds.Width / 2, y - bounds.Height / 2, x + bounds.Width / 2, y + bounds.Height / 2);
     }
 
     private static void Text(SKCanvas c, string text, float x, float y, float size, SKColor color)

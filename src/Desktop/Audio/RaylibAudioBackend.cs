@@ -138,6 +138,13 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend
         }
     }
 
+    /// <summary>Refills the streamed loops between frames, so that a low frame rate (a window out of sight) does not starve them.</summary>
+    public void Pump()
+    {
+        if (!Ready) return;
+        foreach (var voice in voices.Values) voice.Feed();
+    }
+
     private void Apply(Voice voice, AudioSource source)
     {
         voice.SetVolume(source.Mute ? 0f : Math.Clamp(source.Volume * source.Gain * voice.Volume * master, 0f, 1f));
@@ -248,6 +255,12 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend
         {
             if (streamed) Raylib.PlayMusicStream(music);
             else Raylib.PlaySound(sound);
+        }
+
+        /// <summary>Tops up a streamed voice's buffers.</summary>
+        public void Feed()
+        {
+            if (streamed) Raylib.UpdateMusicStream(music);
         }
 
         /// <summary>Keeps the voice going for a frame; false once it has finished.</summary>

@@ -104,9 +104,26 @@ public sealed class OptionParser
     {
         if (dataDir is null) return null;
         string full = Path.GetFullPath(dataDir);
-        return File.Exists(full)
-            ? $"Option --data-dir needs a folder, and '{dataDir}' is a file: nothing could be saved there. Give a folder (it is made if it is missing)."
-            : null;
+        if (File.Exists(full))
+            return $"Option --data-dir needs a folder, and '{dataDir}' is a file: nothing could be saved there. Give a folder (it is made if it is missing).";
+        try
+        {
+            Directory.CreateDirectory(full);
+            return null;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            return $"Option --data-dir names a folder that cannot be made ('{dataDir}': {Why(full, ex)}): nothing could be saved there. Give a folder that can be made, or one that is there.";
+        }
+    }
+
+    private static string Why(string full, Exception ex)
+    {
+        if (ex is UnauthorizedAccessException) return "permission denied";
+        // The usual cause: a folder on the way there is a file.
+        for (string? up = Path.GetDirectoryName(full); up is not null; up = Path.GetDirectoryName(up))
+            if (File.Exists(up)) return $"'{up}' is a file";
+        return ex.Message.TrimEnd('.');
     }
 
     private static ParseResult Fail(ProgramOptions options, string error) => new(options, error);

@@ -19,12 +19,14 @@ public static class InputFeeder
         float wheel = Raylib.GetMouseWheelMove();
         if (wheel != 0) input.Scroll(wheel);
 
+        var pad = GamepadFeeder.Held();
         foreach (var (keyboard, key) in KeyMap.Keys)
         {
             if (Raylib.IsKeyPressed(keyboard)) input.KeyDown(key);
             bool up = Raylib.IsKeyReleased(keyboard) || !Raylib.IsKeyDown(keyboard);
-            if (up && input.GetKey(key) && !AnotherHolds(keyboard, key)) input.KeyUp(key);
+            if (up && input.IsHeld(key) && !AnotherHolds(keyboard, key) && !pad.Contains(key)) input.KeyUp(key);
         }
+        GamepadFeeder.Feed(input, pad);
     }
 
     /// <summary>Two keyboard keys share one engine key (Enter and keypad Enter); one let go must not release the other.</summary>

@@ -28,6 +28,14 @@ public static class KeyMap
             (KeyboardKey.F1, Key.F1),
             (KeyboardKey.F3, Key.F3),
             (KeyboardKey.F11, Key.F11),
+            (KeyboardKey.LeftShift, Key.Shift),
+            (KeyboardKey.RightShift, Key.Shift),
+            (KeyboardKey.Minus, Key.Minus),
+            (KeyboardKey.KpSubtract, Key.Minus),
+            (KeyboardKey.Equal, Key.Plus),
+            (KeyboardKey.KpAdd, Key.Plus),
+            (KeyboardKey.LeftBracket, Key.LeftBracket),
+            (KeyboardKey.RightBracket, Key.RightBracket),
         };
         for (int i = 0; i < 26; i++)
             list.Add(((KeyboardKey)((int)KeyboardKey.A + i), (Key)((int)Key.A + i)));

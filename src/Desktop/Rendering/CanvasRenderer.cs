@@ -55,6 +55,17 @@ public sealed class CanvasRenderer
             }
         }
         scissor.Reset();
+        if (runtime.Focus.Ring is { } ring) DrawFocusRing(ring.Min, ring.Max);
+    }
+
+    /// <summary>The focus ring: a bright band in a dark one, a little outside the control, so it reads on any colour.</summary>
+    private void DrawFocusRing(Vector2 min, Vector2 max)
+    {
+        const float pad = 5f;
+        float x = min.X - pad, y = min.Y - pad, w = max.X - min.X + pad * 2, h = max.Y - min.Y + pad * 2;
+        float radius = MathF.Min(14f, MathF.Min(w, h) / 2);
+        shapes.RoundedOutline(x - 2, y - 2, w + 4, h + 4, radius + 2, 7f, new Raylib_cs.Color(8, 10, 26, 230));
+        shapes.RoundedOutline(x, y, w, h, radius, 3.5f, new Raylib_cs.Color(255, 214, 92, 255));
     }
 
     /// <summary>Draws an element upright in its canvas rectangle; a turned one is mapped onto its place as its corners are drawn.</summary>

@@ -1,7 +1,9 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
 using Desktop.App;
+using Desktop.Rendering.Frames;
 using Engine.Core;
+using Engine.Logging;
 using Engine.Drawing;
 using Raylib_cs;
 
@@ -11,7 +13,8 @@ namespace Desktop.Rendering;
 /// Draws a frame of the game into a picture laid out at the reference size, then that picture
 /// into the window, letterboxed. In a window larger than the reference the picture is made at
 /// the window's own resolution (everything scaled up as it is drawn), so a full screen stays
-/// sharp. Everything is blended with premultiplied alpha.
+/// sharp. Everything is blended with premultiplied alpha. A frame is recorded first and only
+/// what changed since the last one is drawn (see <see cref="PictureUpdate"/>).
 /// </summary>
 public sealed class FrameRenderer : IDisposable
 {
@@ -26,15 +29,20 @@ public sealed class FrameRenderer : IDisposable
     private readonly CanvasRenderer canvas;
     private readonly ScissorStack scissor;
     private readonly TextRenderer text;
+    private readonly PictureUpdate update;
 
-    public FrameRenderer(TextureLibrary textures, TextRenderer text)
+    public FrameRenderer(TextureLibrary textures, TextRenderer text, Logger log)
     {
         this.text = text;
+        update = new PictureUpdate(log);
         picture = MakePicture(1f);
         scissor = new ScissorStack();
         world = new WorldRenderer(textures, text, scissor);
         canvas = new CanvasRenderer(textures, text, new ShapeDrawer(textures.Disc), scissor);
     }
+
+    /// <summary>What draws the texts.</summary>
+    public TextRenderer Texts => text;
 
     /// <summary>The scale of the picture against the reference: 1 in a window of the reference size or smaller.</summary>
     public float Scale => scale;
@@ -42,14 +50,19 @@ public sealed class FrameRenderer : IDisposable
     /// <summary>Makes the picture match the letterboxed area of the window, never smaller than the reference.</summary>
     public void Fit(Letterbox box)
     {
+        text.DisplayScale = box.Width > 0 ? box.Width / Camera.ReferenceWidth : 1f;
         float wanted = Math.Clamp(box.Width / Camera.ReferenceWidth, 1f, MaxScale);
         if (Size(wanted) == (picture.Texture.Width, picture.Texture.Height)) return;
         Raylib.UnloadRenderTexture(picture);
         picture = MakePicture(wanted);
     }
 
+    /// <summary>How the last frames were drawn (whole, in part, not at all).</summary>
+    public PictureUpdate Update => update;
+
     private RenderTexture2D MakePicture(float s)
     {
+        update.Invalidate();
         scale = s;
         var (w, h) = Size(s);
         var rt = Raylib.LoadRenderTexture(w, h);
@@ -60,18 +73,18 @@ public sealed class FrameRenderer : IDisposable
     private static (int W, int H) Size(float s) =>
         ((int)MathF.Round(Camera.ReferenceWidth * s), (int)MathF.Round(Camera.ReferenceHeight * s));
 
-    public void DrawPicture(Runtime runtime)
+    /// <summary>Records the frame and draws into the picture what changed; false when the picture stayed as it was.</summary>
+    public bool DrawPicture(Runtime runtime)
     {
-        Raylib.BeginTextureMode(picture);
         float sx = picture.Texture.Width / Camera.ReferenceWidth, sy = picture.Texture.Height / Camera.ReferenceHeight;
         scissor.Scale = new Vector2(sx, sy);
         text.PixelScale = sy;
-        Rlgl.PushMatrix();
-        Rlgl.Scalef(sx, sy, 1f);
+        text.TextScale = CasinoSettings.Of(runtime).TextScale;
+        // A frame drawn again (its art painted meanwhile) notes its texts once.
+        text.Drawn?.Clear();
         var cam = runtime.MainCamera;
-        Raylib.ClearBackground(cam is null ? DeepNavy : Opaque(cam.Background));
-        Rlgl.DisableBackfaceCulling();
-        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        var background = cam is null ? DeepNavy : Opaque(cam.Background);
+        QuadDrawer.Record(update.Begin());
         try
         {
             world.Draw(runtime);
@@ -80,14 +93,25 @@ public sealed class FrameRenderer : IDisposable
         finally
         {
             scissor.Reset();
-            Rlgl.PopMatrix();
-            Raylib.EndBlendMode();
-            Raylib.EndTextureMode();
+            QuadDrawer.StopRecording();
         }
+        return update.Finish(picture, background, new Vector2(sx, sy));
     }
 
-    public void Present(Letterbox box)
+    /// <summary>
+    /// Shows the picture in the window: where OpenGL runs in software only what changed since
+    /// the last time (see <see cref="WindowCopy"/>), all of it when <paramref name="whole"/> or
+    /// when the window cannot keep it; otherwise by drawing or copying it into the back buffer and swapping.
+    /// </summary>
+    public void Present(Letterbox box, bool whole)
     {
+        bool wholePicture = update.TakeUnshown(parts);
+        if (copyReady && WindowCopy.Available && OneToOne(box))
+        {
+            ShowParts(box, wholePicture, whole);
+            return;
+        }
+        backHolds = false;
         Raylib.BeginDrawing();
         bool copied = copyReady && OneToOne(box);
         // Bars only show where the picture does not cover the window.
@@ -120,6 +144,46 @@ public sealed class FrameRenderer : IDisposable
 
     private bool copyReady;
 
+    /// <summary>Whether the window's back buffer holds the picture last shown, laid out as <see cref="heldBox"/> (parts are shown only then).</summary>
+    private bool backHolds;
+    private Letterbox heldBox;
+    private (int W, int H) heldSize;
+    private readonly List<PixelRect> parts = new();
+
+    /// <summary>Copies into the back buffer what changed (or all of it, bars cleared, when it does not hold the last picture) and shows just that, without a swap.</summary>
+    private void ShowParts(Letterbox box, bool wholePicture, bool whole)
+    {
+        int w = picture.Texture.Width, h = picture.Texture.Height;
+        int windowW = Raylib.GetRenderWidth(), windowH = Raylib.GetRenderHeight();
+        int x = (int)MathF.Round(box.X);
+        int y = windowH - (int)MathF.Round(box.Y) - h;
+        if (wholePicture || !backHolds || heldBox != box || heldSize != (windowW, windowH))
+        {
+            Raylib.BeginDrawing();
+            if (x > 0 || y > 0 || w < windowW || h < windowH) Raylib.ClearBackground(Raylib_cs.Color.Black);
+            Copy(box);
+            backHolds = true;
+            heldBox = box;
+            heldSize = (windowW, windowH);
+            parts.Clear();
+            whole = true;
+        }
+        else
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.BindFramebuffer(ReadFramebuffer, picture.Id);
+            Rlgl.BindFramebuffer(DrawFramebuffer, 0);
+            // Picture rows count from the top, OpenGL's from the bottom.
+            foreach (var r in parts)
+                BlitFramebuffer(r.X0, h - r.Y1, r.X1, h - r.Y0, x + r.X0, y + h - r.Y1, x + r.X1, y + h - r.Y0, ColorBufferBit);
+            Rlgl.BindFramebuffer(Framebuffer, 0);
+        }
+        if (whole) WindowCopy.Show(0, 0, windowW, windowH);
+        else foreach (var r in parts) WindowCopy.Show(x + r.X0, y + h - r.Y1, r.Width, r.Height);
+        if (update.Checking) update.CheckedWindow(WindowReadback.Differences(picture, (int)MathF.Round(box.X), (int)MathF.Round(box.Y)));
+        Raylib.PollInputEvents();
+    }
+
     /// <summary>
     /// Lets later frames be copied into the window. A software renderer makes its copying code the
     /// first time it copies (about 50 ms), so the first frame is drawn into the window instead, and
@@ -129,6 +193,7 @@ public sealed class FrameRenderer : IDisposable
     {
         if (copyReady) return;
         copyReady = true;
+        WindowCopy.Detect();
         Copy(Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), picture.Texture.Width, picture.Texture.Height));
         DrawingWarmUp.Finish();
     }
@@ -140,6 +205,40 @@ public sealed class FrameRenderer : IDisposable
         && MathF.Abs(box.Width - picture.Texture.Width) < 0.01f && MathF.Abs(box.Height - picture.Texture.Height) < 0.01f;
 
     private static bool Whole(float v) => MathF.Abs(v - MathF.Round(v)) < 0.01f;
+
+    /// <summary>The last picture shrunk to <paramref name="width"/> × <paramref name="height"/> as RGB bytes, top row first, each pixel the mean of the block it covers.</summary>
+    public unsafe byte[] ReadPicture(int width, int height)
+    {
+        var image = Raylib.LoadImageFromTexture(picture.Texture);
+        try
+        {
+            int w = image.Width, h = image.Height;
+            var rgba = (byte*)image.Data;
+            var sums = new long[width * height * 3];
+            var counts = new int[width * height];
+            for (int y = 0; y < h; y++)
+            {
+                // Render textures are stored bottom up.
+                int ty = (h - 1 - y) * height / h;
+                for (int x = 0; x < w; x++)
+                {
+                    int t = ty * width + x * width / w;
+                    byte* px = rgba + ((long)y * w + x) * 4;
+                    sums[t * 3] += px[0];
+                    sums[t * 3 + 1] += px[1];
+                    sums[t * 3 + 2] += px[2];
+                    counts[t]++;
+                }
+            }
+            var rgb = new byte[sums.Length];
+            for (int i = 0; i < rgb.Length; i++) rgb[i] = (byte)(sums[i] / Math.Max(1, counts[i / 3]));
+            return rgb;
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
 
     /// <summary>Saves the last picture as a PNG file; false when it could not be written.</summary>
     public bool SavePicture(string path)
@@ -178,5 +277,9 @@ public sealed class FrameRenderer : IDisposable
     [DllImport("raylib", EntryPoint = "rlBlitFramebuffer")]
     private static extern void BlitFramebuffer(int srcX, int srcY, int srcWidth, int srcHeight, int dstX, int dstY, int dstWidth, int dstHeight, int bufferMask);
 
-    public void Dispose() => Raylib.UnloadRenderTexture(picture);
+    public void Dispose()
+    {
+        update.Dispose();
+        Raylib.UnloadRenderTexture(picture);
+    }
 }

@@ -1,13 +1,39 @@
 using System.Numerics;
+using Desktop.Rendering.Frames;
 using Raylib_cs;
 
 namespace Desktop.Rendering;
 
-/// <summary>Immediate-mode quads and triangles in reference pixels, batched by raylib while the texture stays the same.</summary>
+/// <summary>
+/// Quads and triangles in reference pixels. While a frame is recorded they are written down as
+/// <see cref="DrawCommand"/>s (drawn later by <see cref="Emit"/>, all of them or only those a
+/// changed region needs); otherwise they go straight to raylib, which batches them while the
+/// texture stays the same.
+/// </summary>
 public static class QuadDrawer
 {
     private static Matrix3x2 map = Matrix3x2.Identity;
     private static bool mapped;
+    private static CommandList? recording;
+    private static PixelRect clip = PixelRect.None;
+
+    /// <summary>Writes every quad and triangle from now on into <paramref name="list"/> instead of drawing it, until <see cref="StopRecording"/>.</summary>
+    public static void Record(CommandList list)
+    {
+        recording = list;
+        clip = PixelRect.None;
+    }
+
+    public static void StopRecording()
+    {
+        recording = null;
+        clip = PixelRect.None;
+    }
+
+    public static bool IsRecording => recording is not null;
+
+    /// <summary>The clip rectangle (picture pixels) of the commands recorded from now on.</summary>
+    public static void ClipTo(PixelRect rect) => clip = rect;
 
     /// <summary>Maps every corner drawn from now on through <paramref name="transform"/>, until <see cref="Unmap"/>.</summary>
     public static void MapThrough(Matrix3x2 transform)
@@ -28,6 +54,18 @@ public static class QuadDrawer
     /// </summary>
     public static void Quad(uint textureId, Vector2 tl, Vector2 bl, Vector2 br, Vector2 tr, Vector2 uv0, Vector2 uv1, Color color)
     {
+        if (recording is { } list)
+        {
+            uint c = DrawCommand.Pack(color);
+            list.Add(new DrawCommand
+            {
+                Texture = textureId, Corners = 4, Clip = clip,
+                P0 = Map(tl), P1 = Map(bl), P2 = Map(br), P3 = Map(tr),
+                T0 = uv0, T1 = new Vector2(uv0.X, uv1.Y), T2 = uv1, T3 = new Vector2(uv1.X, uv0.Y),
+                C0 = c, C1 = c, C2 = c, C3 = c,
+            });
+            return;
+        }
         Rlgl.CheckRenderBatchLimit(4);
         Rlgl.SetTexture(textureId);
         Rlgl.Begin(DrawMode.Quads);
@@ -48,6 +86,17 @@ public static class QuadDrawer
         Vector2 p2, Vector2 t2, Color c2,
         Vector2 p3, Vector2 t3, Color c3)
     {
+        if (recording is { } list)
+        {
+            list.Add(new DrawCommand
+            {
+                Texture = textureId, Corners = 4, Clip = clip,
+                P0 = Map(p0), P1 = Map(p1), P2 = Map(p2), P3 = Map(p3),
+                T0 = t0, T1 = t1, T2 = t2, T3 = t3,
+                C0 = DrawCommand.Pack(c0), C1 = DrawCommand.Pack(c1), C2 = DrawCommand.Pack(c2), C3 = DrawCommand.Pack(c3),
+            });
+            return;
+        }
         Rlgl.CheckRenderBatchLimit(4);
         Rlgl.SetTexture(textureId);
         Rlgl.Begin(DrawMode.Quads);
@@ -67,6 +116,18 @@ public static class QuadDrawer
     /// <summary>A plain triangle (untextured).</summary>
     public static void Triangle(Vector2 a, Vector2 b, Vector2 c, Vector2 ta, Vector2 tb, Vector2 tc, uint textureId, Color color)
     {
+        if (recording is { } list)
+        {
+            uint packed = DrawCommand.Pack(color);
+            list.Add(new DrawCommand
+            {
+                Texture = textureId, Corners = 3, Clip = clip,
+                P0 = Map(a), P1 = Map(b), P2 = Map(c),
+                T0 = ta, T1 = tb, T2 = tc,
+                C0 = packed, C1 = packed, C2 = packed,
+            });
+            return;
+        }
         Rlgl.CheckRenderBatchLimit(3);
         Rlgl.SetTexture(textureId);
         Rlgl.Begin(DrawMode.Triangles);
@@ -89,7 +150,44 @@ public static class QuadDrawer
 
     private static void Put(Vector2 p)
     {
-        if (mapped) p = Vector2.Transform(p, map);
+        p = Map(p);
+        Rlgl.Vertex2f(p.X, p.Y);
+    }
+
+    private static Vector2 Map(Vector2 p) => mapped ? Vector2.Transform(p, map) : p;
+
+    /// <summary>Draws a recorded command, with the same calls as drawing it directly.</summary>
+    public static void Emit(in DrawCommand d)
+    {
+        if (d.Corners == 3)
+        {
+            Rlgl.CheckRenderBatchLimit(3);
+            Rlgl.SetTexture(d.Texture);
+            Rlgl.Begin(DrawMode.Triangles);
+            Rlgl.Color4ub((byte)d.C0, (byte)(d.C0 >> 8), (byte)(d.C0 >> 16), (byte)(d.C0 >> 24));
+            Rlgl.TexCoord2f(d.T0.X, d.T0.Y); Rlgl.Vertex2f(d.P0.X, d.P0.Y);
+            Rlgl.TexCoord2f(d.T1.X, d.T1.Y); Rlgl.Vertex2f(d.P1.X, d.P1.Y);
+            Rlgl.TexCoord2f(d.T2.X, d.T2.Y); Rlgl.Vertex2f(d.P2.X, d.P2.Y);
+            Rlgl.End();
+            Rlgl.SetTexture(0);
+            return;
+        }
+        Rlgl.CheckRenderBatchLimit(4);
+        Rlgl.SetTexture(d.Texture);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Normal3f(0, 0, 1);
+        Corner(d.P0, d.T0, d.C0);
+        Corner(d.P1, d.T1, d.C1);
+        Corner(d.P2, d.T2, d.C2);
+        Corner(d.P3, d.T3, d.C3);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    private static void Corner(Vector2 p, Vector2 t, uint c)
+    {
+        Rlgl.Color4ub((byte)c, (byte)(c >> 8), (byte)(c >> 16), (byte)(c >> 24));
+        Rlgl.TexCoord2f(t.X, t.Y);
         Rlgl.Vertex2f(p.X, p.Y);
     }
 }

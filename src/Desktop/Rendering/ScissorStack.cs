@@ -1,3 +1,4 @@
+using Desktop.Rendering.Frames;
 using Raylib_cs;
 
 namespace Desktop.Rendering;
@@ -14,16 +15,19 @@ public sealed class ScissorStack
     {
         if (area == current) return;
         current = area;
+        bool recording = QuadDrawer.IsRecording;
         if (!area.Active)
         {
-            Raylib.EndScissorMode();
+            if (recording) QuadDrawer.ClipTo(PixelRect.None);
+            else Raylib.EndScissorMode();
             return;
         }
         int x = (int)MathF.Floor(area.MinX * Scale.X);
         int y = (int)MathF.Floor(area.MinY * Scale.Y);
         int w = Math.Max(0, (int)MathF.Ceiling(area.MaxX * Scale.X) - x);
         int h = Math.Max(0, (int)MathF.Ceiling(area.MaxY * Scale.Y) - y);
-        Raylib.BeginScissorMode(x, y, w, h);
+        if (recording) QuadDrawer.ClipTo(PixelRect.FromSize(x, y, w, h));
+        else Raylib.BeginScissorMode(x, y, w, h);
     }
 
     public void Reset() => Apply(ClipArea.None);

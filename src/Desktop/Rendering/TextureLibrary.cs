@@ -174,8 +174,9 @@ public sealed class TextureLibrary : IDisposable
     /// <summary>Lets a texture repeat along a line (set once per texture).</summary>
     public void MakeRepeating(Texture2D texture)
     {
-        if (repeating.Add(texture.Id))
-            Raylib.SetTextureWrap(texture, TextureWrap.Repeat);
+        if (!repeating.Add(texture.Id)) return;
+        Raylib.SetTextureWrap(texture, TextureWrap.Repeat);
+        Frames.TextureEpoch.Changed();
     }
 
     /// <summary>Paints every sprite the frames asked for and did not have.</summary>
@@ -289,6 +290,7 @@ public sealed class TextureLibrary : IDisposable
         if (paintScale == Scale) return;
         var kept = textures.Keys.ToArray();
         foreach (var t in textures.Values) Raylib.UnloadTexture(t);
+        Frames.TextureEpoch.Changed();
         textures.Clear();
         repeating.Clear();
         queued.Clear();

@@ -50,6 +50,7 @@ public sealed class Runtime : IDisposable
         Screens = new ScreenManager(this, options.ScreenList ?? new ScreenList());
         Input = new InputState();
         Pointer = new PointerEventSystem(this);
+        Focus = new Engine.UI.Focus.FocusNavigator(this);
         Physics2D = new Physics2DWorld(this);
         Resources = options.Resources ?? new ResourceRegistry();
         Singletons = new SingletonRegistry();
@@ -73,6 +74,8 @@ public sealed class Runtime : IDisposable
     public ScreenManager Screens { get; }
     public InputState Input { get; }
     public PointerEventSystem Pointer { get; }
+    /// <summary>The keyboard's and the gamepad's focus over the controls of the screen.</summary>
+    public Engine.UI.Focus.FocusNavigator Focus { get; }
     public Physics2DWorld Physics2D { get; }
     public ResourceRegistry Resources { get; }
     public SingletonRegistry Singletons { get; }
@@ -140,6 +143,7 @@ public sealed class Runtime : IDisposable
         // what a handler makes gets its Start before this frame's updates.
         RunStarts();
         Pointer.Dispatch();
+        Focus.Dispatch();
         RunStarts();
         RunPhase(updaters, Phase.Update);
         // Systems added during a system's update join from the next frame.

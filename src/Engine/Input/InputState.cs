@@ -53,6 +53,15 @@ public sealed class InputState
     /// <summary>A key the whole program answers (full screen, mute), whoever holds the keyboard.</summary>
     public bool GetGlobalKeyDown(Key key) => pressed.Contains(key);
 
+    /// <summary>Whether a key is held, whoever holds the keyboard.</summary>
+    public bool IsHeld(Key key) => held.Contains(key);
+
+    /// <summary>Whether a key was pressed this frame, whoever holds the keyboard (the focus reads Tab and Enter so).</summary>
+    public bool WasPressed(Key key) => pressed.Contains(key);
+
+    /// <summary>Takes a key press of this frame for one reader: nobody after it hears the key this frame.</summary>
+    public void Consume(Key key) => pressed.Remove(key);
+
     public void KeyDown(Key key)
     {
         if (held.Add(key)) pressed.Add(key);

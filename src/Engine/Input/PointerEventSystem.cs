@@ -127,6 +127,29 @@ public sealed class PointerEventSystem
         };
     }
 
+    /// <summary>
+    /// Presses an object from the keys, as a tap on its middle would: pointer down, up and click
+    /// to the handlers on it (or above it), without moving the player's pointer.
+    /// </summary>
+    public void Press(GameObject target, Vector2 canvasPoint)
+    {
+        var data = new PointerEventData
+        {
+            PointerId = runtime.Input.PointerId,
+            Position = canvasPoint,
+            PressPosition = canvasPoint,
+            WorldPosition = runtime.MainCamera?.ScreenToWorldOnPlane(canvasPoint) ?? Vector3.Zero,
+            PointerEnter = target,
+        };
+        var down = HandlerObject<IPointerDownHandler>(target);
+        var click = HandlerObject<IPointerClickHandler>(target);
+        var up = HandlerObject<IPointerUpHandler>(target);
+        data.PointerPress = down ?? click ?? up;
+        if (down is not null) SendTo<IPointerDownHandler>(down, data, (h, d) => h.OnPointerDown(d));
+        if (up is not null && !up.IsDestroyed) SendTo<IPointerUpHandler>(up, data, (h, d) => h.OnPointerUp(d));
+        if (click is not null && !click.IsDestroyed && click.ActiveInHierarchy) SendTo<IPointerClickHandler>(click, data, (h, d) => h.OnPointerClick(d));
+    }
+
     /// <summary>The top-most object under a canvas point: interface elements first, then world hit areas.</summary>
     public GameObject? HitTest(Vector2 canvasPoint)
     {

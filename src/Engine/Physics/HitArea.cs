@@ -12,6 +12,9 @@ public abstract class HitArea : Component
     /// <summary>Whether the world point (x, y) lies inside the area.</summary>
     public abstract bool Contains(Vector2 worldPoint);
 
+    /// <summary>The rectangle round the area in local units (for the focus ring).</summary>
+    public virtual (Vector2 Min, Vector2 Max) LocalBounds => (Offset - new Vector2(0.5f), Offset + new Vector2(0.5f));
+
     /// <summary>
     /// Where the line through the world point along z meets the area's own plane, in local units,
     /// so an area turned about x or y is hit where it is seen. NaN when the area is edge-on or

@@ -7,6 +7,8 @@ public sealed class RectHitArea : HitArea
 {
     public Vector2 Size { get; set; } = Vector2.One;
 
+    public override (Vector2 Min, Vector2 Max) LocalBounds => (Offset - Size / 2, Offset + Size / 2);
+
     public override bool Contains(Vector2 worldPoint)
     {
         var p = ToLocal(worldPoint);

@@ -8,6 +8,18 @@ public class MemoryStore : IPersistentStore
 
     public bool HasKey(string key) => Values.ContainsKey(key);
 
+    public StoredValue? Peek(string key) => Values.TryGetValue(key, out var v) ? v : null;
+
+    /// <summary>
+    /// Puts a value in as it was read back from disk, damaged ones included, without counting it
+    /// as a change (a test builds a store the way a file left it).
+    /// </summary>
+    public void Restore(string key, StoredValue value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        Values[key] = value;
+    }
+
     public int GetInt(string key, int defaultValue = 0) =>
         Values.TryGetValue(key, out var v) && v.Type == StoredType.Int ? v.Int : defaultValue;
 
@@ -38,6 +50,20 @@ public class MemoryStore : IPersistentStore
     {
         foreach (var k in Values.Keys) Dirty.Add(k);
         Values.Clear();
+    }
+
+    private readonly List<string> notices = new();
+
+    public void AddNotice(string notice)
+    {
+        if (!string.IsNullOrEmpty(notice) && !notices.Contains(notice)) notices.Add(notice);
+    }
+
+    public IReadOnlyList<string> TakeNotices()
+    {
+        var taken = notices.ToArray();
+        notices.Clear();
+        return taken;
     }
 
     public bool HasUnsavedChanges => Dirty.Count > 0;

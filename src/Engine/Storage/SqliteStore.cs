@@ -44,6 +44,9 @@ public sealed class SqliteStore : MemoryStore
 
     public override string? SaveProblem => problem;
 
+    /// <summary>Where an unreadable save file was moved at open, or null when none was.</summary>
+    public string? MovedAsideTo { get; private set; }
+
     /// <summary>False when the file could not be used at all and this session lives in memory only.</summary>
     public bool IsOnDisk => connection is not null;
 
@@ -104,6 +107,8 @@ public sealed class SqliteStore : MemoryStore
             return;
         }
         log.Warning($"Saved data in \"{FilePath}\" could not be read ({reason}); it was kept as \"{backup}\" and the game starts from defaults.");
+        MovedAsideTo = backup;
+        AddNotice($"Your saved game could not be read and was put aside as \"{backup}\"; the game starts afresh");
 
         try
         {
@@ -165,9 +170,12 @@ public sealed class SqliteStore : MemoryStore
             Execute(c, "PRAGMA synchronous = FULL");
             if (!tableReady) TryCreateTable(c);
             var loaded = new Dictionary<string, StoredValue>(StringComparer.Ordinal);
-            var skipped = tableReady ? StoreTable.Load(c, loaded) : 0;
+            var damaged = new List<string>();
+            var skipped = tableReady ? StoreTable.Load(c, loaded, damaged) : 0;
             foreach (var (key, value) in loaded) Values[key] = value;
-            if (skipped > 0) log.Warning($"Skipped {skipped} unreadable entries in \"{FilePath}\"; they read as defaults.");
+            if (skipped > 0) log.Warning($"Skipped {skipped} entries without a key in \"{FilePath}\".");
+            foreach (var key in damaged)
+                log.Warning($"The saved \"{key}\" in \"{FilePath}\" is damaged ({loaded[key].Text}); the game treats it as damaged, not as missing.");
             connection = c;
         }
         catch

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Microsoft.Data.Sqlite;
 
 namespace Engine.Storage;
@@ -62,8 +63,13 @@ internal static class StoreTable
         cmd.ExecuteNonQuery();
     }
 
-    /// <summary>Reads every row; rows that make no sense are counted and left out.</summary>
-    public static int Load(SqliteConnection connection, IDictionary<string, StoredValue> into)
+    /// <summary>
+    /// Reads every row. A row of a shape the game never writes (an integer outside 32 bits, a real,
+    /// text or a blob where a number belongs, NULL, an unknown type) is kept as damaged under its
+    /// key, so that the game can tell it from a key that is not there; its key is listed in
+    /// <paramref name="damaged"/>. Rows without a key are counted and left out.
+    /// </summary>
+    public static int Load(SqliteConnection connection, IDictionary<string, StoredValue> into, ICollection<string>? damaged = null)
     {
         using var cmd = connection.CreateCommand();
         cmd.CommandText = "SELECT key, type, value FROM entries";
@@ -71,32 +77,46 @@ internal static class StoreTable
         var skipped = 0;
         while (reader.Read())
         {
-            if (!reader.IsDBNull(0) && TryRead(reader.GetValue(1), reader.GetValue(2), out var value))
-                into[reader.GetString(0)] = value;
-            else
+            if (reader.GetValue(0) is not string key)
+            {
                 skipped++;
+                continue;
+            }
+            var value = Read(reader.GetValue(1), reader.GetValue(2));
+            into[key] = value;
+            if (value.Type == StoredType.Damaged) damaged?.Add(key);
         }
         return skipped;
     }
 
-    private static bool TryRead(object type, object raw, out StoredValue value)
+    private static StoredValue Read(object type, object raw) => (type, raw) switch
     {
-        value = default;
-        switch (type, raw)
-        {
-            case (long t, long n) when t == (long)StoredType.Int && n is >= int.MinValue and <= int.MaxValue:
-                value = StoredValue.Of((int)n);
-                return true;
-            case (long t, long n) when t == (long)StoredType.Float && n is >= int.MinValue and <= int.MaxValue:
-                value = StoredValue.Of(BitConverter.Int32BitsToSingle((int)n));
-                return true;
-            case (long t, string s) when t == (long)StoredType.String:
-                value = StoredValue.Of(s);
-                return true;
-            default:
-                return false;
-        }
-    }
+        (long t, long n) when t == (long)StoredType.Int && n is >= int.MinValue and <= int.MaxValue => StoredValue.Of((int)n),
+        (long t, long n) when t == (long)StoredType.Float && n is >= int.MinValue and <= int.MaxValue => StoredValue.Of(BitConverter.Int32BitsToSingle((int)n)),
+        (long t, string s) when t == (long)StoredType.String => StoredValue.Of(s),
+        (long t, long n) when t is (long)StoredType.Int or (long)StoredType.Float => StoredValue.Damaged("an integer outside 32 bits: " + n.ToString(CultureInfo.InvariantCulture)),
+        (long t, _) when t is (long)StoredType.Int or (long)StoredType.Float or (long)StoredType.String => StoredValue.Damaged(Shape(raw) + " in a row of type " + Name(t)),
+        (long t, _) => StoredValue.Damaged("unknown type " + t.ToString(CultureInfo.InvariantCulture) + " holding " + Shape(raw)),
+        _ => StoredValue.Damaged(Shape(type) + " as its type"),
+    };
+
+    private static string Name(long type) => type switch
+    {
+        (long)StoredType.Int => "integer",
+        (long)StoredType.Float => "float",
+        _ => "text",
+    };
+
+    /// <summary>What a raw value is, with the value itself (clipped), so that the warning keeps it.</summary>
+    private static string Shape(object raw) => raw switch
+    {
+        DBNull => "NULL",
+        long n => "the integer " + n.ToString(CultureInfo.InvariantCulture),
+        double d => "the real " + d.ToString("R", CultureInfo.InvariantCulture),
+        string s => "the text \"" + (s.Length <= 24 ? s : s[..24] + "...") + "\"",
+        byte[] b => "a blob of " + b.Length.ToString(CultureInfo.InvariantCulture) + " bytes (" + Convert.ToHexString(b, 0, Math.Min(b.Length, 12)) + (b.Length > 12 ? "...)" : ")"),
+        _ => "a value of another kind",
+    };
 
     /// <summary>Writes or removes each key as it now stands in memory, inside the given transaction.</summary>
     public static void Write(SqliteConnection connection, SqliteTransaction transaction,
@@ -118,6 +138,8 @@ internal static class StoreTable
         {
             if (values.TryGetValue(key, out var v))
             {
+                // A damaged row stays in the file as it was found until the game writes the key.
+                if (v.Type == StoredType.Damaged) continue;
                 upsertKey.Value = key;
                 upsertType.Value = (long)v.Type;
                 (upsertValue.SqliteType, upsertValue.Value) = v.Type switch

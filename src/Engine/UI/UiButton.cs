@@ -1,5 +1,6 @@
 using Engine.Drawing;
 using Engine.Input;
+using Engine.UI.Focus;
 
 namespace Engine.UI;
 
@@ -7,7 +8,7 @@ namespace Engine.UI;
 /// A button of the canvas. It tints its image as the pointer enters, presses and leaves, and
 /// raises <see cref="Click"/> when pressed and released over it while interactable.
 /// </summary>
-public sealed class UiButton : UiImage, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler, IPointerEnterHandler, IPointerExitHandler
+public sealed class UiButton : UiImage, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler, IPointerEnterHandler, IPointerExitHandler, IFocusable
 {
     public bool Interactable { get; set; } = true;
     public Color NormalTint { get; set; } = Color.White;
@@ -28,6 +29,17 @@ public sealed class UiButton : UiImage, IPointerDownHandler, IPointerUpHandler, 
 
     /// <summary>The tint the program multiplies into the image's colour now.</summary>
     public Color CurrentTint => !IsInteractable ? DisabledTint : IsPressed ? PressedTint : IsHovered ? HighlightedTint : NormalTint;
+
+    public bool CanFocus => IsInteractable && FocusReach.Interface(this);
+
+    public (System.Numerics.Vector2 Min, System.Numerics.Vector2 Max) FocusArea => CanvasRect();
+
+    /// <summary>A press from the keys: down, up and click, to every handler on the button, as a tap would send them.</summary>
+    public void FocusPress()
+    {
+        var (min, max) = CanvasRect();
+        Runtime.Pointer.Press(GameObject, (min + max) / 2);
+    }
 
     /// <summary>Clicks the button from code, as a tap would, if it is interactable.</summary>
     public void PerformClick()

@@ -1,10 +1,11 @@
 using System.Numerics;
 using Engine.Input;
+using Engine.UI.Focus;
 
 namespace Engine.UI;
 
 /// <summary>A horizontal slider of the canvas; pressing or dragging sets the value from the pointer's x.</summary>
-public sealed class UiSlider : UiImage, IPointerDownHandler, IDragHandler, IBeginDragHandler
+public sealed class UiSlider : UiImage, IPointerDownHandler, IDragHandler, IBeginDragHandler, IFocusable
 {
     private float value;
 
@@ -34,6 +35,24 @@ public sealed class UiSlider : UiImage, IPointerDownHandler, IDragHandler, IBegi
 
     // A range authored upside down clamps to its lower end instead of throwing.
     private float Clamp(float v) => float.IsNaN(v) ? MinValue : Math.Max(MinValue, Math.Min(v, MaxValue));
+
+    /// <summary>How far one press of an arrow key moves the value: a tenth of the range, at least one whole step.</summary>
+    public float KeyStep => WholeNumbers ? MathF.Max(1f, MathF.Round((MaxValue - MinValue) / 10f)) : (MaxValue - MinValue) / 10f;
+
+    public bool CanFocus => Interactable && FocusReach.Interface(this);
+
+    public (Vector2 Min, Vector2 Max) FocusArea => CanvasRect();
+
+    // The value is set with left and right; a press has nothing more to do.
+    public void FocusPress()
+    {
+    }
+
+    public bool FocusStep(int direction)
+    {
+        if (Interactable && GroupInteractable) Value += direction * KeyStep;
+        return true;
+    }
 
     public void OnPointerDown(PointerEventData e) => SetFrom(e.Position);
     public void OnBeginDrag(PointerEventData e) => SetFrom(e.Position);

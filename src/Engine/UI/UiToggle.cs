@@ -1,10 +1,11 @@
 using Engine.Core;
 using Engine.Input;
+using Engine.UI.Focus;
 
 namespace Engine.UI;
 
 /// <summary>A switch of the canvas: a click flips <see cref="IsOn"/>; its check mark object shows while on.</summary>
-public sealed class UiToggle : UiImage, IPointerClickHandler
+public sealed class UiToggle : UiImage, IPointerClickHandler, IFocusable
 {
     private bool isOn;
 
@@ -29,6 +30,16 @@ public sealed class UiToggle : UiImage, IPointerClickHandler
     {
         isOn = value;
         CheckMark?.SetActive(value);
+    }
+
+    public bool CanFocus => Interactable && FocusReach.Interface(this);
+
+    public (System.Numerics.Vector2 Min, System.Numerics.Vector2 Max) FocusArea => CanvasRect();
+
+    public void FocusPress()
+    {
+        var (min, max) = CanvasRect();
+        Runtime.Pointer.Press(GameObject, (min + max) / 2);
     }
 
     public void OnPointerClick(PointerEventData e)

@@ -43,23 +43,44 @@ public class Card : Component
         }
     }
 
-    /// <summary>The face resource name of a card id, "cards/CA1" for the ace of suit 0 up to "cards/CD13".</summary>
-    public static string FaceName(int cardId)
+    /// <summary>
+    /// The face resource name of a card id, "cards/CA1" for the ace of suit 0 up to "cards/CD13";
+    /// in the four-colour deck "cards/four/CA1" and so on.
+    /// </summary>
+    public static string FaceName(int cardId, bool fourColour = false)
     {
         int suit = Math.Clamp((cardId - 1) / 13, 0, 3);
         int rank = (cardId - 1) % 13 + 1;
-        return "cards/" + SuitPrefixes[suit] + rank.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        return (fourColour ? "cards/four/" : "cards/") + SuitPrefixes[suit] + rank.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
     /// <summary>The value of a rank in a hand before any ace is lowered.</summary>
     public static int PointOf(int rank) => rank == 1 ? 11 : Math.Min(rank, 10);
 
+    private CasinoSettings? settings;
+
     protected override void Start()
     {
-        if (face is null)
-            face = Runtime.Resources.Load<Sprite>(FaceName(id));
+        settings = CasinoSettings.Of(Runtime);
+        settings.ChangedEvent += OnSettingChanged;
+        if (face is null) LoadFace();
         ShowSide();
     }
+
+    protected override void OnDestroy()
+    {
+        if (settings is not null) settings.ChangedEvent -= OnSettingChanged;
+    }
+
+    /// <summary>A card on the table takes the deck's colours the moment the player changes them.</summary>
+    private void OnSettingChanged(CasinoSetting which)
+    {
+        if (which != CasinoSetting.FourColourDeck) return;
+        LoadFace();
+        ShowSide();
+    }
+
+    private void LoadFace() => face = Runtime.Resources.Load<Sprite>(FaceName(id, settings?.FourColourDeck ?? false));
 
     /// <summary>Turns the card face up: it narrows to nothing, shows its face and widens again.</summary>
     public void Flip()

@@ -33,8 +33,8 @@ public class Game : RefSingleton<Game>
     private const float PanelPopSeconds = 0.2f;
     private const float PanelHoldSeconds = 1f;
     private const float DealBackWait = 0.25f;
-    private const float OutcomeSeconds = 3.5f;
-    private const float OutcomeHoldSeconds = 1.5f;
+    // The decided hands stay up under their banner this long, long enough to read both; then both clear together.
+    private const float OutcomeHoldSeconds = 2.5f;
 
     /// <summary>Where a replayed stake flies in from: the bottom middle of the table.</summary>
     public static readonly Vector3 ReplayFrom = new(640f, 720f, 0f);
@@ -43,12 +43,15 @@ public class Game : RefSingleton<Game>
 
     /// <summary>The stake of the round, already taken out of the money.</summary>
     public int chips;
-    /// <summary>The stake to place again after the round; 0 for none.</summary>
+    /// <summary>The stake of the last round, offered again by the rebet button; 0 for none.</summary>
     public int lastChips;
 
     public UiText? totalMonty;
     public UiButton? btnCancel;
     public UiButton? btnDeal;
+    /// <summary>Places the last round's stake again; shown between rounds while no stake is placed and the money covers it.</summary>
+    public UiButton? btnRebet;
+    public UiText? rebetLabel;
     public UIChipsPanel? chipsPanel;
     public UIButtonsPanel? buttonsPanel;
     public Dealer? dealer;
@@ -99,6 +102,7 @@ public class Game : RefSingleton<Game>
         if (!store.HasKey(MONEY_KEY))
         {
             store.SetInt(MONEY_KEY, DEFAULT_MONEY);
+            Ledger.Enter(LedgerGames.Blackjack, LedgerKind.Start, DEFAULT_MONEY, 0, DEFAULT_MONEY, "Money of a new player");
             store.Save();
         }
         Money = StoredMoney.ReadInt(Runtime, MONEY_KEY, DEFAULT_MONEY);
@@ -132,6 +136,7 @@ public class Game : RefSingleton<Game>
     {
         if (!CanAddChips(chip)) return;
         SetMoneyAndStake(money - chip, MoneyFormat.Add(chips, chip));
+        HideOutcome();
         ShowDealButtons(true);
     }
 
@@ -149,6 +154,27 @@ public class Game : RefSingleton<Game>
     {
         btnDeal?.GameObject.SetActive(show);
         btnCancel?.GameObject.SetActive(show);
+        ShowRebet();
+    }
+
+    /// <summary>Whether the rebet button would place the last stake now.</summary>
+    public bool CanRebet => State == RoundState.Betting && chips == 0 && lastChips > 0 && lastChips <= money;
+
+    /// <summary>Places the last round's stake again, as the chips that made it would.</summary>
+    public void Rebet()
+    {
+        if (!CanRebet) return;
+        SoundManager.Instance?.PlayClick();
+        Chips.Instance?.ShowChips(null, ReplayFrom);
+        SetMoneyAndStake(money - lastChips, lastChips);
+        ShowDealButtons(true);
+    }
+
+    private void ShowRebet()
+    {
+        bool show = CanRebet;
+        if (show && rebetLabel is not null) rebetLabel.Text = "REBET " + MoneyFormat.Format(lastChips);
+        btnRebet?.GameObject.SetActive(show);
     }
 
     /// <summary>
@@ -289,7 +315,13 @@ public class Game : RefSingleton<Game>
     {
         var r = round!;
         int newMoney = MoneyFormat.Add(money, o.Paid);
-        Ledger.Record(LedgerGames.Blackjack, r.Round, r.Stake, o.Words, o.Paid, newMoney);
+        Ledger.Record(LedgerGames.Blackjack, r.Round, r.Stake, o.Words, o.Paid, newMoney, RoundReplays.Write(new BlackjackRoundReplay
+        {
+            Player = r.Player.ToArray(),
+            Banker = r.Banker.ToArray(),
+            Stake = r.Stake,
+            Result = o.Result.ToString(),
+        }));
         round = null;
         BlackjackRoundInPlay.Remove(Runtime.Store);
         LastOutcome = o;
@@ -424,27 +456,21 @@ public class Game : RefSingleton<Game>
         {
             Chips.Instance?.FlyToPlayer();
             sound?.PlayWin();
-            if (o.Win > 0)
-            {
-                ShowWinChips(o.Win, o.Point == 21);
-                yield return Wait.Seconds(2f);
-            }
+            if (o.Win > 0) ShowWinChips(o.Win, o.Point == 21);
         }
-        else
+        else if (o.Result == RESULT.BANKER_WIN)
         {
-            if (o.Result == RESULT.BANKER_WIN)
-            {
-                sound?.PlayFailed();
-                Chips.Instance?.FlyToBanker();
-            }
-            else Chips.Instance?.FlyToPlayer();
-            // The hands stay up under the named outcome for a moment, as a win's stay under its panel.
-            yield return Wait.Seconds(OutcomeHoldSeconds);
+            sound?.PlayFailed();
+            Chips.Instance?.FlyToBanker();
         }
+        else Chips.Instance?.FlyToPlayer();
+        // The hands stay up under the named outcome long enough to read both, then clear with it.
+        yield return Wait.Seconds(OutcomeHoldSeconds);
 
-        lastChips = stake > money ? 0 : stake;
+        lastChips = stake;
         playerSlot?.RemoveAll();
         bankerSlot?.RemoveAll();
+        HideOutcome();
         chipsPanel?.ShowPanel();
         ShowScore(0, false, 0);
 
@@ -455,23 +481,13 @@ public class Game : RefSingleton<Game>
             yield return Wait.Seconds(2f);
         }
 
-        if (lastChips > 0)
-        {
-            yield return Wait.Seconds(1f);
-            // The money only grows after the stake is remembered, but check again rather than go below 0.
-            if (lastChips <= money)
-            {
-                Chips.Instance?.ShowChips(null, ReplayFrom);
-                SetMoneyAndStake(money - lastChips, MoneyFormat.Add(chips, lastChips));
-                ShowDealButtons(true);
-            }
-        }
-
         yield return null;
+        // The stake is not placed again by itself: the money stays as the round left it, and REBET offers the stake.
         State = RoundState.Betting;
+        ShowRebet();
     }
 
-    /// <summary>Names the round's outcome on the table for a few seconds.</summary>
+    /// <summary>Names the round's outcome on the table while its hands are up.</summary>
     private void ShowOutcome(Outcome o)
     {
         if (outcomeTitle is not null) outcomeTitle.Text = o.Title;
@@ -479,7 +495,6 @@ public class Game : RefSingleton<Game>
         if (outcomePanel is null) return;
         Tweens.Kill(outcomePanel);
         outcomePanel.SetActive(true);
-        Tweens.DelayedCall(OutcomeSeconds, HideOutcome).SetTarget(outcomePanel);
     }
 
     private void HideOutcome()
@@ -548,11 +563,24 @@ public class Game : RefSingleton<Game>
         if (rewardMoney is not null) rewardMoney.Text = MoneyFormat.Format(money);
         if (rewardPanel is null)
         {
-            Money = MoneyFormat.Add(this.money, money);
+            TopUp(money);
             return;
         }
-        PopPanel(rewardPanel, () => Money = MoneyFormat.Add(this.money, money));
+        PopPanel(rewardPanel, () => TopUp(money));
     }
+
+    /// <summary>Free money for an empty purse, with its ledger entry in the same save; the log says so too.</summary>
+    private void TopUp(int amount)
+    {
+        int after = MoneyFormat.Add(money, amount);
+        if (after == money) return;
+        Ledger.Enter(LedgerGames.Blackjack, LedgerKind.TopUp, after - money, 0, after, TopUpWords);
+        Log.Info("Blackjack top-up: " + MoneyFormat.Format(after - money) + " free for an empty purse.");
+        Money = after;
+    }
+
+    /// <summary>What the top-up panel and the history say of it.</summary>
+    public const string TopUpWords = "Your purse was empty: free chips to play on";
 
     private static void PopPanel(GameObject panel, Action? onClose)
     {
@@ -586,7 +614,9 @@ public class Game : RefSingleton<Game>
         int left = StoredMoney.ReadInt(Runtime, STAKE_KEY, 0);
         if (left > 0)
         {
-            SetMoneyAndStake(MoneyFormat.Add(money, left), 0);
+            int after = MoneyFormat.Add(money, left);
+            Ledger.Enter(LedgerGames.Blackjack, LedgerKind.Refund, left, left, after, "Stake of a round never dealt");
+            SetMoneyAndStake(after, 0);
             Log.Info("Returned " + MoneyFormat.Format(left) + " left on the table.");
         }
     }

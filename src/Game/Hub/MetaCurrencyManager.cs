@@ -48,13 +48,13 @@ public sealed class MetaCurrencyManager : Component
     }
 
     // A damaged store must not take money off the total or turn it into "NaN": balances are
-    // never negative, and the sum stops at the largest float.
+    // never negative, and the sum stops at the largest float. Each game counts as it stands in
+    // its own books (a game not opened yet with what it gives a new player); a top-up a game will
+    // give when it opens is counted once it is given.
     public float GetRouletteBalance()
     {
-        float balance = Saturate(StoredMoney.ReadFloat(Runtime, RouletteBalanceKey, 0f, StoredMoney.RouletteCap) + StoredMoney.ReadFloat(Runtime, BalanceManager.StakesKey, 0f, StoredMoney.RouletteCap));
-        // The table's first visit of a run tops an empty balance up.
-        bool toppedUp = balance == 0f && !Runtime.Shared<RouletteShared>().tableVisited;
-        return toppedUp ? SceneRoulette.StartingBalance : balance;
+        if (!Runtime.Store.HasKey(RouletteBalanceKey)) return SceneRoulette.StartingBalance;
+        return Saturate(StoredMoney.ReadFloat(Runtime, RouletteBalanceKey, 0f, StoredMoney.RouletteCap) + StoredMoney.ReadFloat(Runtime, BalanceManager.StakesKey, 0f, StoredMoney.RouletteCap));
     }
 
     public float GetSlotMachineBalance()
@@ -65,9 +65,7 @@ public sealed class MetaCurrencyManager : Component
     public float GetBlackjackBalance()
     {
         if (!Runtime.Store.HasKey(BlackjackMoneyKey)) return Game.DEFAULT_MONEY;
-        int money = MoneyFormat.Add(StoredMoney.ReadInt(Runtime, BlackjackMoneyKey, 0), StoredMoney.ReadInt(Runtime, Game.STAKE_KEY, 0));
-        // The table gives an empty purse its top-up as it opens.
-        return money == 0 ? Game.REWARD_MONEY : money;
+        return MoneyFormat.Add(StoredMoney.ReadInt(Runtime, BlackjackMoneyKey, 0), StoredMoney.ReadInt(Runtime, Game.STAKE_KEY, 0));
     }
 
     private static float Saturate(float value) => Math.Min(value, StoredMoney.MetaCurrencyCap);

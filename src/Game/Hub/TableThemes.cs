@@ -16,6 +16,12 @@ public static class TableThemes
     /// <summary>The shop's themes, in the shop's order.</summary>
     public static IReadOnlyList<string> ShopThemes { get; } = new[] { Emerald, Ruby, Golden };
 
+    /// <summary>Every theme: <see cref="Classic"/>, then the shop's.</summary>
+    public static IReadOnlyList<string> All { get; } = new[] { Classic, Emerald, Ruby, Golden };
+
+    /// <summary>The name a player reads for a theme, the same at every table.</summary>
+    public static string Title(string theme) => theme == Classic ? "Classic Felt" : theme;
+
     public static bool IsKnown(string theme) => theme == Classic || ShopThemes.Contains(theme);
 
     public static bool IsUnlocked(IPersistentStore store, string theme) =>

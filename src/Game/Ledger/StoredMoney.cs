@@ -4,10 +4,12 @@ using Engine.Logging;
 using Engine.Storage;
 
 /// <summary>
-/// Money read back from the store, by every game. A value that cannot be money (not a number,
-/// infinite, negative, beyond the game's own cap, or another type under the key) is damaged: the
-/// entry is cleared to 0 with a warning naming the key, and reads as 0, never as coins. A key not
-/// there at all reads as the caller's default (a first visit).
+/// Every stored value that carries coins or rounds is read back here, against the range of what
+/// can produce it: money by its game's cap, an amount in play or owed by the largest bet or prize
+/// behind it, a count of free spins or rounds by what a spin or the ledger can reach. A value out
+/// of its range, of another type, or whose row in the file is damaged, is damaged: the entry is
+/// cleared to 0 with a warning naming the key (and the player is told once), and reads as 0, never
+/// as coins and never as the first visit. A key not there at all reads as the caller's default.
 /// </summary>
 public static class StoredMoney
 {
@@ -23,42 +25,94 @@ public static class StoredMoney
     /// <summary>The hub's total holds the three games at their caps.</summary>
     public const float MetaCurrencyCap = RouletteCap + 2f * WholeCoinsCap;
 
-    public static int ReadInt(Runtime runtime, string key, int defaultValue, int cap = WholeCoinsCap) =>
-        ReadInt(runtime.Store, runtime.Log, key, defaultValue, cap);
+    public const string MoneyWords = "amount of money";
 
-    public static float ReadFloat(Runtime runtime, string key, float defaultValue, float cap) =>
-        ReadFloat(runtime.Store, runtime.Log, key, defaultValue, cap);
+    /// <summary>What the player reads when a saved value was cleared.</summary>
+    public static string ClearedNotice(string key) => $"A damaged value in your saved game (\"{key}\") was cleared";
 
-    public static int ReadInt(IPersistentStore store, Logger log, string key, int defaultValue, int cap = WholeCoinsCap)
+    public static int ReadInt(Runtime runtime, string key, int defaultValue, int cap = WholeCoinsCap, string what = MoneyWords) =>
+        ReadInt(runtime.Store, runtime.Log, key, defaultValue, cap, what);
+
+    public static float ReadFloat(Runtime runtime, string key, float defaultValue, float cap, string what = MoneyWords) =>
+        ReadFloat(runtime.Store, runtime.Log, key, defaultValue, cap, what);
+
+    /// <summary>A whole amount from 0 up to <paramref name="cap"/>.</summary>
+    public static int ReadInt(IPersistentStore store, Logger log, string key, int defaultValue, int cap = WholeCoinsCap, string what = MoneyWords)
     {
-        if (!store.HasKey(key)) return defaultValue;
-        int value = store.GetInt(key, -1);
-        if (value == -1 && store.GetInt(key, -2) == -2)
-            return Clear(store, log, key, "a value of another kind", isInt: true);
+        if (store.Peek(key) is not { } stored) return defaultValue;
+        if (stored.Type != StoredType.Int) return Clear(store, log, key, what, Shape(stored), isInt: true);
+        int value = stored.Int;
         if (value < 0 || value > cap)
-            return Clear(store, log, key, value.ToString(CultureInfo.InvariantCulture), isInt: true);
+            return Clear(store, log, key, what, value.ToString(CultureInfo.InvariantCulture), isInt: true);
         return value;
     }
 
-    public static float ReadFloat(IPersistentStore store, Logger log, string key, float defaultValue, float cap)
+    /// <summary>A finite amount from 0 up to <paramref name="cap"/>.</summary>
+    public static float ReadFloat(IPersistentStore store, Logger log, string key, float defaultValue, float cap, string what = MoneyWords)
     {
-        if (!store.HasKey(key)) return defaultValue;
-        float value = store.GetFloat(key, -1f);
-        if (value == -1f && store.GetFloat(key, -2f) == -2f)
-            return Clear(store, log, key, "a value of another kind", isInt: false);
+        if (store.Peek(key) is not { } stored) return defaultValue;
+        if (stored.Type != StoredType.Float) return Clear(store, log, key, what, Shape(stored), isInt: false);
+        float value = stored.Float;
         if (!IsMoney(value, cap))
-            return Clear(store, log, key, value.ToString("R", CultureInfo.InvariantCulture), isInt: false);
+            return Clear(store, log, key, what, value.ToString("R", CultureInfo.InvariantCulture), isInt: false);
         return value;
+    }
+
+    /// <summary>
+    /// A whole count kept as text (the ledger's round numbers, which outgrow an int), from 0 up to
+    /// <paramref name="cap"/>; a damaged one is removed and reads as 0.
+    /// </summary>
+    public static long ReadCount(IPersistentStore store, Logger log, string key, long cap, string what)
+    {
+        if (store.Peek(key) is not { } stored) return 0;
+        string shown;
+        if (stored.Type != StoredType.String) shown = Shape(stored);
+        else if (!long.TryParse(stored.Text, NumberStyles.None, CultureInfo.InvariantCulture, out long value)) shown = "\"" + Clip(stored.Text ?? "") + "\"";
+        else if (value > cap) shown = value.ToString(CultureInfo.InvariantCulture);
+        else return value;
+        Warn(store, log, key, what, shown);
+        store.DeleteKey(key);
+        return 0;
     }
 
     /// <summary>True for a finite amount from 0 up to <paramref name="cap"/>.</summary>
     public static bool IsMoney(double value, double cap) => double.IsFinite(value) && value >= 0 && value <= cap;
 
-    private static int Clear(IPersistentStore store, Logger log, string key, string shown, bool isInt)
+    /// <summary>
+    /// Clears a value found damaged some other way (a record that does not hold together) with the
+    /// same warning and notice.
+    /// </summary>
+    public static void Damaged(IPersistentStore store, Logger? log, string key, string what, string shown)
     {
-        log.Warning($"The saved \"{key}\" holds no amount of money ({shown}); it is cleared.");
+        Warn(store, log, key, what, shown);
+        store.DeleteKey(key);
+    }
+
+    private static string Shape(StoredValue v) => v.Type switch
+    {
+        StoredType.Damaged => "damaged: " + v.Text,
+        StoredType.Int => "the integer " + v.Int.ToString(CultureInfo.InvariantCulture),
+        StoredType.Float => "the float " + v.Float.ToString("R", CultureInfo.InvariantCulture),
+        _ => "the text \"" + Clip(v.Text ?? "") + "\"",
+    };
+
+    private static string Clip(string text) => text.Length <= 24 ? text : text[..24] + "...";
+
+    private static int Clear(IPersistentStore store, Logger log, string key, string what, string shown, bool isInt)
+    {
+        Warn(store, log, key, what, shown);
         if (isInt) store.SetInt(key, 0);
         else store.SetFloat(key, 0f);
         return 0;
+    }
+
+    /// <summary>Where what a cleared value held is kept, for whoever looks into the saved game later.</summary>
+    public static string AsideKey(string key) => key + "_damaged";
+
+    private static void Warn(IPersistentStore store, Logger? log, string key, string what, string shown)
+    {
+        log?.Warning($"The saved \"{key}\" holds no {what} ({shown}); it is cleared.");
+        store.SetString(AsideKey(key), shown);
+        store.AddNotice(ClearedNotice(key));
     }
 }

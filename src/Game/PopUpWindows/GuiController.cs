@@ -33,6 +33,17 @@ public class GuiController : Component
         }
     }
 
+    /// <summary>The window over all others: the last to come in that is not on its way out; none when no window is open.</summary>
+    public PopUpsController? TopWindow
+    {
+        get
+        {
+            _ = HasNoPopUp;
+            var top = opening.LastOrDefault(w => !w.close);
+            return top ?? PopupsList?.LastOrDefault(w => !w.close);
+        }
+    }
+
     protected override void Awake()
     {
         var host = new GameObject("WindowSound", Transform);

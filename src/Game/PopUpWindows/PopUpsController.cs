@@ -22,6 +22,8 @@ public class PopUpsController : Component
     public bool playClose = true;
     public bool open;
     public bool close;
+    /// <summary>Whether Escape may take the window away (a window that must be answered or played through says no).</summary>
+    public bool closeOnEscape = true;
 
     private bool openEnded;
     private bool closeWaitsForOpen;
@@ -85,6 +87,24 @@ public class PopUpsController : Component
             return;
         }
         StartClosing();
+    }
+
+    /// <summary>
+    /// Escape on the window: its close button is pressed when it has one (so the window goes as a tap
+    /// would make it go), else the window closes. A close button that is locked for now, or a window
+    /// that must not be taken away, keeps the window; the key is the window's either way.
+    /// </summary>
+    public virtual void EscapeClose()
+    {
+        if (close || !closeOnEscape) return;
+        var closer = GameObject.GetComponentsInChildren<UiButton>(true)
+            .FirstOrDefault(b => b.GameObject.ActiveInHierarchy && b.Name is "CloseCross" or "Close");
+        if (closer is not null)
+        {
+            if (closer.IsInteractable) closer.PerformClick();
+            return;
+        }
+        CloseWindow();
     }
 
     /// <summary>Every button, toggle and slider below the window gets this interactable flag.</summary>

@@ -54,6 +54,21 @@ public class WarningMessController : PopUpsController
         noButton?.GameObject.SetActive(noButtonActive);
     }
 
+    /// <summary>
+    /// Escape is the message's way out: its cancel answer, else its no; a message with one answer
+    /// only (a reward to collect, a notice to acknowledge) takes that answer; one without answers goes.
+    /// </summary>
+    public override void EscapeClose()
+    {
+        if (close || !closeOnEscape) return;
+        if (Shown(cancelButton)) Cancel_Click();
+        else if (Shown(noButton)) No_Click();
+        else if (Shown(yesButton)) Yes_Click();
+        else CloseWindow();
+    }
+
+    private static bool Shown(UiButton? button) => button is { IsDestroyed: false, GameObject.ActiveInHierarchy: true };
+
     public void Yes_Click() => Answered(MessageAnswer.Yes);
 
     public void Cancel_Click() => Answered(MessageAnswer.Cancel);

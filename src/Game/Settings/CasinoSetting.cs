@@ -10,4 +10,6 @@ public enum CasinoSetting
     ColourAid,
     FourColourDeck,
     QuickSpin,
+    /// <summary>One of the choices kept by key (the automatic-spin count, the reality check's minutes).</summary>
+    Choice,
 }

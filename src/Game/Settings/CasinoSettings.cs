@@ -165,6 +165,23 @@ public sealed class CasinoSettings
         set => SetFlag(ref quickSpin, value, QuickSpinKey, CasinoSetting.QuickSpin);
     }
 
+    /// <summary>A choice kept under <paramref name="key"/>: one of <paramref name="choices"/>, else <paramref name="fallback"/>.</summary>
+    public int Choice(string key, IReadOnlyList<int> choices, int fallback)
+    {
+        if (!store.HasKey(key)) return fallback;
+        int v = store.GetInt(key, fallback);
+        return choices.Contains(v) ? v : fallback;
+    }
+
+    /// <summary>Keeps a choice under <paramref name="key"/>; a value that is not one of <paramref name="choices"/> is refused.</summary>
+    public void SetChoice(string key, IReadOnlyList<int> choices, int value)
+    {
+        if (!choices.Contains(value)) return;
+        bool same = store.HasKey(key) && store.GetInt(key, value) == value;
+        store.SetInt(key, value);
+        if (!same) Raise(CasinoSetting.Choice);
+    }
+
     private void SetSound(bool on)
     {
         store.SetInt(SoundKey, on ? 1 : 0);

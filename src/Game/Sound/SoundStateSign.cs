@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine.Core;
 using Engine.UI;
 
@@ -5,12 +6,16 @@ namespace Vexo;
 
 /// <summary>
 /// The sign that says the sound is off: a crossed speaker while the effects are off and a
-/// crossed note while the music is off, each hidden while its switch is on.
+/// crossed note while the music is off, each hidden while its switch is on. It keeps to a corner
+/// no control uses and steps aside while anything that takes taps (a window's dimming) is there.
 /// </summary>
 public sealed class SoundStateSign : Component
 {
     public GameObject? soundOff;
     public GameObject? musicOff;
+
+    /// <summary>The canvas points the badges cover; the sign hides while a tap there would reach something.</summary>
+    public Vector2[] places = [];
 
     private bool? shownSound;
     private bool? shownMusic;
@@ -18,8 +23,9 @@ public sealed class SoundStateSign : Component
     protected override void LateUpdate()
     {
         var m = SoundMaster.Instance;
-        bool sound = m is { SoundOn: false };
-        bool music = m is { MusicOn: false };
+        bool covered = Covered();
+        bool sound = m is { SoundOn: false } && !covered;
+        bool music = m is { MusicOn: false } && !covered;
         if (sound != shownSound)
         {
             shownSound = sound;
@@ -30,5 +36,12 @@ public sealed class SoundStateSign : Component
             shownMusic = music;
             musicOff?.SetActive(music);
         }
+    }
+
+    private bool Covered()
+    {
+        foreach (var p in places)
+            if (Runtime.Pointer.HitTest(p) is not null) return true;
+        return false;
     }
 }

@@ -13,6 +13,8 @@ public sealed class SceneButton : TouchPadMessageTarget
     public string? pressedSprite;
     public bool canFixed;
     public bool interactable = true;
+
+    protected override bool TakesTaps => interactable;
     public SpriteRenderer? spriteRenderer;
     public bool pDown;
 

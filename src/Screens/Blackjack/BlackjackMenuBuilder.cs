@@ -42,7 +42,8 @@ internal static class BlackjackMenuBuilder
         var play = BlackjackUi.Button(canvas, "Play", BlackjackSprites.ButtonGold, new Vector2(640, 590), new Vector2(260, 80),
             waiting > 0 ? "PLAY ON" : "PLAY", 42);
         var back = BlackjackUi.Button(canvas, "Back", BlackjackSprites.ButtonBack, new Vector2(48, 44), new Vector2(64, 64));
-        BlackjackUi.Text(canvas, "Keys", "Space: play   \u00b7   Esc: back to the casino", new Vector2(640, 690), new Vector2(800, 24), 17,
+        SettingsPanel.Button(canvas, new Vector2(124, 44), 64);
+        BlackjackUi.Text(canvas, "Keys", "Space: play   \u00b7   O: settings   \u00b7   Esc: back to the casino", new Vector2(640, 690), new Vector2(800, 24), 17,
             BlackjackUi.Cream.WithAlpha(0.55f), bold: false);
 
         var theme = ThemeButton(canvas, runtime.Store);
@@ -82,7 +83,7 @@ internal static class BlackjackMenuBuilder
             BlackjackUi.Cream.WithAlpha(0.8f), bold: false);
         void Show()
         {
-            label.Text = "TABLE: " + TableThemes.Chosen(store, BlackjackTableBuilder.Table);
+            label.Text = "TABLE: " + TableThemes.Title(TableThemes.Chosen(store, BlackjackTableBuilder.Table));
             note.Text = TableThemes.Unlocked(store).Count > 1 ? "Tap to change the felt" : "More felts in the casino shop";
         }
         button.Click += () =>

@@ -37,7 +37,7 @@ internal static class BlackjackPanels
         CanvasParts.Image(t, "Coin", BlackjackSprites.Coin, new Vector2(-92, 18), new Vector2(64, 64));
         var amount = BlackjackUi.Text(t, "Amount", "", new Vector2(30, 18), new Vector2(200, 80), 70, Color.White,
             outline: new Color(0, 0, 0, 0.45f));
-        BlackjackUi.Text(t, "Note", "Free chips to play on", new Vector2(0, 92), new Vector2(400, 32), 24, BlackjackUi.Cream, bold: false);
+        BlackjackUi.Text(t, "Note", Game.TopUpWords, new Vector2(0, 92), new Vector2(520, 32), 24, BlackjackUi.Cream, bold: false);
         return (panel.GameObject, amount);
     }
 

@@ -41,7 +41,10 @@ public static class BlackjackResources
         for (int i = 0; i < ChipCount; i++)
             yield return new Sprite(Chip(i), ChipSize.X, ChipSize.Y);
         for (int id = 1; id <= 52; id++)
+        {
             yield return new Sprite(CardFace(id), CardSize.X, CardSize.Y);
+            yield return new Sprite(CardFace(id, fourColour: true), CardSize.X, CardSize.Y);
+        }
     }
 
     /// <summary>Makes every blackjack image findable by name (the cards load their faces so).</summary>

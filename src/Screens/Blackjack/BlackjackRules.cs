@@ -22,7 +22,7 @@ internal static class BlackjackRules
         "The banker sees your total: it stops once ahead of you, or on 20 or 21.",
         "Below that it always draws on 16 or less, 7 times in 10 on 17,",
         "and 1 time in 20 on 18 or 19. Over 21 loses at once.",
-        "No doubling or splitting. Your last stake is placed again for you.",
+        "No doubling or splitting. REBET places your last stake again.",
     };
 
     public static (GameObject Panel, UiText Title, UiText Words) Outcome(Transform canvas)
@@ -56,6 +56,7 @@ internal static class BlackjackRules
             closing?.Invoke();
             shade.GameObject.SetActive(false);
         }
+        close.GameObject.AddComponent<Engine.UI.Focus.FocusDefault>();
         close.Click += Close;
         dismiss.Click += Close;
         shade.GameObject.SetActive(false);

@@ -27,6 +27,6 @@ public static partial class BlackjackSprites
     /// <summary>The chip of button i, worth 10 to the power i.</summary>
     public static string Chip(int i) => "blackjack/chip" + i.ToString(CultureInfo.InvariantCulture);
 
-    /// <summary>The face of card 1..52, by the name the card loads it with.</summary>
-    public static string CardFace(int cardId) => Card.FaceName(cardId);
+    /// <summary>The face of card 1..52, by the name the card loads it with (in four colours when asked).</summary>
+    public static string CardFace(int cardId, bool fourColour = false) => Card.FaceName(cardId, fourColour);
 }

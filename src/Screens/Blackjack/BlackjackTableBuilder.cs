@@ -19,7 +19,7 @@ internal static class BlackjackTableBuilder
     public static readonly Vector2 BankerHand = new(580, 180);
     public static readonly Vector2 PlayerHand = new(580, 440);
     public static readonly Vector2 StakeAnchor = new(640, 306);
-    public static readonly Vector2 ShoePlace = new(1150, 150);
+    public static readonly Vector2 ShoePlace = new(1125, 150);
     public static readonly Vector2 ChipRow = new(640, 650);
     public const float ChipStep = 112f;
     public const float FanSpacing = 46f;
@@ -28,6 +28,8 @@ internal static class BlackjackTableBuilder
     // Deal and cancel sit on the rail, away from hit and stand: a second tap on a button never lands on one of another meaning.
     public static readonly Vector2 DealPlace = new(1110, 630);
     public static readonly Vector2 CancelPlace = new(170, 630);
+    // Rebet sits above deal: the deal button that follows it never comes up under the same tap.
+    public static readonly Vector2 RebetPlace = new(1110, 548);
 
     public static void Build(ScreenContext context)
     {
@@ -58,12 +60,17 @@ internal static class BlackjackTableBuilder
 
         var deal = BlackjackUi.Button(canvas, "Deal", BlackjackSprites.ButtonGold, DealPlace, BlackjackResources.ButtonSize, "DEAL", 30);
         var cancel = BlackjackUi.Button(canvas, "Cancel", BlackjackSprites.ButtonRed, CancelPlace, BlackjackResources.ButtonSize, "CANCEL", 26);
+        var rebet = BlackjackUi.Button(canvas, "Rebet", BlackjackSprites.ButtonBlue, RebetPlace, BlackjackResources.ButtonSize, "REBET", 24);
+        KeyHint.Add(deal, "D");
+        KeyHint.Add(cancel, "C");
+        KeyHint.Add(rebet, "R");
 
-        var (money, back, music) = TopBar(canvas);
+        var (money, back) = TopBar(canvas);
         var (winPanel, winMoney, winBJ) = BlackjackPanels.Win(canvas);
         var (rewardPanel, rewardMoney) = BlackjackPanels.Reward(canvas);
         var (outcome, outcomeTitle, outcomeText) = BlackjackRules.Outcome(canvas);
         var rulesButton = BlackjackUi.Button(canvas, "Rules Button", BlackjackSprites.ButtonRules, new Vector2(1152, 44), new Vector2(64, 64), "?", 36);
+        KeyHint.Add(rulesButton, "F1", new Vector2(0, 44));
         var rules = BlackjackRules.Panel(canvas, sound.PlayButton);
         rulesButton.Click += () =>
         {
@@ -75,6 +82,8 @@ internal static class BlackjackTableBuilder
         game.totalMonty = money;
         game.btnDeal = deal;
         game.btnCancel = cancel;
+        game.btnRebet = rebet;
+        game.rebetLabel = rebet.Transform.Find("Label")?.GameObject.GetComponent<UiText>();
         game.chipsPanel = chipsPanel;
         game.buttonsPanel = buttons;
         game.dealer = dealer;
@@ -89,13 +98,13 @@ internal static class BlackjackTableBuilder
         game.winBJ = winBJ;
         game.rewardPanel = rewardPanel;
         game.rewardMoney = rewardMoney;
-        game.musicSwitch = music;
         game.outcomePanel = outcome;
         game.outcomeTitle = outcomeTitle;
         game.outcomeText = outcomeText;
 
         deal.Click += game.GameStart;
         cancel.Click += game.ClearChips;
+        rebet.Click += game.Rebet;
         buttons.buttonHit!.GetComponent<UiButton>()!.Click += game.Hit;
         buttons.buttonStand!.GetComponent<UiButton>()!.Click += game.Stand;
         buttons.buttonDouble!.GetComponent<UiButton>()!.Click += game.Double;
@@ -105,17 +114,11 @@ internal static class BlackjackTableBuilder
             sound.PlayButton();
             game.Exit();
         };
-        // The music button is the casino's shared music switch: lit while the music plays.
-        music.ValueChanged += muted =>
-        {
-            sound.PlayClick();
-            Vexo.SoundMaster.Instance?.SetMusic(!muted);
-        };
-        canvas.GameObject.AddComponent<BlackjackMusic>().toggle = music;
 
         var keys = canvas.GameObject.AddComponent<BlackjackTableKeys>();
         keys.game = game;
         keys.rules = rules;
+        keys.rulesButton = rulesButton;
     }
 
     /// <summary>A card: its image shows the patterned back until the card is turned.</summary>
@@ -199,6 +202,7 @@ internal static class BlackjackTableBuilder
             float x = (i - (BlackjackResources.ChipCount - 1) / 2f) * ChipStep;
             panel.chips[i] = BlackjackUi.Button(go.Transform, "Chip " + UIChipsPanel.ChipValue(i), BlackjackSprites.Chip(i),
                 new Vector2(x, 0), BlackjackResources.ChipSize);
+            KeyHint.Add(panel.chips[i]!, (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), new Vector2(0, -54));
         }
         return panel;
     }
@@ -209,22 +213,29 @@ internal static class BlackjackTableBuilder
         var panel = go.AddComponent<UIButtonsPanel>();
         panel.buttonHit = BlackjackUi.Button(go.Transform, "Hit", BlackjackSprites.ButtonGreen, new Vector2(1110, 372), BlackjackResources.ButtonSize, "HIT", 32).GameObject;
         panel.buttonStand = BlackjackUi.Button(go.Transform, "Stand", BlackjackSprites.ButtonBlue, new Vector2(1110, 450), BlackjackResources.ButtonSize, "STAND", 30).GameObject;
+        KeyHint.Add(panel.buttonHit.GetComponent<UiButton>()!, "H");
+        KeyHint.Add(panel.buttonStand.GetComponent<UiButton>()!, "S");
         panel.buttonDouble = BlackjackUi.Button(go.Transform, "Double", BlackjackSprites.ButtonGold, new Vector2(170, 372), BlackjackResources.ButtonSize, "DOUBLE", 28).GameObject;
         panel.buttonSplit = BlackjackUi.Button(go.Transform, "Split", BlackjackSprites.ButtonGold, new Vector2(170, 450), BlackjackResources.ButtonSize, "SPLIT", 28).GameObject;
         return panel;
     }
 
-    private static (UiText Money, UiButton Back, UiToggle Music) TopBar(Transform canvas)
+    private static (UiText Money, UiButton Back) TopBar(Transform canvas)
     {
         var back = BlackjackUi.Button(canvas, "Back", BlackjackSprites.ButtonBack, new Vector2(48, 44), new Vector2(64, 64));
         var plate = CanvasParts.Image(canvas, "Money Plate", BlackjackSprites.Plate, new Vector2(260, 44), new Vector2(300, 60));
         CanvasParts.Image(plate.Transform, "Coin", BlackjackSprites.Coin, new Vector2(-118, 0), new Vector2(44, 44));
         var money = BlackjackUi.Text(plate.Transform, "Money", "", new Vector2(18, -1), new Vector2(220, 44), 34, Color.White);
         RoundHistory.Button(canvas, LedgerGames.Blackjack, new Vector2(452, 44), 58);
+        var stats = CanvasParts.Button(canvas, "Statistics", RecordSprites.Statistics, new Vector2(520, 44), new Vector2(58, 58));
+        stats.Click += () =>
+        {
+            Vexo.SoundMaster.Instance?.SoundPlayClick(0, null);
+            StatisticsWindow.Open(stats.Runtime, LedgerGames.Blackjack);
+        };
 
-        var toggle = CanvasParts.Toggle(canvas, "Music", BlackjackSprites.ButtonMusic, "Muted", BlackjackSprites.MuteSlash,
-            new Vector2(1232, 44), new Vector2(64, 64));
-        toggle.CheckMark!.SetActive(false);
-        return (money, back, toggle);
+        // The casino's settings (sound, music and the rest), where the music button was.
+        SettingsPanel.Button(canvas, new Vector2(1232, 44), 64);
+        return (money, back);
     }
 }

@@ -13,29 +13,32 @@ namespace Screens.Common;
 /// </summary>
 public static class CasinoSound
 {
-    /// <summary>Where the sign sits on a screen that does not say otherwise: the top right corner.</summary>
-    public static readonly Vector2 DefaultSignPlace = new(1214, 40);
+    /// <summary>
+    /// Where the sign sits, the same on every screen: at the right edge under the top bar, a place
+    /// no screen puts a control in (the sound sign above, the music sign below).
+    /// </summary>
+    public static readonly Vector2 SignPlace = new(1252, 178);
+    private const float BadgeSize = 34f;
 
     /// <summary>The same screens, each built with its sound manager around it.</summary>
-    public static ScreenList Wrap(ScreenList list, Func<ScreenEntry, string?> musicOf, Func<ScreenEntry, Vector2>? signOf = null)
+    public static ScreenList Wrap(ScreenList list, Func<ScreenEntry, string?> musicOf)
     {
         var wrapped = new ScreenList();
         foreach (var entry in list.Entries)
         {
             var e = entry;
             string? music = musicOf(e);
-            var sign = signOf?.Invoke(e) ?? DefaultSignPlace;
             wrapped.Add(e.Side, e.Name, context =>
             {
                 e.Build(context);
-                Attach(context.Runtime, music, sign);
+                Attach(context.Runtime, music);
             }, e.Backdrop);
         }
         return wrapped;
     }
 
     /// <summary>The screen's manager (the one its builder made, or a new one), its music, the mute key and the sign.</summary>
-    public static SoundMaster Attach(Runtime runtime, string? music, Vector2 signPlace)
+    public static SoundMaster Attach(Runtime runtime, string? music)
     {
         var manager = SoundMaster.Instance ?? new GameObject("SoundMaster").AddComponent<SoundMaster>();
         if (music is not null) manager.music ??= SoundParts.Clip(runtime, music, CommonSounds.MusicLength);
@@ -43,24 +46,29 @@ public static class CasinoSound
         manager.openWindow ??= SoundParts.Clip(runtime, CommonSounds.Open, 0.3f);
         manager.closeWindow ??= SoundParts.Clip(runtime, CommonSounds.Close, 0.3f);
         if (manager.GetComponent<SoundMuteKey>() is null) manager.GameObject.AddComponent<SoundMuteKey>();
-        Sign(signPlace);
+        if (manager.GetComponent<SettingsKey>() is null) manager.GameObject.AddComponent<SettingsKey>();
+        Sign();
         SaveProblemBanner.Attach();
+        SavedGameNoticeBanner.Attach();
         return manager;
     }
 
     /// <summary>A canvas of its own above every other, so the sign shows over whatever the screen draws.</summary>
-    private static void Sign(Vector2 place)
+    private static void Sign()
     {
         var go = new GameObject("SoundSign");
         go.AddComponent<Canvas>().SortOrder = 1000;
         var sign = go.AddComponent<SoundStateSign>();
-        sign.soundOff = Badge(go.Transform, "SoundOff", CommonSprites.SoundOff, place + new Vector2(-21, 0));
-        sign.musicOff = Badge(go.Transform, "MusicOff", CommonSprites.MusicOff, place + new Vector2(21, 0));
+        var sound = SignPlace + new Vector2(0, -(BadgeSize / 2 + 2));
+        var music = SignPlace + new Vector2(0, BadgeSize / 2 + 2);
+        sign.soundOff = Badge(go.Transform, "SoundOff", CommonSprites.SoundOff, sound);
+        sign.musicOff = Badge(go.Transform, "MusicOff", CommonSprites.MusicOff, music);
+        sign.places = [sound, music];
     }
 
     private static GameObject Badge(Transform parent, string name, string sprite, Vector2 place)
     {
-        var image = CanvasParts.Image(parent, name, sprite, place, new Vector2(38, 38));
+        var image = CanvasParts.Image(parent, name, sprite, place, new Vector2(BadgeSize, BadgeSize));
         image.GameObject.SetActive(false);
         return image.GameObject;
     }

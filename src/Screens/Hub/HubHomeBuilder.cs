@@ -43,8 +43,11 @@ internal static class HubHomeBuilder
         SoundButton(canvas, "Character", HubSprites.ButtonViolet, new Vector2(640, 608), new Vector2(290, 84), "Character", 32, sound, click,
             () => runtime.Screens.Load(HubScreens.Character));
         Website(runtime, canvas, sound, click);
+        Figure(runtime, canvas);
+        RecordButtons.Place(canvas, new Vector2(52, 48), new Vector2(128, 48));
+        SettingsPanel.Button(canvas, new Vector2(1228, 48), 56);
 
-        Text(canvas, "Keys", "F11: full screen   \u00b7   M: mute   \u00b7   Esc: leave",
+        Text(canvas, "Keys", "O: settings   \u00b7   F11: full screen   \u00b7   M: mute   \u00b7   Esc: leave",
             new Vector2(640, 700), new Vector2(1000, 22), 15, Lavender.WithAlpha(0.55f));
 
         var dialog = QuitDialog(runtime, canvas, sound);
@@ -60,8 +63,22 @@ internal static class HubHomeBuilder
             outline: Color.Hex("#5A3208"), shadow: TextShadow);
         var manager = new GameObject("Meta Currency").AddComponent<MetaCurrencyManager>();
         manager.metaCurrencyText = value;
+        // Worked out now, so not even the screen's first picture shows a total of 0.
+        manager.UpdateMetaCurrency();
         return manager;
     }
+
+    /// <summary>The player's figure, dressed as the character screen left it, by the way to that screen.</summary>
+    private static void Figure(Runtime runtime, Transform canvas)
+    {
+        var looks = CharacterLooks.Load(out _);
+        if (looks is null) return;
+        var figure = CharacterAvatar.Build(canvas, "Figure", FigurePlace, CharacterAvatar.FullSize * FigureScale, looks);
+        CharacterAvatar.DressKept(figure, looks, runtime.Store);
+    }
+
+    private static readonly Vector2 FigurePlace = new(96, 580);
+    private const float FigureScale = 0.32f;
 
     /// <summary>Two lucky coins turning on either side of the total.</summary>
     private static void Coins()
@@ -86,6 +103,8 @@ internal static class HubHomeBuilder
         tile.ClickClip = click;
         tile.BalanceText = balanceText;
         tile.Balance = balance;
+        // Filled in at once: the first picture of the screen shows every balance.
+        balanceText.Text = MoneyFormat.Format(balance());
     }
 
     /// <summary>
@@ -145,6 +164,8 @@ internal static class HubHomeBuilder
         dialog.Sound = sound;
         dialog.OpenClip = Clip(runtime, CommonSounds.Open, 0.3f);
         dialog.CloseClip = Clip(runtime, CommonSounds.Close, 0.3f);
+        // Enter answers the question the safe way: stay.
+        stay.GameObject.AddComponent<Engine.UI.Focus.FocusDefault>();
         stay.Click += dialog.Stay_Click;
         leave.Click += dialog.Leave_Click;
         root.SetActive(false);

@@ -50,6 +50,11 @@ internal static class RouletteHudBuilder
         scene.undoButton.Interactable = false;
         scene.rollButton.Interactable = false;
         scene.rebetButton.GameObject.SetActive(false);
+        Common.KeyHint.Add(scene.clearButton, "C");
+        Common.KeyHint.Add(scene.undoButton, "U");
+        Common.KeyHint.Add(scene.rebetButton, "R");
+        Common.KeyHint.Add(scene.rollButton, "SPACE");
+        Common.KeyHint.At(canvas, "- +", ChipPosition(6) + new Vector2(-20, 0));
     }
 
     private static void BuildLimits(Transform canvas)

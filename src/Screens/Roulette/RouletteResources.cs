@@ -26,7 +26,7 @@ public static class RouletteResources
         (Ball, 48, 48), (Glow, 64, 64), (ChipRing, 84, 84),
         (Button, 150, 52), (RollButton, 190, 64), (Plate, 210, 64), (PlateFlash, 210, 64),
         (Panel, 320, 240), (TopBar, 1280, 64), (BottomBar, 1280, 96), (ToolTip, 96, 40),
-        (HistoryEntry, 72, 30), (ResultDisc, 120, 120), (Backdrop, 1280, 720), (GearIcon, 44, 44),
+        (HistoryEntry, 72, 30), (ResultDisc, 120, 120), (RedMark, 24, 18), (Backdrop, 1280, 720), (GearIcon, 44, 44),
         (Toggle, 40, 40), (ToggleMark, 40, 40), (Slider, 200, 22),
         (AvatarNeutralRim, 96, 96), (AvatarPlayerRim, 96, 96),
         .. ThemedCloths.Select(name => (name, 1120f, 493f)),

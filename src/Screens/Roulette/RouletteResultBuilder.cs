@@ -20,6 +20,10 @@ internal static class RouletteResultBuilder
         var result = RouletteUi.Text(disc.Transform, "ResultText", 0, 2, 84, 60, "", 46, Color.White);
         sequence.resultText = result;
         scene.resultText = result;
+        var mark = RouletteUi.Image(disc.Transform, "RedMark", 0, 30, 20, 15, RouletteSprites.RedMark);
+        mark.RaycastTarget = false;
+        mark.GameObject.SetActive(false);
+        sequence.redMark = mark.GameObject;
 
         RouletteUi.Text(holder.Transform, "HistoryCaption", 330, 88, 90, 18, "HISTORY", 13, RoulettePalette.Muted, TextAlign.Left);
         var strip = RouletteUi.Node(holder.Transform, "History", 420, 90);
@@ -31,6 +35,9 @@ internal static class RouletteResultBuilder
             entry.RaycastTarget = false;
             RouletteUi.Text(entry.Transform, "Black", 0, 0, 40, 26, "", 18, Color.White);
             RouletteUi.Text(entry.Transform, "Red", 0, 0, 40, 26, "", 18, HistoryRed);
+            var entryMark = RouletteUi.Image(entry.Transform, "RedMark", 0, -17, 12, 9, RouletteSprites.RedMark);
+            entryMark.RaycastTarget = false;
+            entryMark.GameObject.SetActive(false);
             return entry.GameObject;
         });
 

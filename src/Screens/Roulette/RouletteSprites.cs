@@ -24,6 +24,8 @@ public static partial class RouletteSprites
     public const string ToolTip = "roulette_tooltip";
     public const string HistoryEntry = "roulette_history_entry";
     public const string ResultDisc = "roulette_result_disc";
+    /// <summary>The colour aid's mark beside a red number: a small diamond, the shape of the red bet on the cloth.</summary>
+    public const string RedMark = "roulette_red_mark";
     public const string Backdrop = "roulette_backdrop";
     public const string GearIcon = "roulette_gear";
     public const string Toggle = "roulette_toggle";

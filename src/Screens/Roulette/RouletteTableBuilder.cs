@@ -29,25 +29,16 @@ public static class RouletteTableBuilder
         var wheel = RouletteWheelBuilder.Build(european);
 
         var canvas = CanvasParts.Canvas();
-        GameObject? menu = null;
         RouletteUi.Image(canvas, "Backdrop", 640, 360, 1280, 720, RouletteSprites.Backdrop).RaycastTarget = false;
         RouletteHudBuilder.Build(canvas, scene, european,
             index => RoomManager.ChangeScene(index),
             () => runtime.Screens.Load(Screens.Hub.HubScreens.Home),
-            () => OpenMenu(scene, menu));
+            () => RouletteMenuBuilder.OpenSettings(scene, Component.FindAll<ClothTheme>().FirstOrDefault()));
         results.winSequience = RouletteResultBuilder.Build(canvas, scene);
         RouletteMenuBuilder.BuildToolTip(canvas);
-        menu = RouletteMenuBuilder.BuildMenu(canvas, scene, audio, Component.FindAll<ClothTheme>().FirstOrDefault());
+        canvas.GameObject.AddComponent<SettingsOpener>().open = () => RouletteMenuBuilder.OpenSettings(scene, Component.FindAll<ClothTheme>().FirstOrDefault());
         RouletteMenuBuilder.BuildQuit(canvas, scene, quit);
         scene.leaveTable = () => runtime.Screens.Load(Screens.Hub.HubScreens.Home);
-        quit.closeMenu = () =>
-        {
-            if (menu is null || !menu.ActiveSelf) return false;
-            AudioManager.Play(3);
-            menu.SetActive(false);
-            scene.ReleaseBets();
-            return true;
-        };
         RouletteMenuBuilder.BuildFps(canvas);
 
         scene.pool = pool;
@@ -72,14 +63,6 @@ public static class RouletteTableBuilder
         RouletteHudBuilder.FirstChip(canvas)?.Select();
     }
 
-    private static void OpenMenu(SceneRoulette scene, GameObject? menu)
-    {
-        if (menu is null || menu.IsDestroyed) return;
-        AudioManager.Play(3);
-        menu.SetActive(true);
-        scene.BlockBets();
-    }
-
     private static AudioManager BuildAudio(GameObject table, SceneRoulette scene)
     {
         var resources = table.Runtime.Resources;
@@ -92,6 +75,7 @@ public static class RouletteTableBuilder
             RouletteMenuBuilder.Event(resources, RouletteSounds.Bounce, 0.8f),
             RouletteMenuBuilder.Event(resources, RouletteSounds.Spin, 0.7f, loop: true),
             RouletteMenuBuilder.Event(resources, RouletteSounds.Chip),
+            new AudioEvent { clip = Common.SoundParts.Clip(table.Runtime, Common.CommonSounds.Error, 0.3f), volume = 0.8f },
         ];
         // The room's music is played by the casino's sound manager, with the shared switches.
         return audio;

@@ -36,3 +36,36 @@ public class CardFaceTests
         }
     }
 }
+
+/// <summary>The four-colour deck: no two suits share an ink, and each reads on the card's paper.</summary>
+public class FourColourDeckTests
+{
+    private static readonly ArtBook Book = ArtCatalog.Build();
+
+    /// <summary>The most common colour of a face that is not the paper (the ink of its corner index and pips).</summary>
+    private static (byte R, byte G, byte B) Ink(int cardId, bool fourColour)
+    {
+        var image = ArtRasterizer.Paint(Book.Entries[BlackjackSprites.CardFace(cardId, fourColour)]);
+        var counts = new Dictionary<(byte, byte, byte), int>();
+        for (int i = 0; i < image.Pixels.Length; i += 4)
+        {
+            var c = (image.Pixels[i], image.Pixels[i + 1], image.Pixels[i + 2]);
+            if (image.Pixels[i + 3] < 255 || c.Item1 > 150 && c.Item2 > 150 && c.Item3 > 150) continue;
+            counts[c] = counts.GetValueOrDefault(c) + 1;
+        }
+        return counts.MaxBy(kv => kv.Value).Key;
+    }
+
+    [Fact]
+    public void EverySuitHasItsOwnInkInTheFourColourDeckAndTheTwoColourDeckIsAsItWas()
+    {
+        // The fives of spades, hearts, clubs and diamonds.
+        var four = Enumerable.Range(0, 4).Select(suit => Ink(suit * 13 + 5, fourColour: true)).ToArray();
+        var two = Enumerable.Range(0, 4).Select(suit => Ink(suit * 13 + 5, fourColour: false)).ToArray();
+        Assert.Equal(4, four.Distinct().Count());
+        Assert.Equal((two[0], two[1]), (two[2], two[3]));
+        Assert.Equal((two[0], two[1]), (four[0], four[1]));
+        Assert.True(four[2].G > four[2].R && four[2].G > four[2].B, $"clubs {four[2]} are not green");
+        Assert.True(four[3].B > four[3].R && four[3].B > four[3].G, $"diamonds {four[3]} are not blue");
+    }
+}

@@ -57,6 +57,53 @@ public sealed class SqliteStoreCrashTests : IDisposable
         Assert.Empty(Directory.GetFiles(folder.Path, "*.corrupt-*"));
     }
 
+    [Fact]
+    public void ASecondCopyOnAFolderInUseIsRefusedAndOneKilledBlocksNothing()
+    {
+        using var first = Process.Start(ChildInfo())!;
+        try
+        {
+            Assert.StartsWith("ready ", first.StandardOutput.ReadLine());
+            using (var held = DataFolderLock.Take(folder.Path)) Assert.Equal(LockState.InUse, held.State);
+
+            using var second = Process.Start(ChildInfo())!;
+            Assert.True(second.WaitForExit(60_000));
+            Assert.Equal(4, second.ExitCode);
+            Assert.Equal("in use", second.StandardOutput.ReadToEnd().Trim());
+        }
+        finally
+        {
+            first.Kill();
+            first.WaitForExit();
+        }
+
+        // The killed copy left its lock file behind; it holds nothing any more.
+        Assert.True(File.Exists(folder.File(DataFolderLock.FileName)));
+        using var next = DataFolderLock.Take(folder.Path);
+        Assert.Equal(LockState.Held, next.State);
+        using var again = DataFolderLock.Take(folder.Path);
+        Assert.True(again.InUse);
+    }
+
+    [Fact]
+    public void AFolderWhereNoLockCanBeMadeIsUnavailableNotInUse()
+    {
+        using var missing = DataFolderLock.Take(folder.File("not-there"));
+        Assert.Equal(LockState.Unavailable, missing.State);
+    }
+
+    private ProcessStartInfo ChildInfo()
+    {
+        var info = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        {
+            RedirectStandardOutput = true,
+            UseShellExecute = false,
+        };
+        info.ArgumentList.Add(ChildPath);
+        info.ArgumentList.Add(folder.StoreFile);
+        return info;
+    }
+
     /// <summary>Runs the child until it has been playing for <paramref name="playFor"/>, then kills it.</summary>
     /// <returns>The counter it found at start and the last frame it reported saved.</returns>
     private (int Started, int Reported) RunAndKill(TimeSpan playFor)

@@ -88,6 +88,9 @@ public sealed class SqliteStoreDamagedFileTests : IDisposable
             Assert.True(store.IsOnDisk);
             Assert.Equal(500, store.GetInt("Money", 500));
             Assert.False(store.HasKey("key1"));
+            // The player is told where the old saved game went, once.
+            Assert.Contains(Backup, Assert.Single(store.TakeNotices()));
+            Assert.Empty(store.TakeNotices());
             store.SetInt("Money", 750);
             store.Save();
         }
@@ -146,36 +149,47 @@ public sealed class SqliteStoreDamagedFileTests : IDisposable
     }
 
     [Fact]
-    public void RowsThatMakeNoSenseReadAsDefaultsAndTheRestLoads()
+    public void RowsOfTheWrongShapeAreKeptAsDamagedUnderTheirKeyAndNamedInTheLog()
     {
         using (var store = Open())
         {
             store.SetInt("Money", 250);
             store.Save();
         }
-        RunSql(folder.StoreFile,
-            "INSERT INTO entries VALUES ('badtype', 9, 1), ('textint', 1, 'abc'), ('bigint', 1, 9999999999), " +
-            "('blobstring', 3, x'00'), ('nullvalue', 2, NULL)");
+        var rows = new Dictionary<string, string>
+        {
+            ["badtype"] = "9, 1",
+            ["textint"] = "1, 'abc'",
+            ["bigint"] = "1, 9999999999",
+            ["realint"] = "1, 2.5",
+            ["blobstring"] = "3, x'00'",
+            ["nullvalue"] = "2, NULL",
+            ["texttype"] = "'one', 5",
+        };
+        RunSql(folder.StoreFile, "INSERT INTO entries VALUES " + string.Join(", ", rows.Select(r => $"('{r.Key}', {r.Value})")));
         captured.Clear();
 
         using (var store = Open())
         {
             Assert.Equal(250, store.GetInt("Money"));
-            foreach (var key in new[] { "badtype", "textint", "bigint", "blobstring", "nullvalue" })
+            foreach (var key in rows.Keys)
             {
-                Assert.False(store.HasKey(key));
+                // Never taken for a key that is not there (a first visit), never read as a number.
+                Assert.True(store.HasKey(key));
+                Assert.Equal(StoredType.Damaged, store.Peek(key)!.Value.Type);
                 Assert.Equal(-1, store.GetInt(key, -1));
+                Assert.Contains(captured.Lines, l => l.Level == LogLevel.Warning && l.Text.Contains($"\"{key}\"", StringComparison.Ordinal));
             }
             store.SetInt("textint", 8);
+            store.SetInt("Money", 251);
             store.Save();
         }
 
-        var warning = Assert.Single(captured.Lines);
-        Assert.Equal(LogLevel.Warning, warning.Level);
-        Assert.Contains("5", warning.Text);
         Assert.Empty(Directory.GetFiles(folder.Path, "*.corrupt-*"));
         using var reopened = Open();
         Assert.Equal(8, reopened.GetInt("textint"));
+        // The raw rows the game did not write again stay as they were found.
+        Assert.Equal(StoredType.Damaged, reopened.Peek("bigint")!.Value.Type);
     }
 
     [Fact]

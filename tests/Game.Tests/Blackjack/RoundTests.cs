@@ -59,10 +59,11 @@ public class RoundTests
         Assert.Equal(ids.Length, t.Dealer.cardsMap.Count);
         Assert.Equal(0, t.Shared.FloatsLeft);
 
-        // The same stake is placed again after the round, so it sits on the table now.
-        Assert.Equal(Stake, t.Game.chips);
-        Assert.Equal(Start + moneyChange, t.Game.Money + t.Game.chips);
+        // The money stays as the round left it; the same stake is only offered again.
+        Assert.Equal(0, t.Game.chips);
+        Assert.Equal(Start + moneyChange, t.Game.Money);
         Assert.Equal(t.Game.Money, t.Store.GetInt(Table.MONEY_KEY));
+        Assert.True(t.Game.CanRebet);
     }
 
     internal static bool IsResultLine(string line) =>

@@ -119,6 +119,9 @@ internal sealed class TableFixture : IDisposable
         Game.buttonsPanel = Buttons;
         Game.btnDeal = new GameObject("Deal", root.Transform).AddComponent<UiButton>();
         Game.btnCancel = new GameObject("Cancel", root.Transform).AddComponent<UiButton>();
+        Game.btnRebet = new GameObject("Rebet", root.Transform).AddComponent<UiButton>();
+        Game.rebetLabel = new GameObject("Label", Game.btnRebet.Transform).AddComponent<UiText>();
+        Game.outcomePanel = new GameObject("Outcome", root.Transform);
         Game.winPanel = WinPanel;
         Game.winBJ = WinBJ;
         Game.winMoney = WinMoney;

@@ -205,7 +205,8 @@ public class TableTests
         t.RunToBetting();
         Assert.Equal(500, t.Store.GetInt("Money"));
         Assert.Equal(0, t.Game.chips);
-        Assert.Equal(0, t.Game.lastChips);
+        // The topped-up money covers the last stake: it is offered, not placed.
+        Assert.True(t.Game.CanRebet);
         Assert.Equal(new[] { 0, 1, 2 }, Offered(t));
     }
 
@@ -219,7 +220,7 @@ public class TableTests
     }
 
     [Fact]
-    public void TheLastStakeIsPlacedAgainOneSecondAfterTheRound()
+    public void AfterAWinTheMoneyStaysAndRebetPlacesTheSameStakeOnATap()
     {
         using var t = new TableFixture();
         t.Shoe.Push(t.Ids(10, 9, 10, 8));
@@ -228,13 +229,39 @@ public class TableTests
         t.Game.GameStart();
         t.RunToDecision();
         t.Game.Stand();
+        t.RunToBetting();
+        t.Driver.Run(3);
 
-        Assert.True(t.Driver.RunUntil(() => t.Player.cards.Count == 0, 10));
-        double cleared = t.Runtime.Time.Time;
-        Assert.True(t.Driver.RunUntil(() => t.Game.chips == 100, 5));
-        Assert.Equal(1.0, t.Runtime.Time.Time - cleared, 1);
-        Assert.Equal(5000 + 100 - 100, t.Game.Money);
-        Assert.True(t.Game.btnDeal!.GameObject.ActiveSelf);
+        Assert.Equal(5100, t.Game.Money);
+        Assert.Equal(0, t.Game.chips);
+        Assert.False(t.Game.btnDeal!.GameObject.ActiveSelf);
+        Assert.True(t.Game.btnRebet!.GameObject.ActiveSelf);
+        Assert.Equal("REBET 100", t.Game.rebetLabel!.Text);
+
+        t.Game.Rebet();
+        Assert.Equal((5000, 100), (t.Game.Money, t.Game.chips));
+        Assert.True(t.Game.btnDeal.GameObject.ActiveSelf);
+        Assert.False(t.Game.btnRebet.GameObject.ActiveSelf);
+        t.Game.Rebet();
+        Assert.Equal(100, t.Game.chips);
+    }
+
+    [Fact]
+    public void TheBannerClearsWithTheCards()
+    {
+        using var t = new TableFixture();
+        t.Shoe.Push(t.Ids(10, 6, 10, 8));
+        t.Game.AddChips(100);
+        t.Game.GameStart();
+        t.RunToDecision();
+        t.Game.Hit();
+        Assert.True(t.Driver.RunUntil(() => t.Game.outcomePanel!.ActiveSelf, 10));
+        Assert.NotEmpty(t.Player.cards);
+        while (t.Game.State != RoundState.Betting)
+        {
+            t.Driver.Frame();
+            Assert.True(t.Game.outcomePanel!.ActiveSelf == t.Player.cards.Count > 0, "The banner and the hands part company.");
+        }
     }
 
     [Fact]
@@ -249,7 +276,8 @@ public class TableTests
         t.RunToBetting();
         Assert.Equal(50, t.Game.Money);
         Assert.Equal(0, t.Game.chips);
-        Assert.Equal(0, t.Game.lastChips);
+        Assert.False(t.Game.CanRebet);
+        Assert.False(t.Game.btnRebet!.GameObject.ActiveSelf);
         Assert.False(t.Game.btnDeal!.GameObject.ActiveSelf);
     }
 

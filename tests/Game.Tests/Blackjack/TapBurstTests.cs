@@ -93,7 +93,7 @@ public class TapBurstTests
             t.Driver.Frame();
         }
         Assert.Equal(1, ResultLines(t));
-        Assert.Equal(5150, t.Game.Money + t.Game.chips);
-        Assert.Equal(100, t.Game.chips);
+        Assert.Equal(5150, t.Game.Money);
+        Assert.Equal(0, t.Game.chips);
     }
 }

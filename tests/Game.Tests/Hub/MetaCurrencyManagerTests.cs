@@ -25,14 +25,14 @@ public class MetaCurrencyManagerTests
         return (manager, text);
     }
 
-    // A game never opened counts with what its first visit gives: the slot's 500, the roulette's
-    // 1000 (also for an empty balance, which the table's first visit of a run tops up) and the
-    // blackjack's 5000 (500 for an empty purse, which the table tops up as it opens).
+    // Each game counts as its own screens show it: a game never opened with what its first visit
+    // gives (the slot's 500, the roulette's 1000, the blackjack's 5000), an empty balance as
+    // empty until its table tops it up.
     [Theory]
     [InlineData(null, null, null, "6 500", 6500f)]
     [InlineData(1500.5f, 2000, 300, "3 800.50", 3800.5f)]
     [InlineData(1000f, 500, 5000, "6 500", 6500f)]
-    [InlineData(0f, 0, 0, "1 500", 1500f)]
+    [InlineData(0f, 0, 0, "0", 0f)]
     [InlineData(null, 0, null, "6 000", 6000f)]
     [InlineData(25f, 1_234_567, 1, "1 234 593", 1234593f)]
     public void SumsTheThreeBalancesAsTheGamesWillHoldThem(float? roulette, int? slot, int? blackjack, string shown, float stored)
@@ -59,12 +59,12 @@ public class MetaCurrencyManagerTests
     }
 
     [Theory]
-    [InlineData(float.NaN, 100, 50, 1150f)]
-    [InlineData(-400f, 100, 50, 1150f)]
-    [InlineData(200f, -100, -50, 700f)]
-    // A balance that cannot be money is cleared, so the table's first visit tops it up like an empty one.
-    [InlineData(float.PositiveInfinity, 0, 0, 1500f)]
-    [InlineData(float.MaxValue, int.MaxValue, int.MaxValue, 4294968320f)]
+    // A balance that cannot be money is cleared and counts as empty.
+    [InlineData(float.NaN, 100, 50, 150f)]
+    [InlineData(-400f, 100, 50, 150f)]
+    [InlineData(200f, -100, -50, 200f)]
+    [InlineData(float.PositiveInfinity, 0, 0, 0f)]
+    [InlineData(float.MaxValue, int.MaxValue, int.MaxValue, 4294967296f)]
     [InlineData(StoredMoney.RouletteCap, int.MaxValue, int.MaxValue, StoredMoney.MetaCurrencyCap)]
     public void DamagedBalancesNeitherLowerTheTotalNorBreakIt(float roulette, int slot, int blackjack, float total)
     {

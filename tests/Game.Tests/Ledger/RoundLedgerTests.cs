@@ -37,7 +37,7 @@ public class RoundLedgerTests
         var (again, _, _) = Open(store);
         var kept = RoundLedger.Of(again).Rounds(LedgerGames.Roulette);
         Assert.Equal(new long[] { 1, 2 }, kept.Select(e => e.Round));
-        Assert.Equal(new LedgerEntry(LedgerGames.Roulette, 2, Noon.AddSeconds(75), 25.5, "Zero: nothing won", 0, 984.5), kept[1]);
+        Assert.Equal(new LedgerEntry(LedgerGames.Roulette, 2, Noon.AddSeconds(75), 25.5, "Zero: nothing won", 0, 984.5, LedgerKind.Round, 2), kept[1]);
         Assert.Empty(RoundLedger.Of(again).Rounds(LedgerGames.Blackjack));
         Assert.Equal(3, RoundLedger.Of(again).NextRound(LedgerGames.Roulette));
         Assert.Equal(1, RoundLedger.Of(again).NextRound(LedgerGames.Blackjack));
@@ -107,6 +107,7 @@ public class RoundLedgerTests
     [InlineData("[{\"r\":1,\"t\":\"2026-12-24T12:00:00+00:00\",\"b\":\"many\",\"o\":\"x\",\"p\":0,\"a\":0}]")]
     [InlineData("[{\"r\":1,\"t\":\"2026-12-24T12:00:00+00:00\",\"b\":-3,\"o\":\"x\",\"p\":0,\"a\":0}]")]
     [InlineData("[{\"r\":0,\"t\":\"2026-12-24T12:00:00+00:00\",\"b\":1,\"o\":\"x\",\"p\":0,\"a\":0}]")]
+    [InlineData("[{\"r\":0,\"t\":\"2026-12-24T12:00:00+00:00\",\"b\":0,\"o\":\"x\",\"p\":5,\"a\":5,\"k\":\"Bribe\"}]")]
     public void ADamagedHistoryIsClearedWithAWarning(string stored)
     {
         var store = new MemoryStore();
@@ -125,5 +126,40 @@ public class RoundLedgerTests
     {
         var ledger = RoundLedger.Of(Open(new MemoryStore()).rt);
         Assert.Throws<ArgumentException>(() => ledger.Rounds(game));
+    }
+
+    // Rounds and the other kinds share one numbering and one running total per balance, the two
+    // machines and the lobby on the slot coins alike; each kind comes back as it was stored.
+    [Fact]
+    public void EveryKindIsKeptInOrderWithTheBalancesRunningTotal()
+    {
+        var store = new MemoryStore();
+        var (rt, log, _) = Open(store);
+        var ledger = RoundLedger.Of(rt);
+        ledger.Enter(LedgerGames.Slots, LedgerKind.Start, 500, 0, 500, "Coins of a new player");
+        ledger.Record(LedgerGames.ClassicSlot, ledger.NextRound(LedgerGames.ClassicSlot), 20, "nothing", 0, 480);
+        ledger.Enter(LedgerGames.Slots, LedgerKind.Mission, 150, 0, 630, "Spin 50 times");
+        ledger.Enter(LedgerGames.GemsSlot, LedgerKind.Jackpot, 1000, 0, 1630, "MINI jackpot", 1);
+        Assert.Null(ledger.Enter(LedgerGames.Slots, LedgerKind.Gift, 0, 0, 1630, "nothing at all"));
+        Assert.Throws<ArgumentException>(() => ledger.Enter(LedgerGames.Slots, LedgerKind.Round, 1, 0, 1, "a round"));
+        Assert.Contains("Coins moved: game Slots, kind Mission, time 2026-12-24 12:00:00, out 0.00, \"Spin 50 times\", in 150.00, balance 630.00", log.Texts);
+        store.Save();
+
+        var again = RoundLedger.Of(Open(store).rt);
+        var book = again.Book(LedgerGames.Slots);
+        Assert.Equal(new[] { LedgerKind.Start, LedgerKind.Round, LedgerKind.Mission, LedgerKind.Jackpot }, book.Select(e => e.Kind));
+        Assert.Equal(new long[] { 1, 2, 3, 4 }, book.Select(e => e.Number));
+        Assert.Equal((1630.0, 4L), (again.Total(LedgerGames.Slots), again.LastEntry(LedgerGames.Slots)));
+        Assert.Equal(0, again.Total(LedgerGames.Roulette));
+        Assert.Contains("\"k\":\"mission\"", store.GetString(RoundLedger.HistoryKey(LedgerGames.Slots), ""));
+    }
+
+    [Fact]
+    public void EveryKindHasItsOwnStoredTextAndWords()
+    {
+        Assert.Equal(LedgerKinds.All.Count, LedgerKinds.All.Select(LedgerKinds.Stored).Distinct().Count());
+        Assert.All(LedgerKinds.All, k => Assert.True(LedgerKinds.TryParse(LedgerKinds.Stored(k), out var back) && back == k));
+        Assert.Equal(("mission", "Mission"), (LedgerKinds.Stored(LedgerKind.Mission), LedgerKinds.Label(LedgerKind.Mission)));
+        Assert.False(LedgerKinds.TryParse("Mission", out _));
     }
 }

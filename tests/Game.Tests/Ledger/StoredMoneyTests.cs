@@ -6,7 +6,7 @@ namespace GameTests.Ledger;
 
 public class StoredMoneyTests
 {
-    public enum Kind { Int, Float, Text }
+    public enum Kind { Int, Float, Text, Row }
 
     private const string Roulette = "TotalBalance";
     private const string RouletteStakes = "roulette_stakes_on_table";
@@ -23,15 +23,17 @@ public class StoredMoneyTests
             data.Add(key, Kind.Float, double.NegativeInfinity, "-Infinity");
             data.Add(key, Kind.Float, -0.5, "-0.5");
             data.Add(key, Kind.Float, float.MaxValue, "3.4028235E+38");
-            data.Add(key, Kind.Int, 12, "a value of another kind");
-            data.Add(key, Kind.Text, 0, "a value of another kind");
+            data.Add(key, Kind.Int, 12, "the integer 12");
+            data.Add(key, Kind.Text, 0, "the text \"lots\"");
+            data.Add(key, Kind.Row, 0, "damaged: the real 2.5 in a row of type float");
         }
         foreach (string key in new[] { "vx_slot_coins", "vx_slot_bet_in_play", "Money", "blackjack_stake_on_table" })
         {
             data.Add(key, Kind.Int, -1, "-1");
             data.Add(key, Kind.Int, int.MinValue, "-2147483648");
-            data.Add(key, Kind.Float, 250.0, "a value of another kind");
-            data.Add(key, Kind.Text, 0, "a value of another kind");
+            data.Add(key, Kind.Float, 250.0, "the float 250");
+            data.Add(key, Kind.Text, 0, "the text \"lots\"");
+            data.Add(key, Kind.Row, 0, "damaged: an integer outside 32 bits: 9999999999");
         }
         return data;
     }
@@ -53,7 +55,9 @@ public class StoredMoneyTests
         {
             case Kind.Int: store.SetInt(key, (int)value); break;
             case Kind.Float: store.SetFloat(key, (float)value); break;
-            default: store.SetString(key, "lots"); break;
+            case Kind.Text: store.SetString(key, "lots"); break;
+            // A row of the file that holds nothing this game writes, as the file store reads it back.
+            default: store.Restore(key, StoredValue.Damaged(shown["damaged: ".Length..])); break;
         }
         var log = new CapturedLog();
 
@@ -62,6 +66,9 @@ public class StoredMoneyTests
         Assert.Equal($"The saved \"{key}\" holds no amount of money ({shown}); it is cleared.", Assert.Single(log.Lines).Text);
         Assert.Equal(LogLevel.Warning, log.Lines[0].Level);
         Assert.Equal(0, IsFloatKey(key) ? store.GetFloat(key, -1f) : store.GetInt(key, -1));
+        // What it held is kept aside, and the player hears of it once.
+        Assert.Equal(shown, store.GetString(StoredMoney.AsideKey(key)));
+        Assert.Equal(new[] { StoredMoney.ClearedNotice(key) }, store.TakeNotices());
         log.Clear();
         Assert.Equal(0, Read(store, new Logger(log), key, defaultValue: 500));
         Assert.Empty(log.Lines);

@@ -120,14 +120,22 @@ public class HeadlessRoundsTests
 
             t.RunUntil(() => game.State == RoundState.Betting, 20);
             expected = Math.Min(expected + back, int.MaxValue);
-            int replay = stake <= expected ? stake : 0;
             if (expected == 0)
             {
                 expected += 500;
                 topUps++;
             }
-            expected -= replay;
-            onTableStake = replay;
+            t.Settle();
+            Assert.Equal(expected, game.Money);
+            // The stake is offered again, never placed by itself; half the time the player takes it.
+            Assert.Equal(stake <= expected, game.btnRebet!.GameObject.ActiveSelf);
+            onTableStake = 0;
+            if (stake <= expected && rnd.Next(2) == 0)
+            {
+                t.Tap(game.btnRebet);
+                expected -= stake;
+                onTableStake = stake;
+            }
             Assert.Equal(0, t.Log.Lines.Count(l => l.Level == LogLevel.Error));
         }
 

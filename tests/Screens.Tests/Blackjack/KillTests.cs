@@ -195,9 +195,11 @@ public class KillTests
         Assert.Equal(settled, afterPayout.Game.Money);
         Assert.DoesNotContain(afterPayout.Log.Lines, l => l.Text.StartsWith("Returned", StringComparison.Ordinal));
 
-        // The same stake is placed again a moment later; a kill then gives that back too.
+        // The same stake placed again with REBET: a kill then gives that back too.
         t.Runtime.MakeCurrent();
-        t.RunUntil(() => game.State == RoundState.Betting && game.chips == 110);
+        t.RunUntil(() => game.State == RoundState.Betting);
+        t.Tap(game.btnRebet!);
+        Assert.Equal(110, game.chips);
         Assert.Equal(settled - 110, t.Store.GetInt(Game.MONEY_KEY));
         using var afterReplay = Restart(t);
         Assert.Equal(settled, afterReplay.Game.Money);

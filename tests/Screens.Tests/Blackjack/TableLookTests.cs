@@ -56,6 +56,23 @@ public class TableLookTests
     }
 
     [Fact]
+    public void TheFourColourDeckShowsOnTheCardsDealtAndOnThoseAlreadyOnTheTable()
+    {
+        using var t = new TableDriver(seed: 3);
+        var settings = CasinoSettings.Of(t.Runtime);
+        settings.FourColourDeck = true;
+        t.TapChip(2);
+        t.Tap(t.Game.btnDeal!);
+        t.RunUntil(() => t.Game.State is RoundState.PlayerTurn or RoundState.Settling);
+        var cards = t.Game.playerSlot!.cards;
+        Assert.NotEmpty(cards);
+        Assert.All(cards, c => Assert.Equal(Card.FaceName(c.ID, fourColour: true), c.image!.Sprite));
+
+        settings.FourColourDeck = false;
+        Assert.All(cards, c => Assert.Equal(Card.FaceName(c.ID), c.image!.Sprite));
+    }
+
+    [Fact]
     public void DealAndCancelNeverSitWhereHitAndStandDo()
     {
         using var t = new TableDriver();
@@ -93,7 +110,7 @@ public class TableLookTests
         store.Save();
         using (var menu = new TableDriver(store: store, screen: BlackjackScreens.Menu))
         {
-            Assert.Equal("TABLE: Classic", menu.Text("Theme/Label"));
+            Assert.Equal("TABLE: Classic Felt", menu.Text("Theme/Label"));
             menu.Tap(menu.Button("Theme"));
             Assert.Equal("TABLE: " + TableThemes.Ruby, menu.Text("Theme/Label"));
         }

@@ -23,7 +23,7 @@ public class ActionSoundTests
         [CommonSounds.HubMusic, CommonSounds.LobbyMusic, CommonSounds.MachineMusic, CommonSounds.RouletteMusic, CommonSounds.BlackjackMusic];
 
     // Turning the effects off is heard as the effects going quiet (its own test below).
-    private static readonly string[] QuietByNature = ["Canvas/Menu/SoundToggle#UiToggle"];
+    private static readonly string[] QuietByNature = ["SettingsPanel/Panel/Settings Page/Sound effects/Switch#UiButton"];
 
     // Taps that walk deeper: a chip, then deal, then hit or stand.
     private const int Depth = 3;
@@ -246,11 +246,11 @@ public class ActionSoundTests
     }
 
     [Fact]
-    public void TheRouletteMuteSwitchIsQuietGoingOffAndClicksComingBack()
+    public void TheSoundSwitchIsQuietGoingOffAndClicksComingBack()
     {
         using var s = Start(RouletteScreens.European);
         s.Tap("Canvas/MenuButton");
-        var toggle = s.Get<UiToggle>("Canvas/Menu/SoundToggle");
+        var toggle = SettingsPanel.Window(s.Runtime).Row("Sound effects")!.control!;
 
         long mark = s.Audio.PlayedCount;
         s.Tap(toggle);
@@ -262,7 +262,7 @@ public class ActionSoundTests
         s.Tap(toggle);
         s.Seconds(0.3);
         Assert.True(SoundMaster.Instance!.SoundOn);
-        Assert.Contains(RouletteSounds.Chip, EffectsSince(s, mark));
+        Assert.NotEmpty(EffectsSince(s, mark));
     }
 
     [Fact]

@@ -37,4 +37,40 @@ public class SaveProblemBannerTests
         using var game = new TestGame("Hub");
         Assert.False(game.Named<SaveProblemBanner>("SaveProblem").strip!.ActiveInHierarchy);
     }
+
+    [Fact]
+    public void WhatHappenedToTheSavedGameIsToldOnceAndCarriedToTheNextScreenUntilClosed()
+    {
+        var store = new MemoryStore();
+        store.AddNotice("Your saved game could not be read and was put aside as \"/p/vexo.db.corrupt-1\"; the game starts afresh");
+        using var game = new TestGame("Hub", store: store);
+        var banner = game.Named<SavedGameNoticeBanner>("SavedGameNotice");
+        Assert.True(banner.strip!.ActiveInHierarchy);
+        Assert.Contains("/p/vexo.db.corrupt-1", banner.text!.Text);
+
+        // A value cleared on the next screen joins the one not read yet.
+        store.AddNotice(StoredMoney.ClearedNotice("Money"));
+        Assert.True(game.Open("BlackjackTable"));
+        banner = game.Named<SavedGameNoticeBanner>("SavedGameNotice");
+        Assert.Contains("/p/vexo.db.corrupt-1", banner.Shown);
+        Assert.Contains("\"Money\"", banner.Shown);
+
+        game.Tap(banner.strip!.GetComponent<Engine.UI.UiButton>()!);
+        game.Frames(2);
+        Assert.False(banner.strip.ActiveInHierarchy);
+        Assert.True(game.Open("Hub"));
+        Assert.False(game.Named<SavedGameNoticeBanner>("SavedGameNotice").strip!.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void ANoticeLeftUnreadGoesByItself()
+    {
+        var store = new MemoryStore();
+        store.AddNotice(StoredMoney.ClearedNotice("vx_slot_coins"));
+        using var game = new TestGame("Hub", store: store);
+        var banner = game.Named<SavedGameNoticeBanner>("SavedGameNotice");
+        Assert.True(banner.strip!.ActiveInHierarchy);
+        game.Seconds(SavedGameNoticeBanner.ShowSeconds + 1);
+        Assert.False(banner.strip.ActiveInHierarchy);
+    }
 }

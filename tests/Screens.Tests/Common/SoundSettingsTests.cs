@@ -2,6 +2,7 @@ using Engine.Input;
 using Engine.Storage;
 using Engine.UI;
 using Screens.Blackjack;
+using Screens.Common;
 using Screens.Hub;
 using Screens.Roulette;
 using Screens.Slots;
@@ -67,12 +68,9 @@ public class SoundSettingsTests
             }
 
             s.Open(RouletteScreens.European, 3);
-            var scene = s.Runtime.Components.OfType<SceneRoulette>().Single(c => !c.IsDestroyed);
-            Assert.False(scene.musicToggle!.IsOn);
-            Assert.True(scene.soundToggle!.IsOn);
-
-            s.Open(BlackjackScreens.Table, 3);
-            Assert.True(s.Runtime.Components.OfType<BlackjackMusic>().Single(c => !c.IsDestroyed).toggle!.IsOn);
+            var panel = SettingsPanel.Open(s.Runtime);
+            Assert.Equal("Off", panel.Row("Sound effects")!.Shown);
+            Assert.Equal("Off", panel.Row("Music")!.Shown);
         }
         using (var again = new TestGame(SlotScreens.Classic, store: store))
         {
@@ -85,18 +83,17 @@ public class SoundSettingsTests
     }
 
     [Fact]
-    public void TheRouletteMenuAndTheBlackjackButtonWriteTheSharedKeysTheOtherScreensRead()
+    public void TheSettingsPanelOnATableWritesTheSharedKeysTheOtherScreensRead()
     {
         using var s = new TestGame(RouletteScreens.European);
-        var scene = s.Runtime.Components.OfType<SceneRoulette>().Single(c => !c.IsDestroyed);
-        scene.soundToggle!.IsOn = true;
-        scene.volumeSlider!.Value = 0.4f;
+        var panel = SettingsPanel.Open(s.Runtime);
+        panel.Row("Sound effects")!.Step(1);
+        for (int i = 0; i < 6; i++) panel.Row("Volume")!.Step(-1);
         Assert.Equal(0, s.Store.GetInt(SoundMaster.SoundKey));
         Assert.Equal(0.4f, s.Store.GetFloat(SoundMaster.VolumeKey), 4);
 
         s.Open(BlackjackScreens.Table, 3);
-        var music = s.Runtime.Components.OfType<BlackjackMusic>().Single(c => !c.IsDestroyed).toggle!;
-        music.IsOn = true;
+        SettingsPanel.Open(s.Runtime).Row("Music")!.Step(1);
         Assert.Equal(0, s.Store.GetInt(SoundMaster.MusicKey));
 
         s.Open(SlotScreens.Gems, 3);

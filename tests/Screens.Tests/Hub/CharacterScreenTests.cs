@@ -119,8 +119,25 @@ public class CharacterScreenTests
             Assert.Equal("Midnight Tuxedo", s.Text("Canvas/Rows/Top/Value"));
             Assert.True(top.IsLocked(top.Index));
             Assert.Equal("Locked \u00b7 50 000 in the shop", s.Text("Canvas/Rows/Top/Lock"));
-            Assert.Equal("character/top_0", avatar.topWearLayer.Sprite);
+            // The locked outfit is tried on, paler and marked as a preview; what is worn and kept stays.
+            Assert.Equal(HubSprites.Outfits.MidnightTuxedo, avatar.topWearLayer.Sprite);
+            Assert.True(avatar.topWearLayer.Color.A < 1f);
+            Assert.True(s.Find("Canvas/Locked Preview").ActiveSelf);
+            Assert.Equal(0, top.Worn);
             Assert.Equal("Teal Tee", store.GetString(CharacterBuilder.TopKey));
+
+            // The free outfit of the shop says so, as the others name their price.
+            s.Tap(s.Button("Canvas/Rows/Top/Previous"));
+            s.Tap(s.Button("Canvas/Rows/Top/Previous"));
+            Assert.Equal("Casual Tee", s.Text("Canvas/Rows/Top/Value"));
+            Assert.Equal("Locked \u00b7 free in the shop", s.Text("Canvas/Rows/Top/Lock"));
+
+            // Back on a wearable top, the preview is over.
+            for (int i = 0; i < 5 && top.IsLocked(top.Index); i++) s.Tap(s.Button("Canvas/Rows/Top/Next"));
+            Assert.Equal("Teal Tee", s.Text("Canvas/Rows/Top/Value"));
+            Assert.False(top.IsLocked(top.Index));
+            Assert.Equal(1f, avatar.topWearLayer.Color.A);
+            Assert.False(s.Find("Canvas/Locked Preview").ActiveSelf);
         }
 
         HubUnlocks.Unlock(store, "Velvet Jacket");
@@ -146,5 +163,20 @@ public class CharacterScreenTests
         Assert.Equal("character/top_0", avatar.topWearLayer!.Sprite);
         Assert.Equal("character/hair_0", avatar.hairLayer!.Sprite);
         Assert.Equal(CharacterLooks.SkinColors[CharacterLooks.Shipped.StartSkin], avatar.baseBodyLayer!.Color);
+    }
+
+    [Fact]
+    public void TheHubShowsTheFigureAsTheCharacterScreenLeftIt()
+    {
+        var store = new MemoryStore();
+        using (var s = new HubSession(HubScreens.Character, store))
+        {
+            s.Tap(s.Button("Canvas/Rows/Top/Next"));
+            s.Tap(s.Button("Canvas/Rows/Hair/Next"));
+        }
+        using var hub = new HubSession(HubScreens.Home, store);
+        var figure = hub.Get<CharacterCustomization>("Canvas/Figure");
+        Assert.Equal("character/top_1", figure.topWearLayer!.Sprite);
+        Assert.Equal("character/hair_1", figure.hairLayer!.Sprite);
     }
 }

@@ -12,10 +12,9 @@ namespace Screens.Tests.Monkey;
 /// <summary>
 /// A seeded storm of player input on one screen, headless: taps on the controls that are up,
 /// presses, drags and releases anywhere, keys, the wheel and idle moments. A screen left (a back
-/// button, Escape) is opened again. After every event the money is checked: each game's balance
-/// with its stakes in play changes only by what the rounds settled in the ledger (paid − bet),
-/// apart from the gifts the games give (see <see cref="Gift"/>). Used by the tests and the
-/// benchmark, which runs the long storm.
+/// button, Escape) is opened again. After every event the money is checked: each balance with its
+/// stakes in play is exactly the sum of its entries in the ledger, from a new player's first coins
+/// on. Used by the tests and the benchmark, which runs the long storm.
 /// </summary>
 public sealed class ScreenMonkey : IDisposable
 {
@@ -31,7 +30,6 @@ public sealed class ScreenMonkey : IDisposable
     private readonly MemoryStore store = new();
     private readonly ErrorSink errors = new();
     private readonly List<UiElement> targets = new();
-    private readonly Dictionary<string, (double Worth, long Round)> books = new();
     private int targetsAge = RefreshTargets;
 
     public ScreenMonkey(string screen, int seed)
@@ -178,75 +176,29 @@ public sealed class ScreenMonkey : IDisposable
         return null;
     }
 
-    /// <summary>Each game's money: its balance with the stakes in play, as stored.</summary>
-    private (string Game, double Worth, bool Known)[] Worths() =>
+    /// <summary>Each balance with its stakes in play, as stored, by the ledger's name for it.</summary>
+    private (string Account, double Worth)[] Worths() =>
     [
-        (LedgerGames.ClassicSlot, store.GetInt("vx_slot_coins") + (double)store.GetInt("vx_slot_bet_in_play"), store.HasKey("vx_slot_coins")),
-        (LedgerGames.Roulette, store.GetFloat("TotalBalance") + (double)store.GetFloat("roulette_stakes_on_table"), store.HasKey("TotalBalance")),
-        (LedgerGames.Blackjack, store.GetInt("Money") + (double)store.GetInt("blackjack_stake_on_table"), store.HasKey("Money")),
+        (LedgerGames.Slots, store.GetInt("vx_slot_coins") + (double)store.GetInt("vx_slot_bet_in_play")),
+        (LedgerGames.Roulette, store.GetFloat("TotalBalance") + (double)store.GetFloat("roulette_stakes_on_table")),
+        (LedgerGames.Blackjack, store.GetInt("Money") + (double)store.GetInt("blackjack_stake_on_table")),
     ];
 
+    /// <summary>Every balance is the sum of its ledger entries: rounds, gifts, prizes, claims, top-ups, refunds alike.</summary>
     private void CheckMoney()
     {
         var ledger = RoundLedger.Of(Runtime);
-        foreach (var (game, worth, known) in Worths())
+        foreach (var (account, worth) in Worths())
         {
-            if (!double.IsFinite(worth) || worth < 0) throw new InvalidOperationException($"After event {Events} on {screen}: {game} holds {worth}.");
-            // Both machines share the slot's coins.
-            string[] games = game == LedgerGames.ClassicSlot ? [LedgerGames.ClassicSlot, LedgerGames.GemsSlot] : [game];
-            long settled = games.Sum(ledger.LastSettled);
-            if (!known)
-            {
-                books.Remove(game);
-                continue;
-            }
-            if (!books.TryGetValue(game, out var book))
-            {
-                // The first visit gives the game's starting money.
-                books[game] = (worth, settled);
-                foreach (var g in games) seen[g] = ledger.LastSettled(g);
-                continue;
-            }
-            double net = 0;
-            int rounds = 0;
-            foreach (var g in games)
-            {
-                foreach (var e in ledger.Rounds(g))
-                {
-                    if (e.Round <= Seen(g)) continue;
-                    net += e.Paid - e.Bet;
-                    rounds++;
-                }
-            }
-            double unexplained = worth - book.Worth - net;
-            if (!Gift(game, book.Worth, unexplained))
+            if (!double.IsFinite(worth) || worth < 0) throw new InvalidOperationException($"After event {Events} on {screen}: {account} holds {worth}.");
+            double total = ledger.Total(account);
+            if (Math.Abs(worth - total) >= 0.005)
                 throw new InvalidOperationException(string.Format(CultureInfo.InvariantCulture,
-                    "After event {0} on {1}: {2} went from {3} to {4} while its {5} settled rounds paid {6} net.",
-                    Events, screen, game, book.Worth, worth, rounds, net));
-            RoundsSettled += rounds;
-            foreach (var g in games) seen[g] = ledger.LastSettled(g);
-            books[game] = (worth, settled);
+                    "After event {0} on {1}: {2} holds {3} while its {4} ledger entries add up to {5}.",
+                    Events, screen, account, worth, ledger.LastEntry(account), total));
         }
-    }
-
-    private readonly Dictionary<string, long> seen = new();
-
-    private long Seen(string game) => seen.TryGetValue(game, out long s) ? s : long.MaxValue;
-
-    /// <summary>
-    /// Money that comes from no round: the slot's gifts (rewards, chests, the free top-up, the
-    /// shop's coins) only ever add; the blackjack table tops an empty purse up by 500; the roulette
-    /// gives nothing. Money never goes without a round that took it.
-    /// </summary>
-    private static bool Gift(string game, double before, double unexplained)
-    {
-        if (Math.Abs(unexplained) < 0.005) return true;
-        return game switch
-        {
-            LedgerGames.ClassicSlot => unexplained > 0,
-            LedgerGames.Blackjack => before == 0 && unexplained == Game.REWARD_MONEY,
-            _ => false,
-        };
+        long settled = LedgerGames.All.Sum(ledger.LastSettled);
+        RoundsSettled = (int)settled;
     }
 
     public void Dispose() => Runtime.Dispose();

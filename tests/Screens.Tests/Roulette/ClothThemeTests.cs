@@ -1,3 +1,4 @@
+using Screens.Common;
 using Engine.Core;
 using Engine.Storage;
 using Engine.UI;
@@ -10,16 +11,59 @@ public sealed class ClothThemeTests
 {
     private static ClothTheme Theme() => Component.FindAll<ClothTheme>().Single();
 
-    /// <summary>The theme button of the settings menu, the menu opened.</summary>
+    /// <summary>The felt row's forward arrow in the settings, the settings opened from the table.</summary>
     private static UiButton ThemeButton(RouletteRoom room)
     {
-        var menu = room.Runtime.Screens.Active!.RootObjects.Single(r => r.Name == "Canvas").Find("Menu")!;
-        menu.SetActive(true);
-        return menu.Find("ThemeButton")!.GetComponent<UiButton>()!;
+        var panel = SettingsPanel.Window(room.Runtime);
+        if (!panel.IsOpen) room.Runtime.Screens.Active!.RootObjects.Single(r => r.Name == "Canvas").Find("MenuButton")!.GetComponent<UiButton>()!.PerformClick();
+        return panel.Row("Table felt")!.forward!;
     }
 
-    private static bool WearsTheme(ClothTheme theme, bool european, string name) =>
-        theme.tiles.All(t => t.Sprite!.StartsWith(RouletteSprites.Cloth(european, name) + "@", StringComparison.Ordinal));
+    private static bool WearsTheme(ClothTheme theme, bool european, string name, bool marked = false) =>
+        theme.tiles.All(t => t.Sprite!.StartsWith(RouletteSprites.Cloth(european, name, marked) + "@", StringComparison.Ordinal));
+
+    [Fact]
+    public void TheColourAidMarksTheClothAtOnceAndFromTheStartInEveryTheme()
+    {
+        var store = new MemoryStore();
+        HubUnlocks.Unlock(store, TableThemes.Ruby);
+        using (var room = new RouletteRoom(store: store))
+        {
+            var settings = CasinoSettings.Of(room.Runtime);
+            settings.ColourAid = true;
+            Assert.True(WearsTheme(Theme(), true, TableThemes.Classic, marked: true));
+            ThemeButton(room).PerformClick();
+            Assert.True(WearsTheme(Theme(), true, TableThemes.Ruby, marked: true));
+            settings.ColourAid = false;
+            Assert.True(WearsTheme(Theme(), true, TableThemes.Ruby));
+            settings.ColourAid = true;
+        }
+        using var next = new RouletteRoom(RouletteScreens.American, store: store);
+        Assert.True(WearsTheme(Theme(), false, TableThemes.Ruby, marked: true));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheColourAidMarksARedResultAndItsHistoryEntryOnly(bool aid)
+    {
+        using var room = new RouletteRoom();
+        CasinoSettings.Of(room.Runtime).ColourAid = aid;
+        var sequence = ResultManager.Instance!.winSequience!;
+        bool Marked(int newest) => sequence.historyContent!.GetChild(newest).GetChild(2).GameObject.ActiveSelf;
+
+        sequence.ShowResult(7, 0);
+        room.Driver.Frame();
+        Assert.Equal(aid, sequence.redMark!.ActiveSelf);
+        Assert.Equal(aid, Marked(0));
+        sequence.ShowResult(8, 0);
+        room.Driver.Frame();
+        Assert.False(sequence.redMark.ActiveSelf);
+        Assert.False(Marked(0));
+        Assert.Equal(aid, Marked(1));
+        sequence.ShowResult(0, 0);
+        Assert.False(sequence.redMark.ActiveSelf);
+    }
 
     [Fact]
     public void TheMenuStepsThroughTheUnlockedFeltsPaintsTheClothAndTheChoiceLastsAcrossRestartsAndRooms()
@@ -58,6 +102,6 @@ public sealed class ClothThemeTests
         ThemeButton(room).PerformClick();
         Assert.Equal(TableThemes.Classic, Theme().Theme);
         Assert.True(WearsTheme(Theme(), true, TableThemes.Classic));
-        Assert.Equal("More felts are unlocked in the hub shop.", room.Runtime.Screens.Active!.RootObjects.Single(r => r.Name == "Canvas").Find("Menu/ThemeHint")!.GetComponent<UiText>()!.Text);
+        Assert.Equal("More felts are unlocked in the hub shop.", room.Runtime.Components.OfType<UiText>().Single(t => !t.IsDestroyed && t.Name == "Screen Note").Text);
     }
 }

@@ -69,7 +69,7 @@ public sealed class InterruptionSoakTests
                 Assert.Equal(pending.Round, entry.Round);
                 Assert.Equal(pending.Payout(), (float)entry.Paid);
                 Assert.Equal(pending.TotalStake, (float)entry.Bet);
-                Assert.StartsWith(new RoundInPlay { Pocket = pending.Pocket }.Describe().Split(':')[0] + ":", entry.Outcome);
+                Assert.StartsWith(new RoundInPlay { Pocket = pending.Pocket, European = pending.European }.Describe().Split(':')[0] + ":", entry.Outcome);
             }
 
             // The history keeps the last 50 rounds; each stretch settles far fewer, so every round is seen.

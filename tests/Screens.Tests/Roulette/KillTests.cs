@@ -97,7 +97,7 @@ public sealed class KillTests
         var settled = Assert.Single(rounds);
         Assert.Equal(35.0, settled.Bet);
         Assert.Equal(PayoutOf(seen), (float)settled.Paid);
-        Assert.StartsWith((WinSequence.IsRed(seen) ? "Red " : seen == 0 ? "Green " : "Black ") + WinSequence.Label(seen) + ":", settled.Outcome);
+        Assert.StartsWith(RoundInPlay.Room(true) + " \u00b7 " + (WinSequence.IsRed(seen) ? "Red " : seen == 0 ? "Green " : "Black ") + WinSequence.Label(seen) + ":", settled.Outcome);
 
         // Killed again once it is settled: nothing more is paid.
         float after = BalanceManager.Balance;

@@ -42,10 +42,12 @@ public sealed class ManyRoundsTests
             foreach (var (field, stake) in stakes)
                 if (field.winningNumbers.Contains(drawn))
                     expected += stake * (numerator / field.winningNumbers.Length);
+            // A balance the round emptied is topped up on the spot, as its own entry.
+            if (expected < 1) expected = SceneRoulette.StartingBalance;
             Assert.Equal(expected, BalanceManager.Balance, 3);
             Assert.Equal(0f, ResultManager.totalBet);
             Assert.Equal(0f, room.Store.GetFloat(BalanceManager.StakesKey));
-            if (BalanceManager.Balance < 1) BalanceManager.SetBalance(1000);
+            Assert.Equal(BalanceManager.Balance, RoundLedger.Of(room.Runtime).Total(LedgerGames.Roulette), 3);
             expected = BalanceManager.Balance;
         }
     }

@@ -1,3 +1,4 @@
+using Screens.Common;
 using Engine.Audio;
 using Engine.Input;
 using Engine.Storage;
@@ -76,7 +77,7 @@ public sealed class RoomTests
     }
 
     [Fact]
-    public void ALostRoundSaysSoUntilTheTableReopensAndAWinShowsNoLossMessage()
+    public void ALostRoundSaysSoUntilTheNextStakeAndAWinShowsNoLossMessage()
     {
         using var room = new RouletteRoom();
         var canvas = room.Runtime.Screens.Active!.RootObjects.Single(r => r.Name == "Canvas");
@@ -101,7 +102,12 @@ public sealed class RoomTests
                     loss.Find("LossText")!.GetComponent<Engine.UI.UiText>()!.Text);
             }
             Assert.True(room.Driver.RunUntil(() => !SceneRoulette.GameStarted, 10));
-            Assert.False(loss.ActiveSelf);
+            // The bubble outlasts the reopening a moment, long enough to read, and goes with the next stake.
+            room.Straight(7).ApplyBet(10);
+            room.Driver.Frames(2);
+            Assert.False(loss.ActiveSelf || win.ActiveSelf);
+            room.Scene.OnButtonClear();
+            room.Driver.Frames(2);
             if (round > 0 && pocket != 7) return;
         }
     }
@@ -148,11 +154,11 @@ public sealed class RoomTests
     {
         using var room = new RouletteRoom();
         var canvas = room.Runtime.Screens.Active!.RootObjects.Single(r => r.Name == "Canvas");
-        var menu = canvas.Find("Menu")!;
-        menu.SetActive(true);
-        room.Scene.BlockBets();
+        canvas.Find("MenuButton")!.GetComponent<Engine.UI.UiButton>()!.PerformClick();
+        Assert.True(SettingsPanel.Window(room.Runtime).IsOpen);
+        Assert.False(BetSpace.BetsEnabled);
         room.Driver.Press(Key.Escape);
-        Assert.False(menu.ActiveSelf);
+        Assert.False(SettingsPanel.Window(room.Runtime).IsOpen);
         Assert.False(canvas.Find("QuitPanel")!.ActiveSelf);
         Assert.True(BetSpace.BetsEnabled);
     }
@@ -201,5 +207,17 @@ public sealed class KeyTests
         room.Scene.ReleaseBets();
         room.Driver.Press(Engine.Input.Key.Space);
         Assert.True(SceneRoulette.GameStarted);
+    }
+
+    [Theory]
+    [InlineData(RouletteScreens.European, "Single 0 \u00b7 ")]
+    [InlineData(RouletteScreens.American, "Double 0 \u00b7 ")]
+    public void TheHistorySaysWhichRoomARoundWasPlayedIn(string screen, string room)
+    {
+        using var table = new RouletteRoom(screen);
+        table.Straight(7).ApplyBet(1);
+        Assert.True(table.PlayRound());
+        var entry = RoundLedger.Of(table.Runtime).Rounds(LedgerGames.Roulette).Last();
+        Assert.StartsWith(room, entry.Outcome);
     }
 }

@@ -1,4 +1,5 @@
 using Engine.Audio;
+using Engine.Core;
 using Screens.Roulette;
 
 namespace Screens.Tests.Roulette;
@@ -56,17 +57,38 @@ public sealed class RoundTimelineTests
     }
 
     [Fact]
-    public void TheCameraGoesToTheWheelAtTheSpinAndBackAfterTheResult()
+    public void TheCameraKeepsTheWholeTableInViewThroughTheRoll()
     {
         using var room = new RouletteRoom();
         var camera = room.Runtime.MainCamera!.Transform;
         var overview = camera.Position;
-        var closeUp = room.Scene.camCtrl!.target!.Position;
         room.Scene.OnButtonRoll();
-        room.Driver.Run(1.2);
-        Assert.True(System.Numerics.Vector3.Distance(camera.Position, closeUp) < 1e-3f);
-        Assert.True(room.Driver.RunUntil(() => !SceneRoulette.GameStarted, 60));
-        Assert.True(System.Numerics.Vector3.Distance(camera.Position, overview) < 1e-3f);
+        while (SceneRoulette.GameStarted)
+        {
+            room.Driver.Frame();
+            Assert.True(System.Numerics.Vector3.Distance(camera.Position, overview) < 1e-3f);
+        }
+    }
+
+    [Fact]
+    public void InCalmModeTheCameraStaysOverTheTableAndTheChipsDoNotShake()
+    {
+        using var room = new RouletteRoom();
+        CasinoSettings.Of(room.Runtime).CalmMode = true;
+        var camera = room.Runtime.MainCamera!.Transform;
+        var overview = camera.Position;
+        var chip = Component.FindAll<Chip>().First();
+        var size = chip.Transform.LocalScale;
+        chip.OnClick();
+        room.Driver.Run(0.1);
+        Assert.Equal(size, chip.Transform.LocalScale);
+
+        room.Scene.OnButtonRoll();
+        for (int i = 0; i < 200 && SceneRoulette.GameStarted; i++)
+        {
+            room.Driver.Frame();
+            Assert.True(System.Numerics.Vector3.Distance(camera.Position, overview) < 1e-3f);
+        }
     }
 
     [Fact]
@@ -85,5 +107,53 @@ public sealed class RoundTimelineTests
         var shown = Enumerable.Range(0, 15).Select(i =>
             string.Concat(Enumerable.Range(0, 2).Select(c => content.GetChild(i).GetChild(c).GameObject.GetComponent<Engine.UI.UiText>()!.Text)));
         Assert.Equal(drawn.Skip(1).Reverse().Select(WinSequence.Label), shown);
+    }
+
+    [Theory]
+    [InlineData("space")]
+    [InlineData("click")]
+    public void HurryingTheRollLandsTheBallInTheDrawnPocketSoonAndTimeRunsOnAsBefore(string how)
+    {
+        using var room = new RouletteRoom();
+        room.Straight(3).ApplyBet(5);
+        room.Scene.OnButtonRoll();
+        Assert.Equal(SceneRoulette.HurryNotice, room.Scene.noticeText!.Text);
+        room.Driver.Run(1);
+        int drawn = room.Wheel.drawnPocket;
+        double asked = room.Runtime.Time.RealTime;
+        if (how == "space") room.Press(Engine.Input.Key.Space);
+        else room.Tap(new System.Numerics.Vector2(640, 200));
+
+        Assert.True(room.Driver.RunUntil(() => room.Scene.resultText!.Text != "", 30));
+        Assert.InRange(room.Runtime.Time.RealTime - asked, 0.2, 2.5);
+        Assert.Equal(WinSequence.Label(drawn), room.Scene.resultText!.Text);
+        Assert.Equal(1f, room.Runtime.Time.TimeScale);
+        Assert.False(room.Wheel.Hurried);
+        room.Driver.Run(1);
+        Assert.Equal(drawn, room.PocketOfBall());
+    }
+
+    [Fact]
+    public void TheResultBubbleStaysLongEnoughToReadUnlessTheNextStakeComes()
+    {
+        using var room = new RouletteRoom();
+        room.Straight(3).ApplyBet(5);
+        room.Scene.OnButtonRoll();
+        var sequence = ResultManager.Instance!.winSequience!;
+        Assert.True(room.Driver.RunUntil(() => room.Scene.resultText!.Text != "", 60));
+        var bubble = sequence.winPanel!.ActiveSelf ? sequence.winPanel : sequence.lossPanel!;
+        Assert.True(bubble.ActiveSelf);
+        room.Driver.Run(3.2);
+        Assert.True(bubble.ActiveSelf);
+        room.Driver.Run(0.5);
+        Assert.False(bubble.ActiveSelf);
+
+        room.Scene.OnButtonRoll();
+        Assert.True(room.Driver.RunUntil(() => room.Scene.resultText!.Text != "", 60));
+        room.Driver.Run(2.2);
+        Assert.True(BetSpace.BetsEnabled);
+        room.Straight(5).ApplyBet(5);
+        room.Driver.Frames(2);
+        Assert.False(sequence.winPanel.ActiveSelf || sequence.lossPanel!.ActiveSelf);
     }
 }

@@ -1,3 +1,4 @@
+using Screens.Common;
 using Engine.UI;
 using Screens.Roulette;
 
@@ -25,7 +26,7 @@ public sealed class TableHandlingSoakTests
         BalanceManager.SetBalance(Start);
         var scene = room.Scene;
         var menuButton = room.Find("Canvas/MenuButton").GetComponent<UiButton>()!;
-        var closeMenu = room.Find("Canvas/Menu/Close").GetComponent<UiButton>()!;
+
         var settled = new Dictionary<long, LedgerEntry>();
         int rolls = 0, rebets = 0, undos = 0, clears = 0;
 
@@ -56,7 +57,7 @@ public sealed class TableHandlingSoakTests
                     scene.rollButton.PerformClick();
                     break;
                 case 16:
-                    if (SceneRoulette.MenuOn) closeMenu.PerformClick();
+                    if (SceneRoulette.MenuOn) SettingsPanel.Window(room.Runtime).Close();
                     else menuButton.PerformClick();
                     break;
                 case 17 or 18:

@@ -3,7 +3,7 @@ using SkiaSharp;
 
 namespace Desktop.Art;
 
-/// <summary>Painters of the hold: the glowing "HELD" frame laid over a held reel and the box of the hold's price.</summary>
+/// <summary>Painters of the hold: the glowing frame laid over a held reel (its button below says "HELD") and the box of the hold's price.</summary>
 public static class SlotHoldArt
 {
     public static void Register(ArtBook book)
@@ -26,16 +26,5 @@ public static class SlotHoldArt
         }
         using (var rim = Paint.Stroke(Paint.GoldLight, 4))
             c.DrawRoundRect(outer, 14, 14, rim);
-
-        // The band across the foot of the reel.
-        var band = new SKRect(8, 356, 142, 404);
-        using (var fill = Paint.Fill(SKColors.White))
-        {
-            fill.Shader = Paint.Vertical(band, new SKColor(0xF0, 0x3C, 0xB0, 235), new SKColor(0x8A, 0x10, 0x6A, 235));
-            c.DrawRoundRect(band, 10, 10, fill);
-        }
-        using (var edge = Paint.Stroke(Paint.Gold, 2.5f))
-            c.DrawRoundRect(band, 10, 10, edge);
-        Paint.Word(c, "HELD", 75, 392, 30, SKColors.White, Paint.GoldLight, new SKColor(0x4A, 0x06, 0x36), 5);
     }
 }

@@ -30,7 +30,7 @@ public static class SlotMenuArt
         book.Add(VolumeOn, 24, 48, c => Paint.Panel(c, new SKRect(1, 1, 23, 47), 5, new SKColor(0xFF, 0xE8, 0x9A), Paint.Gold, Paint.GoldDark, 2));
         book.Add(VolumeOff, 24, 48, c => Paint.Panel(c, new SKRect(1, 1, 23, 47), 5, new SKColor(0x1C, 0x14, 0x3C), new SKColor(0x0C, 0x08, 0x22),
             new SKColor(0x6A, 0x5A, 0xA0), 2, highlight: false));
-        book.Add(Dropdown, 232, 268, PaintDropdown);
+        book.Add(Dropdown, 232, 392, PaintDropdown);
         book.Add(Chest, 200, 170, c => PaintChest(c, open: false));
         book.Add(ChestOpen, 200, 170, c => PaintChest(c, open: true));
         book.Add(ChestLight, 256, 256, c => Paint.Glow(c, 128, 128, 128, new SKColor(0xFF, 0xE0, 0x70, 230)));
@@ -135,7 +135,7 @@ public static class SlotMenuArt
 
     private static void PaintDropdown(SKCanvas c)
     {
-        var r = new SKRect(4, 14, 228, 264);
+        var r = new SKRect(4, 14, 228, 388);
         Paint.DropShadow(c, r, 20, 140, 6);
         Paint.Panel(c, r, 20, new SKColor(0x3A, 0x1C, 0x6E), new SKColor(0x12, 0x0A, 0x30), Paint.Gold, 3);
         using var tip = Paint.Polygon(new SKPoint(28, 15), new SKPoint(44, 1), new SKPoint(60, 15));

@@ -315,15 +315,23 @@ public static class SlotWheelArt
         var r = new SKRect(4, 4, 128, 192);
         var top = active ? Paint.Shade(Paint.Magenta, 0.1f) : new SKColor(0x34, 0x20, 0x66);
         var bottom = active ? Paint.Shade(Paint.Magenta, -0.5f) : new SKColor(0x16, 0x0E, 0x36);
-        Paint.Panel(c, r, 20, top, bottom, active ? Paint.GoldLight : (kind == 2 ? Paint.Gold : Paint.Gold.WithAlpha(140)), active ? 4 : 3);
+        var rim = active ? Paint.GoldLight : (kind == 2 ? Paint.Gold : Paint.Gold.WithAlpha(140));
+        float rimWidth = active ? 4 : 3;
+        Paint.Panel(c, r, 20, top, bottom);
         using (var band = Paint.Fill(SKColors.Black.WithAlpha(70)))
             c.DrawRoundRect(new SKRect(12, 14, 120, 44), 12, 12, band);
         if (kind == 0)
         {
+            // A sash across the corner, inside the plate's round edge, the rim drawn over its ends.
+            c.Save();
+            c.ClipRoundRect(new SKRoundRect(r, 20, 20), antialias: true);
             using var tag = Paint.Fill(Teal.WithAlpha(active ? (byte)255 : (byte)170));
-            using var path = Paint.Polygon(new SKPoint(4, 28), new SKPoint(28, 4), new SKPoint(44, 4), new SKPoint(4, 44));
+            using var path = Paint.Polygon(new SKPoint(0, 26), new SKPoint(26, 0), new SKPoint(48, 0), new SKPoint(0, 48));
             c.DrawPath(path, tag);
+            c.Restore();
         }
+        using (var stroke = Paint.Stroke(rim, rimWidth))
+            c.DrawRoundRect(new SKRect(r.Left + rimWidth / 2, r.Top + rimWidth / 2, r.Right - rimWidth / 2, r.Bottom - rimWidth / 2), 20, 20, stroke);
         if (kind == 2)
         {
             // On the corner, clear of the day's label, which may run to three digits.

@@ -262,6 +262,8 @@ public sealed unsafe class FontFace : IDisposable
 
     public int IndexOf(int codepoint)
     {
+        // A no-break space is a space that keeps its words on one line; fonts often give it no width.
+        if (codepoint == 0xA0) codepoint = ' ';
         if (codepoint is >= 0 and < 128)
         {
             int a = asciiIndex[codepoint];
@@ -306,7 +308,11 @@ public sealed unsafe class FontFace : IDisposable
         keep?.Invoke(image);
         var premultiplied = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
-        if (unloadOld) Raylib.UnloadTexture(texture);
+        if (unloadOld)
+        {
+            Raylib.UnloadTexture(texture);
+            Frames.TextureEpoch.Changed();
+        }
         Raylib.SetTextureFilter(premultiplied, TextureFilter.Trilinear);
         return premultiplied;
     }

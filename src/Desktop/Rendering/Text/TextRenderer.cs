@@ -13,6 +13,7 @@ public sealed unsafe class TextRenderer : IDisposable
     private FontFace measuring;
     private float measuringSize;
     private readonly TextMeasure measure;
+    private readonly SizedTextMeasure sized;
 
     public TextRenderer(FontWeight regular, FontWeight bold)
     {
@@ -20,6 +21,7 @@ public sealed unsafe class TextRenderer : IDisposable
         Bold = bold;
         measuring = regular.Large;
         measure = span => measuring.Measure(span, measuringSize);
+        sized = (span, size) => measuring.Measure(span, size);
     }
 
     public FontWeight Regular { get; }
@@ -27,6 +29,15 @@ public sealed unsafe class TextRenderer : IDisposable
 
     /// <summary>Picture pixels per reference pixel, so the atlas is chosen by the size the letters really have.</summary>
     public float PixelScale { get; set; } = 1f;
+
+    /// <summary>The player's text size: how much larger than authored the texts of the interface are drawn.</summary>
+    public float TextScale { get; set; } = 1f;
+
+    /// <summary>Pixels of the window per reference pixel, by which the smallest text is kept readable.</summary>
+    public float DisplayScale { get; set; } = 1f;
+
+    /// <summary>When set, every text drawn is noted here: for checking what size the texts of a screen really have.</summary>
+    public List<DrawnText>? Drawn { get; set; }
 
     /// <summary>The face a text of this weight and size is laid out and drawn with, from start to end.</summary>
     public FontFace Face(bool bold, float size) => (bold ? Bold : Regular).For(size * PixelScale);
@@ -40,30 +51,18 @@ public sealed unsafe class TextRenderer : IDisposable
         if (string.IsNullOrEmpty(text.Text)) return;
         float width = max.X - min.X;
         float height = max.Y - min.Y;
-        float size = text.FontSize * scale;
+        measuring = Face(text.Bold, text.FontSize * scale * TextScale);
+        float size = TextFit.Layout(text, width, height, scale, TextScale, DisplayScale, sized, lines);
         if (size <= 0.5f) return;
         var face = Face(text.Bold, size);
 
-        Layout(face, text.Text, size, text.Wrap ? width : 0);
-        if (text.ShrinkToFit && width > 0)
-        {
-            if (text.Wrap)
-            {
-                for (int tries = 0; tries < 12 && lines.Count * size > height && size > 6; tries++)
-                {
-                    size *= 0.9f;
-                    Layout(face, text.Text, size, width);
-                }
-            }
-            float widest = Widest();
-            if (widest > width)
-            {
-                size *= width / widest;
-                Layout(face, text.Text, size, text.Wrap ? width : 0);
-            }
-        }
-
         float total = lines.Count * size;
+        if (Drawn is { } drawn && alpha > 0.01f && text.Color.A > 0.01f)
+        {
+            bool inside = width <= 0 || height <= 0
+                || (TextFit.Widest(lines) <= width + Slack && total <= height + Slack);
+            drawn.Add(new DrawnText(text.Text, text.GameObject.Name, size * DisplayScale, inside, World: false));
+        }
         float top = text.VerticalAlign switch
         {
             VerticalAlign.Top => min.Y,
@@ -93,8 +92,11 @@ public sealed unsafe class TextRenderer : IDisposable
     public void DrawMapped(string text, bool bold, float size, TextAlign align, Vector2 anchor, Vector2 xAxis, Vector2 yAxis, Color color, Color? outline)
     {
         if (string.IsNullOrEmpty(text) || size <= 0) return;
+        // The scene's labels (the line numbers beside the reels) keep the floor of the interface's texts.
+        size = MathF.Max(size, TextFit.Floor(DisplayScale));
         var face = Face(bold, size);
         Layout(face, text, size, 0);
+        Drawn?.Add(new DrawnText(text, "", size * DisplayScale, Inside: true, World: true));
         float top = -lines.Count * size / 2;
         if (outline is { } o)
         {
@@ -184,12 +186,8 @@ public sealed unsafe class TextRenderer : IDisposable
         TextLayout.Lines(text, wrapWidth, measure, lines);
     }
 
-    private float Widest()
-    {
-        float w = 0;
-        foreach (var l in lines) w = MathF.Max(w, l.Width);
-        return w;
-    }
+    /// <summary>How far, in reference pixels, a text may pass its rectangle and still count as inside (rounding of the glyphs).</summary>
+    private const float Slack = 0.5f;
 
     public void Dispose()
     {

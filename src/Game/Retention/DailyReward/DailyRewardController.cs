@@ -7,9 +7,10 @@ namespace Vexo;
 
 /// <summary>
 /// The daily gift: a wall-clock period (24 hours by default) ends, the next day of the streak is
-/// awarded through the reward window, and a new period starts. A game not run for longer than a
-/// period starts the streak again from day 0. A gift awarded but not yet collected is kept in
-/// the store and offered again at the next start.
+/// awarded through the reward window, and a new period starts. A player back after more than a
+/// period away has broken the streak: it starts again from day 0, and day 0's gift is given at
+/// once. A gift awarded but not yet collected is kept in the store and offered again at the next
+/// start.
 /// </summary>
 public sealed class DailyRewardController : Component
 {
@@ -106,6 +107,8 @@ public sealed class DailyRewardController : Component
                     if (debug) Log.Info("daily reward interrupted, timespan: " + absence.ToString("c", CultureInfo.InvariantCulture));
                     ResetNextRewardDay();
                     StartNewTimer();
+                    // Missing days costs the streak, not the day's gift.
+                    if (RewardDay < 0) Award(0);
                 }
                 else
                 {
@@ -126,7 +129,8 @@ public sealed class DailyRewardController : Component
     {
         if (reward is null || !Runtime.Store.HasKey(PendingRewardDayKey)) return;
         if (debug) Log.Info("add coins: " + reward.coins);
-        MPlayer?.AddCoins(Math.Max(0, reward.coins));
+        int day = Runtime.Store.GetInt(PendingRewardDayKey, 0);
+        MPlayer?.Credit(Math.Max(0, reward.coins), LedgerKind.Gift, GiftWords(day));
         Runtime.Store.DeleteKey(PendingRewardDayKey);
         RewardAppliedEvent?.Invoke(Math.Max(0, reward.coins));
     }
@@ -171,6 +175,8 @@ public sealed class DailyRewardController : Component
 
     private bool HasTable => rewards is { Count: > 0 };
 
+    private static string GiftWords(int day) => "Daily gift, day " + (Math.Max(0, day) + 1).ToString(CultureInfo.InvariantCulture);
+
     /// <summary>The table's entry for a streak day: round again past its end, or the last entry for good.</summary>
     public Reward Pick(int day)
     {
@@ -188,7 +194,7 @@ public sealed class DailyRewardController : Component
             // A gift still waiting when the next one comes is not lost: it goes to the balance now.
             int coins = Math.Max(0, Pick(waiting).coins);
             Log.Info("daily reward of day " + waiting + " not collected: " + coins + " coins credited");
-            MPlayer?.AddCoins(coins);
+            MPlayer?.Credit(coins, LedgerKind.Gift, GiftWords(waiting));
         }
         RewardDay = day;
         if (HasTable) store.SetInt(PendingRewardDayKey, day);

@@ -225,7 +225,7 @@ public sealed class DailySpinController : Component
     /// <summary>The coins, the end of the waiting spin and the new period, all in one frame's save.</summary>
     private void Pay(int coins)
     {
-        MPlayer?.AddCoins(Math.Max(0, coins));
+        MPlayer?.Credit(Math.Max(0, coins), LedgerKind.Wheel, "Daily free spin of the fortune wheel");
         Runtime.Store.DeleteKey(SpinPrizeKey);
         HaveDailySpin = false;
         StartNewTimer();

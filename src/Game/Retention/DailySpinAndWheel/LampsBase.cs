@@ -7,7 +7,9 @@ namespace VexoFW;
 
 /// <summary>
 /// The lamps around the wheel: a lit overlay over every lamp, faded in and out one by one or
-/// all together by the current <see cref="LampsFlash"/> mode, until cancelled.
+/// all together by the current <see cref="LampsFlash"/> mode, until cancelled. In calm mode the
+/// modes that run lights along or at random glow instead: every lamp lit, all swelling and fading
+/// softly together.
 /// </summary>
 public abstract class LampsBase : Component
 {
@@ -20,6 +22,7 @@ public abstract class LampsBase : Component
     // Which overlays are shown, by a lamp's own light or by EnableAll.
     private bool[] lit = Array.Empty<bool>();
     private Routine? flashing;
+    private bool calmGlow;
 
     /// <summary>How many lamps there are.</summary>
     public abstract int Count { get; }
@@ -92,6 +95,17 @@ public abstract class LampsBase : Component
         flashing = null;
     }
 
+    /// <summary>Every lamp lit at the light of the calm glow for this moment.</summary>
+    private void Glow()
+    {
+        float light = Calm.Glow((float)(Time.Time % Calm.GlowPeriod / Calm.GlowPeriod));
+        for (int i = 0; i < lit.Length; i++)
+        {
+            lit[i] = true;
+            SetLamp(i, light);
+        }
+    }
+
     /// <summary>Makes the lit overlays over the lamps.</summary>
     protected abstract void MakeOverlays();
 
@@ -102,14 +116,22 @@ public abstract class LampsBase : Component
     {
         while (!cancel)
         {
-            bool entered = lampFlashOld != lampFlash;
+            bool calm = lampFlash is LampsFlash.Random or LampsFlash.All or LampsFlash.Sequence && Calm.On(this);
+            bool entered = lampFlashOld != lampFlash || calm != calmGlow;
             if (entered)
             {
                 DisableAll();
                 yield return Wait.Seconds(0.02f);
             }
             var mode = lampFlashOld = lampFlash;
+            calmGlow = calm;
             int n = lit.Length;
+            if (calm)
+            {
+                Glow();
+                yield return Wait.Seconds(0.05f);
+                continue;
+            }
             switch (mode)
             {
                 case LampsFlash.Random:

@@ -40,6 +40,8 @@ public sealed class WheelController : Component
     public int simPos;
     public bool debug;
     public SpinButton? backGroundButton;
+    /// <summary>A sector drawn beforehand (its prize is on record): the next spin stops there instead of a fresh draw; -1 for none.</summary>
+    public int ForcedSector { get; set; } = -1;
 
     private bool blocked;
     private readonly List<Sector> sectors = new();
@@ -109,7 +111,8 @@ public sealed class WheelController : Component
         arrowBeviour?.CancelTween();
         if (spinSeq is not null) return;
         if (debug) Log.Info("rand: " + rand);
-        nextSector = rand;
+        nextSector = ForcedSector >= 0 && ForcedSector < sectorsCount ? ForcedSector : rand;
+        ForcedSector = -1;
         SetBlocked(true, true);
         CancelLight();
         audioSource?.Stop();

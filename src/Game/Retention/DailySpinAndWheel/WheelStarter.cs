@@ -22,7 +22,7 @@ public sealed class WheelStarter : Component
 
     private void ResultHandler(int coins, bool isBigWin)
     {
-        SlotPlayer.Instance?.AddCoins(coins);
+        SlotPlayer.Instance?.Credit(coins, LedgerKind.Wheel, "Fortune wheel");
         wheel?.SetBlocked(false, false);
     }
 }

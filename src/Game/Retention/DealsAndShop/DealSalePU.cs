@@ -2,7 +2,7 @@ using Engine.UI;
 
 namespace Vexo;
 
-/// <summary>The deal window: the pack of the running offer, its price, a buy button and the offer's countdown.</summary>
+/// <summary>The deal window: the pack of the running offer, its claim button (once per offer) and the offer's countdown.</summary>
 public sealed class DealSalePU : PopUpsController, IDealSaleView
 {
     public const string ZeroTime = "00:00:00";
@@ -39,7 +39,7 @@ public sealed class DealSalePU : PopUpsController, IDealSaleView
         if (product is null) return;
         Product = product;
         if (thingImage is not null) ShopThingHelper.ShowPicture(thingImage, product.thingImage);
-        if (thingTextPrice is not null) thingTextPrice.Text = ShopThingHelper.Price(product);
+        ShowClaim();
         if (thingTextCount is not null) thingTextCount.Text = ShopThingHelper.Count(product.thingCount);
         if (thingBuyButton is not null && !buyBound)
         {
@@ -69,6 +69,17 @@ public sealed class DealSalePU : PopUpsController, IDealSaleView
     }
 
     public void DealSaleStartHandler() => ShowBuy(true);
+
+    protected override void Update() => ShowClaim();
+
+    /// <summary>The claim button reads "CLAIM" until the offer's pack is taken, then "CLAIMED" and takes no tap.</summary>
+    private void ShowClaim()
+    {
+        if (Product is null) return;
+        string text = ShopClaims.CanClaim(Product) ? ShopClaims.ClaimWord : ShopClaims.ClaimedWord;
+        if (thingTextPrice is not null && thingTextPrice.Text != text) thingTextPrice.Text = text;
+        if (thingBuyButton is not null) thingBuyButton.Interactable = text == ShopClaims.ClaimWord;
+    }
 
     protected override void OnDestroy()
     {

@@ -3,9 +3,10 @@ using Engine.Core;
 namespace Vexo;
 
 /// <summary>
-/// The product catalogue and its purchases. Purchases are local and immediate: a buy control runs
-/// the product's purchase action (its coins) and a success message is shown. Nothing is paid: the
-/// coins are free play money.
+/// The product catalogue and its claims. A claim is local and immediate: a claim control runs the
+/// product's purchase action (its coins) and a message says what came. Nothing is paid: the packs
+/// are free, each bounded by its own timer (<see cref="ShopClaims"/>); a pack not yet due gives
+/// nothing and says when it is.
 /// </summary>
 public sealed class Purchaser : Component
 {
@@ -52,7 +53,7 @@ public sealed class Purchaser : Component
         }
     }
 
-    /// <summary>Buys the product with this id: grants what it grants and says so. An unknown id buys nothing.</summary>
+    /// <summary>Claims the product with this id when it is due: grants what it grants and says so. An unknown id gives nothing.</summary>
     public void BuyProductID(string productId)
     {
         var product = GetProductById(productId);
@@ -66,7 +67,14 @@ public sealed class Purchaser : Component
             Log.Info("purchase of " + productId + " ignored: the last one is still being confirmed");
             return;
         }
+        if (!ShopClaims.CanClaim(product))
+        {
+            Log.Info("claim of " + productId + " refused: not due for " + ShopClaims.Words(ShopClaims.TimeLeft(product)));
+            PEvent?.NotYetMessage(product);
+            return;
+        }
         lastBuyFrame = Time.FrameCount;
+        ShopClaims.Claimed(product);
         product.PurchaseEvent.Invoke();
         PEvent?.GoodPurchaseMessage(productId, product.name);
     }

@@ -1,6 +1,10 @@
 namespace Vexo;
 
-/// <summary>One product of the catalogue: its picture, the coins and the price it shows, and its id.</summary>
+/// <summary>
+/// One product of the catalogue: its picture, the coins it gives, how often it can be claimed, and
+/// its id. The price and currency fields are kept for the catalogue's shape; the coins are free and
+/// no price is shown.
+/// </summary>
 public class ShopThingData
 {
     public string name = "";
@@ -11,9 +15,12 @@ public class ShopThingData
     public int thingCount;
     /// <summary>Former coin count shown beside the current one; not shown below 1.</summary>
     public int thingCountOld;
+    /// <summary>Not shown: the packs are free claims.</summary>
     public float thingPrice;
-    /// <summary>Text put before the price.</summary>
+    /// <summary>Not shown: the packs are free claims.</summary>
     public string currency = "";
+    /// <summary>The wait from one claim of the pack to the next (zero: no wait). A deal pack is claimed once per offer instead.</summary>
+    public TimeSpan refill;
     /// <summary>The key by which a purchase finds the product.</summary>
     public string kProductID = "";
     /// <summary>Products with false appear nowhere.</summary>
@@ -35,6 +42,7 @@ public class ShopThingData
         thingCountOld = source.thingCountOld;
         thingPrice = source.thingPrice;
         currency = source.currency;
+        refill = source.refill;
         kProductID = source.kProductID;
         showInShop = source.showInShop;
         clickEvent = source.clickEvent;

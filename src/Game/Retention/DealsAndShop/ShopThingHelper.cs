@@ -6,7 +6,10 @@ using Engine.UI;
 
 namespace Vexo;
 
-/// <summary>One pack of the shop list: its picture and badge, its coins (now and before), its price and its buy button.</summary>
+/// <summary>
+/// One pack of the shop list: its picture and badge, its coins (now and before) and its claim
+/// button, which reads "CLAIM" when the pack is due and its time to wait when not.
+/// </summary>
 public sealed class ShopThingHelper : Component
 {
     public UiImage? thingImage;
@@ -31,7 +34,7 @@ public sealed class ShopThingHelper : Component
         if (thingImage is not null) ShowPicture(thingImage, product.thingImage);
         if (thingTextCount is not null) thingTextCount.Text = Count(product.thingCount);
         if (thingTextCountOld is not null) thingTextCountOld.Text = Count(product.thingCountOld);
-        if (thingTextPrice is not null) thingTextPrice.Text = Price(product);
+        ShowClaim();
         if (thingLabelImage is not null)
         {
             bool badge = !string.IsNullOrEmpty(product.thingLabelImage);
@@ -70,8 +73,16 @@ public sealed class ShopThingHelper : Component
     /// <summary>A coin count in plain digits, or nothing below 1.</summary>
     public static string Count(int count) => count < 1 ? "" : MoneyFormat.Format(count);
 
-    /// <summary>The currency text right before the price in general form: "$4.99", "$5".</summary>
-    public static string Price(ShopThingData product) => product.currency + product.thingPrice.ToString(CultureInfo.CurrentCulture);
+    protected override void Update() => ShowClaim();
+
+    /// <summary>The claim button as the pack stands: its words, and whether a tap can claim.</summary>
+    private void ShowClaim()
+    {
+        if (Product is null || Runtime.Current is null) return;
+        string text = ShopClaims.ButtonText(Product);
+        if (thingTextPrice is not null && thingTextPrice.Text != text) thingTextPrice.Text = text;
+        if (thingBuyButton is not null) thingBuyButton.Interactable = text == ShopClaims.ClaimWord;
+    }
 
     /// <summary>Shows a picture at its own size when the game knows it, else in the box it has.</summary>
     public static void ShowPicture(UiImage image, string? sprite)

@@ -67,15 +67,31 @@ public sealed class LevelGUIController : Component
         RefreshLevel();
         if (!useLevelReward || reward <= 0) return;
         var store = Runtime.Store;
-        store.SetInt(PendingRewardKey, SlotPlayerMath.Sum(Math.Max(0, store.GetInt(PendingRewardKey, 0)), reward));
+        store.SetInt(PendingRewardKey, SlotPlayerMath.Sum(Owed(), reward));
         store.SetInt(PendingLevelKey, newLevel);
-        Offer(newLevel, reward);
+        StartRoutine(OfferAfterSpin(newLevel, reward));
+    }
+
+    /// <summary>
+    /// The reward is on record from the frame the level was reached (with the spin that reached
+    /// it); its window waits until that spin has shown its wins and bonuses.
+    /// </summary>
+    private IEnumerator OfferAfterSpin(int level, int reward)
+    {
+        while (SlotController.CurrentSlot is { IsDestroyed: false, SlotsRunned: true }) yield return Wait.Seconds(SlotController.PopUpPollTime);
+        Offer(level, reward);
     }
 
     public void ChangeLevelProgressHandler(float newProgress) => RefreshLevel();
 
-    /// <summary>"LV " and the level.</summary>
-    public static string LevelText(int level) => "LV " + level.ToString(CultureInfo.InvariantCulture);
+    /// <summary>"LV " and the level's number.</summary>
+    public static string LevelText(int level) => "LV " + Number(level);
+
+    /// <summary>
+    /// The number a player reads for a stored level: levels are counted from 1, so a new player
+    /// (stored level 0) is on level 1.
+    /// </summary>
+    public static string Number(int level) => ((long)level + 1).ToString(CultureInfo.InvariantCulture);
 
     private IEnumerator WaitForPlayer()
     {
@@ -93,8 +109,9 @@ public sealed class LevelGUIController : Component
         var store = Runtime.Store;
         if (store.HasKey(PendingRewardKey))
         {
-            int owed = Math.Max(0, store.GetInt(PendingRewardKey, 0));
-            if (owed > 0) Offer(store.GetInt(PendingLevelKey, player.Level), owed);
+            int owed = Owed();
+            int level = StoredMoney.ReadInt(Runtime, PendingLevelKey, player.Level, player.Level, "level");
+            if (owed > 0) Offer(level, owed);
             else Clear();
         }
     }
@@ -108,7 +125,7 @@ public sealed class LevelGUIController : Component
             Take(reward);
             return;
         }
-        var window = gui.CreateMessage(levelUpWindow, SlotMenuController.CoinsText(reward), level.ToString(CultureInfo.InvariantCulture),
+        var window = gui.CreateMessage(levelUpWindow, SlotMenuController.CoinsText(reward), Number(level),
             () => Take(reward), null, null);
         if (window is not null) StartRoutine(AnswerInAutoPlay(window));
     }
@@ -124,12 +141,15 @@ public sealed class LevelGUIController : Component
     private void Take(int reward)
     {
         var store = Runtime.Store;
-        int owed = Math.Max(0, store.GetInt(PendingRewardKey, 0));
+        int owed = Owed();
         int paid = Math.Min(owed, reward);
         if (owed - paid > 0) store.SetInt(PendingRewardKey, owed - paid);
         else Clear();
-        if (paid > 0) SlotPlayer.Instance?.AddCoins(paid);
+        if (paid > 0) SlotPlayer.Instance?.Credit(paid, LedgerKind.LevelReward, "Level reward");
     }
+
+    /// <summary>The reward owed, no more than the levels reached so far can have earned; a damaged one is cleared and owes nothing.</summary>
+    private int Owed() => StoredMoney.ReadInt(Runtime, PendingRewardKey, 0, SlotPlayer.Instance?.MostLevelRewardOwed ?? 0, "level-up reward");
 
     private void Clear()
     {

@@ -110,6 +110,16 @@ public sealed class SceneLoader : Component
         loadProgress = 0f;
         var marker = new GameObject(MarkerName);
 
+        // Leaving the slots for another part of the casino (the hub) goes straight there: the
+        // slots' own loading window would show a screen of the slots between the two.
+        if (Runtime.Screens.Active is { } from && from.Side != entry.Side)
+        {
+            Runtime.Screens.Load(entry.Name);
+            yield return Wait.While(() => !marker.IsDestroyed);
+            completeCallBack?.Invoke();
+            yield break;
+        }
+
         LoadGroup = null;
         simpleSlider = null;
         if (loadingWindow is not null)

@@ -92,11 +92,16 @@ public sealed class BetSpace : Engine.Core.Component, IPointerEnterHandler, IPoi
         var plate = LimitBetPlate.Instance;
         if (plate is not null && !plate.AllowLimit(selectedValue)) return;
         if (!BetsEnabled || !(selectedValue > 0f)) return;
-        if (BalanceManager.Balance - selectedValue < 0f) return;
+        if (BalanceManager.Balance - selectedValue < 0f)
+        {
+            Refuse(selectedValue);
+            return;
+        }
         if (stack is null) return;
 
         stack.FinishCollect();
         AudioManager.Play(3);
+        if (refusal is not null && SceneRoulette._Instance?.noticeText?.Text == refusal) SceneRoulette.SetNotice("");
         Log.Info("Bet applyed! with: " + selectedValue.ToString(CultureInfo.InvariantCulture));
         ResultManager.totalBet += selectedValue;
         BalanceManager.MoveToTable(selectedValue);
@@ -107,6 +112,24 @@ public sealed class BetSpace : Engine.Core.Component, IPointerEnterHandler, IPoi
         SceneRoulette.ShowRebet(false);
         SceneRoulette.UpdateLocalPlayerText();
     }
+
+    /// <summary>
+    /// A chip the balance cannot cover: the chip shakes on the bar, the refusal sounds and the
+    /// notice says how much is left, so the tap is never lost without a word.
+    /// </summary>
+    private static void Refuse(float selectedValue)
+    {
+        ChipManager.selected?.ShakeRefused();
+        AudioManager.Play(AudioManager.RefusedSound);
+        float left = BalanceManager.Balance;
+        refusal = left > 0f
+            ? "Not enough for a chip of " + MoneyFormat.Format(selectedValue) + ": your balance is " + MoneyFormat.Format(left) + ". Pick a smaller chip."
+            : "Your balance is 0: no chip can be placed.";
+        SceneRoulette.SetNotice(refusal);
+    }
+
+    // The refusal the notice shows, taken away by the next chip that is placed.
+    private static string? refusal;
 
     public void RemoveBet(float value)
     {

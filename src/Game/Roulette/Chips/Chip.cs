@@ -63,6 +63,22 @@ public sealed class Chip : Component, IPointerClickHandler, IPointerEnterHandler
 
     private void ScaleTo(float to, float duration) => Transform.ScaleTo(to, duration);
 
-    /// <summary>A fading scale shake: 0.3 s, strength 0.2, 10 vibrations, no randomness.</summary>
-    private void Shake() => Transform.ShakeScale(0.3f, 0.2f, 10, 0f, fadeOut: true);
+    /// <summary>A sideways shake, the chip's "no": it is too big for the balance (none in calm mode; the sound and the notice say it).</summary>
+    public void ShakeRefused()
+    {
+        if (IsDestroyed || Calm.On(this)) return;
+        FinishAnimations();
+        var home = Transform.LocalPosition;
+        var t = Transform;
+        // Three swings side to side, dying away, back to where it sits.
+        Tweens.Value(0f, 1f, 0.36f, v => t.LocalPosition = home + new Vector3(MathF.Sin(v * MathF.PI * 6f) * 9f * (1f - v), 0f, 0f))
+            .SetTarget(t)
+            .OnComplete(() => t.LocalPosition = home);
+    }
+
+    /// <summary>A fading scale shake: 0.3 s, strength 0.2, 10 vibrations, no randomness; none in calm mode.</summary>
+    private void Shake()
+    {
+        if (!Calm.On(this)) Transform.ShakeScale(0.3f, 0.2f, 10, 0f, fadeOut: true);
+    }
 }

@@ -4,10 +4,19 @@ using Engine.Drawing;
 
 /// <summary>
 /// A pile of the table's chips standing for an amount: rebuilt from scratch at every change, and
-/// back at its own place whenever it is emptied.
+/// back at its own place whenever it is emptied. A pile of several chips carries its amount on
+/// top, and grows no taller than <see cref="MaxShownChips"/>, so it never hides the fields around it.
 /// </summary>
 public abstract class ChipPileStack : Component
 {
+    /// <summary>The most chips a pile shows; a larger stake shows its amount on the top one all the same.</summary>
+    public const int MaxShownChips = 6;
+    /// <summary>The amount label's line height, in world units (a chip is 0.075 across).</summary>
+    public const float AmountSize = 0.03f;
+
+    /// <summary>The amount on top of a pile of several chips; null while the pile holds one chip or none.</summary>
+    public TextMesh? amount;
+
     public Vector3 initialPosition;
     public float value;
     public List<GameObject> chips = new();
@@ -30,6 +39,24 @@ public abstract class ChipPileStack : Component
         value = v;
         chips = new List<GameObject>();
         ChipPile.Build(Transform, v, chips, Tint);
+        for (int i = MaxShownChips; i < chips.Count; i++) chips[i].SetActive(false);
+        if (chips.Count > 1) ShowAmount(Math.Min(chips.Count, MaxShownChips));
+    }
+
+    private void ShowAmount(int shown)
+    {
+        var top = chips[shown - 1].GetComponent<SpriteRenderer>();
+        var go = new GameObject("Amount", Transform);
+        go.Transform.LocalPosition = new Vector3(0, ChipPile.ChipStep * (shown + 0.6f), 0);
+        go.Transform.LocalEulerAngles = new Vector3(90, 0, 0);
+        amount = go.AddComponent<TextMesh>();
+        amount.Text = MoneyFormat.Format(value);
+        amount.Size = AmountSize;
+        amount.Bold = true;
+        amount.Color = Color.White;
+        amount.Outline = new Color(0.05f, 0.03f, 0.02f, 0.95f);
+        amount.SortingLayer = top?.SortingLayer ?? 0;
+        amount.SortingOrder = (top?.SortingOrder ?? 0) + 10;
     }
 
     /// <summary>No chips and no amount, the pile at its place.</summary>
@@ -39,5 +66,7 @@ public abstract class ChipPileStack : Component
         Transform.Position = initialPosition;
         foreach (var chip in chips) chip.Destroy();
         chips.Clear();
+        amount?.GameObject.Destroy();
+        amount = null;
     }
 }

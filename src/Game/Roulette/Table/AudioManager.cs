@@ -11,6 +11,8 @@ public sealed class AudioManager : Component
 {
     /// <summary>The table's click: the sound event of a chip put down.</summary>
     public const int ClickSound = 3;
+    /// <summary>The sound of a chip the balance cannot cover.</summary>
+    public const int RefusedSound = 4;
 
     public int maxAudioSourcePool = 15;
     public AudioEvent[] audioEvent = [];

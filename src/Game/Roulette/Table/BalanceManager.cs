@@ -67,7 +67,9 @@ public sealed class BalanceManager : Component
         // A damaged entry holds no coin: the reader clears it.
         float left = StakesOnTable;
         if (!(left > 0f)) return;
-        Commit(SaturatingAdd(Balance, left), 0f);
+        float after = Sanitize(SaturatingAdd(Balance, left));
+        RoundLedger.Of(runtime).Enter(LedgerGames.Roulette, LedgerKind.Refund, left, left, after, "Stakes of a round never rolled");
+        Commit(after, 0f);
         runtime.Log.Info("Returned " + left.ToString("F2", CultureInfo.InvariantCulture) + " left on the table.");
     }
 

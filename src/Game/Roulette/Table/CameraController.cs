@@ -2,7 +2,10 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Tweening;
 
-/// <summary>Moves the camera to its close-up over the wheel at the spin and back to the overview at the result.</summary>
+/// <summary>
+/// Moves the camera to its close-up over the wheel at the spin and back to the overview at the
+/// result. In calm mode the camera stays over the table (the wheel is in sight there too).
+/// </summary>
 public sealed class CameraController : Component
 {
     public Transform? target;
@@ -21,7 +24,7 @@ public sealed class CameraController : Component
 
     public void GoToTarget()
     {
-        if (target is null) return;
+        if (target is null || Calm.On(this)) return;
         MoveTo(target.Position, target.EulerAngles, 0f);
     }
 

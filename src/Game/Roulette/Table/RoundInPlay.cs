@@ -42,21 +42,28 @@ public sealed class RoundInPlay
         return win;
     }
 
-    /// <summary>The outcome in words, as the round history and the log keep it: "Red 14: 2 of 3 bets won".</summary>
-    public static string Describe(int pocket, int bets, int won)
+    /// <summary>
+    /// The outcome in words, as the round history and the log keep it, with the room it was played
+    /// in (the two rooms share one balance and one history): "Double 0 · Red 14: 2 of 3 won".
+    /// </summary>
+    public static string Describe(int pocket, int bets, int won, bool european)
     {
         string label = WinSequence.Label(pocket);
         string colour = label is "0" or "00" ? "Green" : WinSequence.IsRed(pocket) ? "Red" : "Black";
         string bet = bets switch
         {
             0 => "no bets",
-            _ when won == 0 => bets == 1 ? "the bet lost" : "all " + bets.ToString(CultureInfo.InvariantCulture) + " bets lost",
-            _ => won.ToString(CultureInfo.InvariantCulture) + " of " + bets.ToString(CultureInfo.InvariantCulture) + (bets == 1 ? " bet won" : " bets won"),
+            _ when won == 0 => bets == 1 ? "the bet lost" : "all " + bets.ToString(CultureInfo.InvariantCulture) + " lost",
+            _ when bets == 1 => "the bet won",
+            _ => won.ToString(CultureInfo.InvariantCulture) + " of " + bets.ToString(CultureInfo.InvariantCulture) + " won",
         };
-        return colour + " " + label + ": " + bet;
+        return Room(european) + " \u00b7 " + colour + " " + label + ": " + bet;
     }
 
-    public string Describe() => Describe(Pocket, Fields.Count, Fields.Count(f => f.Numbers.Contains(Pocket)));
+    /// <summary>The room by its wheel, as short as the history's outcome column wants it.</summary>
+    public static string Room(bool european) => european ? "Single 0" : "Double 0";
+
+    public string Describe() => Describe(Pocket, Fields.Count, Fields.Count(f => f.Numbers.Contains(Pocket)), European);
 
     /// <summary>The round kept in the store, or null. A damaged entry is cleared with a warning; its stakes are then returned as stakes left on the cloth.</summary>
     public static RoundInPlay? Read(Runtime runtime)
@@ -98,8 +105,9 @@ public sealed class RoundInPlay
     /// <summary>
     /// Settles the round: one line in the round history and the win on the balance with nothing left
     /// staked and the round removed, all in one save. A round the history already holds pays nothing.
+    /// <paramref name="played"/>, the round as rolled, is kept with its entry for its replay.
     /// </summary>
-    public static void Settle(Runtime runtime, long round, float bet, string outcome, float totalWin)
+    public static void Settle(Runtime runtime, long round, float bet, string outcome, float totalWin, RoundInPlay? played = null)
     {
         var ledger = RoundLedger.Of(runtime);
         if (round > 0 && ledger.IsSettled(LedgerGames.Roulette, round))
@@ -111,7 +119,9 @@ public sealed class RoundInPlay
         if (round <= 0) round = ledger.NextRound(LedgerGames.Roulette);
         float after = BalanceManager.SaturatingAdd(BalanceManager.Balance, totalWin);
         after = Math.Clamp(after, 0f, StoredMoney.RouletteCap);
-        ledger.Record(LedgerGames.Roulette, round, bet, outcome, totalWin, after);
+        ledger.Record(LedgerGames.Roulette, round, bet, outcome, totalWin, after,
+            played is null ? null : RoundReplays.Write(RouletteRoundReplay.Of(played)));
         BalanceManager.Settle(totalWin);
+        SceneRoulette.TopUpWhenBroke();
     }
 }

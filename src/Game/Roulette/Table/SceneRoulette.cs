@@ -6,7 +6,8 @@ using Engine.UI;
 /// <summary>
 /// The table screen: its four buttons, the balance and bet labels, the roll, and blocking the
 /// bets while a menu covers the table. Each room has its own; at its start stakes left on the
-/// cloth by a killed game come back, then the first visit of a run tops an empty balance up to 1000.
+/// cloth by a killed game come back. A balance that cannot cover the smallest stake, at the start
+/// or after a round, is topped up to 1000 on the spot, and the table says so.
 /// </summary>
 public sealed class SceneRoulette : Component
 {
@@ -68,17 +69,46 @@ public sealed class SceneRoulette : Component
         bool completing = CompleteRoundInPlay();
         // Stakes a killed game left on the cloth count as balance before the first visit looks at it.
         BalanceManager.ReturnStakesLeftOnTable();
-        var shared = Runtime.Shared<RouletteShared>();
-        if (!shared.tableVisited && BalanceManager.Balance == 0f && !completing)
-        {
-            shared.tableVisited = true;
-            BalanceManager.SetBalance(StartingBalance);
-        }
-        else
-        {
-            shared.tableVisited = true;
-            UpdateLocalPlayerText();
-        }
+        Runtime.Shared<RouletteShared>().tableVisited = true;
+        if (!completing) TopUpWhenBroke();
+        UpdateLocalPlayerText();
+    }
+
+    /// <summary>The notice of a top-up.</summary>
+    public static string TopUpNotice(float amount) =>
+        $"Your balance could not cover the smallest chip: {MoneyFormat.Format(amount)} free chips to play on.";
+
+    /// <summary>The least a round can be played for: the table minimum or the smallest chip of the bar, whichever is more (at least 1).</summary>
+    public static float SmallestStake()
+    {
+        float chip = float.MaxValue;
+        if (Runtime.Current is { } runtime)
+            foreach (var c in runtime.Components)
+                if (c is Chip { IsDestroyed: false, value: > 0f } x && x.value < chip) chip = x.value;
+        return Math.Max(Math.Max(1f, LimitBetPlate.min), chip == float.MaxValue ? 1f : chip);
+    }
+
+    /// <summary>
+    /// A balance (with the stakes on the cloth) that cannot cover the smallest stake, while no
+    /// round is in play, is made up to <see cref="StartingBalance"/> at once, with its entry in the
+    /// ledger in the same save. The first time ever these are a new player's coins.
+    /// </summary>
+    public static void TopUpWhenBroke()
+    {
+        var runtime = Runtime.Current;
+        if (runtime is null) return;
+        var store = runtime.Store;
+        if (store.HasKey(RoundInPlay.Key)) return;
+        float balance = BalanceManager.Balance;
+        if (balance + BalanceManager.StakesOnTable >= SmallestStake() || balance >= StartingBalance) return;
+        bool first = !store.HasKey(BalanceManager.BalanceKey);
+        float given = StartingBalance - balance;
+        RoundLedger.Of(runtime).Enter(LedgerGames.Roulette, first ? LedgerKind.Start : LedgerKind.TopUp, given, 0, StartingBalance,
+            first ? "Chips of a new player" : "Free chips for a balance below the smallest chip");
+        BalanceManager.SetBalance(StartingBalance);
+        if (first) return;
+        runtime.Log.Info("Roulette top-up of " + given.ToString("F2", CultureInfo.InvariantCulture) + " for a balance below the smallest chip.");
+        SetNotice(TopUpNotice(given));
     }
 
     /// <summary>
@@ -101,7 +131,7 @@ public sealed class SceneRoulette : Component
         if (wheel is null)
         {
             float win = round.Payout();
-            RoundInPlay.Settle(Runtime, round.Round, round.TotalStake, round.Describe(), win);
+            RoundInPlay.Settle(Runtime, round.Round, round.TotalStake, round.Describe(), win, round);
             Log.Info($"Completed the interrupted round {round.Round.ToString(CultureInfo.InvariantCulture)} of the other table: {label}, paid {MoneyFormat.Format(win)}.");
             if (resultText is not null) resultText.Text = label;
             SetNotice($"Your round left on the {(round.European ? "single" : "double")}-zero table was finished: {label}, paid {MoneyFormat.Format(win)}.");
@@ -125,7 +155,7 @@ public sealed class SceneRoulette : Component
         {
             // Fields this cloth does not have: the round is settled on its pocket as it was stored.
             Log.Warning("The interrupted round's fields are not all on this table; it is settled without the ball.");
-            RoundInPlay.Settle(Runtime, round.Round, round.TotalStake, round.Describe(), round.Payout());
+            RoundInPlay.Settle(Runtime, round.Round, round.TotalStake, round.Describe(), round.Payout(), round);
             wheel.drawnPocket = -1;
             GameStarted = false;
             BetSpace.EnableBets(!MenuOn);
@@ -231,6 +261,17 @@ public sealed class SceneRoulette : Component
         else Log.Warning("SceneRoulette: the table has no wheel.");
         ChangeUI();
         AudioManager.Play(2);
+        SetNotice(HurryNotice);
+    }
+
+    /// <summary>Said while the ball runs: the roll can be hurried.</summary>
+    public const string HurryNotice = "Click or press Space to skip to the result.";
+
+    /// <summary>Hurries the roll under way (a click or Space while the ball runs).</summary>
+    public void HurryRoll()
+    {
+        if (_EuroWheel is not null) _EuroWheel.Hurry();
+        else _AmeWheel?.Hurry();
     }
 
     public void ChangeUI()

@@ -46,11 +46,20 @@ public sealed class ResultManager : Component
             if (win > 0f) won++;
             totalWin = BalanceManager.SaturatingAdd(totalWin, win);
         }
-        RoundInPlay.Settle(Runtime, inPlay?.Round ?? 0, staked, RoundInPlay.Describe(result, bets, won), totalWin);
+        // Cleared first: settling may top an emptied balance up, and that says so.
         SceneRoulette.SetNotice("");
+        RoundInPlay.Settle(Runtime, inPlay?.Round ?? 0, staked, RoundInPlay.Describe(result, bets, won, inPlay?.European ?? SceneRoulette.Instance?._EuroWheel is not null), totalWin, inPlay);
         var scene = SceneRoulette.Instance;
-        if (scene?._EuroWheel is { } euro) euro.drawnPocket = -1;
-        if (scene?._AmeWheel is { } ame) ame.drawnPocket = -1;
+        if (scene?._EuroWheel is { } euro)
+        {
+            euro.drawnPocket = -1;
+            euro.EndHurry();
+        }
+        if (scene?._AmeWheel is { } ame)
+        {
+            ame.drawnPocket = -1;
+            ame.EndHurry();
+        }
         if (winSequience is not null) winSequience.ShowResult(result, totalWin);
         else Log.Warning("ResultManager: no result display is set.");
         totalBet = 0f;

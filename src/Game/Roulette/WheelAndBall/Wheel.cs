@@ -82,10 +82,46 @@ public abstract class Wheel : Component
         Spin();
     }
 
-    /// <summary>Waits 5 real seconds and steers the ball to the pocket drawn at the roll.</summary>
+    /// <summary>How much faster the roll runs once the player asks to hurry it.</summary>
+    public const float HurryScale = 8f;
+
+    /// <summary>Whether the player hurried this roll: the rest of it runs <see cref="HurryScale"/> times as fast.</summary>
+    public bool Hurried { get; private set; }
+
+    /// <summary>
+    /// Hurries the roll under way to its result: the ball runs the same course, only faster, and
+    /// lands in the pocket drawn at the roll. Nothing happens between rolls.
+    /// </summary>
+    public void Hurry()
+    {
+        if (Hurried || !SceneRoulette.GameStarted || drawnPocket < 0) return;
+        Hurried = true;
+        Time.TimeScale = HurryScale;
+    }
+
+    /// <summary>The roll is over: time runs at its own pace again.</summary>
+    public void EndHurry()
+    {
+        if (!Hurried) return;
+        Hurried = false;
+        Time.TimeScale = 1f;
+    }
+
+    protected override void OnDestroy()
+    {
+        EndHurry();
+        base.OnDestroy();
+    }
+
+    /// <summary>Waits 5 real seconds (less once hurried) and steers the ball to the pocket drawn at the roll.</summary>
     protected IEnumerator SetResult()
     {
-        yield return Engine.Timing.Wait.RealSeconds(5f);
+        float left = 5f;
+        while (left > 0f)
+        {
+            yield return null;
+            left -= Time.UnscaledDeltaTime * (Hurried ? HurryScale : 1f);
+        }
         if (!IsEuropean) Log.Info("Set Result");
         int pocket = drawnPocket;
         ball?.FindNumber(pocket, IsEuropean);

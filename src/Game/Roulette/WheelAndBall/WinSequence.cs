@@ -23,6 +23,8 @@ public sealed class WinSequence : Component
     public GameObject? lossPanel;
     public UiText? lossText;
     public UiText? resultText;
+    /// <summary>The colour aid's mark under a red result (and under each red number of the history, the entry's third child).</summary>
+    public GameObject? redMark;
     public Template? historyEntryTemplate;
     public Transform? historyContent;
 
@@ -70,6 +72,9 @@ public sealed class WinSequence : Component
                 historyContent.GetChild(HistoryLength).GameObject.Destroy();
         }
 
+        bool marked = red && CasinoSettings.Of(Runtime).ColourAid;
+        redMark?.SetActive(marked);
+        if (entry is not null && entry.Transform.ChildCount > 2) entry.Transform.GetChild(2).GameObject.SetActive(marked);
         if (red)
         {
             SetEntryText(entry, 1, label, null);
@@ -94,12 +99,18 @@ public sealed class WinSequence : Component
         if (color is { } c) text.Color = c;
     }
 
+    /// <summary>How long the win or loss bubble stays up at most (real seconds from the result); the next stake or roll takes it away sooner.</summary>
+    public const float BubbleSeconds = 3.5f;
+
     private IEnumerator Reopen()
     {
+        double shown = Time.RealTime;
         yield return Engine.Timing.Wait.RealSeconds(2f);
         BetSpace.EnableBets(true);
         SceneRoulette.GameStarted = false;
         SceneRoulette.ShowRebet(true);
+        yield return Engine.Timing.Wait.Until(() =>
+            Time.RealTime - shown >= BubbleSeconds || ResultManager.totalBet > 0f || SceneRoulette.GameStarted);
         winPanel?.SetActive(false);
         lossPanel?.SetActive(false);
     }

@@ -44,7 +44,13 @@ public sealed class ChestMiniGamePU : PopUpsController
         maxCoinsInChest = Math.Clamp(maxCoinsInChest, minCoinsInChest, int.MaxValue / 100);
         SetBlocker(true);
 
-        var coins = Stored() ?? Draw();
+        var coins = Stored(out bool damaged) ?? Draw();
+        if (damaged)
+        {
+            // A damaged record pays nothing and is not drawn anew.
+            CloseWindow();
+            return;
+        }
         // Where a machine plays, the note tells this bet's share; else it keeps its authored text.
         if (noteText is not null && SlotEvents.Instance is not null)
             noteText.Text = "Each chest holds " + SlotMenuController.CoinsText(Award(minCoinsInChest * 100)) + " to "
@@ -77,6 +83,12 @@ public sealed class ChestMiniGamePU : PopUpsController
         chests[index].Open();
     }
 
+    /// <summary>The pick is played through: Escape waits for a chest to be opened, then closes the window at once.</summary>
+    public override void EscapeClose()
+    {
+        if (taken >= 0 && !close) CloseWindow();
+    }
+
     /// <summary>Pays the chest of <paramref name="index"/> when none has been paid yet.</summary>
     public void Pick(int index)
     {
@@ -86,7 +98,7 @@ public sealed class ChestMiniGamePU : PopUpsController
         int coins = chests[index].Coins;
         // The record goes in the same frame as the coins are added: paid once, kill or not.
         if (keepOnRecord) Runtime.Store.DeleteKey(ChestCoinsKey);
-        SlotPlayer.Instance?.AddCoins(coins);
+        SlotPlayer.Instance?.Credit(coins, LedgerKind.Chest, "Chest bonus of four scatters", SlotEvents.BonusGame());
         Log.Info("Chest " + index.ToString(CultureInfo.InvariantCulture) + " pays " + coins.ToString(CultureInfo.InvariantCulture) + " coins.");
         StartRoutine(CloseLater());
     }
@@ -97,24 +109,36 @@ public sealed class ChestMiniGamePU : PopUpsController
         var coins = new int[chests.Count];
         for (int i = 0; i < coins.Length; i++)
             coins[i] = Award(SlotPlayerMath.Saturate(random.Range(minCoinsInChest, maxCoinsInChest + 1) * 100L));
-        if (keepOnRecord) Runtime.Store.SetString(ChestCoinsKey, string.Join(",", coins.Select(c => c.ToString(CultureInfo.InvariantCulture))));
+        if (keepOnRecord) Record(Runtime.Store, coins);
         return coins;
     }
 
-    /// <summary>The chests of a pick left unpaid, when the record is whole and fits these chests.</summary>
+    /// <summary>Puts a drawn pick on record until it is paid.</summary>
+    public static void Record(Engine.Storage.IPersistentStore store, IEnumerable<int> coins) =>
+        store.SetString(ChestCoinsKey, string.Join(",", coins.Select(c => Math.Max(0, c).ToString(CultureInfo.InvariantCulture))));
+
     /// <summary>The share of a chest's hundreds the bet wins; the whole of them where no machine plays.</summary>
     private static int Award(int coins) => SlotEvents.Instance?.BonusAward(coins) ?? coins;
 
-    private int[]? Stored()
+    /// <summary>
+    /// The chests of a pick left unpaid, when the record is whole, fits these chests and holds no
+    /// chest above what the largest bet wins; otherwise the record is damaged and cleared.
+    /// </summary>
+    private int[]? Stored(out bool damaged)
     {
+        damaged = false;
         var store = Runtime.Store;
-        if (!keepOnRecord || !store.HasKey(ChestCoinsKey)) return null;
-        var parts = store.GetString(ChestCoinsKey, "").Split(',');
-        if (parts.Length != chests.Count) return null;
+        if (!keepOnRecord || store.Peek(ChestCoinsKey) is not { } stored) return null;
+        long most = (long)maxCoinsInChest * 100;
+        var parts = stored.Type == Engine.Storage.StoredType.String ? (stored.Text ?? "").Split(',') : Array.Empty<string>();
         var coins = new int[parts.Length];
-        for (int i = 0; i < parts.Length; i++)
-            if (!int.TryParse(parts[i], NumberStyles.None, CultureInfo.InvariantCulture, out coins[i])) return null;
-        return coins;
+        bool whole = parts.Length == chests.Count;
+        for (int i = 0; whole && i < parts.Length; i++)
+            whole = int.TryParse(parts[i], NumberStyles.None, CultureInfo.InvariantCulture, out coins[i]) && coins[i] <= most;
+        if (whole) return coins;
+        damaged = true;
+        StoredMoney.Damaged(store, Log, ChestCoinsKey, "chest pick", stored.Type == Engine.Storage.StoredType.String ? "\"" + stored.Text + "\"" : "a value of another kind");
+        return null;
     }
 
     private System.Collections.IEnumerator CloseLater()

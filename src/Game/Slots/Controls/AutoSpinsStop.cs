@@ -11,4 +11,6 @@ public enum AutoSpinsStop
     NoMoney = 2,
     /// <summary>No line is in play.</summary>
     NoLines = 3,
+    /// <summary>It was to go on until a win, and a spin won.</summary>
+    Won = 4,
 }

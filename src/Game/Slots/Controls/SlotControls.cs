@@ -50,6 +50,10 @@ public sealed partial class SlotControls : Component
     public Template? megaJackPotWinPuPrefab;
     public Template? miniJackPotWinPuPrefab;
     public Template? maxiJackPotWinPuPrefab;
+    /// <summary>The quieter windows of a jackpot that pays less than a big win at the bet (no rays, no coin shower).</summary>
+    public Template? megaJackPotModestPuPrefab;
+    public Template? miniJackPotModestPuPrefab;
+    public Template? maxiJackPotModestPuPrefab;
     public Template? megaJackPotWinPrefab;
     public Template? maxiJackPotWinPrefab;
     public Template? miniJackPotWinPrefab;
@@ -138,6 +142,7 @@ public sealed partial class SlotControls : Component
 
     protected override void OnDestroy()
     {
+        StopFollowingAutoChoice();
         ChangeTotalBetEvent -= ChangeTotalBetHandler;
         ChangeLineBetEvent -= ChangeLineBetHandler;
         ChangeSelectedLinesEvent -= ChangeSelectedLinesHandler;
@@ -184,26 +189,27 @@ public sealed partial class SlotControls : Component
         if (balanceAmountText is not null)
         {
             var text = balanceAmountText;
-            balanceTween = new TweenIntValue(text.GameObject, player.Coins, 1.0f, 2.0f, true,
+            balanceTween = new TweenIntValue(text.GameObject, player.Coins, CountMinTime, CountMaxTime, true,
                 v => text.Text = SlotControlsFormat.Amount(v, coinsFormat));
         }
 
         if (WinAmountText is not null)
         {
             var text = WinAmountText;
-            winCoinsTween = new TweenIntValue(text.GameObject, 0, 0.5f, 2.0f, true,
+            winCoinsTween = new TweenIntValue(text.GameObject, 0, CountMinTime, CountMaxTime, true,
                 v => text.Text = SlotControlsFormat.Amount(v, coinsFormat));
         }
 
         AutoSpinsCounter = 0;
         showAutoSpinsCounter = (counter, target) =>
         {
-            if (AutoSpinsCountText is not null) AutoSpinsCountText.Text = counter + "/" + target;
+            if (AutoSpinsCountText is not null) AutoSpinsCountText.Text = AutoSpinsCounterText(counter);
         };
         ChangeAutoSpinsCounterEvent += showAutoSpinsCounter;
 
         LoadStoredFreeSpins();
         SetAutoSpinsCount(defAutoSpins);
+        FollowAutoChoice();
         BetsLoaded();
         Refresh();
     }

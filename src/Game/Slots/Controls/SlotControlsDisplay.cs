@@ -6,7 +6,13 @@ public sealed partial class SlotControls
     public const string TotalBetPrefix = "TOTAL BET ";
     public const string FreeSpinsCaption = "Free Spins";
     public const string SelectLineInfo = "Select any slot line!";
-    public const string ClickToSpinInfo = "Click to SPIN to start!";
+
+    // One count for a win on the machine: both balances and the WIN box run at this pace within
+    // these times, so whatever frame the player looks at, they tell the same story.
+    public const float CountPerSecond = 100f;
+    public const float CountMinTime = 1.0f;
+    public const float CountMaxTime = 2.0f;
+    public const string ClickToSpinInfo = "Press SPIN or SPACE to start.";
 
     public void Refresh()
     {
@@ -42,7 +48,7 @@ public sealed partial class SlotControls
 
     public void RefreshSpins()
     {
-        if (AutoSpinsCountText is not null) AutoSpinsCountText.Text = AutoSpinsCounter + "/" + AutoSpinCount;
+        if (AutoSpinsCountText is not null) AutoSpinsCountText.Text = AutoSpinsCounterText(AutoSpinsCounter);
         if (FreeSpinText is not null) FreeSpinText.Text = FreeSpins > 0 ? FreeSpinsCaption : "";
         if (FreeSpinCountText is not null) FreeSpinCountText.Text = FreeSpins > 0 ? SlotControlsFormat.Plain(FreeSpins) : "";
     }
@@ -105,7 +111,7 @@ public sealed partial class SlotControls
 
     public void ChangeBalanceHandler(int coins)
     {
-        if (balanceTween is not null) balanceTween.Tween(coins, 100);
+        if (balanceTween is not null) balanceTween.Tween(coins, CountPerSecond);
         else if (balanceAmountText is not null) balanceAmountText.Text = SlotControlsFormat.Amount(coins, coinsFormat);
     }
 
@@ -121,7 +127,7 @@ public sealed partial class SlotControls
         balanceAmountText.Text = SlotControlsFormat.Amount(coins, coinsFormat);
     }
 
-    public void ChangeWinCoinsHandler(int coins) => winCoinsTween?.Tween(coins, 100);
+    public void ChangeWinCoinsHandler(int coins) => winCoinsTween?.Tween(coins, CountPerSecond);
 
     private string Coins(int value) => SlotControlsFormat.Amount(value, coinsFormat);
 }

@@ -24,6 +24,13 @@ public sealed class StartButtonBehavior : Component, IPointerDownHandler, IPoint
     public float downTime;
 
     private Routine? holdCheck;
+    // A press that may yet turn automatic is being timed (not the press that turns a run off).
+    private bool timing;
+
+    /// <summary>How far a press held now is on its way to turning automatic, 0 to 1; 0 while not held.</summary>
+    public float HoldProgress => !timing || up || spinType == SpinTypes.Auto || HoldToAutoSeconds <= 0
+        ? 0f
+        : Math.Clamp((float)(Time.Time - downTime) / HoldToAutoSeconds, 0f, 1f);
 
     public SpinTypes SpinType
     {
@@ -31,6 +38,7 @@ public sealed class StartButtonBehavior : Component, IPointerDownHandler, IPoint
         set
         {
             spinType = value;
+            timing = false;
             ChangeStateDelegate?.Invoke(value == SpinTypes.Auto);
             SetButtonText();
         }
@@ -49,12 +57,14 @@ public sealed class StartButtonBehavior : Component, IPointerDownHandler, IPoint
     public void OnPointerDown(PointerEventData e)
     {
         up = false;
+        timing = false;
         if (spinType == SpinTypes.Auto)
         {
             SpinType = SpinTypes.Single;
             return;
         }
         downTime = (float)Time.Time;
+        timing = true;
         StopRoutine(holdCheck);
         holdCheck = StartRoutine(HoldCheck());
     }

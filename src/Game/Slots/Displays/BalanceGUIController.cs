@@ -15,6 +15,9 @@ public sealed class BalanceGUIController : Component
 
     public UiText? balanceAmountText;
     public TweenIntValue? balanceTween;
+    /// <summary>The shortest and longest count of a gain; a machine sets its own, so its balances count as one.</summary>
+    public float minCountTime = 1f;
+    public float maxCountTime = 3f;
 
     private SlotPlayer? player;
 
@@ -60,7 +63,7 @@ public sealed class BalanceGUIController : Component
         player.ChangeCoinsEvent += ChangeBalanceHandler;
         player.LoadCoinsEvent += LoadBalanceHandler;
         if (balanceAmountText is not null)
-            balanceTween = new TweenIntValue(balanceAmountText.GameObject, player.Coins, 1f, 3f, true, Show);
+            balanceTween = new TweenIntValue(balanceAmountText.GameObject, player.Coins, minCountTime, maxCountTime, true, Show);
         RefreshBalance();
     }
 

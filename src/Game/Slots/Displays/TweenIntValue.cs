@@ -16,10 +16,14 @@ public sealed class TweenIntValue
     public GameObject? g;
     public bool onlyPositive;
 
+    /// <summary>The value the count is heading for (the value itself once it has arrived).</summary>
+    public int Target { get; private set; }
+
     public TweenIntValue(GameObject? g, int initValue, float minTweenTime, float maxTweenTime, bool onlyPositive, Action<int>? onUpdate)
     {
         this.g = g;
         value = initValue;
+        Target = initValue;
         this.maxTweenTime = Math.Max(Sane(maxTweenTime), 0f);
         float min = Sane(minTweenTime);
         this.minTweenTime = min < 0f ? 0f : Math.Min(min, this.maxTweenTime);
@@ -31,6 +35,7 @@ public sealed class TweenIntValue
     {
         SimpleTween.Cancel(tweenId, false);
         tweenId = 0;
+        Target = newValue;
 
         long from = value;
         long change = newValue - from;

@@ -3,13 +3,29 @@ namespace Vexo;
 /// <summary>
 /// The price of the hold: the reels held now, the lines in play, the line bet and what this bet
 /// would win of each pot make the exact return of the next spin (<see cref="HoldPricer"/>), and the
-/// price is the smallest whole multiplier of the bet that keeps it at or below the published return.
+/// price is the smallest whole multiplier of the bet that keeps it at or below what a spin without a
+/// hold returns at this bet choice (<see cref="HoldTarget"/>), so holding never pays better than not.
 /// The answer is kept until one of those changes, so asking for it again costs nothing.
 /// </summary>
 public sealed partial class SlotController
 {
     /// <summary>The return to the player the machine is published with, as a share of the bets; 0 when none, and then no reel can be held.</summary>
     public double publishedReturn;
+
+    /// <summary>
+    /// The exact long-run return of each bet choice (lines in play, line bet), as a share of the
+    /// bets, from the machine's return sheet; none when it has no sheet that fits it.
+    /// </summary>
+    public IReadOnlyDictionary<(int Lines, int LineBet), double>? choiceReturns;
+
+    /// <summary>
+    /// What a priced hold may return at most at this choice: the choice's own exact return, never
+    /// above the published return (the published return alone when the choice has no figure).
+    /// </summary>
+    public double HoldTarget(int lines, int lineBet) =>
+        choiceReturns is not null && choiceReturns.TryGetValue((lines, lineBet), out double exact) && exact > 0 && publishedReturn > 0
+            ? Math.Min(exact, publishedReturn)
+            : publishedReturn;
 
     private HoldPricer? holdPricer;
     private readonly List<long> holdPriceKey = new();
@@ -73,7 +89,7 @@ public sealed partial class SlotController
         holdPriceKey.Clear();
         holdPriceKey.AddRange(holdPriceProbe);
         lastHeldSpin = HoldPricer.Measure(stops, lines, stake);
-        holdPrice = HoldPricer.Price(lastHeldSpin.Return, publishedReturn);
+        holdPrice = HoldPricer.Price(lastHeldSpin.Return, HoldTarget(lines.Count, stake.LineBet));
         return holdPrice;
     }
 

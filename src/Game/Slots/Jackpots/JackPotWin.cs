@@ -10,8 +10,8 @@ namespace Vexo;
 
 /// <summary>
 /// The celebration of a won jackpot, placed inside the jackpot board: the board's lights come on,
-/// a copy of the won amount pulses with the title, the lamps run in sequence and the fountains
-/// throw coins with their sound, until the celebration is removed and the board is as it was.
+/// the pot (started over as it was paid, so it reads what the next jackpot is worth) pulses with
+/// the title, the lamps run in sequence and the fountains throw coins with their sound, until the celebration is removed and the board is as it was.
 /// </summary>
 public sealed class JackPotWin : Component
 {
@@ -32,8 +32,8 @@ public sealed class JackPotWin : Component
     public UiText? mR;
     /// <summary>The kind this celebration is for: it takes that pot's title and amount on the board.</summary>
     public JackPotType jackPotType = JackPotType.None;
-    /// <summary>What this bet won; the pulsing amount shows it (the pot itself starts over at once).</summary>
-    public int wonCoins;
+    /// <summary>The pot as it stands once paid out (its start amount); the pulsing amount shows it from the first frame.</summary>
+    public int potCoins = -1;
     public string coinsFormat = SlotControlsFormat.DefaultCoinsFormat;
 
     private readonly List<LampsFlash> lampModes = new();
@@ -54,7 +54,7 @@ public sealed class JackPotWin : Component
         if (amount is not null)
         {
             jackPotAmountTemp = Copy(amount);
-            if (wonCoins > 0) jackPotAmountTemp.Text = SlotControlsFormat.Amount(wonCoins, coinsFormat).Trim();
+            if (potCoins >= 0) jackPotAmountTemp.Text = SlotControlsFormat.Amount(potCoins, coinsFormat).Trim();
             mR = amount;
             mR.Enabled = false;
         }
@@ -78,6 +78,14 @@ public sealed class JackPotWin : Component
         Flashing(true);
     }
 
+    /// <summary>The pulsing amount keeps to the pot as it stands (it grows on with every spin of a run).</summary>
+    protected override void LateUpdate()
+    {
+        if (jackPotAmountTemp is not { IsDestroyed: false } copy) return;
+        if (SlotController.CurrentSlot?.controls is { } c) copy.Text = SlotControlsFormat.Amount(c.GetJackPotCoins(jackPotType), coinsFormat).Trim();
+        else if (mR is { IsDestroyed: false } own) copy.Text = own.Text;
+    }
+
     protected override void OnDestroy()
     {
         var board = jpController;
@@ -93,7 +101,10 @@ public sealed class JackPotWin : Component
         Flashing(false);
     }
 
-    /// <summary>Switches the pulse of the texts: each fades out and back in once a second, starting fully visible.</summary>
+    /// <summary>
+    /// Switches the pulse of the texts: each fades out and back in once a second, starting fully
+    /// visible; in calm mode they glow, fading only partly and slowly.
+    /// </summary>
     public void Flashing(bool on)
     {
         SimpleTween.Cancel(GameObject, false);
@@ -101,9 +112,10 @@ public sealed class JackPotWin : Component
         if (on)
         {
             flashing = true;
-            var tween = SimpleTween.Value(GameObject, 0f, MathF.Tau, FlashPeriod).SetOnUpdate(v =>
+            bool calm = Calm.On(this);
+            var tween = SimpleTween.Value(GameObject, 0f, 1f, calm ? Calm.GlowPeriod : FlashPeriod).SetOnUpdate(v =>
             {
-                float k = (MathF.Cos(v) + 1f) / 2f;
+                float k = calm ? Calm.Glow(v) : (MathF.Cos(v * MathF.Tau) + 1f) / 2f;
                 for (int i = 0; i < rend.Count && i < colors.Count; i++)
                     if (rend[i] is { IsDestroyed: false } t) t.Color = colors[i].WithAlpha(colors[i].A * k);
             });

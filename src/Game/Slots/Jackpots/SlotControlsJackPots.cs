@@ -45,27 +45,38 @@ public sealed partial class SlotControls
     }
 
     /// <summary>
-    /// Puts the won kind's celebration on the board and opens its window; both say what this bet
-    /// won, <paramref name="jackPotCoins"/>, since the pot itself starts over as it is paid.
+    /// Puts the won kind's celebration on the board and opens its window: the window says what this
+    /// bet won, <paramref name="jackPotCoins"/>; the plate reads the pot, which started over as it was paid.
     /// </summary>
     public void JPWinShow(int jackPotCoins, JackPotType jackPotType)
     {
+        bool modest = IsModestJackPot(jackPotCoins);
         switch (jackPotType)
         {
             case JackPotType.Mega:
                 megaJackPotWinGO = Celebrate(megaJackPotWinPrefab, jackPotCoins, jackPotType) ?? megaJackPotWinGO;
-                megaJackPotWinPu = ShowJackPotWindow(megaJackPotWinPuPrefab, jackPotCoins) ?? megaJackPotWinPu;
+                megaJackPotWinPu = ShowJackPotWindow(Pick(modest, megaJackPotModestPuPrefab, megaJackPotWinPuPrefab), jackPotCoins) ?? megaJackPotWinPu;
                 break;
             case JackPotType.Maxi:
                 maxiJackPotWinGO = Celebrate(maxiJackPotWinPrefab, jackPotCoins, jackPotType) ?? maxiJackPotWinGO;
-                maxiJackPotWinPu = ShowJackPotWindow(maxiJackPotWinPuPrefab, jackPotCoins) ?? maxiJackPotWinPu;
+                maxiJackPotWinPu = ShowJackPotWindow(Pick(modest, maxiJackPotModestPuPrefab, maxiJackPotWinPuPrefab), jackPotCoins) ?? maxiJackPotWinPu;
                 break;
             case JackPotType.Mini:
                 miniJackPotWinGO = Celebrate(miniJackPotWinPrefab, jackPotCoins, jackPotType) ?? miniJackPotWinGO;
-                miniJackPotWinPu = ShowJackPotWindow(miniJackPotWinPuPrefab, jackPotCoins) ?? miniJackPotWinPu;
+                miniJackPotWinPu = ShowJackPotWindow(Pick(modest, miniJackPotModestPuPrefab, miniJackPotWinPuPrefab), jackPotCoins) ?? miniJackPotWinPu;
                 break;
         }
     }
+
+    /// <summary>
+    /// A jackpot share below what opens the big-win window at this bet is told quietly: a coin
+    /// shower for a few bets' worth would promise more than it pays.
+    /// </summary>
+    public bool IsModestJackPot(int jackPotCoins) =>
+        slot is { } s && MPlayer is { } player && jackPotCoins < s.BigWinThreshold(this, player);
+
+    private static Engine.Core.Template? Pick(bool modest, Engine.Core.Template? quiet, Engine.Core.Template? full) =>
+        modest && quiet is not null ? quiet : full;
 
     private Engine.Core.GameObject? Celebrate(Engine.Core.Template? template, int coins, JackPotType kind)
     {
@@ -75,7 +86,7 @@ public sealed partial class SlotControls
         if (go.GetComponent<JackPotWin>() is { } win)
         {
             win.jackPotType = kind;
-            win.wonCoins = coins;
+            win.potCoins = GetJackPotCoins(kind);
             win.coinsFormat = coinsFormat;
         }
         return go;

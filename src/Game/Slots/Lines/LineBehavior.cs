@@ -35,6 +35,8 @@ public sealed class LineBehavior : Component
     public bool IsWinningLineCalc => winCalc is not null;
     public int WonCoins => win?.Pay ?? 0;
     public int WonSpins => win?.FreeSpins ?? 0;
+    /// <summary>The coins this line paid in the spin that found its win (its pay at that spin's line bet and multiplier); 0 until that spin is settled.</summary>
+    public int PaidCoins { get; set; }
     public bool IsWinTweenComplete { get; set; } = true;
 
     public void InitStart(SlotController? slot, LinesController? linesController, Template? lineRendererPrefab, bool useLinesControllerMaterial = false)
@@ -88,17 +90,17 @@ public sealed class LineBehavior : Component
 
     public void SetLineVisible(bool visible) => sLR?.SetLineVisible(visible);
 
-    /// <summary>Flashes the line, and while it flashes with a coin win shows what it won.</summary>
+    /// <summary>Flashes the line, and while it flashes with a coin win shows the coins it paid.</summary>
     public void LineFlashing(bool flashing)
     {
         sLR?.LineFlashing(flashing);
         var lc = linesController;
-        if (lc is not null && flashing && win is not null && lc.winTextPrefab is not null && lc.showWinText && win.Pay > 0)
+        if (lc is not null && flashing && win is not null && lc.winTextPrefab is not null && lc.showWinText && PaidCoins > 0)
         {
             winText ??= MakeWinText(lc.winTextPrefab);
             winText.SetActive(true);
             var text = winText.GetComponent<TextMesh>();
-            if (text is not null) text.Text = win.Pay.ToString(CultureInfo.InvariantCulture);
+            if (text is not null) text.Text = PaidCoins.ToString(CultureInfo.InvariantCulture);
         }
         else
         {
@@ -140,6 +142,7 @@ public sealed class LineBehavior : Component
     internal void FindWin(List<PayLine>? payTable, IReadOnlyDictionary<RayCaster, SlotSymbol?>? window)
     {
         win = null;
+        PaidCoins = 0;
         if (payTable is null) return;
         var cells = new SlotSymbol?[rayCasters.Length];
         for (int i = 0; i < cells.Length; i++)
@@ -204,7 +207,11 @@ public sealed class LineBehavior : Component
         return new WinDataCalc(count, payLine.freeSpins, payLine.pay, payLine.payMult);
     }
 
-    public void ResetLineWinning() => win = null;
+    public void ResetLineWinning()
+    {
+        win = null;
+        PaidCoins = 0;
+    }
 
     /// <summary>Plays the win effect on every symbol of the win for <paramref name="playTime"/> seconds, then reports the win.</summary>
     public void LineWinPlay(string tag, float playTime, Action<WinData?>? comleteCallBack)

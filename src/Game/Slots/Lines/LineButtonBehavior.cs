@@ -10,6 +10,8 @@ public sealed class LineButtonBehavior : TouchPadMessageTarget
     public SpriteRenderer? spriteRenderer;
     public bool interactable = true;
 
+    protected override bool TakesTaps => interactable;
+
     protected override void Awake() => spriteRenderer ??= GetComponent<SpriteRenderer>();
 
     /// <summary>Shows the pressed sprite exactly while the line is in play.</summary>

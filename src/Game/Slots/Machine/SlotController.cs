@@ -151,13 +151,14 @@ public sealed partial class SlotController : Component
 
         if (debugPredictSymbols) LogPrediction(stops);
 
+        float pace = SlotPace.Reels(Runtime);
         for (int i = 0; i < ReelsCount && i < stops.Length; i++)
         {
             if (held is not null && held[i]) continue;
             var reel = slotGroupsBeh[i];
             int stop = stops[i];
             group.Add(next => reel.NextRotateCylinderEase(mainRotateType, inRotType, outRotType,
-                mainRotateTime, mainRotateTimeRandomize / 100f, inRotTime, outRotTime, inRotAngle, outRotAngle, stop, next));
+                mainRotateTime, mainRotateTimeRandomize / 100f, inRotTime, outRotTime, inRotAngle, outRotAngle, stop, next, pace));
         }
         group.Start(rotCallBack);
     }

@@ -111,7 +111,7 @@ public sealed partial class SlotController
             c.ResetAutoSpinsMode(AutoSpinsStop.NoLines);
             return;
         }
-        if (c.Auto && c.AutoSpinsCounter >= c.AutoSpinCount)
+        if (c.Auto && c.AutoHasLimit && c.AutoSpinsCounter >= c.AutoSpinCount)
         {
             c.ResetAutoSpinsMode(AutoSpinsStop.Done);
             return;
@@ -200,8 +200,7 @@ public sealed partial class SlotController
         {
             MSound?.SoundPlaySlotLoose(0f, null);
             SpinLooseEvent?.Invoke();
-            MPlayer?.AddLevelProgress(loseSpinLevelProgress);
-            SettleSpin(c, spin, win, 0, 0, 0);
+            SettleSpin(c, spin, win, 0, 0, 0, loseSpinLevelProgress);
             Settle(new SpinResult(bet, free, 0, 0, 0, 0));
             playFreeSpins = c.autoPlayFreeSpins && c.FreeSpins > 0;
             EndSpin(c, free);
@@ -210,6 +209,7 @@ public sealed partial class SlotController
         }
         else
         {
+            NoteLinePays(win!);
             win!.WinEffectsShow(winLineFlashing == WinLineFlashing.All, winSymbolParticles);
 
             while (!NoPopUp) yield return Wait.Seconds(PopUpPollTime);
@@ -221,10 +221,13 @@ public sealed partial class SlotController
             int spins = SlotPlayerMath.Saturate(spinsWon);
             int winLines = win.GetWinLinesCount();
             bool hadFreeSpins = c.FreeSpins > 0;
-            // The jackpot, the line and scatter coins and the free spins won are settled in one
-            // step with the bet leaving play, the won pot emptied and the stored spin removed, so
-            // whatever ends the game during the windows that follow, nothing is lost or paid twice.
-            SettleSpin(c, spin, win, lineCoins, scatterCoins, spins);
+            float progress = winSpinLevelProgress * winLines;
+            if (useLineBetProgressMultiplier) progress *= c.LineBet;
+            // The jackpot, the line and scatter coins, the free spins won, the level progress and
+            // what the bonuses this spin opens will pay are settled in one step with the bet
+            // leaving play, the won pot emptied and the stored spin removed, so whatever ends the
+            // game during the windows that follow, nothing is lost or paid twice.
+            SettleSpin(c, spin, win, lineCoins, scatterCoins, spins, progress);
             if (jackPotWinCoins >= 1)
             {
                 c.JPWinShow(jackPotWinCoins, jackPotType);
@@ -232,12 +235,12 @@ public sealed partial class SlotController
                 // jackpot comes first, and one won by hand waits for the player to close it.
                 if (hadFreeSpins || c.Auto)
                 {
-                    yield return Wait.Seconds(JackPotAutoShowTime);
+                    yield return Wait.Seconds(SlotPace.Show(Runtime, JackPotAutoShowTime));
                     c.JPWinCancel();
                 }
                 else
                 {
-                    yield return Wait.Seconds(JackPotShowTime);
+                    yield return Wait.Seconds(SlotPace.Show(Runtime, JackPotShowTime));
                 }
             }
 
@@ -249,7 +252,9 @@ public sealed partial class SlotController
                 if (player is not null && winCoins >= BigWinThreshold(c, player) && player.UseBigWinCongratulation)
                 {
                     while (!NoPopUp) yield return Wait.Seconds(PopUpPollTime);
-                    MGUI?.ShowMessage(BigWinPrefab, winCoins.ToString(System.Globalization.CultureInfo.InvariantCulture), "", BigWinTime, null);
+                    MGUI?.ShowMessage(BigWinPrefab, winCoins.ToString(System.Globalization.CultureInfo.InvariantCulture), "",
+                        // Quick spin shortens the window, never below the time its figure counts up in.
+                        MathF.Max(SlotPace.Show(Runtime, BigWinTime), SlotControls.CountMaxTime + 0.2f), null);
                 }
                 else
                 {
@@ -266,14 +271,12 @@ public sealed partial class SlotController
             }
             if (!hadFreeSpins && c.FreeSpins > 0) StartFreeGames?.Invoke();
             Settle(new SpinResult(bet, free, winCoins, Math.Max(0, jackPotWinCoins), spins, winLines));
+            if (c.Auto && c.AutoStopsOnWin && (winCoins > 0 || jackPotWinCoins > 0 || spins > 0)) c.ResetAutoSpinsMode(AutoSpinsStop.Won);
 
             playFreeSpins = c.autoPlayFreeSpins && c.FreeSpins > 0;
             win.scatterWin?.WinEvent?.Invoke();
 
             while (!NoPopUp) yield return Wait.Seconds(PopUpPollTime);
-            float progress = winSpinLevelProgress * winLines;
-            if (useLineBetProgressMultiplier) progress *= c.LineBet;
-            MPlayer?.AddLevelProgress(progress);
 
             win.StartLineEvents();
             while (SlotEvents.Instance is { MiniGameStarted: true }) yield return Wait.Seconds(PopUpPollTime);
@@ -289,8 +292,8 @@ public sealed partial class SlotController
                 () => firstPassDone = true);
             // A run of spins (automatic or free) waits for the wins' show only so long: with many
             // winning lines or ways a whole pass would hold it for many seconds.
-            float shown = 0f;
-            while (!firstPassDone && !(shown >= AutoWinShowTime && (c.Auto || playFreeSpins)))
+            float shown = 0f, longest = SlotPace.Show(Runtime, AutoWinShowTime);
+            while (!firstPassDone && !(shown >= longest && (c.Auto || playFreeSpins)))
             {
                 if (serial != spinSerial || IsDestroyed) yield break;
                 yield return Wait.Seconds(ReelsPollTime);
@@ -300,6 +303,15 @@ public sealed partial class SlotController
 
         while (!NoPopUp) yield return Wait.Seconds(PopUpPollTime);
         if (serial != spinSerial) yield break;
+        if (!(c.Auto || playFreeSpins)) yield break;
+        // A reality check holds the run until it is answered; the time limit ends an automatic run.
+        var session = PlaySession.Of(Runtime);
+        while (session.Paused)
+        {
+            if (session.LimitReached && c.Auto) c.ResetAutoSpinsMode(AutoSpinsStop.Stopped);
+            yield return Wait.Seconds(PopUpPollTime);
+            if (serial != spinSerial || IsDestroyed) yield break;
+        }
         if (c.Auto || playFreeSpins) RunSlots();
     }
 

@@ -6,8 +6,11 @@ namespace Vexo;
 
 /// <summary>
 /// Bonus handlers that a machine's pay rows call through their events: the fortune wheel, extra
-/// level progress, the chest pick, and the logged line row. The wheel's coins are on record from
-/// the moment it starts turning, so a game killed while it turns pays them at the next start.
+/// level progress, the chest pick, and the logged line row. What they pay is drawn and stored by
+/// <see cref="SettleBonuses"/> in the frame the spin that opens them is settled, so the wheel
+/// turns to a prize already on record, the chests hold coins already on record, and the extra
+/// progress is in the level already: a game killed at any moment after that pays each once, at
+/// the next start (the wheel's prize at once, the chests when picked).
 /// A bonus game's prizes are what the largest bet wins: it pays the share of the bet that opened
 /// it (<see cref="BonusAward"/>, the jackpots' rule), so its worth per coin bet is the same at every bet.
 /// </summary>
@@ -16,6 +19,8 @@ public sealed class SlotEvents : Component
     public const float ScatterFiveLevelProgress = 100f;
 
     public const string WheelPrizeKey = "vx_slot_wheel_prize";
+    /// <summary>The sector of the bonus wheel whose prize is on record, for the wheel to turn to.</summary>
+    public const string WheelSectorKey = "vx_slot_wheel_sector";
     /// <summary>The scatter counts whose rows open the fortune wheel and the chest pick.</summary>
     public const int WheelScatters = 5;
     public const int ChestScatters = 4;
@@ -23,10 +28,14 @@ public sealed class SlotEvents : Component
     public Template? chestsPrefab;
     public FortuneWheelInstantiator? Instantiator;
     public bool autoStartMiniGame = true;
+    /// <summary>How many chests the chest pick offers.</summary>
+    public int chestsCount = 3;
 
     private bool subscribed;
     private bool prizeChecked;
     private long bonusBet = -1, bonusMaxBet = -1;
+    // The extra progress of five scatters went in with the spin's settlement; the row's handler adds none.
+    private bool progressSettled;
 
     /// <summary>A bonus game opens.</summary>
     public event Action? BonusGameEvent;
@@ -49,8 +58,9 @@ public sealed class SlotEvents : Component
         // After every Start of the screen, so the player's coins are loaded before anything is added to them.
         prizeChecked = true;
         var store = Runtime.Store;
-        if (!store.HasKey(WheelPrizeKey)) return;
-        int coins = Math.Max(0, store.GetInt(WheelPrizeKey, 0));
+        // Only a screen that knows the wheel's prizes can tell a prize on record from a damaged one.
+        if (!store.HasKey(WheelPrizeKey) || LargestWheelPrize() is null) return;
+        int coins = StoredPrize();
         Log.Info("A bonus wheel left unfinished pays its " + coins.ToString(CultureInfo.InvariantCulture) + " coins.");
         Pay(coins);
     }
@@ -78,15 +88,71 @@ public sealed class SlotEvents : Component
             Instantiator.SpinDrawnEvent += WheelDrawnHandler;
         }
         Instantiator.Create(autoStartMiniGame);
-        Instantiator.MiniGame?.SetBlocked(autoStartMiniGame, autoStartMiniGame);
+        if (Instantiator.MiniGame is { } wheel)
+        {
+            // The prize is on record since the spin was settled: the wheel turns to it.
+            if (Runtime.Store.HasKey(WheelPrizeKey)) wheel.ForcedSector = StoredMoney.ReadInt(Runtime, WheelSectorKey, -1, int.MaxValue, "wheel sector");
+            wheel.SetBlocked(autoStartMiniGame, autoStartMiniGame);
+        }
     }
 
     public void Scatter_5()
     {
         Log.Info("-------------- Scatter 5 win --------------------");
-        SlotPlayer.Instance?.AddLevelProgress(ScatterFiveLevelProgress);
+        if (!progressSettled) SlotPlayer.Instance?.AddLevelProgress(ScatterFiveLevelProgress);
+        progressSettled = false;
         SlotSoundController.Instance?.SoundPlayWinCoins(0f, null);
     }
+
+    /// <summary>
+    /// Called by the spin cycle in the frame a spin is settled, with the scatter row it won: draws
+    /// and stores what the bonuses this row opens will pay (the wheel's sector and prize, the
+    /// chests), from the spin's own <paramref name="seed"/> when it has one, and adds the extra
+    /// level progress, so all of it is kept in the spin's own save.
+    /// </summary>
+    public void SettleBonuses(Action? rowEvent, SlotController slot, int? seed = null)
+    {
+        Engine.Randomness.IRandom random = seed is { } s ? new Engine.Randomness.SeededRandom(s) : Runtime.Random;
+        progressSettled = false;
+        if (rowEvent is null) return;
+        var handlers = rowEvent.GetInvocationList();
+        bool Has(Action handler) => handlers.Any(h => ReferenceEquals(h.Target, this) && h.Method == handler.Method);
+        if (Has(Bonus_5) || Has(Scatter_4)) KeepBonusBet();
+        if (Has(Bonus_5) && Instantiator is not null && slot.BonusPrizes.TryGetValue(WheelScatters, out var sectors) && sectors.Length > 0)
+        {
+            int sector = random.Range(0, sectors.Length);
+            int prize = BonusAward(sectors[sector]);
+            Runtime.Store.SetInt(WheelSectorKey, sector);
+            Runtime.Store.SetInt(WheelPrizeKey, prize);
+            Log.Info("Bonus wheel drawn: sector " + sector.ToString(CultureInfo.InvariantCulture) + ", " + prize.ToString(CultureInfo.InvariantCulture) + " coins.");
+        }
+        if (Has(Scatter_4) && chestsPrefab is not null && chestsCount > 0
+            && slot.BonusPrizes.TryGetValue(ChestScatters, out var chestPrizes) && chestPrizes.Length > 0)
+        {
+            var coins = new int[chestsCount];
+            for (int i = 0; i < coins.Length; i++) coins[i] = BonusAward(chestPrizes[random.Range(0, chestPrizes.Length)]);
+            ChestMiniGamePU.Record(Runtime.Store, coins);
+            Log.Info("Chest pick drawn: " + string.Join(' ', coins.Select(c => c.ToString(CultureInfo.InvariantCulture))) + " coins.");
+        }
+        if (Has(Scatter_5))
+        {
+            SlotPlayer.Instance?.AddLevelProgress(ScatterFiveLevelProgress);
+            progressSettled = true;
+        }
+    }
+
+    /// <summary>The largest prize the bonus wheel can pay, at the largest bet; null where this screen has no bonus wheel.</summary>
+    private int? LargestWheelPrize()
+    {
+        if (SlotController.CurrentSlot is { } slot && slot.BonusPrizes.TryGetValue(WheelScatters, out var sectors) && sectors.Length > 0)
+            return sectors.Max();
+        // Without a machine the wheel's own sectors tell.
+        if (Instantiator?.MiniGame is { } wheel && wheel.Sectors.Count > 0) return wheel.Sectors.Max(s => s.Coins);
+        return null;
+    }
+
+    /// <summary>The prize on record, no more than the wheel's largest prize; a damaged one pays nothing.</summary>
+    private int StoredPrize() => StoredMoney.ReadInt(Runtime, WheelPrizeKey, 0, Math.Max(0, LargestWheelPrize() ?? 0), "bonus wheel prize");
 
     public void Scatter_4()
     {
@@ -119,14 +185,27 @@ public sealed class SlotEvents : Component
         bonusMaxBet = c.MaxJackPotBet;
     }
 
-    private void WheelDrawnHandler(int coins, bool isBigWin) => Runtime.Store.SetInt(WheelPrizeKey, BonusAward(Math.Max(0, coins)));
+    /// <summary>The ledger name of the machine a bonus game was opened on (the lobby's when none is running).</summary>
+    public static string BonusGame() => SlotController.CurrentSlot is { IsDestroyed: false } slot ? slot.Machine : LedgerGames.Slots;
 
-    private void WheelResultHandler(int coins, bool isBigWin) => Pay(BonusAward(Math.Max(0, coins)));
+    // A wheel opened outside a spin (no prize on record) keeps its prize from the moment it turns.
+    private void WheelDrawnHandler(int coins, bool isBigWin)
+    {
+        if (!Runtime.Store.HasKey(WheelPrizeKey)) Runtime.Store.SetInt(WheelPrizeKey, BonusAward(Math.Max(0, coins)));
+    }
+
+    /// <summary>The wheel has stopped: the prize on record is paid, once (none is, when it was paid already).</summary>
+    private void WheelResultHandler(int coins, bool isBigWin)
+    {
+        if (!Runtime.Store.HasKey(WheelPrizeKey)) return;
+        Pay(StoredPrize());
+    }
 
     private void Pay(int coins)
     {
-        SlotPlayer.Instance?.AddCoins(coins);
+        SlotPlayer.Instance?.Credit(coins, LedgerKind.Wheel, "Bonus wheel of five scatters", BonusGame());
         Runtime.Store.DeleteKey(WheelPrizeKey);
+        Runtime.Store.DeleteKey(WheelSectorKey);
         WheelPaidEvent?.Invoke(coins);
     }
 }

@@ -200,11 +200,13 @@ public sealed partial class SlotGroupBehavior : Component
     /// <summary>
     /// Turns the reel to <paramref name="nextOrderPosition"/>: a start delay, a short lift, the
     /// main fall with an overshoot, and the spring back; then <paramref name="rotCallBack"/>.
+    /// Every time is multiplied by <paramref name="pace"/> (quick spin); the random draws are the same.
     /// </summary>
     public void NextRotateCylinderEase(EaseAnim mainRotType, EaseAnim inRotType, EaseAnim outRotType,
         float mainRotTime, float mainRotateTimeRandomize, float inRotTime, float outRotTime,
-        float inRotAngle, float outRotAngle, int nextOrderPosition, Action? rotCallBack)
+        float inRotAngle, float outRotAngle, int nextOrderPosition, Action? rotCallBack, float pace = 1f)
     {
+        pace = Math.Clamp(pace, 0.05f, 1f);
         int len = symbOrder.Count;
         if (TilesGroup is null || len == 0)
         {
@@ -217,12 +219,12 @@ public sealed partial class SlotGroupBehavior : Component
         var random = Runtime.Random;
         spinStartDelay = MathF.Max(0, spinStartDelay);
         float r = Math.Clamp(spinStartRandomize / 100f, 0f, 0.2f);
-        float startDelay = random.Range(spinStartDelay * (1 - r), spinStartDelay * (1 + r));
+        float startDelay = random.Range(spinStartDelay * (1 - r), spinStartDelay * (1 + r)) * pace;
         NextOrderPosition = target;
 
         inRotAngle = Math.Clamp(inRotAngle, 0f, 10f);
-        inRotTime = Math.Clamp(inRotTime, 0f, 1f);
-        outRotTime = Math.Clamp(outRotTime, 0f, 1f);
+        inRotTime = Math.Clamp(inRotTime, 0f, 1f) * pace;
+        outRotTime = Math.Clamp(outRotTime, 0f, 1f) * pace;
         outRotAngle = MathF.Max(0, outRotAngle);
 
         // One rotation at a time: a reel asked to turn again mid-turn drops the old turn first.
@@ -248,7 +250,7 @@ public sealed partial class SlotGroupBehavior : Component
         {
             addRotateTime = MathF.Max(0, addRotateTime);
             float m = MathF.Max(0, mainRotateTimeRandomize);
-            float duration = addRotateTime + random.Range(mainRotTime * (1 - m), mainRotTime * (1 + m));
+            float duration = (addRotateTime + random.Range(mainRotTime * (1 - m), mainRotTime * (1 + m))) * pace;
             spinSpeedMultiplier = Math.Max(0, spinSpeedMultiplier);
             angleX = GetAngleToNextSymb(NextOrderPosition) + anglePerTileDeg * len * spinSpeedMultiplier;
             if (debugreel) Log.Info(Name + ", angleX : " + angleX);

@@ -17,7 +17,8 @@ public sealed partial class SlotPlayer : Component
     public int defCoinsCount = StartCoins;
     public int defFBCoinsCount = 100;
     public bool useLevelUpReward = true;
-    public int levelUpReward = 3000;
+    /// <summary>Fixed coins per level gained, on top of the share of the stakes (none by default).</summary>
+    public int levelUpReward;
     public bool useBigWinCongratulation = true;
     public int minWin = 5000;
     public bool saveData = true;
@@ -57,12 +58,30 @@ public sealed partial class SlotPlayer : Component
         defCoinsCount = Math.Max(0, defCoinsCount);
         defFBCoinsCount = Math.Max(0, defFBCoinsCount);
         levelUpReward = Math.Max(0, levelUpReward);
+        // First: a stake given back as the coins load was never bet towards the level.
+        LoadLevelWagered();
         LoadCoins();
         LoadLevel();
         LoadLevelProgress();
     }
 
     public void AddCoins(int count) => SetCoinsCount(SlotPlayerMath.Sum(Coins, count), true);
+
+    /// <summary>
+    /// Adds coins that come from no round (a gift, a prize, a claim, a top-up) with their ledger
+    /// entry, in the same step: the entry holds what the balance really took (it stops at its
+    /// largest value). <paramref name="game"/> is the machine a bonus came from, else the lobby;
+    /// <paramref name="round"/> the round that brought them, if one did. Returns the coins added.
+    /// </summary>
+    public int Credit(int coins, LedgerKind kind, string words, string game = LedgerGames.Slots, long round = 0)
+    {
+        if (coins <= 0) return 0;
+        int before = Coins;
+        AddCoins(coins);
+        int given = Coins - before;
+        if (given > 0) RoundLedger.Of(Runtime).Enter(game, kind, given, 0, Coins, words, round);
+        return given;
+    }
 
     public void SetCoinsCount(int count) => SetCoinsCount(count, true);
 
@@ -104,8 +123,11 @@ public sealed partial class SlotPlayer : Component
         Level = next;
         if (gained == 0) return;
         if (saveData) Runtime.Store.SetInt(saveLevelKey, Level);
-        if (raiseEvent)
-            ChangeLevelEvent?.Invoke(Level, SlotPlayerMath.Saturate(Math.Max(0L, levelUpReward * gained)), useLevelUpReward);
+        if (!raiseEvent) return;
+        int reward = LevelReward(gained);
+        // A level reached starts the count of the stakes towards the next one.
+        if (gained > 0) AddWagered(-LevelWagered);
+        ChangeLevelEvent?.Invoke(Level, reward, useLevelUpReward);
     }
 
     public void AddLevelProgress(float count) => SetLevelProgress(LevelProgress + count, true);
@@ -137,16 +159,21 @@ public sealed partial class SlotPlayer : Component
         var store = Runtime.Store;
         if (store.HasKey(saveFbCoinsKey) && store.GetInt(saveFbCoinsKey) != 0) return;
         store.SetInt(saveFbCoinsKey, 1);
-        SetCoinsCount(SlotPlayerMath.Sum(Coins, defFBCoinsCount), true);
+        Credit(defFBCoinsCount, LedgerKind.Gift, "Social account bonus");
     }
 
     /// <summary>Back to a new player, social bonus included.</summary>
     public void SetDefaultData()
     {
+        int before = Coins;
         SetCoinsCount(defCoinsCount, true);
+        if (Coins != before)
+            RoundLedger.Of(Runtime).Enter(LedgerGames.Slots, LedgerKind.Reset, Math.Max(0, Coins - before), Math.Max(0, before - Coins), Coins,
+                "Back to a new player's coins");
         Runtime.Store.SetInt(saveFbCoinsKey, 0);
         SetLevel(0, true);
         SetLevelProgress(0, true);
+        AddWagered(-LevelWagered);
     }
 
     public void LoadCoins()
@@ -166,6 +193,7 @@ public sealed partial class SlotPlayer : Component
             // so that the cross-game total never reads it.
             if (Coins != old || !present || stored != Coins)
                 store.SetInt(saveCoinsKey, Coins);
+            if (!present) RoundLedger.Of(Runtime).Enter(LedgerGames.Slots, LedgerKind.Start, Coins, 0, Coins, "Coins of a new player");
             ReturnBetLeftInPlay();
         }
         LoadCoinsEvent?.Invoke(Coins);
@@ -176,13 +204,14 @@ public sealed partial class SlotPlayer : Component
         if (!saveData)
             Level = 0;
         else
-            SetLevel(Runtime.Store.GetInt(saveLevelKey, 0), false);
+            SetLevel(StoredMoney.ReadInt(Runtime, saveLevelKey, 0, int.MaxValue, "level"), false);
         LoadLevelEvent?.Invoke(Level);
     }
 
     public void LoadLevelProgress()
     {
-        float stored = saveData ? Runtime.Store.GetFloat(saveLevelProgressKey, 0f) : 0f;
+        // Progress is kept below the threshold: anything at or above it, or not a number, is damaged.
+        float stored = saveData ? StoredMoney.ReadFloat(Runtime, saveLevelProgressKey, 0f, MathF.BitDecrement(LevelProgressThreshold), "level progress") : 0f;
         SetLevelProgress(stored, false);
         LoadLevelProgressEvent?.Invoke(LevelProgress);
     }

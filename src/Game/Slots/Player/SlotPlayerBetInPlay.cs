@@ -14,14 +14,21 @@ public sealed partial class SlotPlayer
 {
     public string saveBetInPlayKey = "vx_slot_bet_in_play";
 
+    /// <summary>
+    /// No machine takes more than this for one spin (its lines times its largest line bet); a
+    /// stored bet beyond it was never taken by a spin.
+    /// </summary>
+    public const int LargestBet = 1_000_000;
+
     /// <summary>Taken from the coins for the spin in progress and not settled yet.</summary>
     public int BetInPlay { get; private set; }
 
-    /// <summary>Moves <paramref name="bet"/> from the coins into play when the player has it; otherwise nothing changes.</summary>
+    /// <summary>Moves <paramref name="bet"/> from the coins into play when the player has it (and no machine bets more); otherwise nothing changes.</summary>
     public bool TakeBet(int bet)
     {
-        if (bet < 0 || !HasMoneyForBet(bet)) return false;
+        if (bet is < 0 or > LargestBet || !HasMoneyForBet(bet)) return false;
         SetCoinsAndBetInPlay(Coins - bet, SlotPlayerMath.Sum(BetInPlay, bet));
+        AddWagered(bet);
         return true;
     }
 
@@ -46,30 +53,75 @@ public sealed partial class SlotPlayer
     /// <summary>The bets in play whose outcome is stored, no more than is in play.</summary>
     private int DrawnBets() => saveData ? Math.Clamp(SlotSpinsInPlay.Bets(Runtime.Store, Log), 0, BetInPlay) : 0;
 
-    /// <summary>Gives back what a game that ended mid-spin left in play; part of loading the coins, before anything reads them.</summary>
+    /// <summary>
+    /// Gives back what a game that ended mid-spin left in play; part of loading the coins, before
+    /// anything reads them. A drawn spin keeps its bet in play only when that bet is in play: a
+    /// spin whose bet was never taken is dropped without a coin, and one of a machine this game
+    /// does not have is dropped with its bet returned. What no drawn spin covers is one bet taken
+    /// before its outcome was stored, so more than <see cref="LargestBet"/> of it is damaged and
+    /// returns nothing.
+    /// </summary>
     private void ReturnBetLeftInPlay()
     {
         // While this player's own spin runs, the entry is that spin's bet and stays where it is.
+        if (BetInPlay > 0) return;
         var store = Runtime.Store;
-        if (BetInPlay > 0 || !store.HasKey(saveBetInPlayKey)) return;
+        var spins = SlotSpinsInPlay.Read(store, Log);
+        if (!store.HasKey(saveBetInPlayKey) && spins.Count == 0) return;
         // A damaged entry holds no coin: the reader clears it.
-        int inPlay = StoredMoney.ReadInt(Runtime, saveBetInPlayKey, 0);
-        if (inPlay == 0) return;
-        // What drawn spins owe stays in play for their machines; the rest was never decided.
-        int drawn = Math.Clamp(SlotSpinsInPlay.Bets(store, Log), 0, inPlay);
+        int inPlay = StoredMoney.ReadInt(Runtime, saveBetInPlayKey, 0, StoredMoney.WholeCoinsCap, BetInPlayWords);
+        int drawn = 0;
+        foreach (var (machine, spin) in spins.OrderBy(s => s.Value.Round).ThenBy(s => s.Key, StringComparer.Ordinal))
+        {
+            string round = spin.Round.ToString(CultureInfo.InvariantCulture);
+            if (!IsMachine(machine))
+            {
+                Log.Warning("The spin in play of " + machine + " (round " + round + ") is of no machine of this game; it is dropped and its bet returned.");
+                SlotSpinsInPlay.Remove(store, machine, Log);
+            }
+            else if ((long)drawn + spin.Bet > inPlay)
+            {
+                Log.Warning("The spin in play of " + machine + " (round " + round + ") has a bet of "
+                    + spin.Bet.ToString(CultureInfo.InvariantCulture) + " that is not in play; it is dropped and pays nothing.");
+                SlotSpinsInPlay.Remove(store, machine, Log);
+            }
+            else
+            {
+                drawn += spin.Bet;
+            }
+        }
         int left = inPlay - drawn;
+        if (left > LargestBet)
+        {
+            StoredMoney.Damaged(store, Log, saveBetInPlayKey, BetInPlayWords,
+                left.ToString(CultureInfo.InvariantCulture) + " beyond the spins in play, more than a bet can be");
+            left = 0;
+        }
         BetInPlay = drawn;
-        if (left == 0) return;
-        Coins = SlotPlayerMath.Sum(Coins, left);
-        store.SetInt(saveCoinsKey, Coins);
-        Log.Info(ReturnedMessage(left));
-        store.SetInt(saveBetInPlayKey, drawn);
+        if (left > 0)
+        {
+            Coins = SlotPlayerMath.Sum(Coins, left);
+            store.SetInt(saveCoinsKey, Coins);
+            Log.Info(ReturnedMessage(left));
+            Refunded(left);
+        }
+        if (store.HasKey(saveBetInPlayKey) || drawn > 0) store.SetInt(saveBetInPlayKey, drawn);
         store.Save();
+    }
+
+    private const string BetInPlayWords = "bet in play";
+
+    /// <summary>True when <paramref name="machine"/> is a screen of this game (or when no screens are listed, as in a bare test).</summary>
+    private bool IsMachine(string machine)
+    {
+        var entries = Runtime.Screens.List.Entries;
+        return entries.Count == 0 || entries.Any(e => SlotController.MachineName(e.Name) == machine);
     }
 
     private void ReturnBet(int bet)
     {
         SetCoinsAndBetInPlay(SlotPlayerMath.Sum(Coins, bet), BetInPlay - Math.Clamp(bet, 0, BetInPlay));
+        Refunded(bet);
         if (saveData) Runtime.Store.Save();
         Log.Info(ReturnedMessage(bet));
     }
@@ -87,6 +139,14 @@ public sealed partial class SlotPlayer
             store.SetInt(saveBetInPlayKey, BetInPlay);
         }
         if (Coins != old) ChangeCoinsEvent?.Invoke(Coins);
+    }
+
+    /// <summary>A stake back from play to the coins: the balance with its stakes is the same, so the entry takes what it gives.</summary>
+    private void Refunded(int coins)
+    {
+        RoundLedger.Of(Runtime).Enter(LedgerGames.Slots, LedgerKind.Refund, coins, coins, Coins, "Stake of a spin never decided");
+        // A stake given back was never bet.
+        AddWagered(-coins);
     }
 
     private static string ReturnedMessage(int coins) =>

@@ -18,14 +18,14 @@ public sealed partial class SlotController
     private bool resuming;
 
     /// <summary>The name the machine's spins in play and rounds are kept under.</summary>
-    public string Machine
+    public string Machine => MachineName(controls?.Prefix ?? "");
+
+    /// <summary>The name a machine on <paramref name="screen"/> keeps its spins and rounds under.</summary>
+    public static string MachineName(string screen)
     {
-        get
-        {
-            // Letters, digits and _ only, as the round ledger names its games.
-            string name = new((controls?.Prefix ?? "").Where(ch => char.IsAsciiLetterOrDigit(ch) || ch == '_').ToArray());
-            return name.Length > 0 ? name : "Slot";
-        }
+        // Letters, digits and _ only, as the round ledger names its games.
+        string name = new(screen.Where(ch => char.IsAsciiLetterOrDigit(ch) || ch == '_').ToArray());
+        return name.Length > 0 ? name : "Slot";
     }
 
     /// <summary>A stored spin of this machine is being finished (or waits to be).</summary>
@@ -52,6 +52,7 @@ public sealed partial class SlotController
             Stops = stops,
             Held = held is null ? new bool[stops.Length] : (bool[])held.Clone(),
             JackPot = Runtime.Shared<SlotDebugHooks>().TakeJackPot(),
+            BonusSeed = Runtime.Random.Range(int.MinValue, int.MaxValue),
         };
         if (Keeps && stops.Length > 0) SlotSpinsInPlay.Put(Runtime.Store, Machine, spin, Log);
         LogDrawn(spin);
@@ -106,32 +107,106 @@ public sealed partial class SlotController
 
     /// <summary>
     /// Settles the spin in one frame: the win to the coins and the bet out of play, the won pot
-    /// emptied, the free spins won added, the wins and the round logged, the stored spin removed.
+    /// emptied, the free spins won added, the wins and the round logged, the stored spin removed,
+    /// the level progress added and what the bonuses it opens will pay drawn and stored.
     /// </summary>
-    private void SettleSpin(SlotControls c, SlotSpinInPlay spin, WinController? win, int lineCoins, int scatterCoins, int spins)
+    private void SettleSpin(SlotControls c, SlotSpinInPlay spin, WinController? win, int lineCoins, int scatterCoins, int spins, float levelProgress)
     {
         int paid = SlotPlayerMath.Sum(Math.Max(0, jackPotWinCoins), SlotPlayerMath.Sum(lineCoins, scatterCoins));
         var player = MPlayer;
         player?.SettleBet(paid, spin.Bet);
         if (jackPotWinCoins >= 1) c.SetJackPotCount(0, jackPotType);
         if (spins != 0) c.SetFreeSpinsCount(SlotPlayerMath.Sum(c.FreeSpins, spins));
-        if (win is not null) LogLineWins(c, win);
+        if (win is not null)
+        {
+            NoteLinePays(win);
+            LogLineWins(c, win);
+        }
         int winLines = win?.GetWinLinesCount() ?? 0;
-        Ledger.Record(Machine, spin.Round, spin.Bet, Outcome(c, spin, winLines, lineCoins, scatterCoins, spins), paid, player?.Coins ?? 0);
+        // The pot is the jackpot's own entry beside the round's, both in this frame: the round pays its lines and scatter.
+        int coins = player?.Coins ?? 0;
+        int pot = Math.Clamp(paid - SlotPlayerMath.Sum(lineCoins, scatterCoins), 0, coins);
+        Ledger.Record(Machine, spin.Round, spin.Bet, Outcome(c, spin, winLines, lineCoins, scatterCoins, spins), paid - pot, coins - pot,
+            RoundReplays.Write(ReplayOf(c, spin, win, scatterCoins, spins)));
+        if (pot > 0) Ledger.Enter(Machine, LedgerKind.Jackpot, pot, 0, coins, jackPotType + " jackpot", spin.Round);
         if (Keeps) SlotSpinsInPlay.Remove(Runtime.Store, Machine, Log);
+        player?.AddLevelProgress(levelProgress);
+        if (win?.scatterWin is { } scatter) SlotEvents.Instance?.SettleBonuses(scatter.WinEvent, this, spin.BonusSeed);
+    }
+
+    /// <summary>The spin as it fell, for its replay: the window at rest and what each win paid.</summary>
+    private SlotRoundReplay ReplayOf(SlotControls c, SlotSpinInPlay spin, WinController? win, int scatterCoins, int spins)
+    {
+        var replay = new SlotRoundReplay
+        {
+            Stops = (int[])spin.Stops.Clone(),
+            Held = (bool[])spin.Held.Clone(),
+            LineBet = spin.LineBet,
+            Lines = spin.Lines,
+            Free = spin.Free,
+            Ways = c.PlaysAllWays,
+            Scatter = scatterCoins,
+            JackPot = Math.Max(0, jackPotWinCoins),
+            JackPotKind = jackPotWinCoins > 0 ? jackPotType.ToString() : "",
+            FreeSpinsWon = Math.Max(0, spins),
+        };
+        replay.Window = new int[ReelsCount][];
+        for (int i = 0; i < ReelsCount; i++)
+        {
+            var casters = slotGroupsBeh[i].RayCasters;
+            replay.Window[i] = casters.Select(rc => rc.GetSymbol()?.IconID ?? -1).ToArray();
+        }
+        if (win is null) return replay;
+        long mult = win.GetPayMultiplier();
+        foreach (var line in win.WinningLines)
+        {
+            var data = line.win!;
+            var rows = new List<int>();
+            for (int i = 0; i < line.rayCasters.Length && i < ReelsCount && i < data.Symbols.Count; i++)
+            {
+                var rc = line.rayCasters[i];
+                int row = -1;
+                var casters = slotGroupsBeh[i].RayCasters;
+                for (int k = 0; k < casters.Count; k++) if (ReferenceEquals(casters[k], rc)) row = k;
+                rows.Add(row);
+            }
+            replay.Wins.Add(new SlotRoundReplay.LineWin
+            {
+                Line = line.number,
+                Symbol = data.Symbols.Count > 0 ? data.Symbols[0].IconID : -1,
+                Count = data.Symbols.Count,
+                Paid = Saturate((Int128)data.Pay * mult * (useLineBetMultiplier ? c.LineBet : 1)),
+                Rows = rows.ToArray(),
+            });
+        }
+        return replay;
     }
 
     /// <summary>One line per winning line (or way) with the coins it paid: its pay at the line bet and the spin's pay multiplier.</summary>
     private void LogLineWins(SlotControls c, WinController win)
     {
-        long mult = win.GetPayMultiplier();
         string kind = c.PlaysAllWays ? "way" : "line";
         foreach (var line in win.WinningLines)
-        {
-            Int128 coins = (Int128)line.win!.Pay * mult * (useLineBetMultiplier ? c.LineBet : 1);
             Log.Info("lineWin : " + kind + " " + line.number.ToString(CultureInfo.InvariantCulture)
-                + ", paid " + Saturate(coins).ToString(CultureInfo.InvariantCulture) + " ; " + line.win);
-        }
+                + ", paid " + line.PaidCoins.ToString(CultureInfo.InvariantCulture) + " ; " + line.win);
+    }
+
+    /// <summary>Each winning line keeps the coins it pays at this spin's bet, for its win badge and the log.</summary>
+    private void NoteLinePays(WinController win)
+    {
+        foreach (var line in win.WinningLines) line.PaidCoins = LinePaidCoins(line);
+    }
+
+    /// <summary>
+    /// The coins one winning line (or way) of the last search paid: its pay at the line bet and the
+    /// spin's compounded pay multiplier; 0 for a line without a win.
+    /// </summary>
+    private int LinePaidCoins(LineBehavior line)
+    {
+        if (line.win is not { } w || w.Pay <= 0) return 0;
+        var c = controls;
+        Int128 mult = winController?.GetPayMultiplier() ?? 1;
+        return Saturate((Int128)w.Pay * mult * (useLineBetMultiplier && c is not null ? c.LineBet : 1));
     }
 
     /// <summary>

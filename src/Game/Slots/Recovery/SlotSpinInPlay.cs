@@ -20,6 +20,12 @@ public sealed class SlotSpinInPlay
     [JsonPropertyName("lines")] public int Lines { get; set; }
     [JsonPropertyName("stops")] public int[] Stops { get; set; } = Array.Empty<int>();
     [JsonPropertyName("held")] public bool[] Held { get; set; } = Array.Empty<bool>();
+    /// <summary>
+    /// Drawn with the stops: what the bonuses the spin opens (the wheel's sector, the chests) are
+    /// drawn from at its settlement, so whichever start settles the spin draws the same; none in a
+    /// record kept before there was one.
+    /// </summary>
+    [JsonPropertyName("bonusSeed")] public int? BonusSeed { get; set; }
     /// <summary>A jackpot the spin was armed with (debug path), else None.</summary>
     [JsonPropertyName("jackpot")] public JackPotType JackPot { get; set; }
 }
@@ -67,7 +73,7 @@ public static class SlotSpinsInPlay
     }
 
     private static bool Valid(SlotSpinInPlay? s) =>
-        s is not null && s.Bet >= 0 && s.Round >= 1 && s.LineBet >= 0 && s.Lines >= 0
+        s is not null && s.Bet is >= 0 and <= SlotPlayer.LargestBet && s.Round is >= 1 and <= RoundLedger.MaxRound && s.LineBet >= 0 && s.Lines >= 0
         && s.Stops is { Length: > 0 } && s.Stops.All(x => x >= 0) && s.Held is not null
         && Enum.IsDefined(s.JackPot);
 }

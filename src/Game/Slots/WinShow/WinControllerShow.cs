@@ -97,7 +97,7 @@ public sealed partial class WinController
         var once = new TweenSeq();
         onceTS = once;
         if (lineWinShowTime <= MinLineWinShowTime) lineWinShowTime = MinLineWinShowTime;
-        float showTime = lineWinShowTime;
+        float showTime = SlotPace.Show(Runtime, lineWinShowTime);
 
         foreach (var l in LinesList)
         {

@@ -10,6 +10,8 @@ public sealed class SlotMenuController : Component
 
     public List<UiButton> buttons = new();
     public SlotController? slot;
+    /// <summary>The dimmed field behind the open list; a tap on it closes the list.</summary>
+    public UiButton? listAway;
 
     private bool collected;
 
@@ -28,6 +30,15 @@ public sealed class SlotMenuController : Component
         if (collected) return;
         collected = true;
         buttons = GameObject.GetComponentsInChildren<UiButton>(true).ToList();
+    }
+
+    /// <summary>The menu's short list is open.</summary>
+    public bool IsListOpen => listAway is { IsDestroyed: false, GameObject.ActiveInHierarchy: true };
+
+    /// <summary>Closes the open list as a tap beside it does.</summary>
+    public void CloseList()
+    {
+        if (IsListOpen) listAway!.PerformClick();
     }
 
     public void Lobby_Click()

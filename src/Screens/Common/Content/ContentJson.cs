@@ -24,4 +24,5 @@ namespace Screens.Common;
 [JsonSerializable(typeof(CharacterLooks.LooksFile))]
 [JsonSerializable(typeof(HubShopContent.ShopFile), TypeInfoPropertyName = "HubShopFile")]
 [JsonSerializable(typeof(HubHomeContent.HomeFile))]
+[JsonSerializable(typeof(MissionsContent.MissionsFile))]
 internal sealed partial class ContentJson : JsonSerializerContext;

@@ -23,7 +23,7 @@ public static class RoundHistory
     [
         (-370, 130, TextAlign.Left, "TIME"),
         (-255, 100, TextAlign.Right, "BET"),
-        (-8, 330, TextAlign.Left, "OUTCOME"),
+        (-24, 298, TextAlign.Left, "OUTCOME"),
         (230, 120, TextAlign.Right, "PAID"),
         (370, 130, TextAlign.Right, "BALANCE"),
     ];
@@ -68,6 +68,7 @@ public static class RoundHistory
         window.title = CanvasParts.Text(panel, "Title", "", new Vector2(0, top + 44), new Vector2(700, 48), 34, Gold, bold: true,
             shadow: new Color(0, 0, 0, 0.6f));
         var close = CanvasParts.Button(panel, "Close", CommonSprites.HistoryClose, new Vector2(PanelWidth / 2 - 44, top + 44), new Vector2(50, 50));
+        close.GameObject.AddComponent<Engine.UI.Focus.FocusDefault>();
         close.Click += window.Close;
 
         float headerY = top + 104;
@@ -94,8 +95,15 @@ public static class RoundHistory
                 t.Align = align;
                 return t;
             }
+            var replay = CanvasParts.Button(line.Transform, "Replay", RecordSprites.Replay, new Vector2(146, 0), new Vector2(32, 32));
+            int row = i;
+            replay.Click += () =>
+            {
+                if (rows[row].Entry is { } kept) ReplayWindow.Open(replay.Runtime, kept);
+            };
             rows[i] = new RoundHistoryRow
             {
+                Replay = replay,
                 Root = line.GameObject,
                 Time = Cell(0, Lavender),
                 Bet = Cell(1, Cream),

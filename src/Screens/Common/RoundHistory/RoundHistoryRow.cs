@@ -5,7 +5,10 @@ using Engine.UI;
 
 namespace Screens.Common;
 
-/// <summary>One line of the history window: time, bet, outcome, paid and the balance after.</summary>
+/// <summary>
+/// One line of the history window: time, bet (what left the balance), the outcome of a round or
+/// the kind and reason of another entry, paid (what came in) and the balance after.
+/// </summary>
 public sealed class RoundHistoryRow
 {
     public static readonly Color PaidColor = Color.Hex("#7CF29A");
@@ -17,17 +20,35 @@ public sealed class RoundHistoryRow
     public required UiText Outcome { get; init; }
     public required UiText Paid { get; init; }
     public required UiText Balance { get; init; }
+    /// <summary>Plays the row's round again; shown for a round kept with how it fell.</summary>
+    public UiButton? Replay { get; init; }
+    public LedgerEntry? Entry { get; private set; }
 
-    public void Show(LedgerEntry? entry, DateTime today)
+    public void Show(LedgerEntry? entry, DateTime today, string? game = null)
     {
         Root.SetActive(entry is not null);
+        Entry = entry;
+        Replay?.GameObject.SetActive(entry?.Replay is not null);
         if (entry is null) return;
         var local = entry.Time.DateTime;
         Time.Text = local.ToString(local.Date == today ? "HH:mm:ss" : "d MMM HH:mm", CultureInfo.InvariantCulture);
-        Bet.Text = MoneyFormat.Format(entry.Bet);
-        Outcome.Text = entry.Outcome;
-        Paid.Text = entry.Paid > 0 ? "+" + MoneyFormat.Format(entry.Paid) : "0";
-        Paid.Color = entry.Paid > 0 ? PaidColor : NothingColor;
+        bool round = entry.Kind == LedgerKind.Round;
+        Bet.Text = round || entry.Bet > 0 ? MoneyFormat.Format(entry.Bet) : "";
+        Outcome.Text = Words(entry, game);
+        // A round that only gave the stake back (a push) reads as neither a win nor a loss.
+        bool won = entry.Paid > 0 && !(round && entry.Paid == entry.Bet);
+        Paid.Text = won ? "+" + MoneyFormat.Format(entry.Paid) : MoneyFormat.Format(entry.Paid);
+        Paid.Color = won ? PaidColor : NothingColor;
         Balance.Text = MoneyFormat.Format(entry.BalanceAfter);
+    }
+
+    /// <summary>
+    /// A round's outcome (named after its game when the balance is shared with another game), or
+    /// the kind of the entry and its reason.
+    /// </summary>
+    public static string Words(LedgerEntry entry, string? game)
+    {
+        if (entry.Kind != LedgerKind.Round) return LedgerKinds.Label(entry.Kind) + ": " + entry.Outcome;
+        return game is null || entry.Game == game ? entry.Outcome : LedgerGames.Title(entry.Game) + ": " + entry.Outcome;
     }
 }

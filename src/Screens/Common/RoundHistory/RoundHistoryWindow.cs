@@ -8,13 +8,16 @@ using Vexo;
 namespace Screens.Common;
 
 /// <summary>
-/// The history window of one game: its last rounds from the ledger, newest first, a page of
+/// The history window of one game: the last entries of the balance it plays with from the ledger
+/// (its rounds and every other coin that came or went: gifts, prizes, claims, top-ups), newest
+/// first, a page of
 /// <see cref="RowsPerPage"/> at a time (the arrows, the wheel, the left and right keys turn the
 /// pages). While it is open it has the keyboard to itself, so Escape closes it and not the screen.
 /// </summary>
 public sealed class RoundHistoryWindow : Component
 {
     public const int RowsPerPage = 10;
+    public const string Caption = "coin history";
 
     public string game = LedgerGames.Roulette;
     /// <summary>The name the window gives the game; none for the casino's own name of it.</summary>
@@ -78,7 +81,7 @@ public sealed class RoundHistoryWindow : Component
 
     private void OnRecorded(LedgerEntry entry)
     {
-        if (entry.Game == game) Refresh();
+        if (LedgerGames.Account(entry.Game) == LedgerGames.Account(game)) Refresh();
     }
 
     private void TurnTo(int page)
@@ -92,7 +95,7 @@ public sealed class RoundHistoryWindow : Component
 
     private void Refresh()
     {
-        var kept = RoundLedger.Of(Runtime).Rounds(game);
+        var kept = RoundLedger.Of(Runtime).Book(LedgerGames.Account(game));
         var newestFirst = new LedgerEntry[kept.Count];
         for (int i = 0; i < kept.Count; i++) newestFirst[i] = kept[kept.Count - 1 - i];
         rounds = newestFirst;
@@ -102,18 +105,18 @@ public sealed class RoundHistoryWindow : Component
 
     private void Show()
     {
-        if (title is not null) title.Text = (gameTitle ?? LedgerGames.Title(game)) + " \u00b7 last rounds";
+        if (title is not null) title.Text = (gameTitle ?? LedgerGames.Title(game)) + " \u00b7 " + Caption;
         if (empty is not null) empty.GameObject.SetActive(rounds.Count == 0);
         var today = Runtime.Clock.GetLocalNow().Date;
         for (int i = 0; i < rows.Length; i++)
         {
             int at = Page * RowsPerPage + i;
-            rows[i].Show(at < rounds.Count ? rounds[at] : null, today);
+            rows[i].Show(at < rounds.Count ? rounds[at] : null, today, game);
         }
         if (pageText is not null)
         {
             pageText.Text = rounds.Count == 0 ? "" : string.Format(CultureInfo.InvariantCulture, "Page {0} of {1}  \u00b7  {2} {3} kept",
-                Page + 1, PageCount, rounds.Count, rounds.Count == 1 ? "round" : "rounds");
+                Page + 1, PageCount, rounds.Count, rounds.Count == 1 ? "entry" : "entries");
         }
         if (previous is not null) previous.Interactable = Page > 0;
         if (next is not null) next.Interactable = Page < PageCount - 1;

@@ -25,7 +25,6 @@ internal static class CharacterBuilder
     public const string ShoesKey = "character_shoes";
 
     private static readonly Vector2 AvatarPlace = new(390, 392);
-    private static readonly Vector2 AvatarSize = new(300, 520);
     private const float LabelX = 706;
     private const float LeftArrowX = 900;
     private const float RightArrowX = 1170;
@@ -50,20 +49,8 @@ internal static class CharacterBuilder
             outline: Color.Hex("#4A2A06"), shadow: TextShadow);
 
         Image(canvas, "Stage", HubSprites.Character.Stage, new Vector2(AvatarPlace.X, 420), new Vector2(480, 600));
-        var avatar = GameObject.Create("Avatar", canvas, new Vector3(AvatarPlace, 0)).AddComponent<CharacterCustomization>();
-        avatar.baseBodyLayer = Layer(avatar.Transform, "Body", HubSprites.Character.Body);
-        // Trousers and shoes go under the top, so a jacket hangs over the waistband.
-        avatar.bottomWearLayer = Layer(avatar.Transform, "Bottom");
-        avatar.shoesLayer = Layer(avatar.Transform, "Shoes");
-        avatar.topWearLayer = Layer(avatar.Transform, "Top");
-        avatar.hairLayer = Layer(avatar.Transform, "Hair");
-        avatar.hairStyles = CharacterLooks.Sprites(HubSprites.Character.Hair, looks.Hair.Length);
-        avatar.topWears = CharacterLooks.Sprites(HubSprites.Character.Top, looks.Top.Length)
-            .Concat(looks.ShopTops.Select(o => o.Sprite)).ToArray();
-        avatar.bottomWears = CharacterLooks.Sprites(HubSprites.Character.Bottom, looks.Bottom.Length);
-        avatar.shoes = CharacterLooks.Sprites(HubSprites.Character.Shoes, looks.Shoes.Length);
-        avatar.hairColors = looks.HairColours;
-        avatar.skinColors = looks.SkinColours;
+        var avatar = CharacterAvatar.Build(canvas, "Avatar", AvatarPlace, CharacterAvatar.FullSize, looks);
+        var preview = LockedPreview(canvas);
 
         Image(canvas, "Panel", HubSprites.Character.Panel, new Vector2(940, 400), new Vector2(580, 560));
         var rows = new GameObject("Rows", canvas).Transform;
@@ -71,32 +58,47 @@ internal static class CharacterBuilder
         Styles(rows, "Hair", 182, looks.Hair, avatar.ChangeHairStyle, sound, swap, HairKey, store);
         Swatches(rows, "Hair Colour", 262, looks.HairColours, avatar.ChangeHairColor, sound, swap, HairColourKey, store);
         Swatches(rows, "Skin", 342, looks.SkinColours, avatar.ChangeSkinColor, sound, swap, SkinKey, store, start: looks.StartSkin);
-        var tops = looks.Top.Concat(looks.ShopTops.Select(o => o.Name)).ToArray();
+        var tops = CharacterAvatar.Tops(looks);
         var prices = ShopPrices();
-        Styles(rows, "Top", 430, tops, avatar.ChangeTopWear, sound, swap, TopKey, store,
+        var top = Styles(rows, "Top", 430, tops, avatar.ChangeTopWear, sound, swap, TopKey, store,
             index => index < looks.Top.Length || HubUnlocks.IsUnlocked(store, tops[index]) ? null : LockedText(tops[index], prices));
+        // A locked outfit is tried on, paler and marked, and taken off again as the arrows move on.
+        top.Previewing = on =>
+        {
+            if (avatar.topWearLayer is { } layer) layer.Color = on ? PreviewTint : Color.White;
+            preview.SetActive(on);
+        };
         Styles(rows, "Bottom", 510, looks.Bottom, avatar.ChangeBottomWear, sound, swap, BottomKey, store);
         Styles(rows, "Shoes", 590, looks.Shoes, avatar.ChangeShoes, sound, swap, ShoesKey, store);
         Text(canvas, "Note", looks.Note, new Vector2(940, 702), new Vector2(580, 22), 15,
             Lavender.WithAlpha(0.6f));
     }
 
-    /// <summary>What the row says of a shop outfit not unlocked yet: where to unlock it and, when the shop is open, for what total.</summary>
+    /// <summary>What the row says of a shop outfit not unlocked yet: where to unlock it and, when the shop lists it, for what total.</summary>
     public static string LockedText(string outfit, IReadOnlyDictionary<string, float> prices) =>
-        prices.TryGetValue(outfit, out float price) && price > 0
-            ? "Locked \u00b7 " + MoneyFormat.Format(price) + " in the shop"
-            : "Locked \u00b7 unlock in the shop";
+        !prices.TryGetValue(outfit, out float price) ? "Locked \u00b7 unlock in the shop"
+        : price > 0 ? "Locked \u00b7 " + MoneyFormat.Format(price) + " in the shop"
+        : "Locked \u00b7 free in the shop";
+
+    // A locked outfit tried on shows paler than one that is worn.
+    private static readonly Color PreviewTint = new(0.78f, 0.76f, 0.9f, 0.72f);
+
+    /// <summary>The mark over the figure while it tries on a locked outfit.</summary>
+    private static GameObject LockedPreview(Transform canvas)
+    {
+        var plate = Image(canvas, "Locked Preview", null, new Vector2(AvatarPlace.X, 112), new Vector2(250, 36));
+        plate.Color = new Color(0.05f, 0.03f, 0.14f, 0.85f);
+        plate.CornerRadius = 18;
+        plate.Outline = Gold.WithAlpha(0.8f);
+        Text(plate.Transform, "Label", "LOCKED \u00b7 PREVIEW", Vector2.Zero, new Vector2(236, 28), 18, GoldLight, bold: true);
+        plate.GameObject.SetActive(false);
+        return plate.GameObject;
+    }
 
     private static IReadOnlyDictionary<string, float> ShopPrices()
     {
         var shop = HubShopContent.Load(out _);
         return shop is null ? new Dictionary<string, float>() : shop.Shelf.ToDictionary(i => i.Name, i => i.Price);
-    }
-
-    private static UiImage Layer(Transform avatar, string name, string? sprite = null)
-    {
-        var layer = Image(avatar, name, sprite, Vector2.Zero, AvatarSize);
-        return layer;
     }
 
     private static void Label(Transform parent, string text, float y)
@@ -105,7 +107,7 @@ internal static class CharacterBuilder
         label.Align = TextAlign.Left;
     }
 
-    private static void Styles(Transform rows, string name, float y, string[] names, Action<int> apply, AudioSource sound, AudioClip swap,
+    private static CharacterStyleRow Styles(Transform rows, string name, float y, string[] names, Action<int> apply, AudioSource sound, AudioClip swap,
         string key, Engine.Storage.IPersistentStore store, Func<int, string?>? lockedBy = null)
     {
         var row = new GameObject(name, rows).AddComponent<CharacterStyleRow>();
@@ -130,6 +132,7 @@ internal static class CharacterBuilder
         previous.Click += row.Previous_Click;
         next.Click += row.Next_Click;
         row.SelectKept(store);
+        return row;
     }
 
     private static void Swatches(Transform rows, string name, float y, Color[] colors, Action<int> apply, AudioSource sound, AudioClip swap,

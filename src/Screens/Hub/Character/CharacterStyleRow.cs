@@ -8,8 +8,9 @@ namespace Screens.Hub;
 /// <summary>
 /// One row of the character screen: arrows that step through a layer's styles, wrapping at either
 /// end, and the style's name between them. A locked style (a shop outfit not unlocked yet) is
-/// shown by name with what unlocks it, and the figure keeps what it wore. The style worn is kept
-/// in the store under <see cref="StoreKey"/>, by its name.
+/// shown by name with what unlocks it and tried on as a preview; the style worn stays what it was,
+/// and comes back when the row shows a wearable style again or the screen is left. The style worn
+/// is kept in the store under <see cref="StoreKey"/>, by its name.
 /// </summary>
 public sealed class CharacterStyleRow : Component
 {
@@ -24,6 +25,8 @@ public sealed class CharacterStyleRow : Component
     public string? StoreKey { get; set; }
     public AudioSource? Sound { get; set; }
     public AudioClip? SwapClip { get; set; }
+    /// <summary>Told true while the figure tries on a locked style, false when it wears a style again.</summary>
+    public Action<bool>? Previewing { get; set; }
 
     /// <summary>The style shown between the arrows.</summary>
     public int Index { get; private set; }
@@ -44,11 +47,10 @@ public sealed class CharacterStyleRow : Component
     {
         if (index < 0 || index >= Names.Length) return;
         Index = index;
-        if (!IsLocked(index))
-        {
-            Worn = index;
-            Apply?.Invoke(index);
-        }
+        bool locked = IsLocked(index);
+        if (!locked) Worn = index;
+        Apply?.Invoke(index);
+        Previewing?.Invoke(locked);
         Show();
     }
 

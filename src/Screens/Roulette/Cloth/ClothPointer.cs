@@ -24,7 +24,10 @@ public sealed class ClothPointer : Component
         foreach (var area in FindAll<ClothHitArea>())
         {
             var space = area.GetComponent<BetSpace>();
-            if (space is not null) fields.Add((area, space));
+            if (space is null) continue;
+            fields.Add((area, space));
+            // The keys reach every field the pointer reaches.
+            (area.GetComponent<ClothFieldFocus>() ?? area.GameObject.AddComponent<ClothFieldFocus>()).Pointer = this;
         }
     }
 

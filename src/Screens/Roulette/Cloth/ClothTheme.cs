@@ -17,11 +17,33 @@ public sealed class ClothTheme : Component
     /// <summary>The theme the cloth wears now.</summary>
     public string Theme { get; private set; } = TableThemes.Classic;
 
-    /// <summary>Paints the cloth in <paramref name="theme"/>; a theme not unlocked paints the classic cloth.</summary>
+    /// <summary>Whether the red fields carry the colour aid's marks now.</summary>
+    public bool Marked { get; private set; }
+
+    private CasinoSettings? settings;
+
+    protected override void Awake()
+    {
+        settings = CasinoSettings.Of(Runtime);
+        settings.ChangedEvent += OnSettingChanged;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (settings is not null) settings.ChangedEvent -= OnSettingChanged;
+    }
+
+    private void OnSettingChanged(CasinoSetting which)
+    {
+        if (which == CasinoSetting.ColourAid) Apply(Theme);
+    }
+
+    /// <summary>Paints the cloth in <paramref name="theme"/>, with the colour aid's marks while it is on; a theme not unlocked paints the classic cloth.</summary>
     public void Apply(string theme)
     {
         Theme = TableThemes.IsUnlocked(Runtime.Store, theme) ? theme : TableThemes.Classic;
-        string picture = RouletteSprites.Cloth(european, Theme);
+        Marked = CasinoSettings.Of(Runtime).ColourAid;
+        string picture = RouletteSprites.Cloth(european, Theme, Marked);
         var grid = RouletteResources.Tiled[picture];
         for (int i = 0; i < tiles.Count; i++)
             tiles[i].Sprite = TiledSprite.TileName(picture, i % grid.Columns, i / grid.Columns);
@@ -39,5 +61,5 @@ public sealed class ClothTheme : Component
     }
 
     /// <summary>The name a player reads for a theme.</summary>
-    public static string Title(string theme) => theme == TableThemes.Classic ? "Classic Felt" : theme;
+    public static string Title(string theme) => TableThemes.Title(theme);
 }

@@ -1,18 +1,24 @@
 namespace Screens.Roulette;
 
-/// <summary>The cloths of the table themes the hub shop unlocks.</summary>
+/// <summary>The cloths of the table themes the hub shop unlocks, each also with the colour aid's marks on red.</summary>
 public static partial class RouletteSprites
 {
-    /// <summary>The cloth of a wheel in a theme; the classic theme is the table's own cloth.</summary>
-    public static string Cloth(bool european, string theme)
+    /// <summary>The cloth of a wheel in a theme, marked for the colour aid when asked; the classic theme unmarked is the table's own cloth.</summary>
+    public static string Cloth(bool european, string theme, bool marked = false)
     {
         string own = european ? ClothEuropean : ClothAmerican;
-        return theme == TableThemes.Classic || !TableThemes.IsKnown(theme) ? own : own + "_" + ThemeSuffix(theme);
+        string name = theme == TableThemes.Classic || !TableThemes.IsKnown(theme) ? own : own + "_" + ThemeSuffix(theme);
+        return marked ? name + "_marked" : name;
     }
 
-    /// <summary>Every themed cloth (both wheels, every shop theme).</summary>
+    /// <summary>Every cloth besides the table's own two (both wheels, every theme, marked or not).</summary>
     public static IEnumerable<string> ThemedCloths =>
-        TableThemes.ShopThemes.SelectMany(theme => new[] { Cloth(true, theme), Cloth(false, theme) });
+        from theme in TableThemes.All
+        from marked in new[] { false, true }
+        from european in new[] { true, false }
+        let name = Cloth(european, theme, marked)
+        where name != ClothEuropean && name != ClothAmerican
+        select name;
 
     private static string ThemeSuffix(string theme) => theme.ToLowerInvariant().Replace(' ', '_');
 }

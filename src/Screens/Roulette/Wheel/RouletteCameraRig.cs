@@ -4,13 +4,15 @@ using Engine.Drawing;
 
 namespace Screens.Roulette;
 
-/// <summary>The table camera: a perspective view over cloth and wheel, and the close-up over the wheel for the spin.</summary>
+/// <summary>
+/// The table camera: a perspective view over cloth and wheel. The view fills the screen with the
+/// wheel and the whole cloth, so it stays put through the roll (a close-up would cut off the cloth
+/// with the stakes the player is waiting on); its controller has no close-up to go to.
+/// </summary>
 internal static class RouletteCameraRig
 {
     public static readonly Vector3 Overview = Pose(new Vector3(-0.23f, 0f, 0.09f), 2.95f, 58f);
-    public static readonly Vector3 CloseUp = Pose(WheelLayout.Centre + new Vector3(0.05f, 0, -0.01f), 2.05f, 62f);
     public const float OverviewPitch = 58f;
-    public const float CloseUpPitch = 62f;
 
     public static Camera Build()
     {
@@ -23,12 +25,7 @@ internal static class RouletteCameraRig
         camera.NearClip = 0.1f;
         camera.Background = Color.Hex("#070B18");
 
-        var close = new GameObject("WheelView");
-        close.Transform.Position = CloseUp;
-        close.Transform.LocalEulerAngles = new Vector3(CloseUpPitch, 0, 0);
-
         var controller = go.AddComponent<CameraController>();
-        controller.target = close.Transform;
         controller.animationTime = 1f;
         return camera;
     }

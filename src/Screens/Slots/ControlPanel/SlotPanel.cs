@@ -70,7 +70,29 @@ public sealed class SlotPanel : Component
         Controls.Spin_Click();
     }
 
+    /// <summary>AUTO SPIN: ends a run at once; otherwise asks how long the run shall go on, and starts it with the answer.</summary>
     public void AutoSpinPressed()
+    {
+        if (Controls is null) return;
+        if (Controls.Auto || SlotGuiController.Instance is not { } gui)
+        {
+            StartOrStopAuto();
+            return;
+        }
+        // The button stays up until a choice starts the run.
+        Controls.autoSpinButton?.Release();
+        var setting = AutoSpinSetting.Of(Runtime);
+        gui.ShowPopUp(SlotAutoSpinPicker.Window(setting.Choice, choice =>
+        {
+            if (Controls is not { Auto: false } c || IsDestroyed) return;
+            setting.Choice = choice;
+            c.SetAutoChoice(choice);
+            if (c.autoSpinButton is { } b) { b.Pressed = true; b.ShowPressed(); }
+            StartOrStopAuto();
+        }));
+    }
+
+    private void StartOrStopAuto()
     {
         if (Controls is null) return;
         Play(Controls.Auto ? SlotSounds.Panel.AutoOff : SlotSounds.Panel.AutoOn);
@@ -107,7 +129,7 @@ public sealed class SlotPanel : Component
         }
         if (auto && !Controls.Auto)
         {
-            AutoSpinPressed();
+            StartOrStopAuto();
         }
         else if (!auto && Controls.Auto)
         {

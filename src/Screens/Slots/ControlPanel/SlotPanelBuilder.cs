@@ -100,6 +100,15 @@ public static class SlotPanelBuilder
         start.autoText = Text(canvas, "SpinMode", StartButtonBehavior.SingleLabel, SlotPanelLayout.Spin + new Vector2(0, 22),
             new Vector2(100, 20), 13, Color.White, outline: Color.Hex("#0B4A1A"));
         panel.StartButton = start;
+        SlotHoldRing.Build(canvas, SlotPanelLayout.Spin, start, spin, controls);
+
+        // The keys of the panel, each on the control it presses.
+        panel.GameObject.AddComponent<SlotPanelKeys>().Controls = controls;
+        KeyHint.At(canvas, "SPACE", SlotPanelLayout.Spin + new Vector2(58, -66));
+        KeyHint.At(canvas, "B", SlotPanelLayout.MaxBet + new Vector2(62, -14));
+        KeyHint.At(canvas, "A", SlotPanelLayout.AutoSpin + new Vector2(62, 6));
+        KeyHint.At(canvas, "- +", SlotPanelLayout.LineBet + new Vector2(64, -40));
+        if (!ways) KeyHint.At(canvas, "[ ]", SlotPanelLayout.Lines + new Vector2(44, -40));
 
         controls.InfoText = Text(canvas, "Info", SlotControls.ClickToSpinInfo, SlotPanelLayout.Info, new Vector2(880, 20), 16, Caption);
         panel.FreeSpinsBadge = place.Sprite("FreeSpinsBadge", controls.Transform, SlotSprites.Panel.Badge, SlotPanelLayout.FreeSpins, SlotPanelLayout.FreeSpinsSize, 1);

@@ -8,17 +8,21 @@ using Vexo;
 namespace Screens.Slots;
 
 /// <summary>
-/// Shows the hold where the player looks: a painted "HELD" frame over every held reel, and beside
+/// Shows the hold where the player looks: a glowing frame over every held reel with its button
+/// reading "HELD" (nothing is laid over the reel's symbols), and beside
 /// the spin button what the hold costs (the bet's multiplier and the total bet it makes) before the
 /// spin is pressed.
 /// </summary>
 public sealed class SlotHeldMarks : Component
 {
     public const string PriceCaption = "HOLD PRICE";
+    public const string HoldWord = "HOLD";
+    public const string HeldWord = "HELD";
     public static readonly Vector2 PriceCentre = new(1197, 522);
     public static readonly Vector2 PriceSize = new(150, 50);
 
     private SpriteRenderer?[] marks = Array.Empty<SpriteRenderer?>();
+    private UiText?[] labels = Array.Empty<UiText?>();
     private SpriteRenderer? priceBox;
     private UiText? priceCaption;
     private UiText? priceText;
@@ -29,6 +33,9 @@ public sealed class SlotHeldMarks : Component
     public string PriceShown => priceText is { Enabled: true } t ? t.Text : "";
 
     public bool IsMarked(int reel) => reel >= 0 && reel < marks.Length && marks[reel] is { Enabled: true };
+
+    /// <summary>What the reel's hold button reads ("HOLD", or "HELD" while it holds).</summary>
+    public string Label(int reel) => reel >= 0 && reel < labels.Length && labels[reel] is { } t ? t.Text : "";
 
     public static SlotHeldMarks Build(SlotController slot, SlotControls controls, HoldFeature hold, Transform canvas, float windowHeight)
     {
@@ -45,6 +52,8 @@ public sealed class SlotHeldMarks : Component
             sr.Enabled = false;
             marks.marks[i] = sr;
         }
+        marks.labels = Enumerable.Range(1, reels.Length)
+            .Select(n => canvas.GameObject.GetComponentsInChildren<UiText>(true).FirstOrDefault(t => t.Name == "HoldLabel " + n)).ToArray();
 
         var camera = controls.Runtime.MainCamera;
         var at = camera?.ScreenToWorldOnPlane(PriceCentre) ?? new Vector3((PriceCentre.X - 640) / 40f, (360 - PriceCentre.Y) / 40f, 0);
@@ -72,6 +81,7 @@ public sealed class SlotHeldMarks : Component
             bool on = controls.UseHold && i < held.Length && held[i];
             any |= on;
             if (marks[i] is { } mark) mark.Enabled = on;
+            if (i < labels.Length && labels[i] is { } label) label.Text = on ? HeldWord : HoldWord;
         }
         if (priceBox is not null) priceBox.Enabled = any;
         if (priceCaption is not null) priceCaption.Enabled = any;

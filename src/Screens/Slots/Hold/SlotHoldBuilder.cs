@@ -50,10 +50,8 @@ internal static class SlotHoldBuilder
         }
         hold.holdButtons = buttons;
         hold.priceRule = slot.HoldPrice;
-        CanvasParts.Text(canvas, "HoldCaption", "HOLD BET ×", new Vector2(70, RowY), new Vector2(116, 22), 15, SlotScreenParts.Lavender, bold: true);
-        var multiplier = CanvasParts.Text(canvas, "HoldMultiplier", "1", new Vector2(142, RowY - 1), new Vector2(44, 28), 24, SlotScreenParts.GoldLight,
-            bold: true);
-        hold.multiplierText = new UiText[] { multiplier };
+        // The hold's price is told once, beside SPIN while a reel is held (SlotHeldMarks).
+        hold.multiplierText = Array.Empty<UiText>();
         controls.hold = hold;
         slot.holdFeature = hold;
         controls.ChangeLineBetEvent += _ => hold.Refresh();

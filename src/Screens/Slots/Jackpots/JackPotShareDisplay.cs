@@ -10,7 +10,7 @@ namespace Screens.Slots;
 /// </summary>
 public sealed class JackPotShareDisplay : Component
 {
-    public const string Prefix = "BET WINS ";
+    public const string Prefix = "AT YOUR BET: ";
 
     public SlotControls? controls;
     public UiText? mini;

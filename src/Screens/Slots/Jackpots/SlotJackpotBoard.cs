@@ -18,7 +18,8 @@ namespace Screens.Slots;
 /// </summary>
 internal static class SlotJackpotBoard
 {
-    public static readonly Vector2 Centre = new(1054, 40);
+    // Clear of the marquee on the left and of the window's edge on the right.
+    public static readonly Vector2 Centre = new(1047, 40);
     public static readonly Vector2 Size = new(440, 76);
     private static readonly Color Shadow = new(0, 0, 0, 0.6f);
     private static readonly Color Caption = Color.Hex("#C9C2F0");
@@ -133,8 +134,12 @@ internal static class SlotJackpotBoard
         return go;
     });
 
-    /// <summary>The window of a won jackpot: the authored title and text, and what this bet won in big gold figures on a burst of rays.</summary>
-    public static Template Window(Runtime runtime, SlotJackpotWindows.Window text, JackPotType kind) => new("JackpotWindow " + kind, parent =>
+    /// <summary>
+    /// The window of a won jackpot: the authored title and text, and what this bet won in big gold
+    /// figures; the full one on a burst of rays with a coin shower and a fanfare, the modest one
+    /// (for a share below a big win) plainly on its frame with the coins' chime.
+    /// </summary>
+    public static Template Window(Runtime runtime, SlotJackpotWindows.Window text, JackPotType kind, bool modest = false) => new("JackpotWindow " + kind, parent =>
     {
         var root = new GameObject("JackpotWindow", parent);
         var dim = root.AddComponent<UiImage>();
@@ -146,8 +151,11 @@ internal static class SlotJackpotBoard
         bounds.Size = new Vector2(720, 470);
         bounds.Color = Color.Clear;
         bounds.RaycastTarget = false;
-        var burst = CanvasParts.Image(panel.Transform, "Burst", SlotSprites.Jackpot.Burst, new Vector2(0, -10), new Vector2(820, 820));
-        burst.GameObject.AddComponent<RaysSpin>();
+        if (!modest)
+        {
+            var burst = CanvasParts.Image(panel.Transform, "Burst", SlotSprites.Jackpot.Burst, new Vector2(0, -10), new Vector2(820, 820));
+            burst.GameObject.AddComponent<RaysSpin>();
+        }
         Image(panel.Transform, "Frame", SlotSprites.Gui.PopUpFrame, Vector2.Zero, new Vector2(720, 470));
         var window = root.AddComponent<JackPotWinPU>();
         window.description = text.Title;
@@ -160,10 +168,13 @@ internal static class SlotJackpotBoard
         Text(panel.Transform, "Body", text.Text, new Vector2(0, 34), new Vector2(580, 100), 24, SlotGuiLook.Lavender, shadow: SlotGuiLook.Shadow, wrap: true);
         var ok = Button(panel.Transform, "Ok", SlotSprites.Gui.ButtonYes, "COLLECT", new Vector2(0, 160), new Vector2(230, 64), 28);
         ok.Click += () => window.CloseWindow();
-        var shower = GameObject.Create("Shower", panel.Transform, new Vector3(0, -260, 0)).AddComponent<CoinShower>();
-        shower.fountain = CoinFountain(shower.Transform, new Vector2(420, 120));
+        if (!modest)
+        {
+            var shower = GameObject.Create("Shower", panel.Transform, new Vector3(0, -260, 0)).AddComponent<CoinShower>();
+            shower.fountain = CoinFountain(shower.Transform, new Vector2(420, 120));
+        }
 
-        window.openClip = SoundParts.Clip(runtime, SlotSounds.Jackpot.Fanfare, 2.6f);
+        window.openClip = modest ? SoundParts.Clip(runtime, SlotSounds.Jackpot.Coins, 0.7f) : SoundParts.Clip(runtime, SlotSounds.Jackpot.Fanfare, 2.6f);
         window.closeClip = SlotGuiLook.WindowClose;
         var source = root.AddComponent<AudioSource>();
         ok.Click += () => source.PlayOneShot(SlotGuiLook.ButtonClick);
@@ -171,10 +182,12 @@ internal static class SlotJackpotBoard
         t.windowOptions = new WindowOpions
         {
             inAnim = WinAnimType.Scale,
-            inScaleAnim = new ScaleAnim { time = 0.6f },
+            inScaleAnim = new ScaleAnim { time = modest ? 0.35f : 0.6f },
             outFadeAnim = new FadeAnim { time = 0.3f },
             instantiatePosition = Position.Center,
-            inEase = EaseAnim.EaseOutElastic,
+            // The springing curve that grows from nothing and settles at full size; the one named
+            // "out" swings below zero on its way and would show the window upside down.
+            inEase = modest ? EaseAnim.EaseOutBack : EaseAnim.EaseInElastic,
             outEase = EaseAnim.EaseInSine,
         };
         t.background = root;

@@ -74,8 +74,9 @@ internal static class SlotLobbyBuilder
         settings.Click += () =>
         {
             clicked();
-            SlotGuiController.Instance?.ShowPopUp(SlotMenuWindows.Settings());
+            SettingsPanel.Open(settings.Runtime);
         };
+        RecordButtons.Place(canvas, new Vector2(506, RowY - 4), new Vector2(568, RowY - 4), 46);
 
         // The window manager comes last on the canvas, so its windows cover everything else.
         var gui = new GameObject("SlotGui", canvas).AddComponent<SlotGuiController>();
@@ -84,10 +85,10 @@ internal static class SlotLobbyBuilder
         SlotLobbyDailyEntries.Build(runtime, canvas);
         SlotLobbyOffers.Build(runtime, canvas, clicked);
         canvas.GameObject.AddComponent<SlotLobbyBroke>();
-        // Windows over the lobby's pieces; the daily wheel with the plate of its countdown beside it, and the
+        // Windows over the lobby's pieces; the daily wheel with the line of its countdown on its plinth, and the
         // coins flying to the balance, over the windows.
         gui.Transform.SetAsLastSibling();
-        foreach (var name in new[] { "DailySpinPanel", "DailyWheel", "CoinFlight" })
+        foreach (var name in new[] { "DailyWheel", "DailySpinPanel", "CoinFlight" })
             canvas.Find(name)?.SetAsLastSibling();
     }
 

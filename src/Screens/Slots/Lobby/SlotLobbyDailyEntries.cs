@@ -86,16 +86,18 @@ public static class SlotLobbyDailyEntries
     private static int BigPrize(SlotWheelContent.Wheel wheel) =>
         wheel.Sectors.Where(s => s.BigWin).Select(s => s.Coins).DefaultIfEmpty(int.MaxValue).Min();
 
+    /// <summary>Where the line under the open wheel stands: on the plinth of the wheel's stand.</summary>
+    public static readonly Vector2 PlinthAt = SlotWheelBuilder.Centre + new Vector2(0, 309);
+
     private static UiText Panel(GameObject panel, DailySpinController spin, FortuneWheelInstantiator wheels)
     {
-        var plate = CanvasParts.Image(panel.Transform, "Plate", null, new Vector2(150, 380), new Vector2(240, 120));
-        plate.Color = new Color(0.07f, 0.03f, 0.16f, 0.88f);
-        plate.CornerRadius = 22;
-        plate.Outline = SlotScreenParts.Gold.WithAlpha(0.8f);
-        var caption = CanvasParts.Text(plate.Transform, "Caption", "", new Vector2(0, -26), new Vector2(210, 30), 20, SlotScreenParts.Lavender, bold: true);
-        var digits = CanvasParts.Text(plate.Transform, "Timer", "", new Vector2(0, 16), new Vector2(210, 50), 40, SlotScreenParts.GoldLight, bold: true,
+        // The plinth of the stand is the plate: the time to the next free spin, or that one waits.
+        var plate = CanvasParts.Image(panel.Transform, "Plate", null, PlinthAt, new Vector2(270, 34));
+        plate.Color = Color.Clear;
+        var caption = CanvasParts.Text(plate.Transform, "Caption", "", new Vector2(-52, 1), new Vector2(160, 22), 15, SlotScreenParts.Lavender, bold: true);
+        var digits = CanvasParts.Text(plate.Transform, "Timer", "", new Vector2(78, 0), new Vector2(110, 30), 24, SlotScreenParts.GoldLight, bold: true,
             outline: Color.Hex("#5A2A00"), shadow: new Color(0, 0, 0, 0.6f));
-        var hint = CanvasParts.Text(plate.Transform, "Hint", "TAP SPIN!", new Vector2(0, 16), new Vector2(210, 50), 36, Color.White, bold: true,
+        var hint = CanvasParts.Text(plate.Transform, "Hint", "TAP SPIN!", Vector2.Zero, new Vector2(260, 30), 22, Color.White, bold: true,
             outline: Color.Hex("#5A1040"), shadow: new Color(0, 0, 0, 0.6f));
         panel.AddComponent<SlotDailySpinKeys>().Wheels = wheels;
         var follow = panel.AddComponent<SlotDailySpinPanel>();
@@ -141,13 +143,24 @@ public sealed class SlotDailySpinButton : Component
     }
 }
 
-/// <summary>The plate beside the daily wheel: the time to the next free spin, or that one is ready; shown while the wheel is.</summary>
+/// <summary>
+/// The line on the open daily wheel's plinth: the time to the next free spin, or that one is
+/// ready; and the wheel's SPIN looks switched off while no spin is due.
+/// </summary>
 public sealed class SlotDailySpinPanel : Component
 {
+    private static readonly Color Off = new(0.5f, 0.5f, 0.56f, 1f);
+
     public GameObject? Plate { get; set; }
     public UiText? Caption { get; set; }
     public UiText? Hint { get; set; }
     public FortuneWheelInstantiator? Wheels { get; set; }
+
+    private WheelController? shownWheel;
+    private bool shownOff;
+
+    /// <summary>Whether the open wheel's SPIN shows switched off.</summary>
+    public bool SpinLooksOff => shownWheel is { IsDestroyed: false } && shownOff;
 
     protected override void Update()
     {
@@ -156,15 +169,25 @@ public sealed class SlotDailySpinPanel : Component
         Plate?.SetActive(open);
         if (!open) return;
         bool ready = DailySpinController.HaveDailySpin;
-        if (Caption is not null) Caption.Text = ready ? "YOUR FREE SPIN!" : "NEXT FREE SPIN IN";
-        if (Hint is not null) Hint.Text = !ready ? "" : wheel!.IsSpinning ? "GOOD LUCK!" : "TAP SPIN!";
+        if (Caption is not null) Caption.Text = ready ? "" : "NEXT FREE SPIN IN";
+        if (Hint is not null) Hint.Text = !ready ? "" : wheel!.IsSpinning ? "GOOD LUCK!" : "YOUR FREE SPIN: TAP SPIN!";
+        ShowSpin(wheel!, !ready && !wheel!.IsSpinning);
+    }
+
+    private void ShowSpin(WheelController wheel, bool off)
+    {
+        if (wheel == shownWheel && off == shownOff) return;
+        (shownWheel, shownOff) = (wheel, off);
+        if (wheel.spinButton is not { } hub) return;
+        if (hub.GetComponent<UiImage>() is { } image) image.Color = off ? Off : Color.White;
+        foreach (var t in hub.GameObject.GetComponentsInChildren<UiText>(true)) t.Color = t.Color.WithAlpha(off ? 0.55f : 1f);
     }
 }
 
 /// <summary>
-/// The keys while the daily wheel is open: Space spins it when a free spin waits, Escape takes it
-/// away as a tap beside it does; the screen's own back key rests meanwhile, so Escape does not
-/// leave the lobby too.
+/// The keys while the daily wheel is open: Space spins it when a free spin waits (Escape takes it
+/// away as a tap beside it does, through <see cref="SlotEscape"/>); the screen's own back key rests
+/// meanwhile, so Escape does not leave the screen too.
 /// </summary>
 public sealed class SlotDailySpinKeys : Component
 {
@@ -180,9 +203,7 @@ public sealed class SlotDailySpinKeys : Component
         foreach (var key in backKeys)
             if (!key.IsDestroyed) key.Enabled = !open;
         if (!open) return;
-        var input = Runtime.Input;
-        // Escape does what a tap beside the wheel does: nothing while it turns.
-        if (input.GetKeyDown(Engine.Input.Key.Escape)) wheel!.BackGroundButton?.OnClickEvent();
-        else if (input.GetKeyDown(Engine.Input.Key.Space) && !wheel!.Blocked && !wheel.IsSpinning) wheel.spinButton?.OnClickEvent();
+        // Escape is the slot screens' one rule (SlotEscape): a tap beside the wheel, nothing while it turns.
+        if (Runtime.Input.GetKeyDown(Engine.Input.Key.Space) && !wheel!.Blocked && !wheel.IsSpinning) wheel.spinButton?.OnClickEvent();
     }
 }

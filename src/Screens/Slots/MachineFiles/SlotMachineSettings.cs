@@ -38,6 +38,7 @@ internal static class SlotMachineSettings
     public static SlotEvents Events(SlotMachine machine)
     {
         var events = new GameObject("SlotEvents").AddComponent<SlotEvents>();
+        events.chestsCount = SlotChestWindow.Chests;
         foreach (var row in machine.ScatterPayTable)
         {
             if (row.scattersCount == 5)
@@ -56,6 +57,9 @@ internal static class SlotMachineSettings
         controls.miniJackPotWinPuPrefab = SlotJackpotBoard.Window(runtime, windows.Mini, JackPotType.Mini);
         controls.maxiJackPotWinPuPrefab = SlotJackpotBoard.Window(runtime, windows.Maxi, JackPotType.Maxi);
         controls.megaJackPotWinPuPrefab = SlotJackpotBoard.Window(runtime, windows.Mega, JackPotType.Mega);
+        controls.miniJackPotModestPuPrefab = SlotJackpotBoard.Window(runtime, windows.Mini, JackPotType.Mini, modest: true);
+        controls.maxiJackPotModestPuPrefab = SlotJackpotBoard.Window(runtime, windows.Maxi, JackPotType.Maxi, modest: true);
+        controls.megaJackPotModestPuPrefab = SlotJackpotBoard.Window(runtime, windows.Mega, JackPotType.Mega, modest: true);
         controls.miniJackPotWinPrefab = SlotJackpotBoard.Celebration(runtime, JackPotType.Mini);
         controls.maxiJackPotWinPrefab = SlotJackpotBoard.Celebration(runtime, JackPotType.Maxi);
         controls.megaJackPotWinPrefab = SlotJackpotBoard.Celebration(runtime, JackPotType.Mega);

@@ -43,23 +43,42 @@ public sealed class SlotCoinWays
         string message;
         if (coins < smallestBet)
         {
-            message = $"A spin costs at least {SlotMenuController.CoinsPhrase(smallestBet)} and your balance is {SlotMenuController.CoinsPhrase(coins)}.";
+            message = $"A spin costs at least {Phrase(smallestBet)} and your balance is {Phrase(coins)}.";
             ways.Add(("TAKE " + SlotMenuController.CoinsText(TopUpCoins) + " FREE COINS", () => TopUp(runtime, smallestBet)));
         }
         else
         {
-            message = $"Your bet of {SlotMenuController.CoinsPhrase(bet)} is more than your balance of {SlotMenuController.CoinsPhrase(coins)}. "
+            message = $"Your bet of {Phrase(bet)} is more than your balance of {Phrase(coins)}. "
                 + "Lower the bet or the lines to play on.";
+            // The bet the balance still pays, set in one tap.
+            if (SlotController.CurrentSlot?.controls is { } controls && controls.LargestBetWithin(coins) is { } within && within.Total < bet)
+                ways.Add((BetLabel(within.Total), () => controls.SetLargestBetWithin(SlotPlayer.Instance?.Coins ?? 0)));
         }
         ways.AddRange(runtime.Shared<SlotCoinWays>().Open());
-        gui.ShowPopUp(SlotMenuWindows.NoMoney(message, ways));
+        gui.ShowPopUp(SlotMenuWindows.NoMoney(NoWidow(message), ways));
+    }
+
+    /// <summary>The one-tap way to the bet a short balance pays ("BET 150").</summary>
+    public static string BetLabel(int total) => "BET " + SlotMenuController.CoinsText(total);
+
+    /// <summary>
+    /// An amount with its money word ("0 coins", "1 coin", "150 coins"), kept on one line: a
+    /// wrapped message never leaves the word alone on the next.
+    /// </summary>
+    public static string Phrase(int coins) => SlotMenuController.CoinsText(coins).Replace(' ', '\u00A0') + "\u00A0" + (coins == 1 ? "coin" : "coins");
+
+    /// <summary>The last two words kept together, so a wrapped message never ends on a word alone.</summary>
+    public static string NoWidow(string text)
+    {
+        int last = text.LastIndexOf(' ');
+        return last > 0 ? text[..last] + '\u00A0' + text[(last + 1)..] : text;
     }
 
     /// <summary>The free top-up; only while the balance is still below the smallest bet, so a second tap gives nothing.</summary>
     public static void TopUp(Runtime runtime, int smallestBet)
     {
         if (SlotPlayer.Instance is not { } player || player.Coins >= smallestBet) return;
-        player.AddCoins(TopUpCoins);
+        player.Credit(TopUpCoins, LedgerKind.TopUp, "Free coins for a balance below the smallest bet");
         runtime.Log.Info("Free top-up of " + TopUpCoins.ToString(CultureInfo.InvariantCulture) + " coins.");
     }
 }

@@ -135,6 +135,8 @@ public static class SlotMachineBuilder
         slot.scatterPayTable = machine.ScatterPayTable;
         slot.useLineBetFreeSpinMultiplier = machine.UseLineBetFreeSpinMultiplier;
         slot.publishedReturn = machine.PublishedReturn;
+        // A hold is priced against the exact return of the bet choice it is held at.
+        if (machine.Path is not null) slot.choiceReturns = SlotReturnSheet.ReadChoiceReturns(machine.Path);
         slot.BigWinTotalBets = machine.BigWinTotalBets;
         var spin = machine.Spin;
         slot.mainRotateTime = spin.MainRotateTime;

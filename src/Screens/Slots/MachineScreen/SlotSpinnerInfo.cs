@@ -19,11 +19,34 @@ public sealed class SlotSpinnerInfo : Component
         slot.ResumeSpinEvent += () => resumed = true;
         slot.SpinLooseEvent += () => Say(AutoGoesOn() ? GoesOnText : resumed ? ResumedLossText : StoppedMidSpin(LossText));
         slot.SpinResultEvent += Tell;
-        if (Controls is { } controls) controls.AutoSpinsEndedEvent += Ended;
+        if (Controls is { } controls)
+        {
+            controls.AutoSpinsEndedEvent += Ended;
+            controls.ChangeTotalBetEvent += _ => ClearNoMoney();
+        }
+        player = SlotPlayer.Instance;
+        if (player is not null) player.ChangeCoinsEvent += CoinsChanged;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (player is not null) player.ChangeCoinsEvent -= CoinsChanged;
+        player = null;
+    }
+
+    private SlotPlayer? player;
+
+    private void CoinsChanged(int coins) => ClearNoMoney();
+
+    /// <summary>Once the balance pays the bet again (a top-up, a gift, a lower bet), the line stops saying it does not.</summary>
+    private void ClearNoMoney()
+    {
+        if (Info is null || Info.Text != NoMoneyText || Controls is not { } c) return;
+        if (SlotPlayer.Instance is { } p && p.HasMoneyForBet(c.TotalBet)) Say(c.TotalBet < 1 ? SlotControls.SelectLineInfo : SlotControls.ClickToSpinInfo);
     }
 
     public const string GoesOnText = "No luck this time. Auto spin goes on...";
-    public const string LossText = "No luck this time. Press SPACE or SPIN again";
+    public const string LossText = "No luck this time. Press SPACE or SPIN again.";
     public const string ResumedText = "Your last spin is finished: ";
     public const string ResumedLossText = ResumedText + "no luck this time.";
     public const string NoMoneyText = "Not enough coins for the bet: auto spin stopped.";
@@ -32,7 +55,7 @@ public sealed class SlotSpinnerInfo : Component
     private bool AutoGoesOn()
     {
         if (Controls is not { Auto: true } c) return false;
-        if (c.AutoSpinsCounter >= c.AutoSpinCount) return false;
+        if (c.AutoHasLimit && c.AutoSpinsCounter >= c.AutoSpinCount) return false;
         return c.FreeSpins > 0 || SlotPlayer.Instance is not { } player || player.HasMoneyForBet(c.TotalBet);
     }
 
@@ -49,6 +72,9 @@ public sealed class SlotSpinnerInfo : Component
     }
 
     public const string StoppedText = "Auto spin stopped.";
+    public const string WonStopText = "Auto spin stopped on the win.";
+    // What the line said of the last result, for a run that ends on it.
+    private string told = "";
 
     private void Ended(AutoSpinsStop reason, int spins)
     {
@@ -59,6 +85,7 @@ public sealed class SlotSpinnerInfo : Component
             AutoSpinsStop.NoMoney => NoMoneyText,
             AutoSpinsStop.Done => "Auto spin done: " + made + ".",
             AutoSpinsStop.NoLines => SlotControls.SelectLineInfo,
+            AutoSpinsStop.Won => told + " " + WonStopText,
             _ => "Auto spin stopped after " + made + ".",
         });
     }
@@ -77,6 +104,7 @@ public sealed class SlotSpinnerInfo : Component
 
     private void Say(string text)
     {
+        told = text;
         if (Info is not null) Info.Text = text;
     }
 }

@@ -40,7 +40,7 @@ internal static class SlotTopBar
     }
 
     /// <summary>
-    /// The machine's menu: a button that opens a short list of settings, rules, the round history, the shop and the lobby. A
+    /// The machine's menu: a button that opens a short list of settings, rules, the round history, the statistics, the shop and the lobby. A
     /// tap anywhere else closes the list.
     /// The round history is the screen's own: the ledger names the machines after their screens.
     /// </summary>
@@ -56,11 +56,12 @@ internal static class SlotTopBar
 
         var list = GameObject.Create("MenuList", menu.Transform, Vector3.Zero);
         var away = list.AddComponent<UiButton>();
+        menu.listAway = away;
         away.Size = new Vector2(SlotGuiTemplates.Width, SlotGuiTemplates.Height);
         away.Pivot = Vector2.Zero;
         away.Color = new Color(0, 0, 0, 0.25f);
         away.NormalTint = away.HighlightedTint = away.PressedTint = Color.White;
-        var drop = CanvasParts.Image(list.Transform, "Dropdown", SlotSprites.Menu.Dropdown, new Vector2(124, 228), new Vector2(232, 330), raycastTarget: true);
+        var drop = CanvasParts.Image(list.Transform, "Dropdown", SlotSprites.Menu.Dropdown, new Vector2(124, 259), new Vector2(232, 392), raycastTarget: true);
         // While the list is open Space is not a spin: the list stands over the machine.
         void Show(bool open)
         {
@@ -87,11 +88,12 @@ internal static class SlotTopBar
             b.GetComponentInChildren<UiText>(true)!.Transform.LocalPosition = new Vector3(16, -2, 0);
             CanvasParts.Image(b.Transform, "Icon", icon, new Vector2(-70, 0), new Vector2(32, 32));
         }
-        Item("Settings", SlotSprites.Menu.Settings, "SETTINGS", -124, () => SlotGuiController.Instance?.ShowPopUp(SlotMenuWindows.Settings()));
-        Item("Rules", SlotSprites.Menu.Rules, "RULES", -62, () => SlotGuiController.Instance?.ShowPopUp(rules));
-        Item("History", CommonSprites.History, "HISTORY", 0, () => RoundHistory.Open(menu.Runtime, history, title));
-        Item("Shop", SlotSprites.Menu.Shop, "SHOP", 62, () => SlotShop.OpenShop());
-        Item("Lobby", SlotSprites.Menu.Lobby, "LOBBY", 124, menu.Lobby_Click);
+        Item("Settings", SlotSprites.Menu.Settings, "SETTINGS", -155, () => SettingsPanel.Open(menu.Runtime));
+        Item("Rules", SlotSprites.Menu.Rules, "RULES", -93, () => SlotGuiController.Instance?.ShowPopUp(rules));
+        Item("History", CommonSprites.History, "HISTORY", -31, () => RoundHistory.Open(menu.Runtime, history, title));
+        Item("Statistics", RecordSprites.Statistics, "STATS", 31, () => StatisticsWindow.Open(menu.Runtime, history));
+        Item("Shop", SlotSprites.Menu.Shop, "SHOP", 93, () => SlotShop.OpenShop());
+        Item("Lobby", SlotSprites.Menu.Lobby, "LOBBY", 155, menu.Lobby_Click);
 
         open.Click += () =>
         {
@@ -152,6 +154,9 @@ internal static class SlotTopBar
     {
         var plate = Plate(canvas, "BalancePlate", at, new Vector2(160, 56), SlotScreenParts.Gold);
         var display = plate.GameObject.AddComponent<BalanceGUIController>();
+        // Counts with the panel's balance below, not at the lobby's gentler pace.
+        display.minCountTime = SlotControls.CountMinTime;
+        display.maxCountTime = SlotControls.CountMaxTime;
         CanvasParts.Image(plate.Transform, "Coin", CommonSprites.Coin, new Vector2(-58, 0), new Vector2(38, 38));
         CanvasParts.Text(plate.Transform, "Caption", "BALANCE", new Vector2(16, -14), new Vector2(110, 16), 12, Caption, bold: true);
         display.balanceAmountText = CanvasParts.Text(plate.Transform, "Amount", "0", new Vector2(16, 8), new Vector2(118, 28), 21, SlotScreenParts.GoldLight,

@@ -34,13 +34,13 @@ internal static class SlotMenuPreviewScreen
         });
         var entries = new (string Name, Action Open)[]
         {
-            ("Settings", () => Gui()?.ShowPopUp(SlotMenuWindows.Settings())),
+            ("Settings", () => SettingsPanel.Open(runtime)),
             ("Rules", () => Gui()?.ShowPopUp(rules)),
             ("Level up", () => Gui()?.CreateMessage(SlotMenuWindows.LevelUp(), "3 000", "7", () => { }, null, null)),
             ("Progress", () => Gui()?.ShowPopUp(SlotMenuWindows.Progress())),
             ("Chest pick", () => Gui()?.ShowPopUp(chest)),
             ("Out of coins", () => Gui()?.ShowPopUp(SlotMenuWindows.NoMoney(
-                "A spin costs at least 20 coins and your balance is 0 coin.", new (string, Action)[] { ("TAKE 1 000 FREE COINS", () => { }), ("OPEN THE COIN SHOP", () => { }) }))),
+                $"A spin costs at least {SlotCoinWays.Phrase(20)} and your balance is {SlotCoinWays.Phrase(0)}.", new (string, Action)[] { ("TAKE 1 000 FREE COINS", () => { }), ("OPEN THE COIN SHOP", () => { }) }))),
             ("Loading", () => Gui()?.ShowPopUp(SlotMenuWindows.Loading())?.GetComponent<PopUpsController>()?.StartRoutine(CloseLater())),
         };
         for (int i = 0; i < entries.Length; i++)

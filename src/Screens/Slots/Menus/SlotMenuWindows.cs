@@ -10,50 +10,12 @@ using static Screens.Slots.SlotGuiWidgets;
 namespace Screens.Slots;
 
 /// <summary>
-/// The windows of the slot menus: settings with the volume bar, the level-up congratulation with
+/// The windows of the slot menus: the level-up congratulation with
 /// its reward, the progress window, the loading window between screens, and the window of a
 /// player whose balance cannot pay the bet.
 /// </summary>
 internal static class SlotMenuWindows
 {
-    public const int VolumeSegments = 10;
-
-    /// <summary>Sound, music and volume, kept by the sound manager.</summary>
-    public static Template Settings() => new("SettingsWindow", parent =>
-    {
-        var (root, panel) = SlotGuiTemplates.Frame("SettingsWindow", parent, SlotSprites.Menu.Window, new Vector2(640, 440));
-        var window = root.AddComponent<SettingsMenuController>();
-        window.description = "Settings";
-        Ribbon(panel.Transform, "SETTINGS", -208, 440);
-        var close = CloseCross(panel.Transform, window, new Vector2(292, -186));
-
-        var sound = Switch(panel.Transform, "Sound", "Sound effects", SoundMusic.Sound, -96);
-        var music = Switch(panel.Transform, "Music", "Music", SoundMusic.Music, -16);
-
-        Text(panel.Transform, "VolumeCaption", "Volume", new Vector2(-190, 66), new Vector2(180, 40), 26, SlotGuiLook.Lavender, bold: true);
-        var minus = Round(panel.Transform, "VolumeMinus", SlotSprites.Menu.Minus, new Vector2(-80, 66), 52);
-        var plus = Round(panel.Transform, "VolumePlus", SlotSprites.Menu.Plus, new Vector2(250, 66), 52);
-        var segments = new UiImage[VolumeSegments];
-        for (int i = 0; i < VolumeSegments; i++)
-        {
-            var at = new Vector2(-36 + i * 27, 66);
-            var size = new Vector2(21, 20 + i * 2.6f);
-            CanvasParts.Image(panel.Transform, "Step " + i, SlotSprites.Menu.VolumeOff, at, size);
-            segments[i] = CanvasParts.Image(panel.Transform, "Volume " + i, SlotSprites.Menu.VolumeOn, at, size);
-        }
-        window.volume = segments;
-        minus.Click += window.SoundMinusButton_Click;
-        plus.Click += window.SoundPlusButton_Click;
-
-        Text(panel.Transform, "Kept", "Your settings are kept on this computer.", new Vector2(0, 128), new Vector2(520, 30), 19,
-            SlotGuiLook.Lavender.WithAlpha(0.75f));
-        var done = Button(panel.Transform, "Done", SlotSprites.Gui.ButtonYes, "DONE", new Vector2(0, 178), new Vector2(190, 58), 26);
-        done.Click += () => window.CloseWindow();
-        SlotGuiTemplates.Sounds(window, root, SlotGuiLook.WindowOpen, close, done, minus, plus, sound, music);
-        ScaleIn(root, panel);
-        return root;
-    });
-
     /// <summary>The congratulation of a level-up: the new level in a star, the reward and the button that takes it.</summary>
     public static Template LevelUp() => new("LevelUpWindow", parent =>
     {
@@ -65,7 +27,7 @@ internal static class SlotMenuWindows
             .AddComponent<RaysSpin>();
         CanvasParts.Image(panel.Transform, "Star", CommonSprites.Star, new Vector2(0, -70), new Vector2(170, 170));
         mess.message = Text(panel.Transform, "Level", "", new Vector2(0, -62), new Vector2(100, 60), 52, Color.Hex("#5A2A00"), bold: true);
-        Text(panel.Transform, "Reached", "You reached a new level", new Vector2(0, 52), new Vector2(460, 34), 24, SlotGuiLook.Lavender);
+        Text(panel.Transform, "Reached", "You reached a new level.", new Vector2(0, 52), new Vector2(460, 34), 24, SlotGuiLook.Lavender);
         CanvasParts.Image(panel.Transform, "Coin", CommonSprites.Coin, new Vector2(-104, 100), new Vector2(44, 44));
         mess.caption = Text(panel.Transform, "Reward", "", new Vector2(24, 100), new Vector2(200, 50), 40, SlotGuiLook.GoldLight, bold: true,
             outline: SlotGuiLook.Plum, shadow: SlotGuiLook.Shadow);
@@ -76,21 +38,29 @@ internal static class SlotMenuWindows
         return root;
     });
 
-    /// <summary>The progress towards the next level, in percent.</summary>
+    /// <summary>The level window: the level's number, its points towards the next level on a bar, and what the next level gives.</summary>
     public static Template Progress() => new("ProgressWindow", parent =>
     {
-        var (root, panel) = SlotGuiTemplates.Frame("ProgressWindow", parent, SlotSprites.Menu.Window, new Vector2(480, 300));
+        var (root, panel) = SlotGuiTemplates.Frame("ProgressWindow", parent, SlotSprites.Menu.Window, new Vector2(560, 400));
         var window = root.AddComponent<LevelXP_PU>();
-        Ribbon(panel.Transform, "YOUR LEVEL", -158, 380);
-        window.XPText = Text(panel.Transform, "Caption", "Progress to the next level", new Vector2(0, -62), new Vector2(400, 34), 24, SlotGuiLook.Lavender);
-        window.XPValue = Text(panel.Transform, "Value", "00.0", new Vector2(-16, 0), new Vector2(160, 60), 50, SlotGuiLook.GoldLight, bold: true,
+        Ribbon(panel.Transform, "YOUR LEVEL", -208, 400);
+        window.LevelValue = Text(panel.Transform, "Level", "Level 1", new Vector2(0, -118), new Vector2(440, 56), 44, SlotGuiLook.GoldLight, bold: true,
             outline: SlotGuiLook.Plum);
-        Text(panel.Transform, "Percent", "%", new Vector2(72, 4), new Vector2(40, 50), 36, SlotGuiLook.GoldLight, bold: true);
-        Text(panel.Transform, "How", "Every spin brings you closer; each level pays a reward.", new Vector2(0, 56), new Vector2(420, 30), 18,
-            SlotGuiLook.Lavender.WithAlpha(0.8f));
-        var ok = Button(panel.Transform, "Ok", SlotSprites.Gui.ButtonYes, "OK", new Vector2(0, 108), new Vector2(170, 54), 26);
+        window.XPText = Text(panel.Transform, "Caption", "Points to the next level", new Vector2(0, -66), new Vector2(440, 30), 22, SlotGuiLook.Lavender);
+        var track = CanvasParts.Image(panel.Transform, "Track", null, new Vector2(0, -22), new Vector2(420, 30));
+        track.Color = new Color(0.05f, 0.03f, 0.14f, 0.9f);
+        track.CornerRadius = 15;
+        window.Bar = CanvasParts.Image(track.Transform, "Fill", null, Vector2.Zero, new Vector2(412, 22));
+        window.Bar.Color = Color.Hex("#FFB020");
+        window.Bar.CornerRadius = 11;
+        window.Bar.Fill = FillMethod.Horizontal;
+        window.XPValue = Text(panel.Transform, "Value", "00.0", new Vector2(-52, 30), new Vector2(130, 46), 38, SlotGuiLook.GoldLight, bold: true,
+            outline: SlotGuiLook.Plum);
+        Text(panel.Transform, "Of", "of 100 points", new Vector2(78, 34), new Vector2(170, 36), 24, SlotGuiLook.GoldLight, bold: true);
+        window.NextReward = Text(panel.Transform, "Next", "", new Vector2(0, 84), new Vector2(480, 56), 20, SlotGuiLook.Lavender, wrap: true);
+        var ok = Button(panel.Transform, "Ok", SlotSprites.Gui.ButtonYes, "OK", new Vector2(0, 150), new Vector2(170, 54), 26);
         ok.Click += () => window.CloseWindow();
-        var close = CloseCross(panel.Transform, window, new Vector2(212, -126));
+        var close = CloseCross(panel.Transform, window, new Vector2(252, -176));
         SlotGuiTemplates.Sounds(window, root, SlotGuiLook.WindowOpen, ok, close);
         ScaleIn(root, panel);
         return root;
@@ -106,6 +76,7 @@ internal static class SlotMenuWindows
         back.Pivot = Vector2.Zero;
         var window = root.AddComponent<PopUpsController>();
         window.description = "Loading";
+        window.closeOnEscape = false;
         window.playOpen = false;
         window.playClose = false;
         var panel = GameObject.Create("Panel", root.Transform, new Vector3(SlotGuiTemplates.Width / 2, SlotGuiTemplates.Height / 2, 0));
@@ -199,21 +170,6 @@ internal static class SlotMenuWindows
             inEase = EaseAnim.EaseOutBack,
             outEase = EaseAnim.EaseInBack,
         });
-
-    private static UiButton Switch(Transform panel, string name, string caption, SoundMusic which, float y)
-    {
-        Text(panel, name + "Caption", caption, new Vector2(-130, y), new Vector2(260, 40), 26, SlotGuiLook.Lavender, bold: true).Align = TextAlign.Left;
-        var button = CanvasParts.Button(panel, name, SlotSprites.Gui.ButtonYes, new Vector2(170, y), new Vector2(150, 54));
-        var label = Text(button.Transform, "Label", "ON", new Vector2(0, -3), new Vector2(120, 40), 26, Color.White, bold: true, shadow: SlotGuiLook.Shadow);
-        var toggle = button.GameObject.AddComponent<GUIMusicSoundButtonBehavior>();
-        toggle.soundOrMusic = which;
-        toggle.textOnOff = label;
-        toggle.textOn = "ON";
-        toggle.textOff = "OFF";
-        toggle.buttonSpriteOn = SlotSprites.Gui.ButtonYes;
-        toggle.buttonSpriteOff = SlotSprites.Gui.ButtonNo;
-        return button;
-    }
 
     /// <summary>Turns a coin about its upright axis, as the loading sign.</summary>
     private sealed class CoinTurn : Component

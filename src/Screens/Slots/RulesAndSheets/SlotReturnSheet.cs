@@ -62,8 +62,14 @@ public sealed class SlotReturnSheet
     public sealed record HoldLine(int Lines, int LineBet, double PublishedPercent, List<HoldSize> Sizes);
     public sealed record HoldSize(int Held, int Multiplier, double WorstFixedPercent, string WorstFixedWindow, double WorstPricedPercent,
         int WorstPricedMultiplier, string WorstPricedWindow, double MeanFixedPercent, double MeanPricedPercent, int RefusedWindows, int Windows);
+    /// <summary>
+    /// A simulation of a bet choice through the real spin cycle: <see cref="ReturnPercent"/> and
+    /// its 95 % interval are the simulated return without the jackpots plus their exact part
+    /// (<see cref="ExactJackpotPercent"/>: the long tail a million spins cannot sample);
+    /// <see cref="RawPercent"/> is the return with the jackpots as they fell.
+    /// </summary>
     public sealed record SimulationLine(int Lines, int LineBet, long Spins, long PaidSpins, double ReturnPercent, double Low, double High,
-        double ExactPercent, bool Inside, double Seconds);
+        double ExactPercent, bool Inside, double Seconds, double RawPercent = 0, double ExactJackpotPercent = 0);
 
     /// <summary>The sheet file kept beside a machine file: "classic.json" → "classic.sheet.json".</summary>
     public static string SheetPathOf(string machinePath) => Path.ChangeExtension(machinePath, ".sheet.json");
@@ -79,6 +85,32 @@ public sealed class SlotReturnSheet
             using var doc = JsonDocument.Parse(File.ReadAllText(SheetPathOf(machinePath)));
             var root = doc.RootElement;
             return (root.GetProperty("returnPercent").GetDouble(), root.GetProperty("hitFrequency").GetDouble(), root.GetProperty("volatility").GetDouble());
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or JsonException or KeyNotFoundException or InvalidOperationException or FormatException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>
+    /// The exact return of every bet choice (lines, line bet), as a share of the bets, from the
+    /// sheet beside <paramref name="machinePath"/>; none when there is no sheet, it cannot be read,
+    /// or it was written for another version of the machine file.
+    /// </summary>
+    public static IReadOnlyDictionary<(int Lines, int LineBet), double>? ReadChoiceReturns(string machinePath)
+    {
+        try
+        {
+            using var doc = JsonDocument.Parse(File.ReadAllText(SheetPathOf(machinePath)));
+            var root = doc.RootElement;
+            if (root.GetProperty("machineHash").GetString() != HashOf(machinePath)) return null;
+            var returns = new Dictionary<(int, int), double>();
+            foreach (var g in root.GetProperty("grid").EnumerateArray())
+            {
+                double r = g.GetProperty("returnPercent").GetDouble() / 100;
+                if (double.IsFinite(r) && r > 0) returns[(g.GetProperty("lines").GetInt32(), g.GetProperty("lineBet").GetInt32())] = r;
+            }
+            return returns.Count > 0 ? returns : null;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or JsonException or KeyNotFoundException or InvalidOperationException or FormatException)
         {

@@ -15,13 +15,14 @@ namespace Screens.Slots;
 /// The coin shop and the deal offers on a slot screen. <see cref="Install"/> puts the catalogue,
 /// the deal cycle and the two windows on the screen; buttons open the windows with
 /// <see cref="OpenShop"/> and <see cref="OpenDeal"/>; a countdown reads <see cref="DealSaleController.Instance"/>
-/// or <see cref="CountdownText"/>. Coins bought are free play money: nothing is ever charged.
+/// or <see cref="CountdownText"/>. The packs are free claims, each bounded by its own timer.
 /// </summary>
 public static class SlotShop
 {
-    public const string ShopTitle = "COIN SHOP";
+    public const string ShopTitle = "FREE COINS";
     public const string DealTitle = "SPECIAL OFFER";
-    public const string FreePlayMoney = "Coins are free play money: nothing is charged, and they cannot be cashed out.";
+    public const string FreePlayMoney = "Every pack is free: claim it, and it fills again on its own timer. Bigger packs take longer.";
+    public const string FreeDeal = "The offer's coins are free: one claim while the offer lasts.";
     public const string DealEnds = "OFFER ENDS IN";
     public const string OfferEnded = "This offer has ended.";
     public const string NextDeal = "The next one comes in";
@@ -115,7 +116,7 @@ public static class SlotShop
         return root;
     });
 
-    /// <summary>One pack on its card: the picture, the badge, the coins now and before, and the price on the buy button.</summary>
+    /// <summary>One pack on its card: the picture, the badge, the coins now and before, and the claim button with its wait.</summary>
     public static Template ShopItem() => new("ShopThing", parent =>
     {
         var go = new GameObject("ShopThing", parent);
@@ -134,12 +135,14 @@ public static class SlotShop
         var look = go.AddComponent<SlotShopStrike>();
         look.Text = item.thingTextCountOld;
         look.Strike = strike;
+        look.Item = item;
+        look.Refill = Text(go.Transform, "Refill", "", new Vector2(0, 52), new Vector2(280, 26), 20, SlotGuiLook.Lavender);
         var source = go.AddComponent<AudioSource>();
         item.thingBuyButton.Click += () => source.PlayOneShot(SlotGuiLook.ButtonClick);
         return go;
     });
 
-    /// <summary>The deal: the pack on a burst with a sale tag, its coins now and before, the price, the countdown and the free-play line.</summary>
+    /// <summary>The deal: the pack on a burst with a sale tag, its coins now and before, the claim button, the countdown and the free line.</summary>
     public static Template DealWindow(Runtime runtime) => new("DealWindow", parent =>
     {
         var (root, panel) = Frame("DealWindow", parent, SlotSprites.Shop.DealWindow, new Vector2(840, 540));
@@ -165,7 +168,7 @@ public static class SlotShop
         Text(plate.Transform, "Caption", DealEnds, new Vector2(-90, -2), new Vector2(220, 30), 22, SlotGuiLook.Lavender, bold: true);
         window.dealTimeText = Text(plate.Transform, "Time", DealSalePU.ZeroTime, new Vector2(108, -2), new Vector2(170, 44), 34, SlotGuiLook.GoldLight,
             bold: true, outline: Color.Hex("#5A2A00"), shadow: SlotGuiLook.Shadow);
-        FreePlayLine(panel.Transform, new Vector2(0, 232), 740);
+        FreePlayLine(panel.Transform, new Vector2(0, 232), 740, FreeDeal);
         var look = root.AddComponent<SlotDealWindowLook>();
         (look.Window, look.Title, look.Old, look.Strike, look.Next, look.Plate) = (window, name, old, strike, next.GameObject, plate.GameObject);
         look.NextText = next;
@@ -180,8 +183,8 @@ public static class SlotShop
         return root;
     });
 
-    private static void FreePlayLine(Transform panel, Vector2 at, float width) =>
-        Text(panel, "FreePlay", FreePlayMoney, at, new Vector2(width, 28), 20, SlotGuiLook.Lavender.WithAlpha(0.9f), shadow: SlotGuiLook.Shadow);
+    private static void FreePlayLine(Transform panel, Vector2 at, float width, string text = FreePlayMoney) =>
+        Text(panel, "FreePlay", text, at, new Vector2(width, 28), 20, SlotGuiLook.Lavender.WithAlpha(0.9f), shadow: SlotGuiLook.Shadow);
 }
 
 /// <summary>The shop's two window templates on a screen, and the window of each that is open.</summary>
@@ -211,14 +214,32 @@ public sealed class SlotShopWindows : Component
     }
 }
 
-/// <summary>Strikes through a former coin count, as wide as its digits, and hides the line when there is none.</summary>
+/// <summary>
+/// Strikes through a former coin count, as wide as its digits, and hides the line when there is
+/// none; a pack with a refill time says how often it is free in that place.
+/// </summary>
 public sealed class SlotShopStrike : Component
 {
     public UiText? Text { get; set; }
     public UiImage? Strike { get; set; }
+    public ShopThingHelper? Item { get; set; }
+    public UiText? Refill { get; set; }
+
+    /// <summary>"Free every 4 hours" for a pack that refills; nothing for one without a wait.</summary>
+    public static string RefillText(ShopThingData? product)
+    {
+        if (product is not { refill.Ticks: > 0 }) return "";
+        string wait = ShopClaims.Words(product.refill);
+        return "Free every " + wait switch { "1 day" => "day", "1 hour" => "hour", _ => wait };
+    }
 
     protected override void Update()
     {
+        if (Refill is not null)
+        {
+            string text = Text is { Text.Length: > 0 } ? "" : RefillText(Item?.Product);
+            if (Refill.Text != text) Refill.Text = text;
+        }
         if (Text is null || Strike is null) return;
         bool any = Text.Text.Length > 0;
         Strike.GameObject.SetActive(any);

@@ -6,19 +6,21 @@ using Vexo;
 namespace Screens.Slots;
 
 /// <summary>
-/// Counts the big-win amount up from nothing to what the window was given, in the time the
-/// fanfare plays. The window's caption keeps the amount as given; the count shows in its place.
+/// Counts the big-win amount up to what the window was given. While the machine's WIN box counts
+/// the same win, the window shows the WIN box's figure, so the two are one count; otherwise it
+/// counts on its own at the machine's pace. The window's caption keeps the amount as given; the
+/// count shows in its place.
 /// </summary>
 public sealed class BigWinCountUp : Component
 {
     public UiText? source;
     public UiText? amount;
-    public float seconds = 1.6f;
 
     private int target = -1;
     private float time;
 
-    protected override void Update()
+    // After the frame's tweens, so the figure is the WIN box's of this very frame.
+    protected override void LateUpdate()
     {
         if (amount is null || source is null) return;
         if (target < 0)
@@ -28,9 +30,15 @@ public sealed class BigWinCountUp : Component
             source.Enabled = false;
         }
         time += Time.UnscaledDeltaTime;
-        float k = seconds <= 0 ? 1f : Math.Min(1f, time / seconds);
-        int shown = k >= 1f ? target : (int)(target * (1 - (1 - k) * (1 - k)));
+        int shown;
+        if (SlotController.CurrentSlot?.controls?.winCoinsTween is { } box && box.Target == target)
+            shown = Math.Clamp(box.value, 0, target);
+        else
+        {
+            float seconds = Math.Clamp(target / SlotControls.CountPerSecond, SlotControls.CountMinTime, SlotControls.CountMaxTime);
+            shown = time >= seconds ? target : (int)(target * (double)(time / seconds));
+        }
         amount.Text = SlotControlsFormat.Amount(shown, SlotControlsFormat.DefaultCoinsFormat).Trim();
-        if (k >= 1f) Enabled = false;
+        if (shown >= target) Enabled = false;
     }
 }

@@ -42,6 +42,7 @@ public sealed class SlotGuiPreview : Component
     {
         if (Open is not null && Gui is not null)
             Open.Text = Gui.HasNoPopUp ? "No window open" : $"Windows open: {Gui.GetAllPopUps().Count}";
+        if (SlotEscape.TakeTopmost(Runtime)) return;
         if (Runtime.Input.GetKeyDown(Key.Escape) && Gui is { HasNoPopUp: true }) Back_Click();
     }
 

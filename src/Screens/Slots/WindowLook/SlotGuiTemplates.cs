@@ -111,7 +111,8 @@ public static class SlotGuiTemplates
             inScaleAnim = new ScaleAnim { time = 0.6f },
             outFadeAnim = new FadeAnim { time = 0.3f },
             instantiatePosition = Position.Center,
-            inEase = EaseAnim.EaseOutElastic,
+            // Springs up from nothing (the curve named "out" swings below zero and flips the window).
+            inEase = EaseAnim.EaseInElastic,
             outEase = EaseAnim.EaseInSine,
         };
         Transition(root, panel, options);

@@ -61,20 +61,31 @@ public class DailyRewardTests
         rig.Dispose();
     }
 
+    // Back 24 h 33 min after the last gift, which was due 38 min before that: the streak starts
+    // again, and its first day's gift comes at once rather than a day later.
     [Fact]
-    public void AMissedDayStartsTheStreakAgainWithoutAGift()
+    public void AMissedDayStartsTheStreakAgainWithDayOnesGiftAtOnce()
     {
         var rig = new LobbyRig();
         Assert.True(rig.WindowOpens());
         rig.Collect();
-        rig = rig.Restart(Day + TimeSpan.FromMinutes(1));
-        Assert.False(rig.WindowOpens(3));
-        Assert.Equal(0, rig.Store.GetInt("nextrewardday"));
-        Assert.Equal(600, rig.Player.Coins);
+        rig = rig.Restart(Day);
+        Assert.True(rig.WindowOpens());
+        rig.Collect();
+        Assert.Equal(2, rig.Store.GetInt("nextrewardday"));
+        int coins = rig.Player.Coins;
+
+        rig = rig.Restart(Day + TimeSpan.FromMinutes(33));
+        Assert.True(rig.WindowOpens(2));
+        Assert.Equal(0, rig.Reward.RewardDay);
+        Assert.Equal("GET", RowTexts(rig)[0]);
+        Assert.Equal(1, rig.Store.GetInt("nextrewardday"));
+        rig.Collect();
+        Assert.Equal(coins + LobbyRig.Table[0], rig.Player.Coins);
 
         rig = rig.Restart(Day);
         Assert.True(rig.WindowOpens());
-        Assert.Equal(0, rig.Reward.RewardDay);
+        Assert.Equal(1, rig.Reward.RewardDay);
         rig.Dispose();
     }
 

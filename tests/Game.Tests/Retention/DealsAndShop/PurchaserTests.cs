@@ -37,7 +37,7 @@ public class PurchaserTests
     }
 
     [Fact]
-    public void APurchaseGrantsItsCoinsOnceEvenWhenItsButtonIsTappedTwice()
+    public void AClaimGrantsItsCoinsOnceEvenWhenItsButtonIsTappedTwice()
     {
         using var rig = new ShopRig();
         var big = rig.Purchaser.GetProductById("big")!;
@@ -49,8 +49,8 @@ public class PurchaserTests
         big.clickEvent.Invoke();
         Assert.Equal(6000, rig.Player.Coins);
         var message = Assert.IsType<WarningMessController>(rig.Message);
-        Assert.Equal("Succesfull!!!", message.Caption);
-        Assert.Equal("Big Pack purchased successfull.", message.Message);
+        Assert.Equal("Coins claimed", message.Caption);
+        Assert.Equal("Big Pack: 5 000 coins added to your balance.", message.Message);
         Assert.False(message.yesButton!.GameObject.ActiveSelf);
 
         message.cancelButton!.PerformClick();

@@ -75,28 +75,20 @@ public class ShopWindowTests
         Assert.Equal(3, window.ThingsParent.GameObject.GetComponentsInChildren<ShopThingHelper>().Count);
     }
 
+    // No price is ever shown, whatever the record holds: the button offers the claim.
     [Theory]
-    [InlineData(60000, 50000, 4.99f, "popular", "60 000", "50 000", "$4.99")]
-    [InlineData(1200000, -5, 49.99f, "best", "1 200 000", "", "$49.99")]
-    [InlineData(0, 0, 5f, null, "", "", "$5")]
-    public void AnItemShowsItsCountsPriceAndBadgeAsThePackHasThem(int count, int old, float price, string? badge, string countText, string oldText, string priceText)
+    [InlineData(60000, 50000, "popular", "60 000", "50 000")]
+    [InlineData(1200000, -5, "best", "1 200 000", "")]
+    [InlineData(0, 0, null, "", "")]
+    public void AnItemShowsItsCountsBadgeAndClaimAsThePackHasThem(int count, int old, string? badge, string countText, string oldText)
     {
         using var fixture = new GuiFixture();
-        var culture = CultureInfo.CurrentCulture;
-        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
-        try
-        {
-            var go = Item().Instantiate(fixture.Canvas.Transform);
-            var item = go.GetComponent<ShopThingHelper>()!;
-            item.SetData(new ShopThingData { thingCount = count, thingCountOld = old, thingPrice = price, currency = "$", thingImage = "pack", thingLabelImage = badge });
-            Assert.Equal((countText, oldText, priceText), (item.thingTextCount!.Text, item.thingTextCountOld!.Text, item.thingTextPrice!.Text));
-            Assert.Equal(badge is not null, item.thingLabelImage!.GameObject.ActiveSelf);
-            Assert.Equal("pack", item.thingImage!.Sprite);
-        }
-        finally
-        {
-            CultureInfo.CurrentCulture = culture;
-        }
+        var go = Item().Instantiate(fixture.Canvas.Transform);
+        var item = go.GetComponent<ShopThingHelper>()!;
+        item.SetData(new ShopThingData { thingCount = count, thingCountOld = old, thingPrice = 4.99f, currency = "$", thingImage = "pack", thingLabelImage = badge });
+        Assert.Equal((countText, oldText, ShopClaims.ClaimWord), (item.thingTextCount!.Text, item.thingTextCountOld!.Text, item.thingTextPrice!.Text));
+        Assert.Equal(badge is not null, item.thingLabelImage!.GameObject.ActiveSelf);
+        Assert.Equal("pack", item.thingImage!.Sprite);
     }
 
     [Fact]
@@ -112,7 +104,7 @@ public class ShopWindowTests
         var window = gui.ShowPopUp(DealTemplate())!.GetComponent<DealSalePU>()!;
         rig.Driver.Frame();
         Assert.Equal("deal1", window.Product!.kProductID);
-        Assert.Equal("$1", window.thingTextPrice!.Text);
+        Assert.Equal(ShopClaims.ClaimWord, window.thingTextPrice!.Text);
         Assert.Equal("03:00:00", window.dealTimeText!.Text);
         Assert.True(window.thingBuyButton!.GameObject.ActiveSelf);
         rig.Play(2.5);

@@ -24,20 +24,17 @@ public sealed class BalanceTests
     }
 
     [Fact]
-    public void ABalanceThatRunsDryStaysEmptyUntilTheNextRun()
+    public void ABalanceThatRunsDryIsToppedUpOnTheSpotAndTheLedgerSaysSo()
     {
         using var table = new TableFixture(storedBalance: 5);
         var field = table.Field(BetType.Straight, 3);
         field.ApplyBet(5);
         table.Results.SetResult(4);
-        Assert.Equal(0f, BalanceManager.Balance);
-
-        // Another table on the same run: no top-up.
-        var again = new Engine.Core.GameObject("Again");
-        again.AddComponent<BalanceManager>();
-        table.Driver.Frame();
-        Assert.Equal(0f, BalanceManager.Balance);
-        Assert.Equal(0f, table.Store.GetFloat(BalanceManager.BalanceKey, -1));
+        Assert.Equal(SceneRoulette.StartingBalance, BalanceManager.Balance);
+        Assert.Equal(SceneRoulette.StartingBalance, table.Store.GetFloat(BalanceManager.BalanceKey, -1));
+        var entries = RoundLedger.Of(table.Runtime).Entries(LedgerGames.Roulette);
+        Assert.Equal((LedgerKind.Round, LedgerKind.TopUp), (entries[^2].Kind, entries[^1].Kind));
+        Assert.Equal((1000.0, 1000.0), (entries[^1].Paid, entries[^1].BalanceAfter));
     }
 
     [Fact]

@@ -67,7 +67,10 @@ public sealed class DisplayTests
         Assert.True(table.Display.winPanel!.ActiveSelf);
         Assert.Equal("<color=#yellow>WIN</color> 180", table.Display.winText!.Text);
         Assert.Equal(1, table.SoundsPlayed(0));
+        // It stays up past the reopening, long enough to read, and then goes.
         table.Driver.Run(2.05);
+        Assert.True(table.Display.winPanel.ActiveSelf);
+        table.Driver.Run(1.5);
         Assert.False(table.Display.winPanel.ActiveSelf);
     }
 

@@ -79,10 +79,11 @@ public sealed class SlotControlsDisplayTests : IDisposable
     public void TheWinCountsUpFromZero()
     {
         var c = rig.Open();
+        // A small win takes the balance's shortest count, a second, so the two agree on the way.
         rig.Player.SetWinCoinsCount(40);
-        rig.Driver.Run(0.25);
+        rig.Driver.Run(0.9);
         Assert.NotEqual("40", c.WinAmountText!.Text);
-        rig.Driver.Run(0.3);
+        rig.Driver.Run(0.2);
         Assert.Equal("40", c.WinAmountText.Text);
         rig.Player.SetWinCoinsCount(0);
         Assert.Equal("0", c.WinAmountText.Text);
@@ -110,7 +111,7 @@ public sealed class SlotControlsDisplayTests : IDisposable
         Assert.Equal("Select any slot line!", c.InfoText!.Text);
         c.SelectedLinesCount = 2;
         c.RefreshInfo();
-        Assert.Equal("Click to SPIN to start!", c.InfoText.Text);
+        Assert.Equal("Press SPIN or SPACE to start.", c.InfoText.Text);
         rig.Player.SetWinCoinsCount(2500);
         c.RefreshInfo();
         Assert.Equal("2 500", c.InfoText.Text);

@@ -130,6 +130,9 @@ public class JackPotTests
         var board = rig.Controls.jackPotController!;
         rig.Controls.Spin_Click();
         Assert.True(rig.Driver.RunUntil(() => rig.Controls.megaJackPotWinGO is not null, 10));
+        rig.Driver.Frames(1);
+        // From its first frame the celebrated plate reads the pot started over, not what was paid.
+        Assert.Equal("1 000", rig.Controls.megaJackPotWinGO!.GetComponent<JackPotWin>()!.jackPotAmountTemp!.Text.Trim());
         rig.Driver.Run(0.5);
 
         Assert.Equal(100 - 1 + 5000, rig.Player.Coins);
@@ -137,7 +140,7 @@ public class JackPotTests
         Assert.Equal(1000, rig.Runtime.Store.GetInt(rig.Controls.SaveMegaJackPotKey));
         var win = rig.Controls.megaJackPotWinGO!.GetComponent<JackPotWin>()!;
         Assert.Same(board.Transform, win.Transform.Parent);
-        Assert.Equal("5 000", win.jackPotAmountTemp!.Text.Trim());
+        Assert.Equal("1 000", win.jackPotAmountTemp!.Text.Trim());
         Assert.False(board.megaAmount!.Enabled);
         Assert.True(board.winRenderers[0].Enabled);
         Assert.Equal(LampsFlash.Sequence, board.lamps[0].lampFlash);

@@ -182,6 +182,8 @@ public class LinesTests
         rig.Lines.ChangeSelectedLinesHandler(1, false);
         rig.Win.SearchWinSymbols();
         var line = rig.Lines.Lines[0];
+        // What the line paid is the settlement's to say; here it is the row's pay.
+        line.PaidCoins = line.WonCoins;
 
         line.LineFlashing(true);
         Assert.Equal(shown, line.winText is { ActiveSelf: true });

@@ -129,8 +129,27 @@ public class SlotEventsTests
         Assert.False(rig.Runtime.Store.HasKey(SlotEvents.WheelPrizeKey));
     }
 
+    [Theory]
+    [InlineData(2500, 2500)]
+    [InlineData(2501, 0)]
+    [InlineData(-1, 0)]
+    public void ABonusWheelLeftTurningByAKilledGameIsPaidAtTheNextStartOnceUpToItsLargestPrize(int stored, int paid)
+    {
+        using var rig = new SpinRig(AllScatters);
+        rig.Slot.SetBonusPrizes(SlotEvents.WheelScatters, new[] { 500, 2500 });
+        rig.Runtime.Store.SetInt(SlotEvents.WheelPrizeKey, stored);
+        int coins = rig.Player.Coins;
+        new GameObject("Events").AddComponent<SlotEvents>();
+        rig.Driver.Frames(3);
+
+        Assert.Equal(coins + paid, rig.Player.Coins);
+        Assert.False(rig.Runtime.Store.HasKey(SlotEvents.WheelPrizeKey));
+        if (paid > 0) Assert.Contains("A bonus wheel left unfinished pays its 2500 coins.", rig.Messages);
+        else Assert.Contains(rig.Messages, m => m.Contains("\"" + SlotEvents.WheelPrizeKey + "\"", StringComparison.Ordinal));
+    }
+
     [Fact]
-    public void ABonusWheelLeftTurningByAKilledGameIsPaidAtTheNextStartOnce()
+    public void AWheelPrizeOnAScreenWithoutTheWheelWaitsForOneThatHasIt()
     {
         using var rig = new SpinRig(AllScatters);
         rig.Runtime.Store.SetInt(SlotEvents.WheelPrizeKey, 2500);
@@ -138,8 +157,7 @@ public class SlotEventsTests
         new GameObject("Events").AddComponent<SlotEvents>();
         rig.Driver.Frames(3);
 
-        Assert.Equal(coins + 2500, rig.Player.Coins);
-        Assert.False(rig.Runtime.Store.HasKey(SlotEvents.WheelPrizeKey));
-        Assert.Contains("A bonus wheel left unfinished pays its 2500 coins.", rig.Messages);
+        Assert.Equal(coins, rig.Player.Coins);
+        Assert.Equal(2500, rig.Runtime.Store.GetInt(SlotEvents.WheelPrizeKey));
     }
 }

@@ -138,7 +138,6 @@ public sealed class BetInPlayTests : IDisposable
     [Theory]
     [InlineData(30, 30, 0)]
     [InlineData(30, 20, 10)]
-    [InlineData(30, 50, 0)]
     public void ABetWhoseOutcomeIsDrawnStaysInPlayAndOnlyTheRestIsReturned(int inPlay, int drawn, int returned)
     {
         store.SetInt(InPlayKey, inPlay);
@@ -156,5 +155,36 @@ public sealed class BetInPlayTests : IDisposable
         player.GameObject.Destroy();
         runtime.Frame(0.02);
         Assert.Equal(100 + returned + 7 + Math.Max(0, inPlay - returned - 5 - drawn), store.GetInt(CoinsKey));
+    }
+
+    [Theory]
+    [InlineData(30, 50, "ClassicSlot", 30)]
+    [InlineData(0, 20, "ClassicSlot", 0)]
+    [InlineData(20, 20, "NoSuchMachine", 20)]
+    public void ASpinWhoseBetIsNotInPlayOrOfNoMachineIsDroppedAndOnlyWhatWasTakenReturns(int inPlay, int drawn, string machine, int returned)
+    {
+        runtime.Screens.List.Add("slots", "ClassicSlot", _ => { });
+        store.SetInt(InPlayKey, inPlay);
+        StoreDrawnSpin(machine, drawn);
+        var player = Started(100);
+
+        Assert.Equal(100 + returned, player.Coins);
+        Assert.Equal(0, player.BetInPlay);
+        Assert.False(store.HasKey(SlotSpinsInPlay.Key));
+        Assert.Contains(log.Texts, t => t.Contains(machine, StringComparison.Ordinal) && t.Contains("dropped", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(SlotPlayer.LargestBet, SlotPlayer.LargestBet)]
+    [InlineData(SlotPlayer.LargestBet + 1, 0)]
+    [InlineData(int.MaxValue, 0)]
+    public void NoMoreThanOneBetLeftInPlayWithoutItsSpinIsReturned(int inPlay, int returned)
+    {
+        store.SetInt(InPlayKey, inPlay);
+        var player = Started(100);
+
+        Assert.Equal(100 + returned, player.Coins);
+        Assert.Equal(0, store.GetInt(InPlayKey));
+        Assert.Equal(returned == 0, log.Texts.Any(t => t.Contains("\"" + InPlayKey + "\"", StringComparison.Ordinal)));
     }
 }

@@ -176,29 +176,61 @@ public sealed class SlotPlayerTests : IDisposable
         player.ChangeLevelEvent += (l, r, u) => levels.Add((l, r, u));
         player.ChangeLevelProgressEvent += progress.Add;
 
+        player.TakeBet(300);
+        player.SettleBet(0, 300);
         player.SetLevelProgress(50, false);
         player.SetLevelProgress(130, false);
         player.SetLevelProgress(-4);
 
-        Assert.Equal(new[] { (1, 3000, true) }, levels);
+        Assert.Equal(new[] { (1, 6, true) }, levels);
         Assert.Empty(progress);
         Assert.Equal(0f, player.LevelProgress);
     }
 
+    // The reward is the share of what was bet since the last level (plus any fixed part per level
+    // gained), once: levels lost give nothing and keep the count of the stakes.
     [Theory]
-    [InlineData(3, 5, 6000)]
-    [InlineData(5, 3, 0)]
-    [InlineData(2, -4, 0)]
-    public void LevelChangesAnnounceTheRewardForLevelsGained(int from, int to, int reward)
+    [InlineData(3, 5, 0, 10)]
+    [InlineData(3, 5, 3000, 6010)]
+    [InlineData(5, 3, 3000, 0)]
+    [InlineData(2, -4, 0, 0)]
+    public void LevelChangesAnnounceTheRewardForLevelsGained(int from, int to, int fixedPart, int reward)
     {
-        var player = Started();
+        var player = Started(p => p.levelUpReward = fixedPart);
         player.SetLevel(from, false);
+        player.TakeBet(499);
+        player.SettleBet(0, 499);
+        player.TakeBet(1);
+        player.SettleBet(0, 1);
+        Assert.Equal(1000, player.LevelWagered + 500);
         var raised = new List<(int, int, bool)>();
         player.ChangeLevelEvent += (l, r, u) => raised.Add((l, r, u));
 
         player.SetLevel(to);
 
         Assert.Equal(new[] { (Math.Max(0, to), reward, true) }, raised);
+        Assert.Equal(to > from ? 0 : 500, player.LevelWagered);
+        Assert.Equal(player.LevelWagered, store.GetInt("vx_slot_level_wagered"));
+    }
+
+    // What was bet towards the level is kept with the bet across a restart; a stake given back
+    // (a spin never decided) does not count.
+    [Fact]
+    public void TheStakesTowardsTheNextLevelAreKeptAndAStakeGivenBackIsNotCounted()
+    {
+        var player = Started();
+        player.TakeBet(200);
+        player.SettleBet(0, 200);
+        player.TakeBet(100);
+        Assert.Equal((300, 6), (player.LevelWagered, player.NextLevelReward));
+        store.Save();
+        player.GameObject.Destroy();
+        runtime.Frame(0.02);
+
+        var again = Started();
+        Assert.Equal((300, 200), (again.Coins, again.LevelWagered));
+        var kinds = RoundLedger.Of(runtime).Entries(LedgerGames.Slots).Select(e => e.Kind);
+        Assert.Equal(LedgerKind.Refund, kinds.Last());
     }
 
     [Fact]

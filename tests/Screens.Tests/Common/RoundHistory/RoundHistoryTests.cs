@@ -16,6 +16,10 @@ public class RoundHistoryTests
             var ledger = RoundLedger.Of(earlier.Runtime);
             for (int i = 1; i <= rounds; i++)
                 ledger.Record(game, ledger.NextRound(game), 100, $"hand {i}", i % 2 == 0 ? 200 : 0, 5000 + i);
+            // The games were opened before: no new player's coins come now.
+            store.SetInt("Money", 5000 + rounds);
+            store.SetFloat("TotalBalance", 5000 + rounds);
+            store.SetInt("vx_slot_coins", 5000 + rounds);
             store.Save();
         }
         return store;
@@ -33,12 +37,12 @@ public class RoundHistoryTests
         game.Tap("Canvas/History");
         var window = Window(game);
         Assert.True(window.IsOpen);
-        Assert.Equal("Blackjack \u00b7 last rounds", window.title!.Text);
+        Assert.Equal("Blackjack \u00b7 coin history", window.title!.Text);
         Assert.Equal(Enumerable.Range(3, 10).Reverse().Select(i => $"hand {i}"), ShownOutcomes(game));
         var newest = window.rows[0];
         Assert.Equal(("100", "+200", "5 012"), (newest.Bet.Text, newest.Paid.Text, newest.Balance.Text));
         Assert.Equal("0", window.rows[1].Paid.Text);
-        Assert.Equal("Page 1 of 2  \u00b7  12 rounds kept", window.pageText!.Text);
+        Assert.Equal("Page 1 of 2  \u00b7  12 entries kept", window.pageText!.Text);
         Assert.False(window.previous!.Interactable);
 
         game.Tap(window.next!);
@@ -53,7 +57,7 @@ public class RoundHistoryTests
     [Fact]
     public void EscapeClosesTheWindowBeforeItLeavesTheScreen()
     {
-        using var game = new TestGame("BlackjackTable");
+        using var game = new TestGame("BlackjackTable", store: PlayedBefore(LedgerGames.Blackjack, 0));
         game.Tap("Canvas/History");
         Assert.True(Window(game).IsOpen);
         Assert.True(Window(game).empty!.GameObject.ActiveSelf);
@@ -68,7 +72,7 @@ public class RoundHistoryTests
     [Fact]
     public void TheTableUnderTheWindowTakesNoTapAndARoundSettledMeanwhileShowsAtOnce()
     {
-        using var game = new TestGame("BlackjackTable");
+        using var game = new TestGame("BlackjackTable", store: PlayedBefore(LedgerGames.Blackjack, 0));
         game.Tap("Canvas/History");
         int money = game.Store.GetInt("Money");
         var chip = game.Runtime.Components.OfType<UiButton>().First(b => b.Name.StartsWith("Chip ", StringComparison.Ordinal));
@@ -85,17 +89,17 @@ public class RoundHistoryTests
     {
         using var game = new TestGame("RouletteEuropean", store: PlayedBefore(LedgerGames.Roulette, 3));
         game.Tap(game.Named<UiButton>("MenuButton"));
-        game.Tap(game.Runtime.Components.OfType<UiButton>().First(b => b.Name == "History" && b.Transform.Parent?.GameObject.Name == "Menu"));
+        game.Tap(game.Named<UiButton>("HISTORY"));
         Assert.True(Window(game).IsOpen);
-        Assert.Equal("Roulette \u00b7 last rounds", Window(game).title!.Text);
+        Assert.Equal("Roulette \u00b7 coin history", Window(game).title!.Text);
         Assert.Equal(["hand 3", "hand 2", "hand 1"], ShownOutcomes(game));
     }
 
     [Theory]
-    [InlineData("ClassicSlot", "Classic Fruits \u00b7 last rounds")]
-    [InlineData("GemsSlot", "Royal Gems \u00b7 last rounds")]
-    [InlineData("BlazingSevensSlot", "Blazing Sevens \u00b7 last rounds")]
-    [InlineData("KoiPondSlot", "Koi Pond \u00b7 last rounds")]
+    [InlineData("ClassicSlot", "Classic Fruits \u00b7 coin history")]
+    [InlineData("GemsSlot", "Royal Gems \u00b7 coin history")]
+    [InlineData("BlazingSevensSlot", "Blazing Sevens \u00b7 coin history")]
+    [InlineData("KoiPondSlot", "Koi Pond \u00b7 coin history")]
     public void EachMachineMenuOpensThatMachinesHistory(string screen, string title)
     {
         using var game = new TestGame(screen, store: PlayedBefore(screen, 2), openFrames: 3);
@@ -104,5 +108,23 @@ public class RoundHistoryTests
         Assert.True(Window(game).IsOpen);
         Assert.Equal(title, Window(game).title!.Text);
         Assert.Equal(["hand 2", "hand 1"], ShownOutcomes(game));
+    }
+
+    // The slot coins' history reads every coin that moved them, whichever screen moved them.
+    [Fact]
+    public void AMachinesHistoryShowsTheOtherMachinesRoundsAndTheLobbysGiftsInTheirPlaces()
+    {
+        var store = PlayedBefore(LedgerGames.GemsSlot, 1);
+        using (var earlier = new TestGame(store: store))
+        {
+            RoundLedger.Of(earlier.Runtime).Enter(LedgerGames.Slots, LedgerKind.Gift, 750, 0, 5751, "Daily gift, day 2");
+            store.Save();
+        }
+        using var game = new TestGame("ClassicSlot", store: store, openFrames: 3);
+        game.Tap("Canvas/Menu/MenuButton");
+        game.Tap("Canvas/Menu/MenuList/Dropdown/History");
+        Assert.Equal(["Daily gift: Daily gift, day 2", "Royal Gems: hand 1"], ShownOutcomes(game));
+        var gift = Window(game).rows[0];
+        Assert.Equal(("", "+750", "5 751"), (gift.Bet.Text, gift.Paid.Text, gift.Balance.Text));
     }
 }

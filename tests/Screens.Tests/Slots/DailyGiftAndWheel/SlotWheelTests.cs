@@ -78,6 +78,31 @@ public class SlotWheelTests
         Assert.Equal(1000, SlotPlayer.Instance!.Coins);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheOpenWheelsSpinLooksOffWhileNoSpinIsDueAndItsPlinthSaysWhenTheNextOneIs(bool due)
+    {
+        var store = new Engine.Storage.MemoryStore();
+        if (due) store.SetInt(DailySpinController.HaveDailySpinKey, 1);
+        store.SetString("dailyreward_startTick", "01/01/2000 00:00:00");
+        using var game = new TestGame(SlotScreens.Lobby, store: store);
+        game.Tap("Canvas/DailySpin");
+        game.Seconds(0.6);
+        var panel = game.Runtime.Components.OfType<SlotDailySpinPanel>().Single();
+        Assert.Equal(!due, panel.SpinLooksOff);
+        var hub = game.Get<Engine.UI.UiImage>("Canvas/DailyWheel/FortuneWheel/Wheel/Spin");
+        Assert.Equal(due, hub.Color == Engine.Drawing.Color.White);
+        var plate = game.Find("Canvas/DailySpinPanel/Plate").Transform.Position;
+        Assert.Equal(SlotLobbyDailyEntries.PlinthAt, new System.Numerics.Vector2(plate.X, plate.Y));
+        if (due) Assert.Equal("YOUR FREE SPIN: TAP SPIN!", game.Text("Canvas/DailySpinPanel/Plate/Hint"));
+        else
+        {
+            Assert.Equal("NEXT FREE SPIN IN", game.Text("Canvas/DailySpinPanel/Plate/Caption"));
+            Assert.Matches(@"^\d\d:\d\d:\d\d$", game.Text("Canvas/DailySpinPanel/Plate/Timer"));
+        }
+    }
+
     [Fact]
     public void TheLobbyButtonAndThePlateBesideTheWheelCountTheSameSeconds()
     {
@@ -140,7 +165,7 @@ public class SlotWheelTests
         var canvas = Engine.Core.Component.FindFirst<Engine.UI.Canvas>()!.Transform;
         var plate = canvas.Find("DailySpinPanel/Plate")!;
         Assert.True(plate.GameObject.ActiveInHierarchy);
-        Assert.Equal("TAP SPIN!", game.Text("Canvas/DailySpinPanel/Plate/Hint"));
+        Assert.Equal("YOUR FREE SPIN: TAP SPIN!", game.Text("Canvas/DailySpinPanel/Plate/Hint"));
         Assert.NotNull(canvas.Find("SlotGui/DailySpinWindow"));
         int Order(string name) => canvas.Find(name)!.SiblingIndex;
         Assert.True(Order("DailySpinPanel") > Order("SlotGui"), "the plate is drawn under the window's dimming");

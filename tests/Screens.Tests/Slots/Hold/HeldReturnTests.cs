@@ -19,7 +19,7 @@ public class HeldReturnTests
 
     [Theory]
     [MemberData(nameof(Machines))]
-    public void NoHoldOnTenThousandRandomWindowsReturnsMoreThanThePublishedFigureAtItsPrice(string file)
+    public void NoHoldOnTenThousandRandomWindowsReturnsMoreThanItsBetChoiceWithoutAHoldAtItsPrice(string file)
     {
         var e = sheets[file];
         var bins = sheets.Held(file);
@@ -64,8 +64,12 @@ public class HeldReturnTests
             double atOne = PayoutFigures.HeldReturn(e.Model, bins, set, idx, e.Rules, allLines, lineBet, 1, award);
             if (price == HoldPricer.Refused) return !double.IsFinite(atOne);
             double atPrice = atOne / price;
-            // At its price the hold returns at most the published figure, and one less would return more.
-            return atPrice <= published + 1e-9 && (price == 1 || atOne / (price - 1) > published - 1e-9);
+            // The target is the exact return of this bet choice without a hold, never above the published figure.
+            int lines = allLines ? e.Model.Lines : 1;
+            double target = Math.Min(published, e.Sheet.Grid.First(g => g.Lines == lines && g.LineBet == lineBet).ReturnPercent);
+            if (Math.Abs(slot.HoldTarget(lines, lineBet) * 100 - target) > 1e-9) return false;
+            // At its price the hold returns at most that, and one less would return more.
+            return atPrice <= target + 1e-9 && (price == 1 || atOne / (price - 1) > target - 1e-9);
         }
     }
 }

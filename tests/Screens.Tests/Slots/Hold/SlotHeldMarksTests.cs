@@ -23,12 +23,16 @@ public class SlotHeldMarksTests
         game.Tap(hold);
         Assert.True(c.hold!.GetHoldReels()[1]);
         Assert.Equal(new[] { false, true, false, false, false }, Enumerable.Range(0, 5).Select(marks.IsMarked));
+        Assert.Equal(new[] { "HOLD", "HELD", "HOLD", "HOLD", "HOLD" }, Enumerable.Range(0, 5).Select(marks.Label));
         int price = slot.HoldPrice();
+        // The price is told once, beside SPIN: nothing else on the screen repeats it.
+        Assert.Single(game.Runtime.Components.OfType<Engine.UI.UiText>(), t => t.Enabled && t.Text.Contains("× " + price, StringComparison.Ordinal));
         Assert.Equal("BET × " + price + " = " + c.TotalBet, marks.PriceShown);
         Assert.Equal(price * c.BetPerSpin, c.TotalBet);
 
         game.Tap(hold);
         Assert.False(marks.IsMarked(1));
+        Assert.Equal("HOLD", marks.Label(1));
         Assert.Equal("", marks.PriceShown);
     }
 

@@ -26,7 +26,9 @@ public class SlotJackpotBoardTests
         Assert.Equal(SlotControlsFormat.Amount(window.Coins, controls.coinsFormat).Trim(), window.amountText!.Text);
         var board = controls.jackPotController!;
         Assert.True(board.WinRenderers[0].Enabled);
-        Assert.Equal(window.amountText.Text, controls.megaJackPotWinGO!.GetComponent<JackPotWin>()!.jackPotAmountTemp!.Text);
+        // The window tells what was won; the plate already reads the pot started over.
+        Assert.Equal(SlotControlsFormat.Amount(controls.MegaJackPotStart, controls.coinsFormat).Trim(),
+            controls.megaJackPotWinGO!.GetComponent<JackPotWin>()!.jackPotAmountTemp!.Text);
 
         window.CloseWindow();
         Assert.True(game.RunUntil(() => SlotController.CurrentSlot.LastSpin is not null, 10));
@@ -34,6 +36,37 @@ public class SlotJackpotBoardTests
         Assert.True(game.RunUntil(() => SlotController.CurrentSlot.winController!.jackPotWinSymbols?.Any(s => s.wsb is not null) == true, 10));
         Assert.Equal(15, SlotController.CurrentSlot.winController!.jackPotWinSymbols!.Count);
         Assert.DoesNotContain(game.Log.Lines, l => l.Level == Engine.Logging.LogLevel.Error);
+    }
+
+    [Theory]
+    [InlineData(JackPotType.Mini, 51, true)]
+    [InlineData(JackPotType.Maxi, 199, true)]
+    [InlineData(JackPotType.Mini, 200, false)]
+    [InlineData(JackPotType.Mega, 5000, false)]
+    public void AShareBelowABigWinGetsTheModestWindowAndNoWindowOpensUpsideDown(JackPotType kind, int coins, bool modest)
+    {
+        using var game = new TestGame(SlotScreens.Classic, seed: 9, framesPerSecond: 60, openFrames: 3);
+        var controls = SlotController.CurrentSlot!.controls!;
+        // The machine's big win is 10 total bets; the opening bet is 20.
+        Assert.Equal(200, SlotController.CurrentSlot.BigWinThreshold(controls, SlotPlayer.Instance!));
+        controls.JPWinShow(coins, kind);
+        var window = (JackPotWinPU)(kind switch
+        {
+            JackPotType.Mini => controls.miniJackPotWinPu,
+            JackPotType.Maxi => controls.maxiJackPotWinPu,
+            _ => controls.megaJackPotWinPu,
+        })!;
+        var panel = window.Transform.Find("Panel")!;
+        float lowest = float.MaxValue;
+        for (int i = 0; i < 45; i++)
+        {
+            game.Frames(1);
+            lowest = Math.Min(lowest, Math.Min(panel.LocalScale.X, panel.LocalScale.Y));
+        }
+        Assert.True(lowest >= 0f, "the window opened flipped, at scale " + lowest);
+        Assert.Equal(coins, window.Coins);
+        Assert.Equal(!modest, window.GameObject.GetComponentsInChildren<CoinShower>(true).Any());
+        Assert.Equal(!modest, panel.Find("Burst") is not null);
     }
 
     [Fact]

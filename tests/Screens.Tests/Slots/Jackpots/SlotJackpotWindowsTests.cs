@@ -17,7 +17,7 @@ public class SlotJackpotWindowsTests
 
     [Theory]
     [InlineData("\"title\": \"MAXI JACKPOT\", ", "", "maxi.title: is missing")]
-    [InlineData("\"text\": \"The mini", "\"text\": \"   \", \"x\": \"", "mini.x: ")]
+    [InlineData("\"text\": \"The MINI", "\"text\": \"   \", \"x\": \"", "mini.x: ")]
     [InlineData("\"mega\": {", "\"giga\": {", "giga: ")]
     [InlineData("\"title\": \"MINI JACKPOT\"", "\"title\": 7", "mini.title: ")]
     public void ABrokenWindowsFileIsRefusedNamingTheFieldAndTheProblem(string from, string to, string problem)

@@ -105,8 +105,8 @@ public class SlotMachineFolderTests
                 break;
             case "missing sheet": File.Delete(SlotReturnSheet.SheetPathOf(tree.MachineFile)); break;
             case "stale sheet": File.WriteAllText(tree.MachineFile, Edit("\"defAutoSpins\": 50", "\"defAutoSpins\": 25")); break;
-            case "published too low": File.WriteAllText(tree.MachineFile, Edit("\"publishedReturn\": 96.87", "\"publishedReturn\": 94.5")); tree.WriteSheet(); break;
-            case "published above exact": File.WriteAllText(tree.MachineFile, Edit("\"publishedReturn\": 96.87", "\"publishedReturn\": 96.95")); tree.WriteSheet(); break;
+            case "published too low": File.WriteAllText(tree.MachineFile, Edit("\"publishedReturn\": 95.97", "\"publishedReturn\": 94.5")); tree.WriteSheet(); break;
+            case "published above exact": File.WriteAllText(tree.MachineFile, Edit("\"publishedReturn\": 95.97", "\"publishedReturn\": 96.05")); tree.WriteSheet(); break;
             case "returns too much": File.WriteAllText(tree.MachineFile, Edit("\"pay\": 200", "\"pay\": 900")); tree.WriteSheet(); break;
             default: throw new ArgumentException(kind);
         }
@@ -123,7 +123,7 @@ public class SlotMachineFolderTests
     [InlineData("missing sheet", "no return sheet; make it with: dotnet run -c Release --project tools/Paytable -- ")]
     [InlineData("stale sheet", "the return sheet is stale")]
     [InlineData("published too low", "publishedReturn 94.5 % is outside 95–97 %")]
-    [InlineData("published above exact", "publishedReturn 96.95 % is above the exact return 96.87 %")]
+    [InlineData("published above exact", "publishedReturn 96.05 % is above the exact return 95.97 %")]
     [InlineData("returns too much", "the return sheet finds ")]
     public void AFolderThatDoesNotLoadIsLeftOutOfTheLobbyWithAWarningNamingItAndTheProblem(string kind, string problem)
     {

@@ -9,7 +9,127 @@ public class SlotAutoSpinTests
 {
     private static TestGame Open(string screen) => new(screen, seed: 9, framesPerSecond: 35, openFrames: 3);
 
-    private static void TapAuto(TestGame game) => game.Tap(SlotPanelLayout.AutoSpin);
+    /// <summary>AUTO SPIN as the player uses it: a run going stops; otherwise the picker opens and the lit choice starts the run.</summary>
+    private static void TapAuto(TestGame game, AutoSpinChoice? choice = null)
+    {
+        game.Tap(SlotPanelLayout.AutoSpin);
+        if (Picker(game) is null) return;
+        game.Frames(10);
+        game.Tap(game.Named<Engine.UI.UiButton>(SlotAutoSpinPicker.ButtonName(choice ?? AutoSpinSetting.Of(game.Runtime).Choice)));
+        // The picker fades out before the panel takes taps again.
+        game.RunUntil(() => !game.Runtime.Components.OfType<Vexo.PopUpsController>().Any(w => w.Name == SlotAutoSpinPicker.Name && !w.IsDestroyed), 2);
+    }
+
+    private static Vexo.PopUpsController? Picker(TestGame game) =>
+        game.Runtime.Components.OfType<Vexo.PopUpsController>().FirstOrDefault(w => w.Name == SlotAutoSpinPicker.Name && !w.IsDestroyed && !w.close);
+
+    // A machine that never pays, so a run goes on until its own end.
+    private static void PayNothing(SlotController slot)
+    {
+        slot.payTable.Clear();
+        slot.payTableFull.Clear();
+        slot.scatterPayTable.Clear();
+        slot.useMiniJacPot = slot.useMaxiJacPot = slot.useMegaJacPot = false;
+    }
+
+    [Fact]
+    public void AutoSpinAsksHowLongAndRunsTheChosenCountWhichIsKeptForEveryMachine()
+    {
+        var store = new Engine.Storage.MemoryStore();
+        using (var game = new TestGame(SlotScreens.Classic, seed: 9, store: store, framesPerSecond: 35, openFrames: 3))
+        {
+            var slot = SlotController.CurrentSlot!;
+            var c = slot.controls!;
+            PayNothing(slot);
+            SlotPlayer.Instance!.SetCoinsCount(100_000);
+            game.Tap(SlotPanelLayout.AutoSpin);
+            Assert.False(c.Auto);
+            Assert.NotNull(Picker(game));
+            Assert.False(c.autoSpinButton!.Pressed);
+            var labels = AutoSpinSetting.Choices.Select(ch => game.Named<Engine.UI.UiButton>(SlotAutoSpinPicker.ButtonName(ch)).GetComponentInChildren<Engine.UI.UiText>()!.Text);
+            Assert.Equal(new[] { "10 SPINS", "25 SPINS", "50 SPINS", "100 SPINS", "UNTIL A WIN", "UNTIL STOPPED" }, labels);
+            Assert.Equal(SlotSprites.Gui.ButtonYes, game.Named<Engine.UI.UiImage>(SlotAutoSpinPicker.ButtonName(AutoSpinChoice.Fifty)).Sprite);
+
+            game.Frames(10);
+            game.Tap(game.Named<Engine.UI.UiButton>(SlotAutoSpinPicker.ButtonName(AutoSpinChoice.Ten)));
+            Assert.True(c.Auto);
+            Assert.True(c.autoSpinButton.Pressed);
+            Assert.Equal(10, store.GetInt(AutoSpinSetting.Key));
+            Assert.True(game.RunUntil(() => !c.Auto, 120));
+            Assert.Equal(10u, slot.SpinCount);
+            Assert.Equal("Auto spin done: 10 spins.", c.InfoText!.Text);
+        }
+        using (var again = new TestGame(SlotScreens.Gems, seed: 9, store: store, framesPerSecond: 35, openFrames: 3))
+            Assert.Equal("0/10", SlotController.CurrentSlot!.controls!.AutoSpinsCountText!.Text);
+    }
+
+    [Fact]
+    public void UntilAWinStopsOnTheFirstSpinThatWinsAndSaysSo()
+    {
+        using var game = Open(SlotScreens.Classic);
+        var slot = SlotController.CurrentSlot!;
+        var c = slot.controls!;
+        SlotPlayer.Instance!.SetCoinsCount(100_000);
+        SpinResult? last = null;
+        int spins = 0;
+        slot.SpinResultEvent += r => { last = r; spins++; };
+        TapAuto(game, AutoSpinChoice.UntilWin);
+        Assert.True(c.Auto);
+        Assert.Equal("1/WIN", c.AutoSpinsCountText!.Text);
+        Assert.True(game.RunUntil(() => !c.Auto, 600));
+        Assert.True(last!.TotalWin > 0 || last.FreeSpinsWon > 0);
+        Assert.EndsWith(SlotSpinnerInfo.WonStopText, c.InfoText!.Text);
+        Assert.StartsWith("WIN ", c.InfoText.Text);
+        game.Seconds(6);
+        Assert.Equal(spins, (int)slot.SpinCount);
+    }
+
+    [Fact]
+    public void UntilStoppedGoesOnPastEveryCountUntilThePlayerStopsIt()
+    {
+        using var game = Open(SlotScreens.Classic);
+        var slot = SlotController.CurrentSlot!;
+        var c = slot.controls!;
+        PayNothing(slot);
+        SlotPlayer.Instance!.SetCoinsCount(100_000);
+        c.SetAutoSpinsCount(3);
+        TapAuto(game, AutoSpinChoice.UntilStopped);
+        Assert.True(game.RunUntil(() => slot.SpinCount >= 12, 300));
+        Assert.True(c.Auto);
+        Assert.EndsWith("/∞", c.AutoSpinsCountText!.Text);
+        TapAuto(game);
+        Assert.False(c.Auto);
+    }
+
+    [Fact]
+    public void HoldingSpinLightsARingRoundItThatClosesAsTheRunStarts()
+    {
+        using var game = Open(SlotScreens.Classic);
+        var c = SlotController.CurrentSlot!.controls!;
+        var ring = game.Runtime.Components.OfType<SlotHoldRing>().Single();
+        var input = game.Runtime.Input;
+
+        // A tap lights nothing.
+        game.Tap(SlotPanelLayout.Spin);
+        Assert.Equal(0, ring.Lit);
+        Assert.True(game.RunUntil(() => !SlotController.CurrentSlot.CycleRunning, 30));
+
+        input.SetPointer(SlotPanelLayout.Spin, true);
+        game.Seconds(StartButtonBehavior.HoldToAutoSeconds * 0.25);
+        int quarter = ring.Lit;
+        game.Seconds(StartButtonBehavior.HoldToAutoSeconds * 0.5);
+        int threeQuarters = ring.Lit;
+        Assert.InRange(quarter, SlotHoldRing.LampCount / 4 - 2, SlotHoldRing.LampCount / 4 + 2);
+        Assert.InRange(threeQuarters, SlotHoldRing.LampCount * 3 / 4 - 2, SlotHoldRing.LampCount * 3 / 4 + 2);
+        Assert.Equal(ring.Lit, ring.Lamps.Count(l => l.Enabled));
+        Assert.False(c.Auto);
+        game.Seconds(StartButtonBehavior.HoldToAutoSeconds * 0.35);
+        Assert.True(c.Auto);
+        Assert.Equal(0, ring.Lit);
+        input.SetPointer(SlotPanelLayout.Spin, false);
+        game.Frames(2);
+        Assert.Equal(0, ring.Lit);
+    }
 
     [Fact]
     public void TheAutoButtonStopsARunWhileTheReelsTurnAndTheCounterStartsAgain()
@@ -110,6 +230,12 @@ public class SlotAutoSpinTests
         Assert.Equal(SlotSpinnerInfo.NoMoneyText, c.InfoText!.Text);
         Assert.Equal("0/" + c.AutoSpinCount, c.AutoSpinsCountText!.Text);
         Assert.DoesNotContain(game.Runtime.Components.OfType<Engine.UI.UiText>(), t => t.Text == SlotSpinnerInfo.GoesOnText);
+
+        // A top-up that pays the bet again takes the message away.
+        player.Credit(1, LedgerKind.TopUp, "test");
+        Assert.Equal(SlotSpinnerInfo.NoMoneyText, c.InfoText.Text);
+        player.Credit(c.TotalBet, LedgerKind.TopUp, "test");
+        Assert.Equal(SlotControls.ClickToSpinInfo, c.InfoText.Text);
     }
 
     [Fact]

@@ -24,12 +24,49 @@ public class SlotMachineScreenTests
         Assert.Equal(player.defCoinsCount, player.Coins);
         Assert.Equal(SlotControlsFormat.Amount(player.Coins, SlotControlsFormat.DefaultCoinsFormat),
             game.Runtime.Components.OfType<BalanceGUIController>().Single().balanceAmountText!.Text);
-        Assert.Equal("LV 0", game.TextNamed("Level"));
+        Assert.Equal("LV 1", game.TextNamed("Level"));
         var pots = new[] { controls.MiniJackPot, controls.MaxiJackPot, controls.MegaJackPot };
         Assert.Equal(pots.OrderBy(p => p), pots);
         Assert.Equal(3, pots.Distinct().Count());
         Assert.Equal(controls.MegaJackPot.ToString("# ### ###").Trim(), controls.MegaJackpotAmountText!.Text.Trim());
         Assert.DoesNotContain(game.Log.Lines, l => l.Level != LogLevel.Info);
+    }
+
+    // A big win counts as one: on every frame the top and bottom balances read the same, the
+    // bottom balance is the balance before the win plus what the WIN box shows, and the big-win
+    // window shows the WIN box's figure.
+    [Theory]
+    [InlineData(SlotScreens.Classic)]
+    [InlineData(SlotScreens.Gems)]
+    public void TheBalancesTheWinBoxAndTheBigWinWindowCountUpAsOne(string screen)
+    {
+        using var game = Open(screen);
+        var controls = SlotController.CurrentSlot!.controls!;
+        var top = game.Runtime.Components.OfType<BalanceGUIController>().Single().balanceAmountText!;
+        static int Read(string text) => int.Parse(text.Replace(" ", ""), System.Globalization.CultureInfo.InvariantCulture);
+        game.Runtime.Shared<SlotDebugHooks>().NextBigWin = true;
+        controls.Spin_Click();
+        game.Frames(1);
+        int before = SlotPlayer.Instance!.Coins;
+        UiText? bigWin = null;
+        int frames = 0, counting = 0, won = 0;
+        while (frames++ < 35 * 8)
+        {
+            won = SlotPlayer.Instance.Coins - before;
+            game.Frames(1);
+            bigWin ??= game.Runtime.Components.OfType<BigWinCountUp>().FirstOrDefault()?.amount;
+            Assert.Equal(top.Text.Trim(), controls.balanceAmountText!.Text.Trim());
+            int win = Read(controls.WinAmountText!.Text);
+            Assert.Equal(before + win, Read(controls.balanceAmountText.Text));
+            if (bigWin is { IsDestroyed: false, Text.Length: > 0 })
+            {
+                Assert.Equal(win, Read(bigWin.Text));
+                if (win < won) counting++;
+            }
+        }
+        Assert.True(won > 0);
+        Assert.NotNull(bigWin);
+        Assert.True(counting > 10, "the big-win window was not seen counting");
     }
 
     // Won free spins are spent one a press of SPIN: until the last is played the menu and the bet
@@ -115,7 +152,7 @@ public class SlotMachineScreenTests
         int price = slot.HoldPrice();
         Assert.InRange(price, 1, 1000);
         Assert.Equal(price * bet, controls.TotalBet);
-        Assert.Equal(price.ToString(), game.TextNamed("HoldMultiplier"));
+        Assert.Equal("BET × " + price + " = " + controls.TotalBet, slot.GetComponent<SlotHeldMarks>()!.PriceShown);
         Assert.True(slot.LastHeldSpin.Return / price <= slot.publishedReturn);
 
         int held = slot.slotGroupsBeh[1].CurrOrderPosition;

@@ -1,3 +1,4 @@
+using Screens.Common;
 using Engine.Storage;
 using Engine.UI;
 using Screens.Slots;
@@ -25,6 +26,14 @@ public sealed class SlotMenuTests
     {
         using var game = Machine();
         var player = SlotPlayer.Instance!;
+        // 450 coins bet on the way to the level: it gives 2 % of them back.
+        for (int i = 0; i < 3; i++)
+        {
+            Assert.True(player.TakeBet(150));
+            player.SettleBet(0, 150);
+        }
+        int reward = 9;
+        Assert.Equal(reward, player.NextLevelReward);
         int coins = player.Coins;
         player.AddLevelProgress(60);
         game.Seconds(0.5);
@@ -36,16 +45,17 @@ public sealed class SlotMenuTests
         var window = Window<WarningMessController>(game);
         Assert.NotNull(window);
         Assert.Equal("LevelUpWindow", window!.Name);
-        Assert.Equal("3 000", window.Caption);
-        Assert.Equal("1", window.Message);
-        Assert.Equal("LV 1", game.TextNamed("Level"));
+        Assert.Equal(SlotMenuController.CoinsText(reward), window.Caption);
+        Assert.Equal("2", window.Message);
+        Assert.Equal("LV 2", game.TextNamed("Level"));
         Assert.Equal(0f, game.Get<UiImage>("Canvas/LevelPlate/BarFill").FillAmount);
         Assert.Equal(coins, player.Coins);
 
         window.yesButton!.PerformClick();
         window.yesButton.PerformClick();
         game.Seconds(1);
-        Assert.Equal(coins + player.levelUpReward, player.Coins);
+        Assert.Equal(coins + reward, player.Coins);
+        Assert.Equal(LedgerKind.LevelReward, RoundLedger.Of(game.Runtime).Entries(LedgerGames.Slots)[^1].Kind);
         Assert.False(game.Store.HasKey(LevelGUIController.PendingRewardKey));
         Assert.Null(Window<WarningMessController>(game));
     }
@@ -67,7 +77,7 @@ public sealed class SlotMenuTests
             game.Frames(1);
             fills.Add(bar.FillAmount);
         }
-        Assert.Equal("LV 4", game.Text("Canvas/LevelPlate/Level"));
+        Assert.Equal("LV 5", game.Text("Canvas/LevelPlate/Level"));
         Assert.Equal(progress / 100f, fills[^1], 4);
         // Over the 0.3 s of the fill, rising all the way.
         if (progress > 0) Assert.True(fills[0] < progress / 100f, $"starts full at {fills[0]}");
@@ -76,7 +86,10 @@ public sealed class SlotMenuTests
         Click(game, game.Button("Canvas/LevelPlate"));
         game.Seconds(0.5);
         Assert.NotNull(Window<LevelXP_PU>(game));
-        Assert.Equal(percent, Window<LevelXP_PU>(game)!.XPValue!.Text);
+        var window = Window<LevelXP_PU>(game)!;
+        Assert.Equal((percent, "Level 5"), (window.XPValue!.Text, window.LevelValue!.Text));
+        Assert.Equal("Level 6 gives 0 coins so far: 2 % of your bets on the way, growing as you play.", window.NextReward!.Text);
+        Assert.Equal(progress / 100f, window.Bar!.FillAmount, 4);
     }
 
     [Theory]
@@ -103,18 +116,21 @@ public sealed class SlotMenuTests
         int coins;
         using (var game = Machine(store))
         {
-            coins = SlotPlayer.Instance!.Coins;
-            SlotPlayer.Instance.AddLevelProgress(100);
+            var player = SlotPlayer.Instance!;
+            Assert.True(player.TakeBet(400));
+            player.SettleBet(0, 400);
+            coins = player.Coins;
+            player.AddLevelProgress(100);
             game.Seconds(0.5);
             Assert.NotNull(Window<WarningMessController>(game));
         }
         using var again = Machine(store.AfterKill());
         again.Seconds(0.5);
         var window = Window<WarningMessController>(again);
-        Assert.Equal("3 000", window!.Caption);
+        Assert.Equal("8", window!.Caption);
         window.yesButton!.PerformClick();
         again.Seconds(1);
-        Assert.Equal(coins + 3000, SlotPlayer.Instance!.Coins);
+        Assert.Equal(coins + 8, SlotPlayer.Instance!.Coins);
         Assert.False(again.Store.HasKey(LevelGUIController.PendingRewardKey));
     }
 
@@ -256,8 +272,8 @@ public sealed class SlotMenuTests
     }
 
     [Theory]
-    [InlineData(SlotScreens.Classic, "1 coin")]
-    [InlineData(SlotScreens.Gems, "25 coins")]
+    [InlineData(SlotScreens.Classic, "1\u00A0coin")]
+    [InlineData(SlotScreens.Gems, "25\u00A0coins")]
     public void ABrokePlayerIsToldTheBetAndTheBalanceAndReachesCoinsInTwoTaps(string screen, string smallest)
     {
         var store = new MemoryStore();
@@ -270,13 +286,43 @@ public sealed class SlotMenuTests
         game.Seconds(1);
         var window = Window<ScreenPU>(game);
         Assert.Equal("NoMoneyWindow", window!.Name);
-        Assert.Equal($"A spin costs at least {smallest} and your balance is 0 coin.", game.TextNamed("Message"));
+        // Each amount keeps its word on its line, and nothing is "0 coin".
+        Assert.Equal($"A spin costs at least {smallest} and your balance is\u00A00\u00A0coins.", game.TextNamed("Message"));
         Assert.Equal("OPEN THE COIN SHOP", game.Named<UiButton>("Way 1").GetComponentInChildren<UiText>()!.Text);
         game.Tap(game.Named<UiButton>("Way 0"));
         game.Seconds(1);
         Assert.Equal(SlotCoinWays.TopUpCoins, player.Coins);
         SlotCoinWays.TopUp(game.Runtime, 25);
         Assert.Equal(SlotCoinWays.TopUpCoins, player.Coins);
+    }
+
+    [Theory]
+    [InlineData(150, 10, 150, 15, 10)]
+    [InlineData(199, 10, 190, 19, 10)]
+    [InlineData(45, 10, 45, 15, 3)]
+    [InlineData(19, 10, 19, 19, 1)]
+    public void ABetAboveTheBalanceIsOfferedTheLargestBetTheBalancePaysInOneTap(int coins, int lineBet, int offered, int lines, int betPerLine)
+    {
+        var store = new MemoryStore();
+        store.SetInt("vx_slot_coins", coins);
+        using var game = Machine(store, SlotScreens.Classic);
+        var controls = SlotController.CurrentSlot!.controls!;
+        controls.SetSelectedLinesCount(20, false);
+        controls.SetLineBet(lineBet);
+        Assert.Equal(20 * lineBet, controls.TotalBet);
+
+        game.Press(Engine.Input.Key.Space);
+        game.Seconds(1);
+        Assert.Equal("NoMoneyWindow", Window<ScreenPU>(game)!.Name);
+        var way = game.Named<UiButton>("Way 0");
+        Assert.Equal("BET " + offered, way.GetComponentInChildren<UiText>()!.Text);
+        game.Tap(way);
+        game.Seconds(1);
+        Assert.Equal((offered, lines, betPerLine), (controls.TotalBet, controls.SelectedLinesCount, controls.LineBet));
+        Assert.Equal(coins, SlotPlayer.Instance!.Coins);
+        game.Press(Engine.Input.Key.Space);
+        Assert.True(game.RunUntil(() => SlotController.CurrentSlot.LastSpin is not null, 20));
+        Assert.Equal(offered, SlotController.CurrentSlot.LastSpin!.Bet);
     }
 
     [Fact]
@@ -298,57 +344,21 @@ public sealed class SlotMenuTests
     }
 
     [Fact]
-    public void ABetAboveTheBalanceSaysSoAndOffersTheShopButNoFreeCoins()
+    public void ABetAboveTheBalanceSaysSoAndOffersTheBetItPaysAndTheShopButNoFreeCoins()
     {
         var store = new MemoryStore();
         store.SetInt("vx_slot_coins", 15);
         using var game = Machine(store);
         SlotController.CurrentSlot!.controls!.Spin_Click();
         game.Seconds(1);
-        Assert.Equal("Your bet of 20 coins is more than your balance of 15 coins. Lower the bet or the lines to play on.", game.TextNamed("Message"));
+        Assert.Equal("Your bet of 20\u00A0coins is more than your balance of 15\u00A0coins. Lower the bet or the lines to play\u00A0on.", game.TextNamed("Message"));
         var ways = game.Runtime.Components.OfType<UiButton>().Where(b => b.Name.StartsWith("Way ", StringComparison.Ordinal) && !b.IsDestroyed)
             .Select(b => b.GetComponentInChildren<UiText>()!.Text).ToList();
-        Assert.Equal(new[] { "OPEN THE COIN SHOP" }, ways);
-        game.Tap(game.Named<UiButton>("Way 0"));
+        Assert.Equal(new[] { "BET 15", "OPEN THE COIN SHOP" }, ways);
+        game.Tap(game.Named<UiButton>("Way 1"));
         game.Seconds(1);
         Assert.NotNull(Window<ShopWindowController>(game));
         Assert.Equal(15, SlotPlayer.Instance!.Coins);
-    }
-
-    [Theory]
-    [InlineData(0.5f, 2)]
-    [InlineData(0f, 0)]
-    [InlineData(1f, 4)]
-    [InlineData(0.375f, 2)]
-    public void TheVolumeBarShowsTheNearestNumberOfSegments(float volume, int shown)
-    {
-        using var game = new TestGame(SlotScreens.Lobby, openFrames: 3);
-        Click(game, game.Button("Canvas/Settings"));
-        var window = Window<SettingsMenuController>(game)!;
-        window.volume = window.volume.Take(4).ToArray();
-        window.SetSoundButtVolume(volume);
-        Assert.Equal(shown, window.volume.Count(v => v.GameObject.ActiveSelf));
-    }
-
-    [Fact]
-    public void TheSettingsWindowStepsTheVolumeInTenthsAndKeepsIt()
-    {
-        using var game = new TestGame(SlotScreens.Lobby, openFrames: 3);
-        Click(game, game.Button("Canvas/Settings"));
-        game.Seconds(1);
-        var window = Window<SettingsMenuController>(game)!;
-        var sound = SoundMaster.Instance!;
-        Assert.Equal(sound.Volume, window.volume.Count(v => v.GameObject.ActiveSelf) / 10f, 3);
-        for (int i = 0; i < 12; i++) Click(game, game.Named<UiButton>("VolumeMinus"));
-        Assert.Equal(0f, sound.Volume);
-        Assert.DoesNotContain(window.volume, v => v.GameObject.ActiveSelf);
-        for (int i = 0; i < 3; i++) Click(game, game.Named<UiButton>("VolumePlus"));
-        Assert.Equal(0.3f, sound.Volume, 4);
-        Assert.Equal(3, window.volume.Count(v => v.GameObject.ActiveSelf));
-        Assert.Equal(0.3f, game.Store.GetFloat(SoundMaster.VolumeKey), 4);
-        Click(game, game.Named<UiButton>("Music"));
-        Assert.False(sound.MusicOn);
-        Assert.Equal("OFF", game.Named<GUIMusicSoundButtonBehavior>("Music").textOnOff!.Text);
     }
 
     [Fact]
@@ -391,16 +401,30 @@ public sealed class SlotMenuTests
     }
 
     [Fact]
-    public void EscapeDoesNotLeaveTheLobbyFromUnderAnOpenWindow()
+    public void EscapeClosesTheLobbysOpenWindowAndOnlyThenLeavesTheLobby()
     {
         using var game = new TestGame(SlotScreens.Lobby, openFrames: 3);
         Click(game, game.Button("Canvas/Settings"));
         game.Seconds(1);
         game.Press(Engine.Input.Key.Escape);
-        game.Frames(3);
+        game.Seconds(1);
         game.SettleScreenChange();
         Assert.Equal(SlotScreens.Lobby, game.ScreenName);
-        Assert.NotNull(Window<SettingsMenuController>(game));
+        Assert.False(SettingsPanel.Window(game.Runtime).IsOpen);
+
+        // The day's gift may have been waiting behind the settings: each press takes one window.
+        for (int i = 0; i < 3 && SlotGuiController.Instance is { HasNoPopUp: false }; i++)
+        {
+            game.Press(Engine.Input.Key.Escape);
+            game.Seconds(1);
+            Assert.Equal(SlotScreens.Lobby, game.ScreenName);
+        }
+        Assert.True(SlotGuiController.Instance!.HasNoPopUp);
+
+        game.Press(Engine.Input.Key.Escape);
+        game.Seconds(2);
+        game.SettleScreenChange();
+        Assert.NotEqual(SlotScreens.Lobby, game.ScreenName);
     }
 
     [Fact]

@@ -312,6 +312,8 @@ public sealed class SlotKillTests
     [Theory]
     [InlineData(-5)]
     [InlineData(int.MinValue)]
+    [InlineData(int.MaxValue)]
+    [InlineData(SlotPlayer.LargestBet + 1)]
     public void ADamagedBetInPlayGivesNothingAndIsCleared(int damaged)
     {
         using var game = KillableMachine.WithCoins(40, damaged);
@@ -323,7 +325,7 @@ public sealed class SlotKillTests
 
     [Theory]
     [InlineData(int.MaxValue - 5, 20)]
-    [InlineData(int.MaxValue, int.MaxValue)]
+    [InlineData(int.MaxValue, SlotPlayer.LargestBet)]
     public void ABetReturnedToAFullBalanceStopsAtTheLargestCount(int coins, int inPlay)
     {
         using var game = KillableMachine.WithCoins(coins, inPlay);

@@ -6,29 +6,32 @@ namespace Screens.Tests.Slots;
 /// <summary>
 /// Plays both machines and kills the game at random frames of random rounds: the runtime is
 /// dropped and a new one opens a random machine on what the store had saved. After every kill
-/// and every restart the money is checked against the round history: the balance and the bets in
-/// play equal the start plus what the settled rounds paid less what they cost, every round is
-/// settled exactly once and in order, and a spin in play is settled with the stops it was drawn with.
-/// Level-up rewards are coins from outside the rounds and are counted from the level reached; the
-/// chest and wheel bonuses of four and five scatters pay outside the rounds too, so a stretch of
-/// play that showed one only moves the expected balance to what the store holds (and is counted).
+/// and every restart the money is checked against the ledger: the balance and the bets in play are
+/// exactly the sum of the slot coins' entries (rounds, level rewards, jackpots, chest and wheel
+/// prizes alike, with no allowance), every round is settled exactly once and in order, and a spin in
+/// play is settled with the stops it was drawn with. Spins are armed now and then to open the chest
+/// pick or the bonus wheel (with a level of progress and its reward), and a wheel's prize on
+/// record leaves it only by being paid.
 /// </summary>
 internal sealed class SlotRecoverySoak
 {
     private const int StartCoins = 1_000_000;
-    private const int LevelUpReward = 3000;
     private static readonly string[] Machines = { SlotScreens.Classic, SlotScreens.Gems };
 
     private readonly Random random;
     private readonly Dictionary<string, long> checkedRound = Machines.ToDictionary(m => m, _ => 0L);
-    private long net;
+    private readonly HashSet<long> wheelEntries = new();
+    private int owedWheel, wheelsPaidAtLastCheck;
 
     public SlotRecoverySoak(int seed) => random = new Random(seed);
 
     /// <summary>Spins the games settled while the soak ran.</summary>
     public int Settled { get; private set; }
 
-    /// <summary>Stretches of play with a scatter bonus, whose coins the check could not follow.</summary>
+    /// <summary>The highest level the player reached.</summary>
+    public int LevelsReached { get; private set; }
+
+    /// <summary>Checks that came after a scatter bonus had opened.</summary>
     public int Bonuses { get; private set; }
 
     /// <summary>Kills that fell while a drawn spin waited to be settled.</summary>
@@ -44,6 +47,8 @@ internal sealed class SlotRecoverySoak
     {
         var store = new CrashableStore();
         store.SetInt(KillableMachine.CoinsKey, StartCoins);
+        using (var log = new Engine.Logging.Logger(new Engine.Logging.CapturedLog()))
+            new RoundLedger(store, log, TimeProvider.System).Enter(LedgerGames.Slots, LedgerKind.Start, StartCoins, 0, StartCoins, "Coins of the soak");
         store.Save();
         var game = Open(store);
         bool killWhileFinishing = false;
@@ -58,14 +63,13 @@ internal sealed class SlotRecoverySoak
             {
                 Play(game);
             }
-            bool bonus = HadBonus(game);
             var disk = game.Store.AfterKill();
             var pending = Machines.ToDictionary(m => m, m => SlotSpinsInPlay.Of(disk, m, null));
             if (pending.Values.Any(p => p is not null)) KilledInPlay++;
             if (killWhileFinishing && pending.Values.Any(p => p is not null)) StillInPlayAfterFinishingKill++;
             game.Dispose();
             using (var log = new Engine.Logging.Logger(new Engine.Logging.CapturedLog()))
-                Check(disk, new RoundLedger(disk, log, TimeProvider.System), $"after kill {i}", bonus);
+                Check(disk, new RoundLedger(disk, log, TimeProvider.System), $"after kill {i}", HadBonus(game));
 
             game = Open(disk);
             // The machine opened finishes its own spin in play with the stops it was drawn with.
@@ -97,6 +101,8 @@ internal sealed class SlotRecoverySoak
         int rounds = random.Next(1, 3);
         for (int r = 0; r < rounds; r++)
         {
+            // Now and then the spin opens a bonus: the chest pick, or the wheel with a level of progress.
+            if (random.Next(6) == 0) game.Runtime.Shared<SlotDebugHooks>().NextScatters = random.Next(SlotEvents.ChestScatters, SlotEvents.WheelScatters + 1);
             if (random.Next(8) == 0)
             {
                 game.Controls.SetAutoSpinsCount(random.Next(2, 5));
@@ -127,6 +133,8 @@ internal sealed class SlotRecoverySoak
 
     private void Check(Engine.Storage.IPersistentStore store, RoundLedger ledger, string when, bool bonus)
     {
+        if (bonus) Bonuses++;
+        LevelsReached = Math.Max(LevelsReached, store.GetInt("vx_slot_level"));
         foreach (var machine in Machines)
         {
             var rounds = ledger.Rounds(machine).Where(e => e.Round > checkedRound[machine]).ToList();
@@ -134,9 +142,9 @@ internal sealed class SlotRecoverySoak
             {
                 Require(e.Round == checkedRound[machine] + 1, $"{when}: {machine} settled round {e.Round} after {checkedRound[machine]}");
                 checkedRound[machine] = e.Round;
-                net += (long)e.Paid - (long)e.Bet;
                 Settled++;
             }
+            foreach (var e in ledger.Entries(machine).Where(e => e.Kind == LedgerKind.Wheel)) wheelEntries.Add(e.Number);
             long drawn = long.Parse(store.GetString(RoundLedger.RoundKey(machine), "0"));
             bool inPlay = SlotSpinsInPlay.Of(store, machine, null) is not null;
             Require(drawn - checkedRound[machine] == (inPlay ? 1 : 0), $"{when}: {machine} drew {drawn}, settled {checkedRound[machine]}, in play {inPlay}");
@@ -144,14 +152,12 @@ internal sealed class SlotRecoverySoak
         long coins = store.GetInt(KillableMachine.CoinsKey), bets = store.GetInt(KillableMachine.BetInPlayKey);
         long drawnBets = SlotSpinsInPlay.Bets(store, null);
         Require(bets == drawnBets, $"{when}: {bets} in play, {drawnBets} owed by drawn spins");
-        long rewards = (long)LevelUpReward * store.GetInt("vx_slot_level") - store.GetInt(LevelGUIController.PendingRewardKey);
-        long held = coins + bets - rewards;
-        if (bonus)
-        {
-            Bonuses++;
-            net = held - StartCoins;
-        }
-        Require(held == StartCoins + net, $"{when}: {coins} coins + {bets} in play - {rewards} of level rewards, expected {StartCoins + net}");
+        // A wheel's prize on record is owed: it leaves the record only by being paid.
+        int owed = store.GetInt(SlotEvents.WheelPrizeKey);
+        Require(owedWheel == 0 || owed == owedWheel || wheelEntries.Count > wheelsPaidAtLastCheck, $"{when}: the wheel's prize of {owedWheel} went unpaid");
+        (owedWheel, wheelsPaidAtLastCheck) = (owed, wheelEntries.Count);
+        double total = ledger.Total(LedgerGames.Slots);
+        Require(coins + bets == total, $"{when}: {coins} coins + {bets} in play, while the {ledger.LastEntry(LedgerGames.Slots)} entries of the slot coins add up to {total}");
     }
 
     private static void Require(bool condition, string message)

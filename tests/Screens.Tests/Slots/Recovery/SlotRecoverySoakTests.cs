@@ -13,5 +13,8 @@ public sealed class SlotRecoverySoakTests
         Assert.True(soak.Settled > 800, soak.Settled + " rounds settled");
         // Kills also fall while a machine finishes such a spin, before it is settled.
         Assert.True(soak.StillInPlayAfterFinishingKill > 20, soak.StillInPlayAfterFinishingKill + " kills while a spin was being finished");
+        // Bonuses came up and were followed coin for coin.
+        Assert.True(soak.Bonuses > 50, soak.Bonuses + " stretches with a bonus");
+        Assert.True(soak.LevelsReached > 10, "level " + soak.LevelsReached + " reached");
     }
 }

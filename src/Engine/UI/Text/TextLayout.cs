@@ -1,4 +1,4 @@
-namespace Desktop.Rendering;
+namespace Engine.UI;
 
 /// <summary>Measures a run of text at the size being laid out.</summary>
 public delegate float TextMeasure(ReadOnlySpan<char> text);
@@ -9,7 +9,11 @@ public readonly record struct TextLine(int Start, int Length, float Width);
 /// <summary>Breaks a text into lines at its line breaks and, when wrapping, between words; a word longer than the width is broken between letters.</summary>
 public static class TextLayout
 {
-    public static void Lines(string text, float wrapWidth, TextMeasure measure, List<TextLine> into)
+    public static void Lines(string text, float wrapWidth, TextMeasure measure, List<TextLine> into) =>
+        Lines(text, wrapWidth, (span, _) => measure(span), 0, into);
+
+    /// <summary>The same with a measure that takes the size the text is laid out at.</summary>
+    public static void Lines(string text, float wrapWidth, SizedTextMeasure measure, float size, List<TextLine> into)
     {
         into.Clear();
         int start = 0;
@@ -19,13 +23,13 @@ public static class TextLayout
             if (end < 0) end = text.Length;
             int len = end - start;
             if (len > 0 && text[start + len - 1] == '\r') len--;
-            if (wrapWidth > 0) Wrap(text, start, len, wrapWidth, measure, into);
-            else into.Add(new TextLine(start, len, measure(text.AsSpan(start, len))));
+            if (wrapWidth > 0) Wrap(text, start, len, wrapWidth, measure, size, into);
+            else into.Add(new TextLine(start, len, measure(text.AsSpan(start, len), size)));
             start = end + 1;
         }
     }
 
-    private static void Wrap(string text, int start, int length, float width, TextMeasure measure, List<TextLine> into)
+    private static void Wrap(string text, int start, int length, float width, SizedTextMeasure measure, float size, List<TextLine> into)
     {
         int end = start + length;
         int lineStart = start;
@@ -43,7 +47,7 @@ public static class TextLayout
             for (int i = lineStart; i < end; i++)
             {
                 if (text[i] == ' ') lastBreak = i;
-                if (measure(text.AsSpan(lineStart, i - lineStart + 1)) > width && i > lineStart)
+                if (measure(text.AsSpan(lineStart, i - lineStart + 1), size) > width && i > lineStart)
                     break;
                 fit = i + 1;
             }
@@ -52,7 +56,7 @@ public static class TextLayout
                 lineEnd = lastBreak;
             int trimmed = lineEnd;
             while (trimmed > lineStart && text[trimmed - 1] == ' ') trimmed--;
-            into.Add(new TextLine(lineStart, trimmed - lineStart, measure(text.AsSpan(lineStart, trimmed - lineStart))));
+            into.Add(new TextLine(lineStart, trimmed - lineStart, measure(text.AsSpan(lineStart, trimmed - lineStart), size)));
             lineStart = lineEnd;
         }
     }

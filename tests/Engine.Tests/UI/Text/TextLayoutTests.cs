@@ -1,6 +1,6 @@
-using Desktop.Rendering;
+using Engine.UI;
 
-namespace Desktop.Tests.Rendering;
+namespace Engine.Tests.UI.Text;
 
 public class TextLayoutTests
 {
