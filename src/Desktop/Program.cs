@@ -11,6 +11,7 @@ public static class Program
     public static int Main(string[] args)
     {
         App.StartupTimes.Mark("start");
+        NativeHeap.ReturnLargeBlocks();
         // A named screen is checked against the screen list as the window opens (building the list takes a while).
         var result = new OptionParser(null).Parse(args);
         if (result.Ok && OptionParser.DataDirProblem(result.Options.DataDir) is { } dataDirProblem) result = result with { Error = dataDirProblem };

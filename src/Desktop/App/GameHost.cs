@@ -217,6 +217,7 @@ public static class GameHost
     }
 
     private const int DefaultFrameRate = 60;
+    private const int TrimEveryFrames = 30;
 
     private static void Loop(Runtime runtime, FrameRenderer renderer, TextureLibrary textures, ProgramOptions options, Logger log,
         HashSet<string> reported, bool firstUpdated, Action afterFirstFrame, RaylibAudioBackend? audio)
@@ -232,6 +233,7 @@ public static class GameHost
         var screenMode = new ScreenMode(CasinoSettings.Of(runtime));
         var stage = Capture.EffectStage.FromEnvironment(runtime, log);
         Screen? shown = null;
+        IReadOnlyCollection<string> held = Array.Empty<string>();
         var opening = new List<(Uri Address, Task<string?> Failure)>();
         var pacer = new FramePacer();
         Action? pump = audio is null ? null : audio.Pump;
@@ -322,11 +324,19 @@ public static class GameHost
                     renderer.ReadyCopy();
                     afterFirstFrame();
                 }
-                textures.PrepareLater(SpriteNames.In(runtime));
+                held = new HashSet<string>(SpriteNames.In(runtime), StringComparer.Ordinal);
+                textures.PrepareLater(held);
             }
             else
             {
                 textures.TakeReady(UploadBudgetBytes);
+            }
+            // Now and then, sprites no screen has drawn for a while are let go of past a budget
+            // (not while the window is out of sight: then nothing is drawn at all).
+            if (seen)
+            {
+                if (frames % TrimEveryFrames == TrimEveryFrames - 1) textures.Trim(held);
+                textures.NextFrame();
             }
             profile?.Add(active?.Name ?? "", updated - started, drawn - updated, presented - drawn,
                 GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);

@@ -95,7 +95,7 @@ public static partial class BlackjackArt
         }
         else if (rank >= 11)
         {
-            Court(c, w, h, suit, label, ink);
+            Court(c, w, h, suit, label, ink, fourColour);
         }
         else
         {
@@ -146,10 +146,15 @@ public static partial class BlackjackArt
     }
 
     /// <summary>A jack, queen or king: a framed portrait panel with the crowned letter and its suit.</summary>
-    private static void Court(SKCanvas c, float w, float h, int suit, string label, SKColor ink)
+    private static void Court(SKCanvas c, float w, float h, int suit, string label, SKColor ink, bool fourColour)
     {
         var frame = new SKRect(29, 16, w - 13, h - 16);
-        var tint = IsRed(suit) ? new SKColor(0xFB, 0xE3, 0xD6) : new SKColor(0xDD, 0xE4, 0xF4);
+        var tint = (suit, fourColour) switch
+        {
+            (2, true) => new SKColor(0xDC, 0xEF, 0xDC),
+            (3, true) => new SKColor(0xDD, 0xE4, 0xF4),
+            _ => IsRed(suit) ? new SKColor(0xFB, 0xE3, 0xD6) : new SKColor(0xDD, 0xE4, 0xF4),
+        };
         Paint.Panel(c, frame, 5, tint, Paint.Shade(tint, -0.12f), Paint.Brass, 1.6f, highlight: false);
         using (var inner = Paint.Stroke(ink.WithAlpha(120), 0.8f))
             c.DrawRoundRect(new SKRect(frame.Left + 3, frame.Top + 3, frame.Right - 3, frame.Bottom - 3), 3, 3, inner);

@@ -66,8 +66,11 @@ public static class RouletteArt
                 Add(RouletteSprites.Cloth(false, theme, marked), (c, w, h) => PaintCloth(c, w, h, european: false, look));
             }
         }
-        Add(RouletteSprites.WheelEuropean, (c, w, _) => PaintWheel(c, w, european: true));
-        Add(RouletteSprites.WheelAmerican, (c, w, _) => PaintWheel(c, w, european: false));
+        foreach (bool marked in new[] { false, true })
+        {
+            Add(RouletteSprites.Wheel(true, marked), (c, w, _) => PaintWheel(c, w, european: true, marked));
+            Add(RouletteSprites.Wheel(false, marked), (c, w, _) => PaintWheel(c, w, european: false, marked));
+        }
         Add(RouletteSprites.WheelTurret, (c, w, _) => PaintTurret(c, w));
         Add(RouletteSprites.WheelBowl, (c, w, _) => PaintBowl(c, w));
         Add(RouletteSprites.Ball, (c, w, _) => PaintBall(c, w));
@@ -204,7 +207,11 @@ public static class RouletteArt
             foreach (int z in new[] { 0, 37 })
             {
                 var (centre, size) = ClothLayout.ZeroCell(z, false);
-                ZeroPatch(c, R(centre.X - size.X / 2, centre.Y - size.Y / 2, centre.X + size.X / 2, centre.Y + size.Y / 2), z == 37 ? "00" : "0", cellH, ink, Text);
+                // Each zero spans a row and a half; its number sits level with the row it borders
+                // (00 beside 3, 0 beside 1), so both line up with the numbers of the rows.
+                float row = ClothLayout.GridNear + (z == 37 ? 2.5f : 0.5f) * ClothLayout.CellDepth;
+                ZeroPatch(c, R(centre.X - size.X / 2, centre.Y - size.Y / 2, centre.X + size.X / 2, centre.Y + size.Y / 2), z == 37 ? "00" : "0", cellH, ink, Text,
+                    P(centre.X, row).Y);
             }
         }
 
@@ -263,11 +270,12 @@ public static class RouletteArt
         }
     }
 
-    private static void ZeroPatch(SKCanvas c, SKRect cell, string label, float cellH, SKColor ink, Action<SKCanvas, string, float, float, float, SKColor> text)
+    private static void ZeroPatch(SKCanvas c, SKRect cell, string label, float cellH, SKColor ink, Action<SKCanvas, string, float, float, float, SKColor> text,
+        float? labelY = null)
     {
         var patch = SKRect.Inflate(cell, -cell.Width * 0.14f, -MathF.Min(cell.Height * 0.1f, cellH * 0.2f));
-        Paint.Panel(c, patch, cell.Width * 0.3f, Paint.Shade(ZeroGreen, 0.15f), Paint.Shade(ZeroGreen, -0.25f), ink.WithAlpha(200), 1.6f);
-        text(c, label, cell.MidX, cell.MidY, cellH * 0.38f, SKColors.White);
+        Paint.Panel(c, patch, cell.Width * 0.3f, Paint.Shade(ZeroGreen, -0.02f), Paint.Shade(ZeroGreen, -0.25f), ink.WithAlpha(200), 1.6f);
+        text(c, label, cell.MidX, labelY ?? cell.MidY, cellH * 0.38f, SKColors.White);
     }
 
     /// <summary>The colour aid's mark on a red field: a small diamond in each top corner of its cell, the shape of the red bet.</summary>
@@ -298,7 +306,8 @@ public static class RouletteArt
 
     // ----- the wheel -----
 
-    private static void PaintWheel(SKCanvas c, float size, bool european)
+    /// <summary>The wheel's disc; <paramref name="marked"/> puts the colour aid's white diamond in every red pocket.</summary>
+    private static void PaintWheel(SKCanvas c, float size, bool european, bool marked)
     {
         float cx = size / 2, cy = size / 2;
         float s = size / WheelLayout.DiscSize;
@@ -330,6 +339,13 @@ public static class RouletteArt
             c.Translate(cx, cy);
             c.RotateDegrees(mid);
             Text(c, WinSequence.Label(number), 0, -(rPocket + rOut) / 2, (rOut - rPocket) * 0.62f, SKColors.White);
+            if (marked && WinSequence.IsRed(number))
+            {
+                float y = -(rPocket + rIn) / 2, half = (rPocket - rIn) * 0.22f;
+                using var mark = Paint.Polygon(new SKPoint(0, y - half), new SKPoint(half * 0.7f, y), new SKPoint(0, y + half), new SKPoint(-half * 0.7f, y));
+                using var white = Paint.Fill(SKColors.White.WithAlpha(230));
+                c.DrawPath(mark, white);
+            }
             c.Restore();
         }
 

@@ -40,6 +40,10 @@ public sealed class TextureLibrary : IDisposable
     private Task<(PaintedImage SoftDot, PaintedImage Disc)>? builtIns;
     private readonly List<Task> ahead = new();
     private readonly ConcurrentDictionary<string, byte> paintedAhead = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, long> lastDrawn = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, long> sizes = new(StringComparer.Ordinal);
+    private long residentBytes;
+    private long frame;
     private int painters;
     private float pendingScale;
     private long pendingSince;
@@ -67,6 +71,18 @@ public sealed class TextureLibrary : IDisposable
 
     /// <summary>Sprites made so far.</summary>
     public int Count => textures.Count;
+
+    /// <summary>Bytes of the sprites held as textures (with their mip levels).</summary>
+    public long ResidentBytes => residentBytes;
+
+    /// <summary>
+    /// Sprite textures up to about this many bytes at the reference scale (four times as many at
+    /// twice it) are kept when no screen draws them, for going back; past it the longest unused go.
+    /// </summary>
+    public const long KeepBytes = 32L << 20;
+
+    /// <summary>A sprite drawn this recently is never let go of (seconds' worth of frames at 60 a second).</summary>
+    public const int KeepDrawnFrames = 60;
 
     /// <summary>Whether a frame asked for sprites not made yet since they were last painted.</summary>
     public bool HasMissing => missing.Count > 0;
@@ -160,7 +176,11 @@ public sealed class TextureLibrary : IDisposable
     {
         texture = default;
         if (string.IsNullOrEmpty(name)) return false;
-        if (textures.TryGetValue(name, out texture)) return true;
+        if (textures.TryGetValue(name, out texture))
+        {
+            System.Runtime.InteropServices.CollectionsMarshal.GetValueRefOrAddDefault(lastDrawn, name, out _) = frame;
+            return true;
+        }
         if (book.Entries.ContainsKey(name))
         {
             if (!failed.ContainsKey(name)) missing.Add(name);
@@ -292,6 +312,9 @@ public sealed class TextureLibrary : IDisposable
         foreach (var t in textures.Values) Raylib.UnloadTexture(t);
         Frames.TextureEpoch.Changed();
         textures.Clear();
+        sizes.Clear();
+        lastDrawn.Clear();
+        residentBytes = 0;
         repeating.Clear();
         queued.Clear();
         while (toPaint.TryDequeue(out _)) { }
@@ -301,13 +324,57 @@ public sealed class TextureLibrary : IDisposable
         else PrepareLater(kept);
     }
 
+    /// <summary>Counts a frame, for telling which sprites were drawn lately.</summary>
+    public void NextFrame() => frame++;
+
+    /// <summary>
+    /// Lets go of sprite textures past <see cref="KeepBytes"/> (scaled), those drawn longest ago
+    /// first, but none drawn in the last <see cref="KeepDrawnFrames"/> frames nor any the screen
+    /// holds in <paramref name="held"/>; a sprite let go of is made again (from the art cache) when next drawn.
+    /// </summary>
+    public void Trim(IReadOnlyCollection<string> held)
+    {
+        long budget = (long)(KeepBytes * Scale * Scale);
+        if (residentBytes <= budget) return;
+        var keep = held as IReadOnlySet<string> ?? new HashSet<string>(held, StringComparer.Ordinal);
+        var candidates = textures.Keys
+            .Where(n => !keep.Contains(n) && frame - lastDrawn.GetValueOrDefault(n, -KeepDrawnFrames - 1) > KeepDrawnFrames)
+            .OrderBy(n => lastDrawn.GetValueOrDefault(n, long.MinValue))
+            .ToList();
+        int dropped = 0;
+        foreach (var name in candidates)
+        {
+            if (residentBytes <= budget) break;
+            var texture = textures[name];
+            Raylib.UnloadTexture(texture);
+            repeating.Remove(texture.Id);
+            textures.Remove(name);
+            lastDrawn.Remove(name);
+            residentBytes -= sizes.GetValueOrDefault(name);
+            sizes.Remove(name);
+            dropped++;
+        }
+        // The numbers of unloaded textures are handed out again: a frame drawn with them is drawn whole.
+        if (dropped > 0) Frames.TextureEpoch.Changed();
+    }
+
     private bool Fits(PaintedImage image) =>
         book.Entries.TryGetValue(image.Name, out var entry) && ArtRasterizer.PixelSize(entry, Scale) == (image.Width, image.Height);
 
     private void Add(PaintedImage image)
     {
         using (image)
+        {
+            if (textures.Remove(image.Name, out var old))
+            {
+                Raylib.UnloadTexture(old);
+                residentBytes -= sizes.GetValueOrDefault(image.Name);
+                Frames.TextureEpoch.Changed();
+            }
             textures[image.Name] = Upload(image);
+            sizes[image.Name] = image.ByteCount;
+            residentBytes += image.ByteCount;
+        }
     }
 
     /// <summary>A sprite's pixels at a scale: from the cache when it holds them, else painted (and filed). Safe on any thread.</summary>

@@ -14,4 +14,12 @@ public static partial class BlackjackSprites
         TableThemes.Golden => FeltGolden,
         _ => Felt,
     };
+
+    /// <summary>The ink of the words that lie on the felt itself (under the score badges): light on the dark felts, dark on the golden one.</summary>
+    public static Engine.Drawing.Color FeltInk(string theme) =>
+        theme == TableThemes.Golden ? Engine.Drawing.Color.Hex("#2A1604") : BlackjackUi.Cream;
+
+    /// <summary>Where the captions under the two score badges lie on the table (their centres; each about 110 × 22).</summary>
+    public static IReadOnlyList<System.Numerics.Vector2> FeltCaptions =>
+        [BlackjackTableBuilder.BankerHand + new System.Numerics.Vector2(-120, 10), BlackjackTableBuilder.PlayerHand + new System.Numerics.Vector2(-120, 10)];
 }

@@ -51,8 +51,8 @@ internal static class BlackjackTableBuilder
 
         var banker = Hand(canvas, "Banker Hand", BankerHand);
         var player = Hand(canvas, "Player Hand", PlayerHand);
-        var bankerBadge = ScoreBadge(canvas, "Banker Score", BankerHand + new Vector2(-120, -30), "BANKER");
-        var playerBadge = ScoreBadge(canvas, "Player Score", PlayerHand + new Vector2(-120, -30), "YOU");
+        var bankerBadge = ScoreBadge(canvas, "Banker Score", BankerHand + new Vector2(-120, -30), "BANKER", BlackjackSprites.FeltInk(theme));
+        var playerBadge = ScoreBadge(canvas, "Player Score", PlayerHand + new Vector2(-120, -30), "YOU", BlackjackSprites.FeltInk(theme));
 
         StakeDisplay(canvas);
         var chipsPanel = ChipsPanel(canvas);
@@ -160,13 +160,13 @@ internal static class BlackjackTableBuilder
         return hand;
     }
 
-    private static (UiGroup Group, UiText Score) ScoreBadge(Transform canvas, string name, Vector2 place, string caption)
+    private static (UiGroup Group, UiText Score) ScoreBadge(Transform canvas, string name, Vector2 place, string caption, Color ink)
     {
         var badge = CanvasParts.Image(canvas, name, BlackjackSprites.Badge, place, new Vector2(84, 52));
         var group = badge.GameObject.AddComponent<UiGroup>();
         group.Alpha = 0f;
         var score = BlackjackUi.Text(badge.Transform, "Score", "0", new Vector2(0, -2), new Vector2(70, 40), 32, Color.White);
-        BlackjackUi.Text(badge.Transform, "Caption", caption, new Vector2(0, 40), new Vector2(110, 22), 16, BlackjackUi.GoldLight);
+        BlackjackUi.Text(badge.Transform, "Caption", caption, new Vector2(0, 40), new Vector2(110, 22), 16, ink);
         return (group, score);
     }
 

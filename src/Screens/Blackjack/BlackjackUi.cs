@@ -16,6 +16,7 @@ internal static class BlackjackUi
     public static readonly Color Shadow = new(0, 0, 0, 0.6f);
     public static readonly Color DarkOutline = Color.Hex("#3A2205");
 
+
     /// <summary>How every blackjack screen starts: its pictures registered, a camera clearing to <paramref name="background"/>, and the canvas.</summary>
     public static Transform Stage(Runtime runtime, Color background)
     {

@@ -37,7 +37,8 @@ internal static class RouletteHudBuilder
         RouletteUi.Text(canvas, "BetCaption", 1120, 16, 150, 16, "ON THE TABLE", 13, RoulettePalette.Muted);
         scene.textBet = RouletteUi.Text(canvas, "Bet", 1120, 40, 150, 28, "", 21, Color.White);
 
-        RouletteUi.Button(canvas, "MenuButton", 1248, 32, 44, 44, RouletteSprites.GearIcon, "", 10, openMenu);
+        var settings = RouletteUi.Button(canvas, "MenuButton", 1248, 32, 44, 44, RouletteSprites.GearIcon, "", 10, openMenu);
+        Common.KeyHint.Add(settings, "O", new Vector2(0, 36));
 
         BuildLimits(canvas);
         BuildChipBar(canvas);

@@ -22,7 +22,7 @@ public static class RouletteResources
     public static readonly (string Name, float W, float H)[] Sprites =
     [
         (ClothEuropean, 1120, 493), (ClothAmerican, 1120, 493),
-        (WheelEuropean, 700, 700), (WheelAmerican, 700, 700), (WheelTurret, 240, 240), (WheelBowl, 760, 760),
+        (WheelEuropean, 700, 700), (WheelAmerican, 700, 700), (Wheel(true, true), 700, 700), (Wheel(false, true), 700, 700), (WheelTurret, 240, 240), (WheelBowl, 760, 760),
         (Ball, 48, 48), (Glow, 64, 64), (ChipRing, 84, 84),
         (Button, 150, 52), (RollButton, 190, 64), (Plate, 210, 64), (PlateFlash, 210, 64),
         (Panel, 320, 240), (TopBar, 1280, 64), (BottomBar, 1280, 96), (ToolTip, 96, 40),
@@ -39,6 +39,8 @@ public static class RouletteResources
         [ClothAmerican] = (6, 3),
         [WheelEuropean] = (4, 4),
         [WheelAmerican] = (4, 4),
+        [Wheel(true, true)] = (4, 4),
+        [Wheel(false, true)] = (4, 4),
         [WheelBowl] = (4, 4),
     }.Concat(ThemedCloths.Select(name => KeyValuePair.Create(name, (6, 3)))).ToDictionary();
 

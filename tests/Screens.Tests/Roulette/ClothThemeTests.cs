@@ -34,8 +34,12 @@ public sealed class ClothThemeTests
             Assert.True(WearsTheme(Theme(), true, TableThemes.Classic, marked: true));
             ThemeButton(room).PerformClick();
             Assert.True(WearsTheme(Theme(), true, TableThemes.Ruby, marked: true));
+            var wheel = Component.FindAll<WheelMarks>().Single();
+            room.Driver.Frame();
+            Assert.All(wheel.tiles, t => Assert.StartsWith(RouletteSprites.Wheel(true, marked: true) + "@", t.Sprite));
             settings.ColourAid = false;
             Assert.True(WearsTheme(Theme(), true, TableThemes.Ruby));
+            Assert.All(wheel.tiles, t => Assert.StartsWith(RouletteSprites.Wheel(true, marked: false) + "@", t.Sprite));
             settings.ColourAid = true;
         }
         using var next = new RouletteRoom(RouletteScreens.American, store: store);

@@ -8,22 +8,12 @@ namespace Screens.Common;
 /// <summary>Builds the missions window on a canvas of its own.</summary>
 internal static class MissionsWindowBuilder
 {
-    private const float PanelWidth = 940, PanelHeight = 610, RowHeight = 118;
+    private const float PanelWidth = RecordFrame.Width, PanelHeight = RecordFrame.Height, RowHeight = 118;
 
     public static MissionsWindow Build()
     {
-        var root = new GameObject("Missions");
-        root.AddComponent<Canvas>().SortOrder = MissionsWindow.CanvasOrder;
-        var window = root.AddComponent<MissionsWindow>();
-        var shade = CanvasParts.Image(root.Transform, "Shade", null, new Vector2(640, 360), new Vector2(1280, 720), raycastTarget: true);
-        shade.Color = new Color(0.01f, 0.01f, 0.05f, 0.72f);
-        var panel = CanvasParts.Image(root.Transform, "Panel", CommonSprites.HistoryPanel, new Vector2(640, 360), new Vector2(PanelWidth, PanelHeight),
-            raycastTarget: true).Transform;
-        float top = -PanelHeight / 2;
-        CanvasParts.Text(panel, "Title", MissionsWindow.Title, new Vector2(0, top + 44), new Vector2(700, 48), 34, RecordLook.Gold, bold: true,
-            shadow: new Color(0, 0, 0, 0.6f));
-        var close = CanvasParts.Button(panel, "Close", CommonSprites.HistoryClose, new Vector2(PanelWidth / 2 - 44, top + 44), new Vector2(50, 50));
-        close.Click += window.Close;
+        var (window, panel, _) = RecordFrame.Build<MissionsWindow>("Missions", MissionsWindow.CanvasOrder, MissionsWindow.Title, w => w.Close);
+        float top = RecordFrame.Top;
 
         window.rows = new MissionRow[DailyMissions.PerDay];
         for (int i = 0; i < window.rows.Length; i++)
@@ -49,7 +39,7 @@ internal static class MissionsWindowBuilder
             window.rows[i] = new MissionRow { Root = box.GameObject, Text = text, Reward = reward, Progress = progress, Bar = bar, Claim = claim };
         }
         window.footer = CanvasParts.Text(panel, "Footer", "", new Vector2(0, PanelHeight / 2 - 40), new Vector2(820, 28), 17, RecordLook.Lavender);
-        root.SetActive(false);
+        window.GameObject.SetActive(false);
         return window;
     }
 }

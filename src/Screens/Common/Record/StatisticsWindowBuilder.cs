@@ -8,7 +8,6 @@ namespace Screens.Common;
 /// <summary>Builds the statistics window on a canvas of its own, on the history window's panel.</summary>
 internal static class StatisticsWindowBuilder
 {
-    public const float PanelWidth = 940, PanelHeight = 610;
     public const float PlotHeight = 92, PlotFloor = 222;
     public const int Days = 14;
 
@@ -17,18 +16,10 @@ internal static class StatisticsWindowBuilder
 
     public static StatisticsWindow Build(IReadOnlyList<string> games)
     {
-        var root = new GameObject("Statistics");
-        root.AddComponent<Canvas>().SortOrder = StatisticsWindow.CanvasOrder;
-        var window = root.AddComponent<StatisticsWindow>();
-        var shade = CanvasParts.Image(root.Transform, "Shade", null, new Vector2(640, 360), new Vector2(1280, 720), raycastTarget: true);
-        shade.Color = new Color(0.01f, 0.01f, 0.05f, 0.72f);
-        var panel = CanvasParts.Image(root.Transform, "Panel", CommonSprites.HistoryPanel, new Vector2(640, 360), new Vector2(PanelWidth, PanelHeight),
-            raycastTarget: true).Transform;
-        float top = -PanelHeight / 2;
-        window.title = CanvasParts.Text(panel, "Title", "", new Vector2(0, top + 44), new Vector2(700, 48), 34, RecordLook.Gold, bold: true,
-            shadow: new Color(0, 0, 0, 0.6f));
-        var close = CanvasParts.Button(panel, "Close", CommonSprites.HistoryClose, new Vector2(PanelWidth / 2 - 44, top + 44), new Vector2(50, 50));
-        close.Click += window.Close;
+        var (window, panel, title) = RecordFrame.Build<StatisticsWindow>("Statistics", StatisticsWindow.CanvasOrder, "", w => w.Close);
+        window.title = title;
+        float top = RecordFrame.Top;
+        const float PanelWidth = RecordFrame.Width;
 
         // The tabs: the casino, then each game; and today / all time.
         var names = new List<string> { "CASINO" };
@@ -80,7 +71,7 @@ internal static class StatisticsWindowBuilder
         }
         window.empty = CanvasParts.Text(panel, "Empty", "No rounds yet: play a round and your figures start here.",
             new Vector2(0, PlotFloor - 50), new Vector2(720, 36), 20, RecordLook.Lavender);
-        root.SetActive(false);
+        window.GameObject.SetActive(false);
         return window;
     }
 }

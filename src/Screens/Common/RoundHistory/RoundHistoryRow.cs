@@ -15,6 +15,8 @@ public sealed class RoundHistoryRow
     public static readonly Color NothingColor = Color.Hex("#8C93B8");
 
     public required GameObject Root { get; init; }
+    public const string TimeFormat = "d MMM HH:mm";
+
     public required UiText Time { get; init; }
     public required UiText Bet { get; init; }
     public required UiText Outcome { get; init; }
@@ -24,14 +26,15 @@ public sealed class RoundHistoryRow
     public UiButton? Replay { get; init; }
     public LedgerEntry? Entry { get; private set; }
 
-    public void Show(LedgerEntry? entry, DateTime today, string? game = null)
+    public void Show(LedgerEntry? entry, string? game = null)
     {
         Root.SetActive(entry is not null);
         Entry = entry;
         Replay?.GameObject.SetActive(entry?.Replay is not null);
         if (entry is null) return;
         var local = entry.Time.DateTime;
-        Time.Text = local.ToString(local.Date == today ? "HH:mm:ss" : "d MMM HH:mm", CultureInfo.InvariantCulture);
+        // Always the day with the time: a list kept across days must say which day a round was.
+        Time.Text = local.ToString(TimeFormat, CultureInfo.InvariantCulture);
         bool round = entry.Kind == LedgerKind.Round;
         Bet.Text = round || entry.Bet > 0 ? MoneyFormat.Format(entry.Bet) : "";
         Outcome.Text = Words(entry, game);

@@ -107,11 +107,10 @@ public sealed class RoundHistoryWindow : Component
     {
         if (title is not null) title.Text = (gameTitle ?? LedgerGames.Title(game)) + " \u00b7 " + Caption;
         if (empty is not null) empty.GameObject.SetActive(rounds.Count == 0);
-        var today = Runtime.Clock.GetLocalNow().Date;
         for (int i = 0; i < rows.Length; i++)
         {
             int at = Page * RowsPerPage + i;
-            rows[i].Show(at < rounds.Count ? rounds[at] : null, today, game);
+            rows[i].Show(at < rounds.Count ? rounds[at] : null, game);
         }
         if (pageText is not null)
         {

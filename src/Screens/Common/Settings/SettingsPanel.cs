@@ -45,6 +45,7 @@ public static class SettingsPanel
     public static UiButton Button(Transform parent, Vector2 position, float size = 56, Action? open = null)
     {
         var button = CanvasParts.Button(parent, "Settings", CommonSprites.Settings, position, new Vector2(size, size));
+        KeyHint.Add(button, "O", new Vector2(0, size / 2 + 10));
         button.Click += () =>
         {
             if (open is not null) open();

@@ -20,5 +20,9 @@ public static partial class RouletteSprites
         where name != ClothEuropean && name != ClothAmerican
         select name;
 
+    /// <summary>The wheel's picture, with the colour aid's marks in its red pockets when asked.</summary>
+    public static string Wheel(bool european, bool marked) =>
+        (european ? WheelEuropean : WheelAmerican) + (marked ? "_marked" : "");
+
     private static string ThemeSuffix(string theme) => theme.ToLowerInvariant().Replace(' ', '_');
 }

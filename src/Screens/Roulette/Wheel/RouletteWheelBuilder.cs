@@ -30,7 +30,9 @@ internal static class RouletteWheelBuilder
         var disc = new GameObject("Disc", wheelObject.Transform);
         disc.Transform.LocalEulerAngles = new Vector3(180, 0, 0);
         var discPicture = european ? RouletteSprites.WheelEuropean : RouletteSprites.WheelAmerican;
-        TiledSprite.Build(disc.Transform, discPicture, new Vector2(WheelLayout.DiscSize, WheelLayout.DiscSize), RouletteResources.Tiled[discPicture], RouletteLayers.Wheel, 1);
+        var marks = disc.AddComponent<WheelMarks>();
+        marks.european = european;
+        marks.tiles = TiledSprite.Build(disc.Transform, discPicture, new Vector2(WheelLayout.DiscSize, WheelLayout.DiscSize), RouletteResources.Tiled[discPicture], RouletteLayers.Wheel, 1);
 
         var turret = new GameObject("Turret", disc.Transform);
         turret.Transform.LocalPosition = new Vector3(0, 0, -0.002f);

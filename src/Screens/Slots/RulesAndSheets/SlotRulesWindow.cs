@@ -11,12 +11,14 @@ namespace Screens.Slots;
 
 /// <summary>
 /// The rules of a machine as turning pages: its symbols and what they pay, the wild, the scatter
-/// and the bonuses, every pay line drawn over the reel window, and what the machine returns.
+/// and the bonuses, every pay line drawn over the reel window (or, where every way pays, one
+/// picture of the rule), and what the machine returns.
 /// </summary>
 internal static class SlotRulesWindow
 {
     public const int LinesPerPage = 20;
-    public const int LinesPerPageAllWays = 30;
+    /// <summary>The cells of the ways picture and the example win lit in it: one row per reel, on the first three reels.</summary>
+    public static readonly int[] WaysExampleRows = { 0, 2, 1 };
     private static readonly Color LineBackground = new(0.14f, 0.11f, 0.32f, 1f);
 
     /// <summary>The rules of <paramref name="machine"/>; on its own screen the lines are the screen's (<paramref name="slot"/>).</summary>
@@ -30,38 +32,41 @@ internal static class SlotRulesWindow
         SlotMenuWindows.Ribbon(panel.Transform, machine.Title.ToUpperInvariant(), -288, 520);
         var close = SlotMenuWindows.CloseCross(panel.Transform, window, new Vector2(448, -268));
 
-        var lines = AuthoredLines(machine);
-        int perPage = machine.AllLines ? LinesPerPageAllWays : LinesPerPage;
-        int linePages = Math.Max(1, (lines.Count + perPage - 1) / perPage);
         var tabs = new List<GameObject>
         {
             SymbolsPage(panel.Transform, machine),
             BonusPage(panel.Transform, machine),
         };
-        var grids = new List<Transform>();
-        for (int p = 0; p < linePages; p++)
+        if (machine.AllLines)
         {
-            int first = p * perPage + 1, last = Math.Min(lines.Count, (p + 1) * perPage);
-            var page = Page(panel.Transform, "Lines " + (p + 1), machine.AllLines
-                ? $"All {lines.Count} ways: lines {first}–{last}"
-                : $"Pay lines {first}–{last}");
-            Text(page.Transform, "Hint", machine.AllLines
-                ? "Every path across the window pays, left to right; the lit cell is the symbol read on each reel."
-                : "Wins pay left to right along a line; the lit cell is the symbol read on each reel.",
-                new Vector2(0, 200), new Vector2(820, 30), 18, SlotGuiLook.Lavender.WithAlpha(0.85f));
-            grids.Add(GameObject.Create("Grid", page.Transform, new Vector3(0, machine.AllLines ? -148 : -140, 0)).Transform);
-            tabs.Add(page);
+            // Every path pays: one picture of the rule says it better than a drawing of each path.
+            tabs.Add(WaysPage(panel.Transform, machine));
+        }
+        else
+        {
+            var lines = AuthoredLines(machine);
+            int linePages = Math.Max(1, (lines.Count + LinesPerPage - 1) / LinesPerPage);
+            var grids = new List<Transform>();
+            for (int p = 0; p < linePages; p++)
+            {
+                int first = p * LinesPerPage + 1, last = Math.Min(lines.Count, (p + 1) * LinesPerPage);
+                var page = Page(panel.Transform, "Lines " + (p + 1), $"Pay lines {first}–{last}");
+                Text(page.Transform, "Hint", "Wins pay left to right along a line; the lit cell is the symbol read on each reel.",
+                    new Vector2(0, 200), new Vector2(820, 30), 18, SlotGuiLook.Lavender.WithAlpha(0.85f));
+                grids.Add(GameObject.Create("Grid", page.Transform, new Vector3(0, -140, 0)).Transform);
+                tabs.Add(page);
+            }
+            window.payLinesGridParent = grids[0];
+            window.morePayLinesGridParents = grids.Skip(1).ToList();
+            window.linesPerPage = LinesPerPage;
+            window.gridColumns = 5;
+            window.gridPitch = new Vector2(160, 84);
+            window.authoredLines = lines;
+            window.authoredRows = SlotMachineBuilder.WindowRows;
+            window.payLineRowTemplate = LineTemplate(machine.Reels.Length);
         }
         tabs.Add(FiguresPage(panel.Transform, machineFile, machine.Bets.WaysStake));
         window.tabs = tabs.ToArray();
-        window.payLinesGridParent = grids[0];
-        window.morePayLinesGridParents = grids.Skip(1).ToList();
-        window.linesPerPage = perPage;
-        window.gridColumns = machine.AllLines ? 6 : 5;
-        window.gridPitch = machine.AllLines ? new Vector2(136, 66) : new Vector2(160, 84);
-        window.authoredLines = lines;
-        window.authoredRows = SlotMachineBuilder.WindowRows;
-        window.payLineRowTemplate = LineTemplate(machine.Reels.Length, machine.AllLines);
 
         var prev = SlotMenuWindows.Round(panel.Transform, "Previous", SlotSprites.Menu.Previous, new Vector2(-400, 256), 58);
         var next = SlotMenuWindows.Round(panel.Transform, "Next", SlotSprites.Menu.Next, new Vector2(400, 256), 58);
@@ -73,27 +78,9 @@ internal static class SlotRulesWindow
         return root;
     });
 
-    /// <summary>The machine's lines as authored, or every path across the window for a machine that pays them all.</summary>
-    public static List<PayLineInfo> AuthoredLines(SlotMachine machine)
-    {
-        if (!machine.AllLines)
-            return machine.Lines.Select((l, i) => new PayLineInfo(i + 1, l.Rows, l.Color)).ToList();
-        var all = new List<PayLineInfo>();
-        int reels = machine.Reels.Length, rows = SlotMachineBuilder.WindowRows;
-        int count = (int)Math.Pow(rows, reels);
-        for (int k = 0; k < count; k++)
-        {
-            var line = new int[reels];
-            int rest = k;
-            for (int i = reels - 1; i >= 0; i--)
-            {
-                line[i] = rest % rows;
-                rest /= rows;
-            }
-            all.Add(new PayLineInfo(k + 1, line, Color.Hex("#FFC23A")));
-        }
-        return all;
-    }
+    /// <summary>The machine's lines as authored.</summary>
+    public static List<PayLineInfo> AuthoredLines(SlotMachine machine) =>
+        machine.Lines.Select((l, i) => new PayLineInfo(i + 1, l.Rows, l.Color)).ToList();
 
     private static GameObject SymbolsPage(Transform panel, SlotMachine machine)
     {
@@ -158,6 +145,49 @@ internal static class SlotRulesWindow
         return page;
     }
 
+    /// <summary>
+    /// The rule of a machine that pays every way: the window's cells with one win lit across it,
+    /// a symbol on each of the first reels on whatever row, joined left to right.
+    /// </summary>
+    private static GameObject WaysPage(Transform panel, SlotMachine machine)
+    {
+        int reels = machine.Reels.Length, rows = SlotMachineBuilder.WindowRows;
+        int ways = (int)Math.Pow(rows, reels);
+        var page = Page(panel, "Ways", ways.ToString(CultureInfo.InvariantCulture) + " ways: any adjacent reel, left to right");
+        var paying = Enumerable.Range(0, machine.Icons.Length).Where(s => s != machine.WildId && s != machine.ScatterId).ToList();
+        int best = paying.OrderByDescending(s => Pay(machine, s, 3)).FirstOrDefault();
+        var pitch = new Vector2(132, 84);
+        var cell = new Vector2(112, 72);
+        Vector2 At(int reel, int row) => new((reel - (reels - 1) / 2f) * pitch.X, -80 + row * pitch.Y);
+
+        var grid = GameObject.Create("WaysGrid", page.Transform, Vector3.Zero);
+        for (int i = 0; i < reels; i++)
+            for (int r = 0; r < rows; r++)
+            {
+                bool lit = i < WaysExampleRows.Length && WaysExampleRows[i] == r;
+                var plate = CanvasParts.Image(grid.Transform, $"Cell {i + 1}.{r + 1}", null, At(i, r), cell);
+                plate.Color = lit ? new Color(0.28f, 0.14f, 0.46f, 1f) : new Color(0.04f, 0.02f, 0.13f, 0.7f);
+                plate.CornerRadius = 12;
+                plate.Outline = lit ? SlotGuiLook.GoldLight : SlotGuiLook.Gold.WithAlpha(0.3f);
+                if (lit) CanvasParts.Image(plate.Transform, "Icon", machine.Icons[best].iconSprite, Vector2.Zero, new Vector2(62, 62));
+            }
+        // The win's path, from each lit cell to the next reel's.
+        for (int i = 0; i + 1 < WaysExampleRows.Length && i + 1 < reels; i++)
+        {
+            var from = At(i, WaysExampleRows[i]);
+            var to = At(i + 1, WaysExampleRows[i + 1]);
+            var d = to - from;
+            var link = CanvasParts.Image(grid.Transform, "Link " + (i + 1), null, (from + to) / 2, new Vector2(d.Length() - cell.X * 0.55f, 6));
+            link.Color = SlotGuiLook.GoldLight;
+            link.CornerRadius = 3;
+            link.Transform.LocalEulerAngles = new Vector3(0, 0, MathF.Atan2(d.Y, d.X) * 180f / MathF.PI);
+        }
+        Text(page.Transform, "Rule", "Three, four or five alike pay on reels side by side from the first reel on the left, "
+            + "each on any row. Every path across the window is a way: a symbol twice on one reel makes two ways.",
+            new Vector2(0, 170), new Vector2(820, 64), 20, Color.White, wrap: true);
+        return page;
+    }
+
     private static GameObject FiguresPage(Transform panel, string machineFile, int waysStake)
     {
         var page = Page(panel, "Figures", "What this machine returns");
@@ -203,11 +233,11 @@ internal static class SlotRulesWindow
             .Select(r => r.pay).DefaultIfEmpty(0).Max();
 
     /// <summary>A line's grid with its number above it.</summary>
-    private static Template LineTemplate(int reels, bool small) => new("PayLine", parent =>
+    private static Template LineTemplate(int reels) => new("PayLine", parent =>
     {
         var go = new GameObject("PayLine", parent);
         var helper = go.AddComponent<PayLineHelper>();
-        helper.cellSize = small ? new Vector2(17, 11) : new Vector2(22, 14);
+        helper.cellSize = new Vector2(22, 14);
         helper.gap = 3;
         helper.lineInfoBGColor = LineBackground;
         float width = reels * helper.cellSize.X + (reels - 1) * helper.gap;
@@ -216,8 +246,8 @@ internal static class SlotRulesWindow
         frame.Color = new Color(0.02f, 0.01f, 0.08f, 0.8f);
         frame.CornerRadius = 5;
         frame.Outline = SlotGuiLook.Gold.WithAlpha(0.4f);
-        var number = Text(go.Transform, "Number", "", new Vector2(-width / 2 - (small ? 25 : 26), height / 2 - helper.cellSize.Y / 2),
-            new Vector2(34, 24), small ? 15 : 18, SlotGuiLook.GoldLight, bold: true);
+        var number = Text(go.Transform, "Number", "", new Vector2(-width / 2 - 26, height / 2 - helper.cellSize.Y / 2),
+            new Vector2(34, 24), 18, SlotGuiLook.GoldLight, bold: true);
         number.Align = TextAlign.Right;
         return go;
     });

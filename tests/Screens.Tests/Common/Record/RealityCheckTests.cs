@@ -17,17 +17,22 @@ public sealed class RealityCheckTests
         return new TestGame(SlotScreens.Classic, seed: 9, store: store, framesPerSecond: 35, openFrames: 3);
     }
 
+    /// <summary>The machine two spins into an automatic run, with its session and its reality check window.</summary>
+    private static (SlotController, SlotControls, PlaySession, RealityCheckWindow) RunningAutomatically(TestGame game)
+    {
+        var slot = SlotController.CurrentSlot!;
+        var c = slot.controls!;
+        c.SetAutoSpinsCount(50);
+        c.AutoSpin_Click();
+        Assert.True(game.RunUntil(() => slot.SpinCount == 2, 60));
+        return (slot, c, PlaySession.Of(game.Runtime), game.Runtime.Components.OfType<RealityCheckWindow>().Single(w => !w.IsDestroyed));
+    }
+
     [Fact]
     public void AReminderPausesAnAutomaticRunUntilKeepPlaying()
     {
         using var game = Machine(reminder: 15, limit: 0);
-        var slot = SlotController.CurrentSlot!;
-        var c = slot.controls!;
-        var session = PlaySession.Of(game.Runtime);
-        var window = game.Runtime.Components.OfType<RealityCheckWindow>().Single(w => !w.IsDestroyed);
-        c.SetAutoSpinsCount(50);
-        c.AutoSpin_Click();
-        Assert.True(game.RunUntil(() => slot.SpinCount == 2, 60));
+        var (slot, c, session, window) = RunningAutomatically(game);
 
         session.Advance(15 * 60);
         Assert.True(session.ReminderDue);
@@ -56,13 +61,7 @@ public sealed class RealityCheckTests
     public void TheTimeLimitStopsTheRunAndOffersOnlyLeave()
     {
         using var game = Machine(reminder: 0, limit: 30);
-        var slot = SlotController.CurrentSlot!;
-        var c = slot.controls!;
-        var session = PlaySession.Of(game.Runtime);
-        var window = game.Runtime.Components.OfType<RealityCheckWindow>().Single(w => !w.IsDestroyed);
-        c.SetAutoSpinsCount(50);
-        c.AutoSpin_Click();
-        Assert.True(game.RunUntil(() => slot.SpinCount == 2, 60));
+        var (slot, c, session, window) = RunningAutomatically(game);
 
         session.Advance(30 * 60);
         Assert.True(session.LimitReached);

@@ -41,6 +41,9 @@ public class RoundHistoryTests
         Assert.Equal(Enumerable.Range(3, 10).Reverse().Select(i => $"hand {i}"), ShownOutcomes(game));
         var newest = window.rows[0];
         Assert.Equal(("100", "+200", "5 012"), (newest.Bet.Text, newest.Paid.Text, newest.Balance.Text));
+        // A round of today says its day too, as every other row does.
+        Assert.Equal(newest.Entry!.Time.DateTime.ToString("d MMM HH:mm", System.Globalization.CultureInfo.InvariantCulture), newest.Time.Text);
+        Assert.Matches(@"^\d{1,2} [A-Z][a-z]{2} \d\d:\d\d$", newest.Time.Text);
         Assert.Equal("0", window.rows[1].Paid.Text);
         Assert.Equal("Page 1 of 2  \u00b7  12 entries kept", window.pageText!.Text);
         Assert.False(window.previous!.Interactable);

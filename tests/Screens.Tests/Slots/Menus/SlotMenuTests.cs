@@ -197,9 +197,25 @@ public sealed class SlotMenuTests
         Assert.Equal(coins + drawn[0], SlotPlayer.Instance!.Coins);
     }
 
+    [Fact]
+    public void AMachineThatPaysEveryWayShowsItsRuleInOnePictureNotAPageOfPaths()
+    {
+        using var game = Machine(screen: SlotScreens.Gems);
+        Click(game, game.Button("Canvas/Menu/MenuButton"));
+        Click(game, game.Button("Canvas/Menu/MenuList/Dropdown/Rules"));
+        game.Seconds(1);
+        var window = Window<PayTableController>(game)!;
+        Assert.Equal(4, window.tabs.Length);
+        Assert.Empty(window.LineGrids);
+        var ways = window.tabs[2].Transform;
+        Assert.Equal("243 ways: any adjacent reel, left to right", ways.Find("Heading")!.GameObject.GetComponent<UiText>()!.Text);
+        var lit = ways.Find("WaysGrid")!.GameObject.GetComponentsInChildren<UiImage>(true).Where(i => i.Name == "Icon").ToList();
+        Assert.Equal(SlotRulesWindow.WaysExampleRows.Length, lit.Count);
+        Assert.Equal(15, ways.Find("WaysGrid")!.GameObject.GetComponentsInChildren<UiImage>(true).Count(i => i.Name.StartsWith("Cell ", StringComparison.Ordinal)));
+    }
+
     [Theory]
     [InlineData(SlotScreens.Classic, 20, 1)]
-    [InlineData(SlotScreens.Gems, 243, 9)]
     public void TheRulesPagesDrawEveryLineOfTheMachine(string screen, int lines, int linePages)
     {
         using var game = Machine(screen: screen);
