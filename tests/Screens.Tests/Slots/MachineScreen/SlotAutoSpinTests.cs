@@ -64,6 +64,22 @@ public class SlotAutoSpinTests
     }
 
     [Fact]
+    public void EscapeTakesThePickerAwayAndStartsNoRun()
+    {
+        using var game = Open(SlotScreens.Classic);
+        var c = SlotController.CurrentSlot!.controls!;
+        game.Tap(SlotPanelLayout.AutoSpin);
+        game.Seconds(0.5);
+        Assert.NotNull(Picker(game));
+        game.Press(Engine.Input.Key.Escape);
+        game.Seconds(1);
+        Assert.Null(Picker(game));
+        Assert.False(c.Auto);
+        Assert.Equal(0u, SlotController.CurrentSlot.SpinCount);
+        Assert.Equal(SlotScreens.Classic, game.ScreenName);
+    }
+
+    [Fact]
     public void UntilAWinStopsOnTheFirstSpinThatWinsAndSaysSo()
     {
         using var game = Open(SlotScreens.Classic);
