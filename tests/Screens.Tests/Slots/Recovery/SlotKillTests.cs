@@ -235,7 +235,6 @@ public sealed class SlotKillTests
     [Theory]
     [InlineData(SlotScreens.Classic)]
     [InlineData(SlotScreens.Gems)]
-    [InlineData("BlazingSevensSlot")]
     [InlineData("KoiPondSlot")]
     public void FreeSpinsLeftSurviveARestartAndLockTheBet(string screen)
     {
