@@ -39,6 +39,44 @@ public class SlotJackpotBoardTests
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void InCalmModeTheBoardsCelebrationGlowsWithoutGoingDark(bool calm)
+    {
+        using var game = new TestGame(SlotScreens.Classic, seed: 9, framesPerSecond: 35, openFrames: 3);
+        CasinoSettings.Of(game.Runtime).CalmMode = calm;
+        game.Runtime.Shared<SlotDebugHooks>().NextJackPot = JackPotType.Mega;
+        var controls = SlotController.CurrentSlot!.controls!;
+        game.Press(Key.Space);
+        Assert.True(game.RunUntil(() => controls.megaJackPotWinGO is not null, 20));
+        var celebration = controls.megaJackPotWinGO!.GetComponent<JackPotWin>()!;
+        game.Seconds(0.5);
+
+        var title = celebration.rend[0];
+        float own = celebration.colors[0].A;
+        var lamps = celebration.lamps.Where(l => l is not null).SelectMany(l => Enumerable.Range(0, l.Count).Select(i => (Row: l, Lamp: i))).ToList();
+        Assert.NotEmpty(lamps);
+        float dimmest = float.MaxValue;
+        int unlit = 0;
+        for (int f = 0; f < 35 * 3; f++)
+        {
+            game.Frames(1);
+            dimmest = Math.Min(dimmest, title.Color.A / own);
+            unlit += lamps.Count(l => !l.Row.IsLit(l.Lamp));
+        }
+        if (calm)
+        {
+            Assert.InRange(dimmest, Calm.GlowFloor - 0.02f, 1f);
+            Assert.Equal(0, unlit);
+        }
+        else
+        {
+            Assert.InRange(dimmest, 0f, 0.05f);
+            Assert.True(unlit > 0);
+        }
+    }
+
+    [Theory]
     [InlineData(JackPotType.Mini, 51, true)]
     [InlineData(JackPotType.Maxi, 199, true)]
     [InlineData(JackPotType.Mini, 200, false)]
