@@ -68,8 +68,8 @@ public class SlotAutoSpinTests
     {
         using var game = Open(SlotScreens.Classic);
         var c = SlotController.CurrentSlot!.controls!;
+        // Pressed at once, while the picker still fades in, Escape takes it away as it lands.
         game.Tap(SlotPanelLayout.AutoSpin);
-        game.Seconds(0.5);
         Assert.NotNull(Picker(game));
         game.Press(Engine.Input.Key.Escape);
         game.Seconds(1);
