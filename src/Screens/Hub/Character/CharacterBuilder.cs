@@ -1,3 +1,4 @@
+using Screens.Common;
 using System.Numerics;
 using Engine.Audio;
 using Engine.Core;
@@ -45,6 +46,7 @@ internal static class CharacterBuilder
         var swap = Clip(runtime, HubSounds.Swap, 0.25f);
 
         BackButton(runtime, canvas, sound);
+        SettingsPanel.Button(canvas, new Vector2(1220, 46), 56);
         Text(canvas, "Title", looks.Title, new Vector2(640, 50), new Vector2(600, 70), 52, Gold, bold: true,
             outline: Color.Hex("#4A2A06"), shadow: TextShadow);
 
@@ -103,7 +105,8 @@ internal static class CharacterBuilder
 
     private static void Label(Transform parent, string text, float y)
     {
-        var label = Text(parent, "Label", text, new Vector2(LabelX + 90, y), new Vector2(180, 32), 24, Lavender, bold: true);
+        // Its rectangle ends before the first swatch, so a larger text size shrinks it clear of them.
+        var label = Text(parent, "Label", text, new Vector2(LabelX + 75, y), new Vector2(150, 32), 24, Lavender, bold: true);
         label.Align = TextAlign.Left;
     }
 

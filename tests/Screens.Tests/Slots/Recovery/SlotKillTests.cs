@@ -203,6 +203,19 @@ public sealed class SlotKillTests
     }
 
     [Fact]
+    public void ADamagedJackpotPotStartsAgainFromItsStartWithAWarningNamingIt()
+    {
+        var store = new CrashableStore();
+        store.SetInt(KillableMachine.CoinsKey, Start);
+        string key = SlotScreens.Classic + SlotControls.MegaJackPotKeySuffix;
+        store.SetString(key, "lots");
+        store.Save();
+        using var game = new KillableMachine(store);
+        Assert.Equal(game.Controls.megaStart, game.Controls.MegaJackPot);
+        Assert.Contains(game.Log.Lines, l => l.Level == LogLevel.Warning && l.Text.Contains($"\"{key}\"", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void AKillDuringFreeSpinsKeepsTheFreeSpinsLeftAndFinishesTheFreeSpin()
     {
         using var game = KillableMachine.WithCoins(Start);
@@ -235,6 +248,7 @@ public sealed class SlotKillTests
     [Theory]
     [InlineData(SlotScreens.Classic)]
     [InlineData(SlotScreens.Gems)]
+    [InlineData("KoiPondSlot")]
     public void FreeSpinsLeftSurviveARestartAndLockTheBet(string screen)
     {
         var store = new CrashableStore();
