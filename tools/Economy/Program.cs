@@ -97,7 +97,9 @@ Sheet.PeriodLine Period(Profile p, int days)
     {
         int? day = path.FirstOrDefault(b => b.P50 + tables >= u.Price)?.Day;
         double reached = balances.Count(b => b.Any(x => x + tables >= u.Price)) / (double)runs;
-        return new Sheet.UnlockLine(u.Name, u.Price, day, reached);
+        double net = bySource.Values.Sum();
+        int? pace = day is null && net > 0 ? (int)Math.Ceiling((u.Price - tables - Model.StartCoins) / net) : null;
+        return new Sheet.UnlockLine(u.Name, u.Price, day, reached, pace);
     }).ToList();
     return new Sheet.PeriodLine(days, bySource, stakesPerDay, faucet, stakesPerDay > 0 ? faucet / stakesPerDay : 0,
         bySource.Values.Sum(), path, unlocks);

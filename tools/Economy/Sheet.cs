@@ -41,8 +41,12 @@ internal sealed class Sheet
 
     public sealed record BalanceLine(int Day, double P10, double P50, double P90);
 
-    /// <summary>The first day the median casino total reaches the price (null: not within the period), and the share of runs that reach it by the end.</summary>
-    public sealed record UnlockLine(string Name, long Price, int? MedianDay, double ReachedShare);
+    /// <summary>
+    /// The first day the median casino total reaches the price (null: not within the period), the
+    /// share of runs that reach it by the end, and past the period the day it comes at the period's
+    /// mean pace (null when the balance does not grow).
+    /// </summary>
+    public sealed record UnlockLine(string Name, long Price, int? MedianDay, double ReachedShare, int? PaceDay);
 
     public static string N(double v) => Math.Round(v).ToString("#,0", CultureInfo.InvariantCulture).Replace(',', ' ');
 
@@ -94,14 +98,15 @@ internal sealed class Sheet
         b.AppendLine("## Time to earn the hub unlocks");
         b.AppendLine();
         b.AppendLine("The casino total is the slot balance and the roulette's 1 000 and the blackjack's 5 000 of a new player (those two tables unplayed). " +
-            "The day is the first on which the median run's total reaches the price; the share is of the runs that reach it within the month.");
+            "The day is the first on which the median run's total reaches the price, with the share of the runs that reach it within the month; " +
+            "past the month, the day it comes at the month's mean pace.");
         b.AppendLine();
         var unlocks = Profiles[0].Month.Unlocks;
         b.AppendLine("| Profile | " + string.Join(" | ", unlocks.Select(u => $"{u.Name} ({N(u.Price)})")) + " |");
         b.AppendLine("|---|" + string.Concat(Enumerable.Repeat("---|", unlocks.Count)));
         foreach (var p in Profiles)
             b.AppendLine($"| {p.Name} | " + string.Join(" | ", p.Month.Unlocks.Select(u =>
-                (u.MedianDay is { } d ? (d == 0 ? "day 1" : $"day {d + 1}") : "after a month") + $" ({P(u.ReachedShare * 100)} %)")) + " |");
+                (u.MedianDay is { } d ? $"day {d + 1} ({P(u.ReachedShare * 100)} %)" : u.PaceDay is { } pace ? $"about day {pace + 1} at this pace" : "not at this pace"))) + " |");
         b.AppendLine();
         b.AppendLine("## Inputs");
         b.AppendLine();

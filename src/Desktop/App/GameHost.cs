@@ -39,6 +39,9 @@ public static class GameHost
         if (folderLock.InUse)
         {
             Console.Error.WriteLine(InUseMessage(dataDir));
+            // A player who started the game from a menu has no terminal: a window says it too.
+            InUseWindow.Show($"The saved game in \"{dataDir}\" is being played in the window already open. Only one copy can play it at a time: switch to that window, or close it and start again.",
+                options.Frames, options.Screenshot);
             return ExitDataFolderInUse;
         }
         // The log file gets every line; the terminal only what needs the player's eye, unless a developer asks for all.

@@ -25,9 +25,10 @@ public static class HubArt
         book.Add(HubSprites.Shop.Tee, 150, 120, c => Garment(c, CharacterArt.CasualTeeColour, jacket: false, shirt: null));
         book.Add(HubSprites.Shop.Jacket, 150, 120, c => Garment(c, CharacterArt.VelvetColour, jacket: true, shirt: CharacterArt.VelvetShirtColour));
         book.Add(HubSprites.Shop.Tuxedo, 150, 120, c => Garment(c, CharacterArt.TuxedoColour, jacket: true, shirt: SKColors.White, bowTie: true));
-        book.Add(HubSprites.Shop.FeltEmerald, 150, 120, c => TableTop(c, new SKColor(0x12, 0x8A, 0x4C)));
-        book.Add(HubSprites.Shop.FeltRuby, 150, 120, c => TableTop(c, new SKColor(0xA8, 0x1E, 0x34)));
-        book.Add(HubSprites.Shop.FeltGold, 150, 120, c => TableTop(c, new SKColor(0xC8, 0x96, 0x2C)));
+        // The shop's felts in the colours the tables wear them in.
+        book.Add(HubSprites.Shop.FeltEmerald, 150, 120, c => TableTop(c, ClothLook.Of(TableThemes.Emerald, false).Light));
+        book.Add(HubSprites.Shop.FeltRuby, 150, 120, c => TableTop(c, ClothLook.Of(TableThemes.Ruby, false).Light));
+        book.Add(HubSprites.Shop.FeltGold, 150, 120, c => TableTop(c, ClothLook.Of(TableThemes.Golden, false).Light));
         book.Add(HubSprites.ButtonBlue, 240, 80, c => Paint.GlossyButton(c, new SKRect(3, 3, 237, 77), 34, new SKColor(0x3B, 0x5B, 0xC8)));
         book.Add(HubSprites.ButtonRed, 240, 80, c => Paint.GlossyButton(c, new SKRect(3, 3, 237, 77), 34, new SKColor(0xC8, 0x32, 0x3C)));
         book.Add(HubSprites.Plate, 560, 120, c =>

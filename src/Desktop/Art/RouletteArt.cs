@@ -207,7 +207,11 @@ public static class RouletteArt
             foreach (int z in new[] { 0, 37 })
             {
                 var (centre, size) = ClothLayout.ZeroCell(z, false);
-                ZeroPatch(c, R(centre.X - size.X / 2, centre.Y - size.Y / 2, centre.X + size.X / 2, centre.Y + size.Y / 2), z == 37 ? "00" : "0", cellH, ink, Text);
+                // Each zero spans a row and a half; its number sits level with the row it borders
+                // (00 beside 3, 0 beside 1), so both line up with the numbers of the rows.
+                float row = ClothLayout.GridNear + (z == 37 ? 2.5f : 0.5f) * ClothLayout.CellDepth;
+                ZeroPatch(c, R(centre.X - size.X / 2, centre.Y - size.Y / 2, centre.X + size.X / 2, centre.Y + size.Y / 2), z == 37 ? "00" : "0", cellH, ink, Text,
+                    P(centre.X, row).Y);
             }
         }
 
@@ -266,11 +270,12 @@ public static class RouletteArt
         }
     }
 
-    private static void ZeroPatch(SKCanvas c, SKRect cell, string label, float cellH, SKColor ink, Action<SKCanvas, string, float, float, float, SKColor> text)
+    private static void ZeroPatch(SKCanvas c, SKRect cell, string label, float cellH, SKColor ink, Action<SKCanvas, string, float, float, float, SKColor> text,
+        float? labelY = null)
     {
         var patch = SKRect.Inflate(cell, -cell.Width * 0.14f, -MathF.Min(cell.Height * 0.1f, cellH * 0.2f));
-        Paint.Panel(c, patch, cell.Width * 0.3f, Paint.Shade(ZeroGreen, 0.15f), Paint.Shade(ZeroGreen, -0.25f), ink.WithAlpha(200), 1.6f);
-        text(c, label, cell.MidX, cell.MidY, cellH * 0.38f, SKColors.White);
+        Paint.Panel(c, patch, cell.Width * 0.3f, Paint.Shade(ZeroGreen, -0.02f), Paint.Shade(ZeroGreen, -0.25f), ink.WithAlpha(200), 1.6f);
+        text(c, label, cell.MidX, labelY ?? cell.MidY, cellH * 0.38f, SKColors.White);
     }
 
     /// <summary>The colour aid's mark on a red field: a small diamond in each top corner of its cell, the shape of the red bet.</summary>

@@ -607,11 +607,19 @@ public class Game : RefSingleton<Game>
         if (chips > 0) SetMoneyAndStake(MoneyFormat.Add(money, chips), 0);
     }
 
+    /// <summary>
+    /// The stake on the table as stored beside <paramref name="money"/>: it came out of the same
+    /// purse, so the two together never pass the cap; more than that is damaged (cleared with a
+    /// warning naming the key) and returns nothing.
+    /// </summary>
+    public static int StoredStake(Runtime runtime, int money) =>
+        StoredMoney.ReadInt(runtime, STAKE_KEY, 0, StoredMoney.WholeCoinsCap - Math.Max(0, money), "stake on the table");
+
     /// <summary>Gives back the stake a game that ended mid-round left on the table; runs before the empty-purse top-up.</summary>
     private void ReturnStakeLeftOnTable()
     {
         // A damaged entry holds no coin: the reader clears it.
-        int left = StoredMoney.ReadInt(Runtime, STAKE_KEY, 0);
+        int left = StoredStake(Runtime, money);
         if (left > 0)
         {
             int after = MoneyFormat.Add(money, left);
@@ -650,7 +658,7 @@ public class Game : RefSingleton<Game>
     {
         var r = BlackjackRoundInPlay.Read(Runtime.Store, Log);
         if (r is null) return null;
-        int stake = StoredMoney.ReadInt(Runtime, STAKE_KEY, 0);
+        int stake = StoredStake(Runtime, money);
         if (stake != r.Stake || Ledger.IsSettled(LedgerGames.Blackjack, r.Round) || !HasTable())
         {
             Log.Warning("The round in play (round " + r.Round.ToString(CultureInfo.InvariantCulture)

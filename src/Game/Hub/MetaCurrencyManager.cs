@@ -65,7 +65,8 @@ public sealed class MetaCurrencyManager : Component
     public float GetBlackjackBalance()
     {
         if (!Runtime.Store.HasKey(BlackjackMoneyKey)) return Game.DEFAULT_MONEY;
-        return MoneyFormat.Add(StoredMoney.ReadInt(Runtime, BlackjackMoneyKey, 0), StoredMoney.ReadInt(Runtime, Game.STAKE_KEY, 0));
+        int money = StoredMoney.ReadInt(Runtime, BlackjackMoneyKey, 0);
+        return MoneyFormat.Add(money, Game.StoredStake(Runtime, money));
     }
 
     private static float Saturate(float value) => Math.Min(value, StoredMoney.MetaCurrencyCap);

@@ -27,6 +27,7 @@ public class PopUpsController : Component
 
     private bool openEnded;
     private bool closeWaitsForOpen;
+    private bool escapeWaitsForOpen;
 
     public event Action<PopUpsController>? OpenEvent;
     public event Action<PopUpsController>? CloseEvent;
@@ -97,6 +98,12 @@ public class PopUpsController : Component
     public virtual void EscapeClose()
     {
         if (close || !closeOnEscape) return;
+        // Pressed while the window still comes in (its buttons wake as it lands): answered then.
+        if (open && !openEnded)
+        {
+            escapeWaitsForOpen = true;
+            return;
+        }
         var closer = GameObject.GetComponentsInChildren<UiButton>(true)
             .FirstOrDefault(b => b.GameObject.ActiveInHierarchy && b.Name is "CloseCross" or "Close");
         if (closer is not null)
@@ -124,6 +131,11 @@ public class PopUpsController : Component
         SetControlActivity(true);
         IsVisible = true;
         OpenEvent?.Invoke(this);
+        if (escapeWaitsForOpen)
+        {
+            escapeWaitsForOpen = false;
+            EscapeClose();
+        }
     }
 
     private void StartClosing()

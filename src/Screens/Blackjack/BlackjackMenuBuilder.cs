@@ -28,7 +28,7 @@ internal static class BlackjackMenuBuilder
         int money = StoredMoney.ReadInt(runtime, Game.MONEY_KEY, Game.DEFAULT_MONEY);
         // A dealt round left at the table is played on there: the menu says so. A stake placed but
         // never dealt goes back to the money when the table opens, so it is counted in already.
-        int left = StoredMoney.ReadInt(runtime, Game.STAKE_KEY, 0);
+        int left = Game.StoredStake(runtime, money);
         int waiting = store.HasKey(BlackjackRoundInPlay.Key) ? left : 0;
         if (waiting == 0) money = MoneyFormat.Add(money, left);
         var plate = CanvasParts.Image(canvas, "Balance", BlackjackSprites.Plate, new Vector2(640, 494), new Vector2(300, 60));

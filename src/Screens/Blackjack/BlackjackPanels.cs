@@ -9,8 +9,10 @@ namespace Screens.Blackjack;
 /// <summary>The two pop-up panels of the table: the win with its blackjack ribbon, and the free top-up.</summary>
 internal static class BlackjackPanels
 {
-    private static readonly Vector2 Place = new(640, 306);
-    private static readonly Vector2 Size = new(480, 280);
+    // Right of the middle and a little narrower than the panel art, so the outcome banner at the
+    // table's left stays clear of it ("BANKER BUSTS" beside "YOU WIN +200", never under it).
+    private static readonly Vector2 Place = new(668, 306);
+    private static readonly Vector2 Size = new(440, 270);
 
     public static (GameObject Panel, UiText Amount, GameObject Blackjack) Win(Transform canvas)
     {
@@ -45,7 +47,7 @@ internal static class BlackjackPanels
     private static UiImage Backed(Transform canvas, string name)
     {
         var panel = CanvasParts.Image(canvas, name, BlackjackSprites.Panel, Place, Size);
-        CanvasParts.Image(panel.Transform, "Glow", BlackjackSprites.Glow, new Vector2(0, 10), new Vector2(420, 300));
+        CanvasParts.Image(panel.Transform, "Glow", BlackjackSprites.Glow, new Vector2(0, 10), new Vector2(380, 280));
         return panel;
     }
 }

@@ -102,6 +102,26 @@ public class RoundLedgerTests
         Assert.Contains(log.Texts, t => t.Contains("outcome \"Red 3 and 'black'\""));
     }
 
+    // A counter at the long limit once made the next round -9.2e18 and the settlement threw.
+    [Theory]
+    [InlineData("9223372036854775807")]
+    [InlineData("4503599627370497")]
+    [InlineData("-5")]
+    [InlineData("12abc")]
+    public void ADamagedRoundCounterIsClearedWithAWarningAndRoundsGoOnFromTheLastSettled(string stored)
+    {
+        var store = new MemoryStore();
+        var (rt, log, _) = Open(store);
+        var ledger = RoundLedger.Of(rt);
+        Assert.True(ledger.Record(LedgerGames.Roulette, ledger.NextRound(LedgerGames.Roulette), 10, "Red 14", 20, 1010));
+        store.SetString(RoundLedger.RoundKey(LedgerGames.Roulette), stored);
+
+        long next = ledger.NextRound(LedgerGames.Roulette);
+        Assert.Equal(2, next);
+        Assert.True(ledger.Record(LedgerGames.Roulette, next, 10, "Black 2", 0, 1000));
+        Assert.Contains(log.Texts, t => t.Contains("\"" + RoundLedger.RoundKey(LedgerGames.Roulette) + "\"", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData("not json")]
     [InlineData("[{\"r\":1,\"t\":\"2026-12-24T12:00:00+00:00\",\"b\":\"many\",\"o\":\"x\",\"p\":0,\"a\":0}]")]

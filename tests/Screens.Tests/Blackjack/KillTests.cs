@@ -254,7 +254,8 @@ public class KillTests
 
     [Theory]
     [InlineData(700, -40, 700)]
-    [InlineData(int.MaxValue - 5, 10, int.MaxValue)]
+    [InlineData(int.MaxValue - 5, 5, int.MaxValue)]
+    [InlineData(int.MaxValue - 5, 10, int.MaxValue - 5)]
     public void ADamagedOrOverflowingStakeEntryNeverCreatesOrWrapsMoney(int money, int stake, int expected)
     {
         var store = new CrashableStore();
@@ -286,5 +287,22 @@ public class KillTests
         Assert.False(store.HasKey(BlackjackRoundInPlay.Key));
         Assert.Contains(t.Log.Lines, l => l.Level == LogLevel.Warning);
         Assert.Contains(t.Log.Lines, l => l.Text == Returned);
+    }
+
+    // A stake comes out of the money: the two together never pass the purse's cap.
+    [Theory]
+    [InlineData(422, int.MaxValue, 422)]
+    [InlineData(422, int.MaxValue - 421, 422)]
+    [InlineData(422, int.MaxValue - 422, int.MaxValue)]
+    public void AStakeOnTheTableBeyondWhatThePurseCouldHoldIsDamagedAndReturnsNothing(int money, int stake, int after)
+    {
+        var store = new CrashableStore();
+        store.SetInt(Game.MONEY_KEY, money);
+        store.SetInt(Game.STAKE_KEY, stake);
+        store.Save();
+        using var t = new TableDriver(store: store);
+        Assert.Equal(after, t.Game.Money);
+        Assert.Equal(0, t.Store.GetInt(Game.STAKE_KEY));
+        Assert.Equal(after == money, t.Log.Lines.Any(l => l.Level == LogLevel.Warning && l.Text.Contains($"\"{Game.STAKE_KEY}\"", StringComparison.Ordinal)));
     }
 }

@@ -33,3 +33,30 @@ public sealed class RoundTests
         Assert.Equal(1, room.Log.Count(paid + " with " + pocket));
     }
 }
+
+public sealed class BrokeTests
+{
+    // A round that leaves less than the smallest chip tops the balance up on the spot, says so and
+    // enters it in the ledger; the player is back at the cloth in two taps: a chip, then a field.
+    [Fact]
+    public void ABrokePlayerIsToppedUpWithAMessageAndPlaysAgainInTwoTaps()
+    {
+        using var room = new RouletteRoom();
+        BalanceManager.SetBalance(5);
+        room.SelectChip(5);
+        var field = room.Straight(17);
+        field.ApplyBet(5);
+        Assert.True(room.PlayRound());
+        Assert.NotEqual(17, room.Ball.res);
+        Assert.Equal(SceneRoulette.StartingBalance, BalanceManager.Balance);
+        Assert.Equal(SceneRoulette.TopUpNotice(SceneRoulette.StartingBalance), room.Scene.noticeText!.Text);
+        Assert.True(room.Scene.noticeBar!.ActiveSelf);
+        var last = RoundLedger.Of(room.Runtime).Entries(LedgerGames.Roulette)[^1];
+        Assert.Equal((LedgerKind.TopUp, (double)SceneRoulette.StartingBalance), (last.Kind, last.BalanceAfter));
+
+        room.SelectChip(5);
+        room.Straight(3).PointerRelease();
+        Assert.Equal(5f, BalanceManager.StakesOnTable);
+        Assert.Equal(SceneRoulette.StartingBalance - 5, BalanceManager.Balance);
+    }
+}

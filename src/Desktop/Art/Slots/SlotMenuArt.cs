@@ -25,11 +25,6 @@ public static class SlotMenuArt
         book.Add(Burger, 48, 48, PaintBurger);
         book.Add(Previous, 64, 64, c => PaintArrow(c, left: true));
         book.Add(Next, 64, 64, c => PaintArrow(c, left: false));
-        book.Add(Plus, 64, 64, c => PaintSign(c, plus: true));
-        book.Add(Minus, 64, 64, c => PaintSign(c, plus: false));
-        book.Add(VolumeOn, 24, 48, c => Paint.Panel(c, new SKRect(1, 1, 23, 47), 5, new SKColor(0xFF, 0xE8, 0x9A), Paint.Gold, Paint.GoldDark, 2));
-        book.Add(VolumeOff, 24, 48, c => Paint.Panel(c, new SKRect(1, 1, 23, 47), 5, new SKColor(0x1C, 0x14, 0x3C), new SKColor(0x0C, 0x08, 0x22),
-            new SKColor(0x6A, 0x5A, 0xA0), 2, highlight: false));
         book.Add(Dropdown, 232, 392, PaintDropdown);
         book.Add(Chest, 200, 170, c => PaintChest(c, open: false));
         book.Add(ChestOpen, 200, 170, c => PaintChest(c, open: true));
@@ -124,13 +119,6 @@ public static class SlotMenuArt
             ? Paint.Polygon(new SKPoint(42, 8), new SKPoint(16, 32), new SKPoint(42, 56), new SKPoint(50, 48), new SKPoint(32, 32), new SKPoint(50, 16))
             : Paint.Polygon(new SKPoint(22, 8), new SKPoint(48, 32), new SKPoint(22, 56), new SKPoint(14, 48), new SKPoint(32, 32), new SKPoint(14, 16));
         c.DrawPath(path, p);
-    }
-
-    private static void PaintSign(SKCanvas c, bool plus)
-    {
-        using var p = IconPaint();
-        c.DrawRoundRect(new SKRect(8, 26, 56, 38), 5, 5, p);
-        if (plus) c.DrawRoundRect(new SKRect(26, 8, 38, 56), 5, 5, p);
     }
 
     private static void PaintDropdown(SKCanvas c)

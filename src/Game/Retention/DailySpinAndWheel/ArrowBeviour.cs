@@ -33,13 +33,15 @@ public sealed class ArrowBeviour : Component
     {
         if (!showArrow || IsBlinking) return;
         SetAlpha(0);
+        // The elastic fade flickers as it comes in; calm mode fades smoothly instead.
+        var fade = Calm.On(this) ? EaseAnim.EaseInOutSine : ease;
         var seq = new TweenSeq();
         for (int i = 0; i < count; i++)
         {
             seq.Add(next => SimpleTween.Value(GameObject, 0, 1, delay).AddCompleteCallBack(next));
-            seq.Add(next => SimpleTween.Value(GameObject, 0, 1, fadeTime).SetEase(ease).SetOnUpdate(SetAlpha).AddCompleteCallBack(next));
+            seq.Add(next => SimpleTween.Value(GameObject, 0, 1, fadeTime).SetEase(fade).SetOnUpdate(SetAlpha).AddCompleteCallBack(next));
             seq.Add(next => SimpleTween.Value(GameObject, 0, 1, stayTime).AddCompleteCallBack(next));
-            seq.Add(next => SimpleTween.Value(GameObject, 1, 0, fadeTime).SetEase(ease).SetOnUpdate(SetAlpha).AddCompleteCallBack(next));
+            seq.Add(next => SimpleTween.Value(GameObject, 1, 0, fadeTime).SetEase(fade).SetOnUpdate(SetAlpha).AddCompleteCallBack(next));
         }
         seq.Add(next =>
         {

@@ -23,6 +23,8 @@ public sealed class DailySpinController : Component
     public int minutes;
     public string timerName = "dailySpinTimer";
     public bool debug;
+    /// <summary>The most a sector of the daily wheel pays: a prize on record above it is damaged and pays nothing; -1 when not known.</summary>
+    public int largestPrize = -1;
 
     private PeriodTimer? period;
     private PopUpsController? screen;
@@ -217,7 +219,7 @@ public sealed class DailySpinController : Component
     {
         var store = Runtime.Store;
         if (!store.HasKey(SpinPrizeKey)) return;
-        int coins = store.GetInt(SpinPrizeKey, 0);
+        int coins = StoredMoney.ReadInt(Runtime, SpinPrizeKey, 0, largestPrize >= 0 ? largestPrize : StoredMoney.WholeCoinsCap, "daily spin prize");
         Log.Info("A daily spin left unfinished pays its " + coins.ToString(CultureInfo.InvariantCulture) + " coins.");
         Pay(coins);
     }

@@ -40,7 +40,23 @@ public sealed partial class SlotControls
         linesRestored = true;
     }
 
-    private void LoadStoredFreeSpins() => SetFreeSpinsCount(Stored(SaveFreeSpinsKey, 0));
+    /// <summary>
+    /// Free spins are won a spin's award at a time, and a free spin that wins more adds them to
+    /// what is left: ten of the machine's largest awards is more than any run of free games holds,
+    /// so a stored count beyond it is damaged (cleared with a warning) and plays none.
+    /// </summary>
+    public int MostFreeSpinsKept
+    {
+        get
+        {
+            var rows = slot?.scatterPayTable ?? new List<ScatterPay>();
+            long award = rows.Select(r => (long)Math.Max(0, r.freeSpins) * Math.Max(1, r.freeSpinsMult)).DefaultIfEmpty(0).Max();
+            return SlotPlayerMath.Saturate(10 * award);
+        }
+    }
+
+    private void LoadStoredFreeSpins() =>
+        SetFreeSpinsCount(saveData ? StoredMoney.ReadInt(Runtime, SaveFreeSpinsKey, 0, MostFreeSpinsKept, "count of free spins") : 0);
 
     private void StoreFreeSpins()
     {

@@ -135,11 +135,11 @@ public sealed partial class SlotControls
 
     public void AddMegaJackPot(int count) => SetMegaJackPotCount(SlotPlayerMath.Sum(MegaJackPot, count));
 
-    public void LoadMiniJackPot() => SetMiniJackPotCount(Stored(SaveMiniJackPotKey, miniStart));
+    public void LoadMiniJackPot() => SetMiniJackPotCount(StoredPot(SaveMiniJackPotKey, miniStart));
 
-    public void LoadMaxiJackPot() => SetMaxiJackPotCount(Stored(SaveMaxiJackPotKey, maxiStart));
+    public void LoadMaxiJackPot() => SetMaxiJackPotCount(StoredPot(SaveMaxiJackPotKey, maxiStart));
 
-    public void LoadMegaJackPot() => SetMegaJackPotCount(Stored(SaveMegaJackPotKey, megaStart));
+    public void LoadMegaJackPot() => SetMegaJackPotCount(StoredPot(SaveMegaJackPotKey, megaStart));
 
     public void SetDefaultData()
     {
@@ -173,6 +173,9 @@ public sealed partial class SlotControls
         if (autoSpinButton is not null) autoSpinButton.interactable = activity || Auto;
         SetLinesActivity(activity);
     }
+
+    /// <summary>A pot as stored: coins, read as money is (a damaged one is cleared with a warning and starts again from its start).</summary>
+    private int StoredPot(string key, int start) => saveData ? StoredMoney.ReadInt(Runtime, key, start, StoredMoney.WholeCoinsCap, "jackpot") : start;
 
     private int Stored(string key, int start)
     {

@@ -1,3 +1,4 @@
+using Screens.Common;
 using System.Numerics;
 using Engine.Audio;
 using Engine.Core;
@@ -45,6 +46,7 @@ internal static class CharacterBuilder
         var swap = Clip(runtime, HubSounds.Swap, 0.25f);
 
         BackButton(runtime, canvas, sound);
+        SettingsPanel.Button(canvas, new Vector2(1220, 46), 56);
         Text(canvas, "Title", looks.Title, new Vector2(640, 50), new Vector2(600, 70), 52, Gold, bold: true,
             outline: Color.Hex("#4A2A06"), shadow: TextShadow);
 

@@ -1,3 +1,4 @@
+using Screens.Common;
 using System.Numerics;
 using Engine.Core;
 using Engine.Screens;
@@ -30,6 +31,7 @@ internal static class HubShopBuilder
         var locked = Clip(runtime, HubSounds.Locked, 0.2f);
 
         BackButton(runtime, canvas, sound);
+        SettingsPanel.Button(canvas, new Vector2(244, 46), 56);
         Text(canvas, "Title", content.Title, new Vector2(640, 50), new Vector2(600, 70), 54, Gold, bold: true,
             outline: Engine.Drawing.Color.Hex("#4A2A06"), shadow: TextShadow);
         Text(canvas, "Hint", content.Hint,

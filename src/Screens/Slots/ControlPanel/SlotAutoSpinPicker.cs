@@ -40,6 +40,8 @@ internal static class SlotAutoSpinPicker
             var at = new Vector2(i % 2 == 0 ? -76 : 76, -40 + (i / 2) * 62);
             var sprite = choice == current ? SlotSprites.Gui.ButtonYes : SlotSprites.Gui.ButtonMenu;
             var b = Button(panel.Transform, ButtonName(choice), sprite, AutoSpinSetting.Label(choice), at, new Vector2(146, 52), 17);
+            // Enter (A, then Enter) starts the run the player chose last time.
+            if (choice == current) b.GameObject.AddComponent<Engine.UI.Focus.FocusDefault>();
             b.Click += () =>
             {
                 if (window.close) return;

@@ -23,6 +23,8 @@ public static class SlotWheelBuilder
     public const float LabelRadius = 140;
     public const float LampRadius = 256;
     public const int LampCount = 16;
+    /// <summary>The middle of the plinth at the foot of the wheel's stand, below the wheel's centre.</summary>
+    public const float PlinthY = 309;
 
     private static readonly Color Shadow = new(0, 0, 0, 0.7f);
 
@@ -49,6 +51,11 @@ public static class SlotWheelBuilder
         var body = GameObject.Create("Wheel", root.Transform, Vector3.Zero);
         CanvasParts.Image(body.Transform, "Glow", SlotSprites.Wheel.Glow, Vector2.Zero, new Vector2(760, 760));
         CanvasParts.Image(body.Transform, "Stand", SlotSprites.Wheel.Stand, new Vector2(0, 268), new Vector2(340, 130));
+        // The daily wheel's plinth carries the time to its next spin (put there by the lobby); a
+        // machine's bonus wheel names itself there.
+        if (dim)
+            CanvasParts.Text(body.Transform, "PlinthLabel", "BONUS WHEEL", new Vector2(0, PlinthY), new Vector2(260, 30), 22, Color.White, bold: true,
+                outline: Color.Hex("#5A1040"), shadow: Shadow);
         // The rim and the disc catch a tap, so a tap on the wheel itself never reaches the background behind it.
         CanvasParts.Image(body.Transform, "Rim", SlotSprites.Wheel.Rim, Vector2.Zero, new Vector2(RimSize, RimSize), raycastTarget: true);
 

@@ -60,6 +60,7 @@ public static class SlotLobbyDailyEntries
         var spin = new GameObject("DailySpin").AddComponent<DailySpinController>();
         spin.hours = wheel.Daily.Hours;
         spin.minutes = wheel.Daily.Minutes;
+        spin.largestPrize = wheel.Daily.Wheel.Sectors.Select(s => s.Coins).DefaultIfEmpty(0).Max();
         spin.fwInstantiator = wheels;
         spin.screenPrefab = SlotDailyWindows.SpinWindow(wheels.ForceClose);
         spin.SpinPaidEvent += coins => flight.Fly(coins, SlotWheelBuilder.Centre, coins >= BigPrize(wheel.Daily.Wheel));
@@ -87,7 +88,7 @@ public static class SlotLobbyDailyEntries
         wheel.Sectors.Where(s => s.BigWin).Select(s => s.Coins).DefaultIfEmpty(int.MaxValue).Min();
 
     /// <summary>Where the line under the open wheel stands: on the plinth of the wheel's stand.</summary>
-    public static readonly Vector2 PlinthAt = SlotWheelBuilder.Centre + new Vector2(0, 309);
+    public static readonly Vector2 PlinthAt = SlotWheelBuilder.Centre + new Vector2(0, SlotWheelBuilder.PlinthY);
 
     private static UiText Panel(GameObject panel, DailySpinController spin, FortuneWheelInstantiator wheels)
     {

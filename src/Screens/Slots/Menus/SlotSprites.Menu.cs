@@ -2,7 +2,7 @@ namespace Screens.Slots;
 
 public static partial class SlotSprites
 {
-    /// <summary>The menus of the lobby and the machines, and their windows: settings, rules, level-up, loading, chest pick.</summary>
+    /// <summary>The menus of the lobby and the machines, and their windows: rules, level-up, loading, chest pick.</summary>
     public static class Menu
     {
         public const string Window = "slots/menu/window";
@@ -14,10 +14,6 @@ public static partial class SlotSprites
         public const string Burger = "slots/menu/icon_menu";
         public const string Previous = "slots/menu/icon_previous";
         public const string Next = "slots/menu/icon_next";
-        public const string Plus = "slots/menu/icon_plus";
-        public const string Minus = "slots/menu/icon_minus";
-        public const string VolumeOn = "slots/menu/volume_on";
-        public const string VolumeOff = "slots/menu/volume_off";
         public const string Dropdown = "slots/menu/dropdown";
         public const string Chest = "slots/menu/chest";
         public const string ChestOpen = "slots/menu/chest_open";

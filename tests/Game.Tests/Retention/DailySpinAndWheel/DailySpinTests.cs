@@ -74,6 +74,22 @@ public class DailySpinTests
         rig.Dispose();
     }
 
+    [Theory]
+    [InlineData(80, 80)]
+    [InlineData(81, 0)]
+    [InlineData(int.MaxValue, 0)]
+    public void APrizeLeftOnRecordPaysNoMoreThanTheWheelsLargestSector(int stored, int paid)
+    {
+        var rig = new LobbyRig();
+        int coins = rig.Player.Coins;
+        rig.Store.SetInt(DailySpinController.SpinPrizeKey, stored);
+        rig = rig.Restart(TimeSpan.FromMinutes(1));
+        Assert.Equal(coins + paid, rig.Player.Coins);
+        Assert.False(rig.Store.HasKey(DailySpinController.SpinPrizeKey));
+        Assert.Equal(paid == 0, rig.Clock.Log.Texts.Any(t => t.Contains("\"" + DailySpinController.SpinPrizeKey + "\"", StringComparison.Ordinal)));
+        rig.Dispose();
+    }
+
     [Fact]
     public void ASpinUnderWayWhenTheGameIsKilledIsPaidOnceAtTheNextStart()
     {

@@ -36,6 +36,7 @@ internal sealed class LobbyRig : IDisposable
         instantiator.wheelPrefab = GameTests.FortuneWheelMiniGame.WheelRig.Template(WheelCoins);
         Spin = new GameObject("spin").AddComponent<DailySpinController>();
         Spin.fwInstantiator = instantiator;
+        Spin.largestPrize = WheelCoins.Max();
         Spin.screenPrefab = GameTests.GUI.Utils.GuiFixture.WindowTemplate();
         Spin.timerText = new GameObject("timer", canvas.Transform).AddComponent<UiText>();
         Driver.Frames(2);

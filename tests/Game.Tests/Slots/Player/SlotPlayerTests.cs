@@ -55,6 +55,25 @@ public sealed class SlotPlayerTests : IDisposable
         Assert.Equal(42.5f, player.LevelProgress);
     }
 
+    // Progress of +Infinity once set the level to 2 147 483 647.
+    [Theory]
+    [InlineData(float.PositiveInfinity)]
+    [InlineData(float.NaN)]
+    [InlineData(100f)]
+    [InlineData(-1f)]
+    public void ADamagedLevelProgressIsClearedAndGivesNoLevel(float progress)
+    {
+        store.SetInt("vx_slot_level", 7);
+        store.SetFloat("vx_slot_level_progress", progress);
+
+        var player = Started();
+
+        Assert.Equal(7, player.Level);
+        Assert.Equal(0f, player.LevelProgress);
+        Assert.Equal(0f, store.GetFloat("vx_slot_level_progress", -1f));
+        Assert.Contains(StoredMoney.ClearedNotice("vx_slot_level_progress"), store.TakeNotices());
+    }
+
     [Fact]
     public void WithoutSaveDataNothingIsReadOrWrittenExceptTheBonusFlag()
     {

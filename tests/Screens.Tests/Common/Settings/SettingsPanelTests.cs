@@ -36,7 +36,8 @@ public class SettingsPanelTests
 
     public static TheoryData<string> Screens() =>
     [
-        HubScreens.Home, SlotScreens.Lobby, SlotScreens.Classic, SlotScreens.Gems, RouletteScreens.European, RouletteScreens.American,
+        HubScreens.Home, HubScreens.Shop, HubScreens.Character, SlotScreens.Lobby, SlotScreens.Classic, SlotScreens.Gems,
+        RouletteScreens.European, RouletteScreens.American,
         BlackjackScreens.Menu, BlackjackScreens.Table,
     ];
 

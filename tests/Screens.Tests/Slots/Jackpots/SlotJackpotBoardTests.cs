@@ -10,6 +10,7 @@ public class SlotJackpotBoardTests
     [Theory]
     [InlineData(SlotScreens.Classic)]
     [InlineData(SlotScreens.Gems)]
+    [InlineData("KoiPondSlot")]
     public void AWonMegaJackpotOpensItsWindowWithTheBetsShareAndCelebratesOnTheBoard(string screen)
     {
         using var game = new TestGame(screen, seed: 9, framesPerSecond: 35, openFrames: 3);
@@ -35,6 +36,44 @@ public class SlotJackpotBoardTests
         Assert.True(game.RunUntil(() => SlotController.CurrentSlot.winController!.jackPotWinSymbols?.Any(s => s.wsb is not null) == true, 10));
         Assert.Equal(15, SlotController.CurrentSlot.winController!.jackPotWinSymbols!.Count);
         Assert.DoesNotContain(game.Log.Lines, l => l.Level == Engine.Logging.LogLevel.Error);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void InCalmModeTheBoardsCelebrationGlowsWithoutGoingDark(bool calm)
+    {
+        using var game = new TestGame(SlotScreens.Classic, seed: 9, framesPerSecond: 35, openFrames: 3);
+        CasinoSettings.Of(game.Runtime).CalmMode = calm;
+        game.Runtime.Shared<SlotDebugHooks>().NextJackPot = JackPotType.Mega;
+        var controls = SlotController.CurrentSlot!.controls!;
+        game.Press(Key.Space);
+        Assert.True(game.RunUntil(() => controls.megaJackPotWinGO is not null, 20));
+        var celebration = controls.megaJackPotWinGO!.GetComponent<JackPotWin>()!;
+        game.Seconds(0.5);
+
+        var title = celebration.rend[0];
+        float own = celebration.colors[0].A;
+        var lamps = celebration.lamps.Where(l => l is not null).SelectMany(l => Enumerable.Range(0, l.Count).Select(i => (Row: l, Lamp: i))).ToList();
+        Assert.NotEmpty(lamps);
+        float dimmest = float.MaxValue;
+        int unlit = 0;
+        for (int f = 0; f < 35 * 3; f++)
+        {
+            game.Frames(1);
+            dimmest = Math.Min(dimmest, title.Color.A / own);
+            unlit += lamps.Count(l => !l.Row.IsLit(l.Lamp));
+        }
+        if (calm)
+        {
+            Assert.InRange(dimmest, Calm.GlowFloor - 0.02f, 1f);
+            Assert.Equal(0, unlit);
+        }
+        else
+        {
+            Assert.InRange(dimmest, 0f, 0.05f);
+            Assert.True(unlit > 0);
+        }
     }
 
     [Theory]

@@ -64,6 +64,39 @@ public class SlotAutoSpinTests
     }
 
     [Fact]
+    public void EscapeTakesThePickerAwayAndStartsNoRun()
+    {
+        using var game = Open(SlotScreens.Classic);
+        var c = SlotController.CurrentSlot!.controls!;
+        // Pressed at once, while the picker still fades in, Escape takes it away as it lands.
+        game.Tap(SlotPanelLayout.AutoSpin);
+        Assert.NotNull(Picker(game));
+        game.Press(Engine.Input.Key.Escape);
+        game.Seconds(1);
+        Assert.Null(Picker(game));
+        Assert.False(c.Auto);
+        Assert.Equal(0u, SlotController.CurrentSlot.SpinCount);
+        Assert.Equal(SlotScreens.Classic, game.ScreenName);
+    }
+
+    [Fact]
+    public void TheAKeyAsksHowLongAndEnterStartsTheLastChoice()
+    {
+        var store = new Engine.Storage.MemoryStore();
+        store.SetInt(AutoSpinSetting.Key, (int)AutoSpinChoice.TwentyFive);
+        using var game = new TestGame(SlotScreens.Classic, seed: 9, store: store, framesPerSecond: 35, openFrames: 3);
+        var c = SlotController.CurrentSlot!.controls!;
+        game.Press(Engine.Input.Key.A);
+        game.Seconds(0.5);
+        Assert.NotNull(Picker(game));
+        game.Press(Engine.Input.Key.Enter);
+        game.Frames(3);
+        Assert.True(c.Auto);
+        Assert.Equal(AutoSpinChoice.TwentyFive, c.AutoChoice);
+        Assert.Equal("1/25", c.AutoSpinsCountText!.Text);
+    }
+
+    [Fact]
     public void UntilAWinStopsOnTheFirstSpinThatWinsAndSaysSo()
     {
         using var game = Open(SlotScreens.Classic);

@@ -181,6 +181,41 @@ public sealed class SlotKillTests
     }
 
     [Fact]
+    public void AStoredCountOfFreeSpinsBeyondWhatSpinsCanAwardIsDamagedAndPlaysNone()
+    {
+        var store = new CrashableStore();
+        store.SetInt(KillableMachine.CoinsKey, Start);
+        string key = SlotScreens.Classic + SlotControls.FreeSpinsKeySuffix;
+        store.SetInt(key, int.MaxValue);
+        store.Save();
+        using var game = new KillableMachine(store);
+        Assert.True(game.Controls.MostFreeSpinsKept > 0);
+        Assert.Equal(0, game.Controls.FreeSpins);
+        Assert.Equal(0, game.Store.GetInt(key));
+        Assert.Contains(game.Log.Lines, l => l.Level == LogLevel.Warning && l.Text.Contains($"\"{key}\"", StringComparison.Ordinal));
+
+        // A count a run of free games can reach plays on.
+        store = game.Store.AfterKill();
+        store.SetInt(key, game.Controls.MostFreeSpinsKept);
+        store.Save();
+        using var next = new KillableMachine(store);
+        Assert.Equal(next.Controls.MostFreeSpinsKept, next.Controls.FreeSpins);
+    }
+
+    [Fact]
+    public void ADamagedJackpotPotStartsAgainFromItsStartWithAWarningNamingIt()
+    {
+        var store = new CrashableStore();
+        store.SetInt(KillableMachine.CoinsKey, Start);
+        string key = SlotScreens.Classic + SlotControls.MegaJackPotKeySuffix;
+        store.SetString(key, "lots");
+        store.Save();
+        using var game = new KillableMachine(store);
+        Assert.Equal(game.Controls.megaStart, game.Controls.MegaJackPot);
+        Assert.Contains(game.Log.Lines, l => l.Level == LogLevel.Warning && l.Text.Contains($"\"{key}\"", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void AKillDuringFreeSpinsKeepsTheFreeSpinsLeftAndFinishesTheFreeSpin()
     {
         using var game = KillableMachine.WithCoins(Start);
@@ -213,6 +248,7 @@ public sealed class SlotKillTests
     [Theory]
     [InlineData(SlotScreens.Classic)]
     [InlineData(SlotScreens.Gems)]
+    [InlineData("KoiPondSlot")]
     public void FreeSpinsLeftSurviveARestartAndLockTheBet(string screen)
     {
         var store = new CrashableStore();
