@@ -16,8 +16,10 @@ that both see the same load:
   - peak memory: the kernel's high-water mark of a cold run that visits every screen (VEXO_TOUR),
     and of the bare window.
 Each pair's ratios are printed as it is measured, with the load average; then medians.
---build aot (the default) publishes the program compiled ahead of time to native code
-(bench/out/aot), as it is shipped; --build r2r runs the ordinary Release build (ReadyToRun, JIT).
+--build r2r (the default) runs the ordinary Release build (ReadyToRun with the JIT behind it), as
+the program is built and run; --build aot publishes it compiled ahead of time to native code
+(bench/out/aot) for comparing start-up only: the saved game's records are read and written with
+reflection-based JSON in places, which native code does not support, so that build is not one to play.
 """
 import argparse
 import os
@@ -45,7 +47,8 @@ def build(kind):
     if kind == "r2r":
         subprocess.run(["dotnet", "build", "-c", "Release", "--nologo", "-v", "q", "src/Desktop"], **quiet)
     else:
-        subprocess.run(["dotnet", "publish", "src/Desktop", "-c", "Release", "--nologo", "-v", "q", "-p:Native=true",
+        subprocess.run(["dotnet", "publish", "src/Desktop", "-c", "Release", "--nologo", "-v", "q", "--use-current-runtime",
+                        "--self-contained", "-p:ReadyToRun=false", "-p:PublishAot=true", "-p:TreatWarningsAsErrors=false",
                         "-o", os.path.join(ROOT, "bench/out/aot")], **quiet)
 
 
@@ -120,7 +123,7 @@ def main():
     parser.add_argument("--idle-pairs", type=int, default=2)
     parser.add_argument("--idle-seconds", type=float, default=6)
     parser.add_argument("--screens", default=",".join(SCREENS))
-    parser.add_argument("--build", choices=("aot", "r2r"), default="aot")
+    parser.add_argument("--build", choices=("aot", "r2r"), default="r2r")
     parser.add_argument("--no-build", action="store_true")
     args = parser.parse_args()
     screens = args.screens.split(",")

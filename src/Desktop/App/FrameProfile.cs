@@ -53,9 +53,9 @@ public sealed class FrameProfile
         var cpu = Process.GetCurrentProcess().TotalProcessorTime;
         double cpuShare = (cpu - cpuStart).TotalSeconds / wall;
         string picture = "";
-        if (Picture?.TakeCounts() is var (whole, part, none, pixels))
-            picture = string.Format(CultureInfo.InvariantCulture, "; picture drawn whole {0}, in part {1} (mean {2:0.0}% of it), unchanged {3}",
-                whole, part, part > 0 ? 100.0 * pixels / part / Picture.Pixels : 0, none);
+        if (Picture?.TakeCounts() is var (whole, part, none, pixels, layered))
+            picture = string.Format(CultureInfo.InvariantCulture, "; picture drawn whole {0}, in part {1} (mean {2:0.0}% of it), unchanged {3}, over the kept start {4}",
+                whole, part, part > 0 ? 100.0 * pixels / part / Picture.Pixels : 0, none, layered);
         log.Info(string.Format(CultureInfo.InvariantCulture,
             "Frame profile {0}: {1:0.0} fps, update {2:0.00} ms, draw {3:0.00} ms, present {4:0.00} ms, {5:0} B allocated a frame, CPU {6:0}% of a core{7}",
             screen, frames / wall, Ms(update), Ms(draw), Ms(present), allocated / (double)frames, cpuShare * 100, picture));

@@ -16,7 +16,12 @@ public sealed class ArtBook
     public void Add(string name, float width, float height, Action<SKCanvas> paint) =>
         entries[name] = new ArtEntry(name, width, height, paint);
 
+    /// <summary>Adds a painter whose picture comes from outside the program, filed in the art cache under <paramref name="version"/> too.</summary>
+    public void Add(string name, float width, float height, Action<SKCanvas> paint, string version) =>
+        entries[name] = new ArtEntry(name, width, height, paint, version);
+
     public bool Contains(string name) => entries.ContainsKey(name);
 }
 
-public sealed record ArtEntry(string Name, float Width, float Height, Action<SKCanvas> Paint);
+/// <summary>A sprite's painter; <paramref name="Version"/> tells apart pictures read from files that changed (none for the program's own).</summary>
+public sealed record ArtEntry(string Name, float Width, float Height, Action<SKCanvas> Paint, string Version = "");

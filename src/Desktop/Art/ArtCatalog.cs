@@ -25,6 +25,8 @@ public static class ArtCatalog
         SlotWinEffectsArt.Register(book);
         SlotHoldArt.Register(book);
         SlotMenuArt.Register(book);
+        // Last: it adds the blurred forms of the painted symbols above.
+        SlotFolderArt.Register(book);
         return book;
     }
 }

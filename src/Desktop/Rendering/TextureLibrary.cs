@@ -381,7 +381,7 @@ public sealed class TextureLibrary : IDisposable
     private unsafe PaintedImage? Make(ArtEntry entry, float scale)
     {
         var (w, h) = ArtRasterizer.PixelSize(entry, scale);
-        string key = $"{entry.Name}@{w}x{h}";
+        string key = $"{entry.Name}{entry.Version}@{w}x{h}";
         if (cache is not null)
         {
             var cached = PaintedImage.Allocate(entry.Name, w, h);

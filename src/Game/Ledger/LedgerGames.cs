@@ -25,6 +25,11 @@ public static class LedgerGames
         _ => Slots,
     };
 
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, Lazy<string>> Named = new(StringComparer.Ordinal);
+
+    /// <summary>Names a game the casino learns of from its content (a machine folder's screen); the name is read when first wanted.</summary>
+    public static void Name(string game, Func<string> title) => Named[game] = new Lazy<string>(title);
+
     /// <summary>The name the history window gives a game.</summary>
     public static string Title(string game) => game switch
     {
@@ -33,6 +38,6 @@ public static class LedgerGames
         Slots => "Slot coins",
         Roulette => "Roulette",
         Blackjack => "Blackjack",
-        _ => game,
+        _ => Named.TryGetValue(game, out var title) ? title.Value : game,
     };
 }

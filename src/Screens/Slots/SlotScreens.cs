@@ -30,6 +30,7 @@ public static class SlotScreens
         foreach (var machine in lobby.Machines)
         {
             if (machine.Clash is not null) continue;
+            if (machine.Folder is not null) LedgerGames.Name(machine.Screen, () => machine.Title);
             list.Add(ScreenCatalog.SlotSide, machine.Screen, context => SlotMachineBuilder.Build(context, machine), Backdrop(machine));
         }
     }

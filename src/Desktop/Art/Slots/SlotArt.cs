@@ -64,19 +64,23 @@ public static class SlotArt
     /// The symbol smeared along the reel's travel: stacked faint copies, squeezed so the smear stays
     /// inside the tile, blurred vertically and faded out at the tile's top and bottom edges.
     /// </summary>
-    private static void MotionBlurred(SKCanvas c, Action<SKCanvas> paint)
+    private static void MotionBlurred(SKCanvas c, Action<SKCanvas> paint) => MotionBlurred(c, paint, SymbolSize, SymbolSize);
+
+    /// <summary>The same smear for a picture of any size, its steps in proportion to a 128-pixel symbol's.</summary>
+    internal static void MotionBlurred(SKCanvas c, Action<SKCanvas> paint, float width, float height)
     {
+        float k = height / SymbolSize;
         c.SaveLayer();
-        using (var layer = new SKPaint { ImageFilter = SKImageFilter.CreateBlur(0.6f, 8f) })
+        using (var layer = new SKPaint { ImageFilter = SKImageFilter.CreateBlur(0.6f * k, 8f * k) })
         {
             c.SaveLayer(layer);
             for (int i = -3; i <= 3; i++)
             {
                 using var ghost = new SKPaint { Color = SKColors.White.WithAlpha((byte)(i == 0 ? 160 : 75)) };
                 c.SaveLayer(ghost);
-                c.Translate(SymbolSize / 2, SymbolSize / 2 + i * 5);
+                c.Translate(width / 2, height / 2 + i * 5 * k);
                 c.Scale(0.92f, 0.74f);
-                c.Translate(-SymbolSize / 2, -SymbolSize / 2);
+                c.Translate(-width / 2, -height / 2);
                 paint(c);
                 c.Restore();
             }
@@ -84,10 +88,10 @@ public static class SlotArt
         }
         using (var fade = new SKPaint { BlendMode = SKBlendMode.DstIn })
         {
-            fade.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, SymbolSize),
+            fade.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, height),
                 new[] { SKColors.Black.WithAlpha(0), SKColors.Black, SKColors.Black, SKColors.Black.WithAlpha(0) },
                 new[] { 0f, 0.14f, 0.86f, 1f }, SKShaderTileMode.Clamp);
-            c.DrawRect(0, 0, SymbolSize, SymbolSize, fade);
+            c.DrawRect(0, 0, width, height, fade);
         }
         c.Restore();
     }

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using System.Numerics;
 using Engine.Logging;
 using Raylib_cs;
@@ -31,11 +32,19 @@ public sealed class PictureUpdate : IDisposable
     private (int W, int H) size;
     private RenderTexture2D checkPicture;
     private readonly Logger log;
+    private readonly UnderLayer layer = new();
+    private readonly Action<RenderTexture2D, int> drawStart;
+    private Raylib_cs.Color startBackground;
+    private Vector2 startScale;
 
-    public PictureUpdate(Logger log) => this.log = log;
+    public PictureUpdate(Logger log)
+    {
+        this.log = log;
+        drawStart = DrawStart;
+    }
 
     /// <summary>Frames drawn whole, in part and not at all, and the pixels drawn in part, since the last <see cref="TakeCounts"/>.</summary>
-    public (int Whole, int Part, int None, long PartPixels) Counts;
+    public (int Whole, int Part, int None, long PartPixels, int Layered) Counts;
 
     /// <summary>Frames compared whole against the picture, and those that differed (with <see cref="CheckVariable"/>).</summary>
     public (int Compared, int Differed) Checked;
@@ -56,7 +65,7 @@ public sealed class PictureUpdate : IDisposable
         log.Warning($"Frame check: the window differs from the picture in {differing} pixels (frame {WindowChecked.Compared}).");
     }
 
-    public (int Whole, int Part, int None, long PartPixels) TakeCounts()
+    public (int Whole, int Part, int None, long PartPixels, int Layered) TakeCounts()
     {
         var c = Counts;
         Counts = default;
@@ -88,7 +97,11 @@ public sealed class PictureUpdate : IDisposable
     }
 
     /// <summary>The picture must be drawn whole next time (it was made anew, or something outside the commands changed).</summary>
-    public void Invalidate() => valid = false;
+    public void Invalidate()
+    {
+        valid = false;
+        layer.Forget();
+    }
 
     /// <summary>Draws what the recorded frame changed into the picture; false when nothing needed drawing.</summary>
     public bool Finish(RenderTexture2D picture, Raylib_cs.Color background, Vector2 scale)
@@ -100,6 +113,7 @@ public sealed class PictureUpdate : IDisposable
         regions.Clear();
         if (whole) regions.Add(pictureRect);
         else Damage.Find(shown.Span, next.Span, scale, pictureRect, regions);
+        int shared = whole ? 0 : SharedStart(shown.Span, next.Span);
         (shown, next) = (next, shown);
         valid = true;
         clear = bg;
@@ -124,12 +138,32 @@ public sealed class PictureUpdate : IDisposable
             unshown.AddRange(regions);
             if (unshown.Count > Damage.MaxRegions) unshownWhole = true;
         }
-        Draw(picture, background, scale, whole ? null : regions);
+        int layered = 0;
+        if (!alwaysWhole)
+        {
+            startBackground = background;
+            startScale = scale;
+            layered = layer.Follow(shown.Span, shared, bg, nowEpoch, size.W, size.H, drawStart);
+        }
+        if (layered > 0) Counts.Layered++;
+        Draw(picture, background, scale, whole ? null : regions, layered);
         if (check) Compare(picture, background, scale);
         return true;
     }
 
-    private void Draw(RenderTexture2D target, Raylib_cs.Color background, Vector2 scale, List<PixelRect>? parts)
+    /// <summary>How many commands at the start of two frames are the same.</summary>
+    private static int SharedStart(ReadOnlySpan<DrawCommand> before, ReadOnlySpan<DrawCommand> after) =>
+        MemoryMarshal.AsBytes(before).CommonPrefixLength(MemoryMarshal.AsBytes(after)) / Marshal.SizeOf<DrawCommand>();
+
+    /// <summary>Draws the first <paramref name="count"/> commands of the frame whole into the layer's picture.</summary>
+    private void DrawStart(RenderTexture2D target, int count) => Draw(target, startBackground, startScale, null, 0, count);
+
+    /// <summary>
+    /// Draws the frame (or only <paramref name="parts"/> of it) into <paramref name="target"/>, up
+    /// to command <paramref name="end"/> (all when -1), starting each part from the layer when its
+    /// first <paramref name="layered"/> commands are the layer's, else from the background.
+    /// </summary>
+    private void Draw(RenderTexture2D target, Raylib_cs.Color background, Vector2 scale, List<PixelRect>? parts, int layered, int end = -1)
     {
         Raylib.BeginTextureMode(target);
         Rlgl.PushMatrix();
@@ -137,13 +171,14 @@ public sealed class PictureUpdate : IDisposable
         applied = PixelRect.None;
         try
         {
-            var commands = shown.Span;
+            var commands = end < 0 ? shown.Span : shown.Span[..end];
             if (parts is null)
             {
-                Raylib.ClearBackground(background);
+                if (layered > 0) layer.CopyInto(target, PixelRect.FromSize(0, 0, target.Texture.Width, target.Texture.Height));
+                else Raylib.ClearBackground(background);
                 Rlgl.DisableBackfaceCulling();
                 Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-                for (int i = 0; i < commands.Length; i++)
+                for (int i = layered; i < commands.Length; i++)
                 {
                     if (!Scissor(commands[i].Clip)) continue;
                     QuadDrawer.Emit(commands[i]);
@@ -156,8 +191,9 @@ public sealed class PictureUpdate : IDisposable
                 foreach (var part in parts)
                 {
                     Scissor(part);
-                    Raylib.ClearBackground(background);
-                    for (int i = 0; i < commands.Length; i++)
+                    if (layered > 0) layer.CopyInto(target, part);
+                    else Raylib.ClearBackground(background);
+                    for (int i = layered; i < commands.Length; i++)
                     {
                         ref readonly var c = ref commands[i];
                         if (!c.Bounds(scale).Overlaps(part)) continue;
@@ -196,7 +232,7 @@ public sealed class PictureUpdate : IDisposable
             if (checkPicture.Id != 0) Raylib.UnloadRenderTexture(checkPicture);
             checkPicture = Raylib.LoadRenderTexture(picture.Texture.Width, picture.Texture.Height);
         }
-        Draw(checkPicture, background, scale, null);
+        Draw(checkPicture, background, scale, null, 0);
         var a = Raylib.LoadImageFromTexture(picture.Texture);
         var b = Raylib.LoadImageFromTexture(checkPicture.Texture);
         long bytes = (long)a.Width * a.Height * 4;
@@ -217,5 +253,6 @@ public sealed class PictureUpdate : IDisposable
             log.Info($"Frame check: {WindowChecked.Compared} windows compared with the picture, {WindowChecked.Differed} differed.");
         }
         if (checkPicture.Id != 0) Raylib.UnloadRenderTexture(checkPicture);
+        layer.Dispose();
     }
 }

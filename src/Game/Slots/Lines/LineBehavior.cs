@@ -100,7 +100,8 @@ public sealed class LineBehavior : Component
             winText ??= MakeWinText(lc.winTextPrefab);
             winText.SetActive(true);
             var text = winText.GetComponent<TextMesh>();
-            if (text is not null) text.Text = PaidCoins.ToString(CultureInfo.InvariantCulture);
+            // In groups of three, as every other amount on the machine ("3 000").
+            if (text is not null) text.Text = SlotControlsFormat.Amount(PaidCoins, SlotControlsFormat.DefaultCoinsFormat).Trim();
         }
         else
         {

@@ -64,6 +64,9 @@ public sealed class RealityCheckWindow : Component
         window.words.Wrap = true;
         window.keep = RecordLook.Button(panel, "Keep", KeepPlaying, new Vector2(-130, 110), new Vector2(230, 54), RecordLook.Green, window.OnKeep);
         window.leave = RecordLook.Button(panel, "Leave", Leave, new Vector2(130, 110), new Vector2(230, 54), RecordLook.Plum, window.OnLeave);
+        // Enter keeps playing at a reminder; at the limit, where only "Leave" shows, it leaves.
+        window.keep.GameObject.AddComponent<Engine.UI.Focus.FocusDefault>();
+        window.leave.GameObject.AddComponent<Engine.UI.Focus.FocusDefault>();
         shade.GameObject.SetActive(false);
         return window;
     }
@@ -75,7 +78,7 @@ public sealed class RealityCheckWindow : Component
         else if (!session.Paused && IsOpen) Hide();
         if (!IsOpen) return;
         var input = Runtime.Input;
-        if (!session.LimitReached && (input.GetKeyDown(Key.Enter, this) || input.GetKeyDown(Key.Space, this))) OnKeep();
+        if (!session.LimitReached && input.GetKeyDown(Key.Space, this)) OnKeep();
     }
 
     protected override void OnDestroy()

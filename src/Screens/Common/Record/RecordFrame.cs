@@ -29,6 +29,7 @@ internal static class RecordFrame
             shadow: new Color(0, 0, 0, 0.6f));
         var closeButton = CanvasParts.Button(panel, "Close", CommonSprites.HistoryClose, new Vector2(Width / 2 - 44, Top + 44), new Vector2(50, 50));
         closeButton.Click += close(window);
+        closeButton.GameObject.AddComponent<Engine.UI.Focus.FocusDefault>();
         return (window, panel, text);
     }
 }

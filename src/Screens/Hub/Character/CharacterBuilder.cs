@@ -105,7 +105,8 @@ internal static class CharacterBuilder
 
     private static void Label(Transform parent, string text, float y)
     {
-        var label = Text(parent, "Label", text, new Vector2(LabelX + 90, y), new Vector2(180, 32), 24, Lavender, bold: true);
+        // Its rectangle ends before the first swatch, so a larger text size shrinks it clear of them.
+        var label = Text(parent, "Label", text, new Vector2(LabelX + 75, y), new Vector2(150, 32), 24, Lavender, bold: true);
         label.Align = TextAlign.Left;
     }
 

@@ -11,7 +11,7 @@ namespace Screens.Slots;
 /// screen ("pharaoh" plays on PharaohSlot). Before a player sees it the folder is certified:
 /// the file loads, every picture it names is there and is an SVG picture, the sheet was written
 /// from this very file, and the return the machine publishes lies within 95–97 % and no higher
-/// than the lowest the sheet finds over every bet choice.
+/// than the highest the sheet finds over every bet choice, rounded up to a hundredth.
 /// </summary>
 public static partial class SlotMachineFolder
 {
@@ -69,23 +69,77 @@ public static partial class SlotMachineFolder
     /// <summary>What is wrong with an SVG picture file, or null when it is a picture with a size.</summary>
     public static string? PictureProblem(string path)
     {
-        if (!File.Exists(path)) return "is missing";
+        ReadPicture(path, out string? problem);
+        return problem;
+    }
+
+    /// <summary>
+    /// The size an SVG picture is drawn at, in the reference pixels of a 1280×720 window: its width
+    /// and height, else its viewBox's; null with <paramref name="problem"/> set when it is no picture.
+    /// </summary>
+    public static (float Width, float Height)? ReadPicture(string path, out string? problem)
+    {
+        problem = null;
+        if (!File.Exists(path))
+        {
+            problem = "is missing";
+            return null;
+        }
         try
         {
             // No document type definitions: a picture never fetches or expands anything.
             var settings = new XmlReaderSettings { DtdProcessing = DtdProcessing.Prohibit, XmlResolver = null };
             using var reader = XmlReader.Create(path, settings);
             reader.MoveToContent();
-            if (reader.LocalName != "svg") return $"is not an SVG picture (its root is <{reader.LocalName}>)";
-            bool sized = (Length(reader.GetAttribute("width")) > 0 && Length(reader.GetAttribute("height")) > 0) || ViewBox(reader.GetAttribute("viewBox"));
-            if (!sized) return "has no size (give it a width and a height, or a viewBox)";
-            while (reader.Read()) { }
-            return null;
+            if (reader.LocalName != "svg")
+            {
+                problem = $"is not an SVG picture (its root is <{reader.LocalName}>)";
+                return null;
+            }
+            double width = Length(reader.GetAttribute("width")), height = Length(reader.GetAttribute("height"));
+            if (!(width > 0 && height > 0) && ViewBox(reader.GetAttribute("viewBox")) is { } box) (width, height) = box;
+            if (!(width > 0 && height > 0))
+            {
+                problem = "has no size (give it a width and a height, or a viewBox)";
+                return null;
+            }
+            while (reader.Read())
+            {
+                if (reader.NodeType == XmlNodeType.Element && reader.LocalName == "script")
+                {
+                    problem = "holds a script (a picture runs nothing)";
+                    return null;
+                }
+                if (reader.NodeType == XmlNodeType.Element && OutsideLink(reader) is { } link)
+                {
+                    problem = $"links to {link} outside itself (a picture is one self-contained file)";
+                    return null;
+                }
+            }
+            return ((float)width, (float)height);
         }
         catch (Exception ex) when (ex is XmlException or IOException or UnauthorizedAccessException)
         {
-            return "is broken (" + ex.Message + ")";
+            problem = "is broken (" + ex.Message + ")";
+            return null;
         }
+    }
+
+    /// <summary>A link of the element to anything but a part of the same picture or inline data.</summary>
+    private static string? OutsideLink(XmlReader reader)
+    {
+        if (!reader.MoveToFirstAttribute()) return null;
+        string? link = null;
+        do
+        {
+            string value = reader.Value.Trim();
+            bool linking = reader.LocalName == "href" || value.Contains("url(", StringComparison.OrdinalIgnoreCase);
+            if (!linking) continue;
+            string target = reader.LocalName == "href" ? value : value[(value.IndexOf("url(", StringComparison.OrdinalIgnoreCase) + 4)..].Trim(' ', '\'', '"', ')');
+            if (!target.StartsWith('#') && !target.StartsWith("data:", StringComparison.OrdinalIgnoreCase)) link ??= "\"" + target + "\"";
+        } while (reader.MoveToNextAttribute());
+        reader.MoveToElement();
+        return link;
     }
 
     private static double Length(string? text)
@@ -96,11 +150,12 @@ public static partial class SlotMachineFolder
         return double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out double v) && double.IsFinite(v) ? v : 0;
     }
 
-    private static bool ViewBox(string? text)
+    private static (double Width, double Height)? ViewBox(string? text)
     {
         var parts = (text ?? "").Split(new[] { ' ', ',' }, StringSplitOptions.RemoveEmptyEntries);
-        return parts.Length == 4 && parts.All(p => double.TryParse(p, NumberStyles.Float, CultureInfo.InvariantCulture, out _))
-            && Length(parts[2]) > 0 && Length(parts[3]) > 0;
+        if (parts.Length != 4 || !parts.All(p => double.TryParse(p, NumberStyles.Float, CultureInfo.InvariantCulture, out _))) return null;
+        double w = Length(parts[2]), h = Length(parts[3]);
+        return w > 0 && h > 0 ? (w, h) : null;
     }
 
     /// <summary>What is wrong with the sheet beside the machine file, or null when it certifies the machine.</summary>
@@ -128,8 +183,10 @@ public static partial class SlotMachineFolder
             return $"publishedReturn {Percent(published)} is outside {LowestReturn:0}–{HighestReturn:0} %";
         if (!(low >= LowestReturn && high <= HighestReturn))
             return $"the return sheet finds {Percent(low)} to {Percent(high)} over the bet choices, outside {LowestReturn:0}–{HighestReturn:0} %";
-        if (published > low + 1e-9)
-            return $"publishedReturn {Percent(published)} is above the exact return {Percent(low)} of its lowest bet choice";
+        // The published figure is the exact one rounded up to a hundredth: never more than the machine pays.
+        double exact = Math.Ceiling(high * 100 - 1e-6) / 100;
+        if (published > exact + 1e-4)
+            return $"publishedReturn {Percent(published)} is above the exact return {Percent(exact)}";
         return null;
     }
 

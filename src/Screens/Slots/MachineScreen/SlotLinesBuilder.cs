@@ -13,6 +13,7 @@ namespace Screens.Slots;
 /// </summary>
 internal static class SlotLinesBuilder
 {
+    /// <summary>How far the lamps stand from the window's centre on a five-reel machine; a narrower window keeps them as close.</summary>
     public const float LampX = 11f;
     public const float LampSize = 0.78f;
     private const int LampsPerSide = 10;
@@ -32,9 +33,11 @@ internal static class SlotLinesBuilder
 
         if (!machine.AllLines)
         {
-            float step = windowHeight / LampsPerSide;
+            // Ten lamps a side; more lines share each side's height between smaller lamps.
+            int perSide = Math.Max(LampsPerSide, (machine.Lines.Length + 1) / 2);
+            float step = windowHeight / perSide;
             for (int k = 0; k < machine.Lines.Length; k++)
-                AuthoredLine(lines, slot, machine.Lines[k], k + 1, art, windowCentre, step);
+                AuthoredLine(lines, slot, machine.Lines[k], k + 1, art, windowCentre, step, perSide);
         }
 
         var winGo = new GameObject("Win Controller", slot.Transform);
@@ -46,38 +49,41 @@ internal static class SlotLinesBuilder
         return (lines, win);
     }
 
-    /// <summary>Lines 1 to 10 start from a lamp on the left, 11 to 20 end at one on the right.</summary>
-    private static void AuthoredLine(LinesController lines, SlotController slot, SlotMachineLine data, int number, SlotMachineArt art, Vector3 centre, float step)
+    /// <summary>Lines 1 to 10 start from a lamp on the left, 11 to 20 end at one on the right (with more lines, half of them a side).</summary>
+    private static void AuthoredLine(LinesController lines, SlotController slot, SlotMachineLine data, int number, SlotMachineArt art, Vector3 centre, float step,
+        int perSide)
     {
         var reels = slot.slotGroupsBeh;
         var rcs = data.Rows.Select((row, reel) => (RayCaster?)reels[reel].rayCasters[row]).ToArray();
         var line = lines.CreateLine(rcs, number);
         line.lineInfoColor = data.Color;
 
-        int slotIndex = (number - 1) % LampsPerSide;
-        bool left = (number - 1) / LampsPerSide % 2 == 0;
-        float y = centre.Y + (LampsPerSide - 1) / 2f * step - slotIndex * step;
-        var lamp = new Vector3(left ? -LampX : LampX, y, 0);
+        float lampX = LampX - (PayLine.maxLength - reels.Length) * SlotMachineBuilder.ReelPitch / 2;
+        int slotIndex = (number - 1) % perSide;
+        bool left = (number - 1) / perSide % 2 == 0;
+        float y = centre.Y + (perSide - 1) / 2f * step - slotIndex * step;
+        float size = Math.Min(LampSize, step * 0.94f);
+        var lamp = new Vector3(left ? -lampX : lampX, y, 0);
 
         var path = line.GameObject.AddComponent<LineCreator>();
-        if (left) path.handles.Add(lamp + new Vector3(LampSize / 2, 0, 0));
+        if (left) path.handles.Add(lamp + new Vector3(size / 2, 0, 0));
         foreach (var rc in rcs) path.handles.Add(rc!.Transform.Position);
-        if (!left) path.handles.Add(lamp - new Vector3(LampSize / 2, 0, 0));
+        if (!left) path.handles.Add(lamp - new Vector3(size / 2, 0, 0));
 
         var buttonGo = GameObject.Create("Line Button " + number, line.Transform, lamp);
         var sr = buttonGo.AddComponent<SpriteRenderer>();
         sr.Sprite = art.LineLamp;
-        sr.Size = new Vector2(LampSize, LampSize);
+        sr.Size = new Vector2(size, size);
         sr.Color = data.Color;
         sr.SortingOrder = 40;
-        buttonGo.AddComponent<CircleHitArea>().Radius = LampSize / 2;
+        buttonGo.AddComponent<CircleHitArea>().Radius = size / 2;
         var button = buttonGo.AddComponent<LineButtonBehavior>();
         button.spriteRenderer = sr;
         button.normalSprite = art.LineLamp;
         button.pressedSprite = art.LineLampOn;
-        var label = GameObject.Create("Number", buttonGo.Transform, new Vector3(0, -0.13f, -0.01f)).AddComponent<TextMesh>();
+        var label = GameObject.Create("Number", buttonGo.Transform, new Vector3(0, -0.13f * size / LampSize, -0.01f)).AddComponent<TextMesh>();
         label.Text = number.ToString(CultureInfo.InvariantCulture);
-        label.Size = 0.36f;
+        label.Size = 0.36f * size / LampSize;
         label.Bold = true;
         label.Color = Color.Hex("#1A0E18");
         label.SortingOrder = 41;

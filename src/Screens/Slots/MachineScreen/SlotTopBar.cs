@@ -32,7 +32,9 @@ internal static class SlotTopBar
         CanvasParts.Text(canvas, "Title", machine.Title.ToUpperInvariant(), new Vector2(646, RowY - 1), new Vector2(290, 40), 28, SlotScreenParts.GoldLight,
             bold: true, outline: Color.Hex("#5A1A08"), shadow: Shadow);
 
-        SlotJackpotBoard.Build(canvas, controls);
+        var board = SlotJackpotBoard.Build(canvas, controls);
+        // A machine without jackpots shows no pots it could never pay.
+        if (machine.JackpotCounts == (0, 0, 0)) board.GameObject.SetActive(false);
         SlotSceneChange.Loader(runtime);
         Bonuses(runtime, canvas, controls, machine);
     }

@@ -201,7 +201,10 @@ public sealed class SlotReturnSheet
 
         return new SlotReturnSheet
         {
-            Machine = Path.GetFileName(path),
+            // A machine folder's file by its folder too ("koi-pond/machine.json"), as it lies under content/slots.
+            Machine = Path.GetFileName(path) == SlotMachineFolder.MachineFile
+                ? Path.GetFileName(Path.GetDirectoryName(Path.GetFullPath(path))) + "/" + SlotMachineFolder.MachineFile
+                : Path.GetFileName(path),
             MachineHash = HashOf(path),
             Title = m.Machine.Title,
             ReturnPercent = published.ReturnPercent,

@@ -10,6 +10,8 @@ public class LineWinBadgeTests
     {
         var data = new TheoryData<int>();
         for (int bet = 1; bet <= 20; bet++) data.Add(bet);
+        // Badges past a thousand read in groups of three.
+        data.Add(150);
         return data;
     }
 
@@ -30,7 +32,7 @@ public class LineWinBadgeTests
                     return go;
                 });
             },
-            configureControls: c => c.maxLineBet = 20);
+            configureControls: c => c.maxLineBet = 200);
         rig.Controls.SetSelectedLinesCount(3, false);
         rig.Controls.SetLineBet(lineBet);
         var result = rig.SpinOnce();
@@ -40,15 +42,15 @@ public class LineWinBadgeTests
         foreach (var line in winning)
         {
             line.LineFlashing(true);
-            Assert.Equal((10 * lineBet).ToString(), Badge(line));
+            Assert.Equal(SlotControlsFormat.Amount(10 * lineBet, SlotControlsFormat.DefaultCoinsFormat).Trim(), Badge(line));
         }
-        Assert.Equal(result!.WinCoins, winning.Sum(l => int.Parse(Badge(l))));
+        Assert.Equal(result!.WinCoins, winning.Sum(l => int.Parse(Badge(l).Replace(" ", ""))));
         Assert.Contains(rig.Messages, m => m.StartsWith("lineWin : line 1, paid " + 10 * lineBet + " "));
 
         // A bet changed while the wins are still shown is the next spin's: the badges keep this one's.
         rig.Controls.SetLineBet(lineBet == 1 ? 2 : 1);
         winning[0].LineFlashing(true);
-        Assert.Equal((10 * lineBet).ToString(), Badge(winning[0]));
+        Assert.Equal(SlotControlsFormat.Amount(10 * lineBet, SlotControlsFormat.DefaultCoinsFormat).Trim(), Badge(winning[0]));
     }
 
     private static string Badge(LineBehavior line) => line.winText!.GetComponent<TextMesh>()!.Text;

@@ -101,6 +101,8 @@ public class RoundHistoryTests
     [Theory]
     [InlineData("ClassicSlot", "Classic Fruits \u00b7 coin history")]
     [InlineData("GemsSlot", "Royal Gems \u00b7 coin history")]
+    [InlineData("BlazingSevensSlot", "Blazing Sevens \u00b7 coin history")]
+    [InlineData("KoiPondSlot", "Koi Pond \u00b7 coin history")]
     public void EachMachineMenuOpensThatMachinesHistory(string screen, string title)
     {
         using var game = new TestGame(screen, store: PlayedBefore(screen, 2), openFrames: 3);

@@ -90,6 +90,8 @@ public class HoldPriceTests
     [Theory]
     [InlineData("classic.json")]
     [InlineData("gems.json")]
+    [InlineData("blazing-sevens/machine.json")]
+    [InlineData("koi-pond/machine.json")]
     public void NoPricedHoldReturnsMoreThanThePublishedReturn(string file)
     {
         var machine = Machine(file);

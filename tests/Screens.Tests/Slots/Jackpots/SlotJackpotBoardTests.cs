@@ -10,6 +10,7 @@ public class SlotJackpotBoardTests
     [Theory]
     [InlineData(SlotScreens.Classic)]
     [InlineData(SlotScreens.Gems)]
+    [InlineData("KoiPondSlot")]
     public void AWonMegaJackpotOpensItsWindowWithTheBetsShareAndCelebratesOnTheBoard(string screen)
     {
         using var game = new TestGame(screen, seed: 9, framesPerSecond: 35, openFrames: 3);

@@ -10,8 +10,11 @@ public class SlotLobbyContentTests
     [Fact]
     public void TheLobbyOffersTheMachinesOfItsFileUnderTheTitlesOfTheirOwnFiles()
     {
-        Assert.Equal(new[] { (SlotScreens.Classic, "Classic Fruits", "slots/classic/card"), (SlotScreens.Gems, "Royal Gems", "slots/gems/card") },
-            SlotScreens.Machines);
+        Assert.Equal(new[]
+        {
+            (SlotScreens.Classic, "Classic Fruits", "slots/classic/card"), (SlotScreens.Gems, "Royal Gems", "slots/gems/card"),
+            ("BlazingSevensSlot", "Blazing Sevens", "slots/blazing-sevens/card.svg"), ("KoiPondSlot", "Koi Pond", "slots/koi-pond/card.svg"),
+        }, SlotScreens.Machines);
     }
 
     [Theory]

@@ -15,6 +15,8 @@ public class SlotPlayThroughTests
     [Theory]
     [InlineData(SlotScreens.Classic, 5)]
     [InlineData(SlotScreens.Gems, 17)]
+    [InlineData("BlazingSevensSlot", 5)]
+    [InlineData("KoiPondSlot", 11)]
     public void EveryCoinOfThreeHundredSpinsIsAccountedFor(string screen, int seed)
     {
         var store = new MemoryStore();
@@ -63,7 +65,8 @@ public class SlotPlayThroughTests
         Assert.Equal(0, player.BetInPlay);
 
         Assert.Equal(Spins, results.Count);
-        long chests = game.Log.Texts.Where(t => t.StartsWith("Chest ", StringComparison.Ordinal))
+        // "Chest 2 pays 180 coins." (not the "Chest pick drawn: ..." line before it).
+        long chests = game.Log.Texts.Where(t => t.StartsWith("Chest ", StringComparison.Ordinal) && t.Contains(" pays ", StringComparison.Ordinal))
             .Sum(t => long.Parse(t.Split(' ')[3], System.Globalization.CultureInfo.InvariantCulture));
         long rewardsOwed = store.GetInt(LevelGUIController.PendingRewardKey, 0);
         long expected = StartCoins - results.Sum(r => (long)r.Bet) + results.Sum(r => (long)r.TotalWin) + levelRewards - rewardsOwed + chests;

@@ -248,6 +248,7 @@ public sealed class SlotKillTests
     [Theory]
     [InlineData(SlotScreens.Classic)]
     [InlineData(SlotScreens.Gems)]
+    [InlineData("KoiPondSlot")]
     public void FreeSpinsLeftSurviveARestartAndLockTheBet(string screen)
     {
         var store = new CrashableStore();

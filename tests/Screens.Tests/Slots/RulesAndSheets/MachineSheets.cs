@@ -9,7 +9,7 @@ namespace Screens.Tests.Slots;
 /// </summary>
 public sealed class MachineSheets
 {
-    public static readonly string[] Files = { "classic.json", "gems.json" };
+    public static readonly string[] Files = { "classic.json", "gems.json", "blazing-sevens/machine.json", "koi-pond/machine.json" };
 
     private readonly Dictionary<string, Lazy<Entry>> entries = Files.ToDictionary(f => f, f => new Lazy<Entry>(() => Compute(f)));
 

@@ -49,7 +49,9 @@ public class ReturnSheetTests
         var outside = e.Sheet.Grid.Where(g => !(g.ReturnPercent >= 95 && g.ReturnPercent <= 97))
             .Select(g => $"{g.Lines} lines × {g.LineBet}: {g.ReturnPercent:F3} %").ToList();
         Assert.True(outside.Count == 0, $"{file}: {outside.Count} choices outside 95–97 %: " + string.Join("; ", outside.Take(10)));
-        Assert.All(e.Sheet.Grid, g => Assert.True(g.JackpotPercent > 0 && g.FreeSpinsPercent > 0));
+        // Jackpots and free spins pay their part wherever the machine has them.
+        bool jackpots = e.Machine.JackpotCounts != (0, 0, 0), freeSpins = e.Machine.UseScatter && e.Machine.ScatterPayTable.Any(p => p.freeSpins > 0);
+        Assert.All(e.Sheet.Grid, g => Assert.True(g.JackpotPercent > 0 == jackpots && g.FreeSpinsPercent > 0 == freeSpins));
     }
 
     // The chest pick (four scatters) and the fortune wheel (five) pay their prizes shared by the bet:
@@ -59,6 +61,12 @@ public class ReturnSheetTests
     public void TheSplitOfTheReturnCountsTheBonusGamesAtTheirMeanPrizeSharedByTheBet(string file)
     {
         var e = sheets[file];
+        // A machine without scatters opens no bonus game.
+        if (!e.Machine.UseScatter)
+        {
+            Assert.All(e.Sheet.Grid, g => Assert.Equal(0, g.BonusPercent));
+            return;
+        }
         Assert.Equal(SlotBonusPrizes.Chest, e.Rules.BonusPrizes[SlotEvents.ChestScatters]);
         Assert.Equal(8_400 / 8.0, e.Rules.BonusPrizes[SlotEvents.WheelScatters].Average());
 
@@ -67,7 +75,8 @@ public class ReturnSheetTests
         double S = e.Totals.Combinations;
         double bonus = (e.Totals.ByScatterCount[4] / S * 750 + e.Totals.ByScatterCount[5] / S * 1_050) / maxStake * 100;
         Assert.Equal(bonus, top.BonusPercent, 9);
-        Assert.InRange(bonus, 0.01, 0.2);
+        // A small part of the return; larger on a machine whose scatters come often.
+        Assert.InRange(bonus, 0.01, 1.0);
         // The parts add up to the return: the free spins' part is the excess of every cash part played again.
         Assert.Equal(top.ReturnPercent, top.LinePercent + top.ScatterPercent + top.JackpotPercent + top.BonusPercent + top.FreeSpinsPercent, 9);
         Assert.Equal(top.ReturnPercent, (top.LinePercent + top.ScatterPercent + top.JackpotPercent + top.BonusPercent) / (1 - top.FreeSpinsPerSpin), 9);

@@ -69,10 +69,13 @@ public class ReturnTests
         Assert.Equal(new[] { fullest[6], fullest[7], fullest[8] }, report.JackpotChances, (x, y) => Math.Abs(x - y) < 1e-12);
     }
 
+    // Each machine wins as often as its kind does: a few lines every third or fourth spin, forty lines more often than not.
     [Theory]
-    [InlineData("classic.json")]
-    [InlineData("gems.json")]
-    public void EachMachineReturnsAboutNinetySixPercentAndWinsEveryThirdOrFourthSpin(string file)
+    [InlineData("classic.json", 0.25, 0.345)]
+    [InlineData("gems.json", 0.25, 0.345)]
+    [InlineData("blazing-sevens/machine.json", 0.5, 0.6)]
+    [InlineData("koi-pond/machine.json", 0.55, 0.65)]
+    public void EachMachineReturnsAboutNinetySixPercentAndWinsAsOftenAsItsKind(string file, double fewestHits, double mostHits)
     {
         var machine = SlotMachineLoader.Load(file, out var error) ?? throw new InvalidOperationException(error);
         var lines = machine.AllLines ? ReturnCalculator.AllLines(machine.Reels.Length) : machine.Lines.Select(l => l.Rows).ToArray();
@@ -80,7 +83,7 @@ public class ReturnTests
         output.WriteLine(report.ToString());
 
         Assert.InRange(report.Return, 0.95, 0.97);
-        Assert.InRange(report.HitFrequency, 0.25, 0.345);
+        Assert.InRange(report.HitFrequency, fewestHits, mostHits);
         Assert.All(report.RowShares, r => Assert.True(r.Share > 0, r.Row + " can never be won"));
         // Each jackpot in use can be hit, and a bigger one is rarer.
         var (mini, maxi, mega) = machine.JackpotCounts;
@@ -94,6 +97,8 @@ public class ReturnTests
     [Theory]
     [InlineData("classic.json")]
     [InlineData("gems.json")]
+    [InlineData("blazing-sevens/machine.json")]
+    [InlineData("koi-pond/machine.json")]
     public void EveryChoiceOfLinesAndLineBetReturnsBetweenNinetyFiveAndNinetySevenPercent(string file)
     {
         var machine = SlotMachineLoader.Load(file, out var error) ?? throw new InvalidOperationException(error);
@@ -117,6 +122,8 @@ public class ReturnTests
     [Theory]
     [InlineData("classic.json")]
     [InlineData("gems.json")]
+    [InlineData("blazing-sevens/machine.json")]
+    [InlineData("koi-pond/machine.json")]
     public void AWildNeverLeadsALineItCannotSubstituteIn(string file)
     {
         var machine = SlotMachineLoader.Load(file, out var error) ?? throw new InvalidOperationException(error);

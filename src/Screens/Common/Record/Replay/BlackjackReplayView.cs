@@ -79,10 +79,11 @@ public sealed class BlackjackReplayView : ReplayView
     private static UiImage[] Row(Transform stage, int[] cards, float y, string name)
     {
         var row = new UiImage[cards.Length];
+        bool fourColour = CasinoSettings.Of(stage.GameObject.Runtime).FourColourDeck;
         float step = Math.Min(CardSize.X + 10, 620f / Math.Max(1, cards.Length));
         for (int i = 0; i < cards.Length; i++)
         {
-            row[i] = CanvasParts.Image(stage, name + " " + (i + 1), BlackjackSprites.CardFace(cards[i]), new Vector2(-230 + i * step + CardSize.X / 2, y), CardSize);
+            row[i] = CanvasParts.Image(stage, name + " " + (i + 1), BlackjackSprites.CardFace(cards[i], fourColour), new Vector2(-230 + i * step + CardSize.X / 2, y), CardSize);
             row[i].GameObject.SetActive(false);
         }
         return row;

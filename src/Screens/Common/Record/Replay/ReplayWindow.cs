@@ -11,8 +11,8 @@ namespace Screens.Common;
 /// a slot round's reels stop one by one on the kept window and each paying line lights in turn; a
 /// roulette round's ball lands on its pocket and each field shows its stake and pay; a blackjack
 /// round's cards come in the order dealt. Then the window says what the round paid and why, and
-/// closing it leaves the game as it was. Space or a tap on the panel shows the end at once;
-/// Escape closes.
+/// closing it leaves the game as it was. Space or a tap on the panel shows the end at once (Space
+/// again closes); Enter and Escape close.
 /// </summary>
 public sealed class ReplayWindow : Component
 {
@@ -99,7 +99,7 @@ public sealed class ReplayWindow : Component
     {
         var input = Runtime.Input;
         if (input.GetKeyDown(Key.Escape, this)) { Close(); return; }
-        if (input.GetKeyDown(Key.Space, this) || input.GetKeyDown(Key.Enter, this)) { if (Finished) Close(); else SkipToEnd(); return; }
+        if (input.GetKeyDown(Key.Space, this)) { if (Finished) Close(); else SkipToEnd(); return; }
         if (view is null || view.Finished) return;
         elapsed += Runtime.Time.UnscaledDeltaTime;
         view.Advance(elapsed);

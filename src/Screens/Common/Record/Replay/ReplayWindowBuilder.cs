@@ -30,6 +30,7 @@ internal static class ReplayWindowBuilder
             shadow: new Color(0, 0, 0, 0.6f));
         var close = CanvasParts.Button(panel, "Close", CommonSprites.HistoryClose, new Vector2(PanelWidth / 2 - 44, top + 44), new Vector2(50, 50));
         close.Click += window.Close;
+        close.GameObject.AddComponent<Engine.UI.Focus.FocusDefault>();
         var ribbon = CanvasParts.Image(panel, "Ribbon", null, new Vector2(0, top + 104), new Vector2(330, 34));
         ribbon.Color = Color.Hex("#B0206F");
         ribbon.CornerRadius = 17;
