@@ -198,7 +198,12 @@ public sealed class SlotEvents : Component
     private void WheelResultHandler(int coins, bool isBigWin)
     {
         if (!Runtime.Store.HasKey(WheelPrizeKey)) return;
-        Pay(StoredPrize());
+        int prize = StoredPrize();
+        int shown = BonusAward(Math.Max(0, coins));
+        if (shown != prize)
+            Log.Warning("The bonus wheel stopped on " + shown.ToString(CultureInfo.InvariantCulture) + " coins while "
+                + prize.ToString(CultureInfo.InvariantCulture) + " were drawn with the spin; the drawn prize is paid.");
+        Pay(prize);
     }
 
     private void Pay(int coins)
