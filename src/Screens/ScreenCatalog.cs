@@ -54,7 +54,7 @@ public static class ScreenCatalog
         HubSide when screen.Name == HubScreens.Home => new(112, 696),
         HubSide => null,
         SlotSide when screen.Name == SlotScreens.Lobby => new(716, 40),
-        SlotSide => new(640, 86),
+        SlotSide => new(88, 584),
         RouletteSide => new(640, 64),
         BlackjackSide when screen.Name == BlackjackScreens.Table => new(662, 44),
         BlackjackSide => new(112, 696),

@@ -8,9 +8,9 @@ public static class RecordArt
 {
     public static void Register(ArtBook book)
     {
-        book.Add(RecordSprites.Pill, 178, 30, c =>
+        book.Add(RecordSprites.Pill, 160, 30, c =>
         {
-            var r = new SKRect(1, 1, 177, 29);
+            var r = new SKRect(1, 1, 159, 29);
             using var back = Paint.Fill(new SKColor(0x0B, 0x0E, 0x28, 215));
             c.DrawRoundRect(r, 14, 14, back);
             using var rim = Paint.Stroke(Paint.Gold.WithAlpha(170), 1.5f);

@@ -174,6 +174,8 @@ public sealed class ScreenManager
         var screen = new Screen(entry);
         Active = screen;
         BuildingScreen = screen;
+        // A frame rate is a screen's own: one that sets none runs at the host's, not at the last screen's.
+        runtime.Time.TargetFrameRate = -1;
         try
         {
             entry.Build(new ScreenContext(runtime, screen));

@@ -27,7 +27,8 @@ internal static class RouletteMenuBuilder
                 // Back is as many steps on as there are felts, less one.
                 int steps = d > 0 ? 1 : Math.Max(1, TableThemes.Unlocked(theme.Runtime.Store).Count - 1);
                 for (int i = 0; i < steps; i++) theme.Next();
-            }, () => TableThemes.Unlocked(theme.Runtime.Store).Count > 1 ? "" : "More felts are unlocked in the hub shop."));
+            }, () => TableThemes.Unlocked(theme.Runtime.Store).Count > 1 ? "" : "More felts are unlocked in the hub shop.",
+                () => TableThemes.Unlocked(theme.Runtime.Store).Count > 1));
         }
         SettingsPanel.Open(scene.Runtime, new SettingsExtras
         {

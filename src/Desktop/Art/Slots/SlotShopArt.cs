@@ -97,7 +97,7 @@ public static class SlotShopArt
         Paint.Glow(c, cx, cy, 120, new SKColor(0xFF, 0xE8, 0x9A, 170));
     }
 
-    /// <summary>A red starburst seal with "SALE" on it.</summary>
+    /// <summary>A red starburst seal with "FREE" on it: the offer's coins cost nothing.</summary>
     private static void Tag(SKCanvas c)
     {
         using var shadow = Paint.StarPath(64, 66, 60, 50, 16);
@@ -110,7 +110,7 @@ public static class SlotShopArt
         c.DrawCircle(63, 63, 44, ring);
         c.Save();
         c.RotateDegrees(-14, 63, 63);
-        Paint.Word(c, "SALE", 63, 74, 32, SKColors.White, Paint.GoldLight, new SKColor(0x6A, 0x08, 0x14), 4);
+        Paint.Word(c, "FREE", 63, 74, 32, SKColors.White, Paint.GoldLight, new SKColor(0x6A, 0x08, 0x14), 4);
         c.Restore();
     }
 
@@ -119,7 +119,7 @@ public static class SlotShopArt
         Paint.GlossyButton(c, new SKRect(2, 2, 238, 86), 34, new SKColor(0xE8, 0x9A, 0x1E));
         CoinStack(c, 50, 62, 17, 4);
         CoinStack(c, 74, 66, 15, 3);
-        Paint.Word(c, "SHOP", 150, 54, 36, SKColors.White, Paint.GoldLight, new SKColor(0x6A, 0x30, 0x04), 5);
+        Paint.Word(c, "COINS", 152, 54, 34, SKColors.White, Paint.GoldLight, new SKColor(0x6A, 0x30, 0x04), 5);
     }
 
     private static void DealButton(SKCanvas c)

@@ -91,7 +91,12 @@ public sealed class SlotEvents : Component
         if (Instantiator.MiniGame is { } wheel)
         {
             // The prize is on record since the spin was settled: the wheel turns to it.
-            if (Runtime.Store.HasKey(WheelPrizeKey)) wheel.ForcedSector = StoredMoney.ReadInt(Runtime, WheelSectorKey, -1, int.MaxValue, "wheel sector");
+            if (Runtime.Store.HasKey(WheelPrizeKey) && Runtime.Store.HasKey(WheelSectorKey))
+            {
+                // The wheel's sectors are the machine's prizes, in order (the wheel collects its own only as it starts).
+                int last = SlotController.CurrentSlot is { } slot && slot.BonusPrizes.TryGetValue(WheelScatters, out var sectors) ? sectors.Length - 1 : int.MaxValue;
+                wheel.ForcedSector = StoredMoney.ReadInt(Runtime, WheelSectorKey, -1, Math.Max(0, last), "wheel sector");
+            }
             wheel.SetBlocked(autoStartMiniGame, autoStartMiniGame);
         }
     }
@@ -198,7 +203,12 @@ public sealed class SlotEvents : Component
     private void WheelResultHandler(int coins, bool isBigWin)
     {
         if (!Runtime.Store.HasKey(WheelPrizeKey)) return;
-        Pay(StoredPrize());
+        int prize = StoredPrize();
+        int shown = BonusAward(Math.Max(0, coins));
+        if (shown != prize)
+            Log.Warning("The bonus wheel stopped on " + shown.ToString(CultureInfo.InvariantCulture) + " coins while "
+                + prize.ToString(CultureInfo.InvariantCulture) + " were drawn with the spin; the drawn prize is paid.");
+        Pay(prize);
     }
 
     private void Pay(int coins)

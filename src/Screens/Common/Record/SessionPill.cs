@@ -14,7 +14,7 @@ public sealed class SessionPill : Component
 {
     /// <summary>Under the casino's windows (the history, the statistics), over the screen.</summary>
     public const int CanvasOrder = 890;
-    public static readonly Vector2 Size = new(178, 30);
+    public static readonly Vector2 Size = new(160, 30);
     public static readonly Color Up = Color.Hex("#7CF29A");
     public static readonly Color Down = Color.Hex("#FF9DB0");
     public static readonly Color Even = Color.Hex("#E6E1F5");

@@ -12,8 +12,8 @@ public sealed class SettingsExtras
     public IReadOnlyList<ExtraButton> Buttons { get; init; } = [];
     public Action? Closed { get; init; }
 
-    /// <summary>A row: its label, what it shows, what a step does, and a line under it (empty for none).</summary>
-    public sealed record ExtraRow(string Label, Func<string> Value, Action<int> Step, Func<string>? Note = null);
+    /// <summary>A row: its label, what it shows, what a step does, a note beside its heading (empty for none), and whether it has anything to step to.</summary>
+    public sealed record ExtraRow(string Label, Func<string> Value, Action<int> Step, Func<string>? Note = null, Func<bool>? CanStep = null);
 
     public sealed record ExtraButton(string Caption, Action Click);
 }

@@ -223,7 +223,7 @@ public static class SettingsPanel
             int i = 1;
             foreach (var extra in extras.Rows)
             {
-                var row = Choice(rows, extra.Label, 0, 0, extra.Value, extra.Step, _ => true);
+                var row = Choice(rows, extra.Label, 0, 0, extra.Value, extra.Step, _ => extra.CanStep?.Invoke() ?? true);
                 row.Transform.LocalPosition = new Vector3(0, i * RowStep, 0);
                 if (extra.Note is { } noted)
                 {

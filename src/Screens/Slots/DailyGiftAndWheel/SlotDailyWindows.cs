@@ -38,6 +38,7 @@ public static class SlotDailyWindows
         window.rowPrefab = Row();
         window.rowSpacing = RowSpacing;
         var collect = Button(panel.Transform, "Collect", SlotSprites.Gui.ButtonYes, Collect, new Vector2(0, 180), new Vector2(270, 74), 32);
+        collect.GameObject.AddComponent<Engine.UI.Focus.FocusDefault>();
         collect.Click += window.Apply_Click;
         window.openClip = SoundParts.Clip(runtime, SlotSounds.Wheel.Gift, 1.2f);
         window.closeClip = SlotGuiLook.WindowClose;

@@ -167,6 +167,7 @@ internal static class SlotJackpotBoard
             outline: Color.Hex("#7A4A08"), shadow: SlotGuiLook.Shadow);
         Text(panel.Transform, "Body", text.Text, new Vector2(0, 34), new Vector2(580, 100), 24, SlotGuiLook.Lavender, shadow: SlotGuiLook.Shadow, wrap: true);
         var ok = Button(panel.Transform, "Ok", SlotSprites.Gui.ButtonYes, "COLLECT", new Vector2(0, 160), new Vector2(230, 64), 28);
+        ok.GameObject.AddComponent<Engine.UI.Focus.FocusDefault>();
         ok.Click += () => window.CloseWindow();
         if (!modest)
         {

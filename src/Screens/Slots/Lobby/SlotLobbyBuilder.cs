@@ -38,13 +38,15 @@ internal static class SlotLobbyBuilder
         var machines = Playable(runtime, lobby);
         // Up to three cards at their full size; more share the width, each a little smaller.
         float pitch = Math.Min(360, 1240f / Math.Max(1, machines.Count)), k = Math.Min(1, pitch / 360);
+        // Smaller cards stand higher, so the deal and the daily spin in the corners leave their buttons clear.
+        var (cardY, playY, rulesY) = k < 1 ? (365f, 528f, 588f) : (385f, 566f, 632f);
         for (int i = 0; i < machines.Count; i++)
         {
             var (entry, machine) = machines[i];
             var (screen, title, card) = (entry.Screen, machine?.Title ?? entry.Title, machine?.Art.Card ?? entry.Card);
             float x = 640 + (i - (machines.Count - 1) / 2f) * pitch;
-            CanvasParts.Image(canvas, title + " Card", card, new Vector2(x, 385 + 95 * (1 - k)), new Vector2(290, 290) * k);
-            var play = SlotScreenParts.Button(canvas, title, SlotSprites.Lobby.Button, "Play " + title, new Vector2(x, 566), new Vector2(300, 68) * k,
+            CanvasParts.Image(canvas, title + " Card", card, new Vector2(x, cardY), new Vector2(290, 290) * k);
+            var play = SlotScreenParts.Button(canvas, title, SlotSprites.Lobby.Button, "Play " + title, new Vector2(x, playY), new Vector2(300, 68) * k,
                 26 * MathF.Sqrt(k), () =>
             {
                 clicked();
@@ -53,7 +55,7 @@ internal static class SlotLobbyBuilder
             var look = play.GameObject.AddComponent<MenuButtonTransition>();
             (look.normalFont, look.buttonText) = (true, play.GetComponentInChildren<UiText>(true));
             var rules = machine is null ? null : Rules(machine, entry.File);
-            var info = SlotScreenParts.Button(canvas, title + " Rules", SlotSprites.Gui.ButtonMenu, "RULES & PAYS", new Vector2(x + 14 * k, 632),
+            var info = SlotScreenParts.Button(canvas, title + " Rules", SlotSprites.Gui.ButtonMenu, "RULES & PAYS", new Vector2(x + 14 * k, rulesY),
                 new Vector2(210, 46) * k, 19 * MathF.Sqrt(k), () =>
                 {
                     clicked();

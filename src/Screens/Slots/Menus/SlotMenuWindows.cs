@@ -32,6 +32,7 @@ internal static class SlotMenuWindows
         mess.caption = Text(panel.Transform, "Reward", "", new Vector2(24, 100), new Vector2(200, 50), 40, SlotGuiLook.GoldLight, bold: true,
             outline: SlotGuiLook.Plum, shadow: SlotGuiLook.Shadow);
         mess.yesButton = Button(panel.Transform, "Collect", SlotSprites.Gui.ButtonYes, "COLLECT", new Vector2(0, 164), new Vector2(220, 62), 28);
+        mess.yesButton.GameObject.AddComponent<Engine.UI.Focus.FocusDefault>();
         mess.Bind();
         SlotGuiTemplates.Sounds(mess, root, SlotGuiLook.BigWin, mess.yesButton);
         ScaleIn(root, panel);
@@ -59,6 +60,7 @@ internal static class SlotMenuWindows
         Text(panel.Transform, "Of", "of 100 points", new Vector2(78, 34), new Vector2(170, 36), 24, SlotGuiLook.GoldLight, bold: true);
         window.NextReward = Text(panel.Transform, "Next", "", new Vector2(0, 84), new Vector2(480, 56), 20, SlotGuiLook.Lavender, wrap: true);
         var ok = Button(panel.Transform, "Ok", SlotSprites.Gui.ButtonYes, "OK", new Vector2(0, 150), new Vector2(170, 54), 26);
+        ok.GameObject.AddComponent<Engine.UI.Focus.FocusDefault>();
         ok.Click += () => window.CloseWindow();
         var close = CloseCross(panel.Transform, window, new Vector2(252, -176));
         SlotGuiTemplates.Sounds(window, root, SlotGuiLook.WindowOpen, ok, close);

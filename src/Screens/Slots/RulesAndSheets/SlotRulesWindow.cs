@@ -86,13 +86,19 @@ internal static class SlotRulesWindow
     {
         var page = Page(panel, "Symbols", "Symbols and pays");
         int stake = machine.Bets.WaysStake;
+        // The counts the pay rows pay for, most first: "5, 4, 3" on five reels, "3, 2" on a three-reel machine with pairs.
+        var counts = machine.PayTable.Select(r => r.line.TakeWhile(e => e >= 0).Count()).Where(n => n > 0 && n <= machine.Reels.Length)
+            .Distinct().OrderDescending().Take(3).ToArray();
+        string alike = Alike(counts);
         string hint = stake > 0
-            ? "Each way pays these amounts for 3, 4 or 5 alike from the left at a bet of " + stake.ToString(CultureInfo.InvariantCulture)
+            ? "Each way pays these amounts for " + alike + " alike from the left at a bet of " + stake.ToString(CultureInfo.InvariantCulture)
                 + " a spin; a bigger bet pays in proportion."
-            : "A line pays its amount times the line bet, for 3, 4 or 5 alike from the left.";
+            : "A line pays its amount times the line bet, for " + alike + " alike from the left.";
         Text(page.Transform, "Hint", hint, new Vector2(0, -176),
             new Vector2(820, 30), 19, SlotGuiLook.Lavender.WithAlpha(0.85f));
-        var paying = Enumerable.Range(0, machine.Icons.Length).Where(s => s != machine.WildId && s != machine.ScatterId).ToList();
+        // A wild that pays a line of its own is shown with the others.
+        var paying = Enumerable.Range(0, machine.Icons.Length)
+            .Where(s => s != machine.ScatterId && (s != machine.WildId || counts.Any(n => Pay(machine, s, n) > 0))).ToList();
         int columns = 5;
         for (int k = 0; k < paying.Count; k++)
         {
@@ -111,8 +117,32 @@ internal static class SlotRulesWindow
             icon.iconText_4 = Small(cell.Transform, "Pays4", 46);
             icon.iconText_3 = Small(cell.Transform, "Pays3", 70);
             icon.Init(machine.Icons[s].iconSprite, s, Pay(machine, s, 3), Pay(machine, s, 4), Pay(machine, s, 5));
+            if (counts.SequenceEqual(new[] { 5, 4, 3 })) continue;
+            // Other counts than five, four and three: one line for each, from the top.
+            var texts = new[] { icon.iconText_5, icon.iconText_4, icon.iconText_3 };
+            for (int t = 0; t < texts.Length; t++)
+            {
+                texts[t].GameObject.SetActive(t < counts.Length);
+                if (t < counts.Length)
+                {
+                    int pay = Pay(machine, s, counts[t]);
+                    texts[t].Text = counts[t].ToString(CultureInfo.InvariantCulture) + "×  " + (pay > 0 ? SlotMenuController.CoinsText(pay) : "–");
+                }
+            }
         }
         return page;
+    }
+
+    /// <summary>"3, 4 or 5" for the counts given, fewest first.</summary>
+    private static string Alike(IReadOnlyList<int> counts)
+    {
+        var words = counts.Order().Select(n => n.ToString(CultureInfo.InvariantCulture)).ToArray();
+        return words.Length switch
+        {
+            0 => "3, 4 or 5",
+            1 => words[0],
+            _ => string.Join(", ", words[..^1]) + " or " + words[^1],
+        };
     }
 
     private static GameObject BonusPage(Transform panel, SlotMachine machine)

@@ -32,6 +32,7 @@ public static class SlotGuiTemplates
         mess.noButton = Button(row.Transform, "No", SlotSprites.Gui.ButtonNo, "No", new Vector2(-160, 0), new Vector2(146, 54));
         mess.cancelButton = Button(row.Transform, "Close", SlotSprites.Gui.ButtonCancel, "Close", Vector2.Zero, new Vector2(146, 54));
         mess.yesButton = Button(row.Transform, "Yes", SlotSprites.Gui.ButtonYes, "Yes", new Vector2(160, 0), new Vector2(146, 54));
+        mess.yesButton.GameObject.AddComponent<Engine.UI.Focus.FocusDefault>();
         mess.Bind();
         Sounds(mess, root, SlotGuiLook.WindowOpen, mess.yesButton, mess.cancelButton, mess.noButton);
         var options = new WindowOpions(new ScaleAnim { time = 0.3f }, new ScaleAnim { time = 0.2f })
@@ -63,6 +64,7 @@ public static class SlotGuiTemplates
             shadow: SlotGuiLook.Shadow, wrap: true);
         var ok = Button(panel.Transform, "Ok", SlotSprites.Gui.ButtonYes, "OK", new Vector2(0, 160), new Vector2(200, 62), 30);
         var close = Button(panel.Transform, "CloseCross", SlotSprites.Gui.ButtonClose, "", new Vector2(330, -200), new Vector2(56, 56));
+        ok.GameObject.AddComponent<Engine.UI.Focus.FocusDefault>();
         ok.Click += () => window.CloseWindow();
         close.Click += () => window.CloseWindow();
         Sounds(window, root, SlotGuiLook.WindowOpen, ok, close);

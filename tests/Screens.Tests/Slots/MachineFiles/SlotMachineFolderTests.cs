@@ -138,6 +138,21 @@ public class SlotMachineFolderTests
         Assert.DoesNotContain(game.Runtime.Components.OfType<UiText>(), t => !t.IsDestroyed && t.Text.Contains("Tiny", StringComparison.OrdinalIgnoreCase));
     }
 
+    // The shipped three-reel machine: its rules read its own counts (two or three alike) and show the wild that pays a line of its own.
+    [Fact]
+    public void TheRulesOfAThreeReelMachineShowTheCountsItPays()
+    {
+        using var game = new TestGame("BlazingSevensSlot", openFrames: 3);
+        game.Tap("Canvas/Menu/MenuButton");
+        game.Tap("Canvas/Menu/MenuList/Dropdown/Rules");
+        game.Frames(2);
+        Assert.Equal("A line pays its amount times the line bet, for 2 or 3 alike from the left.", game.TextNamed("Hint"));
+        var icons = game.Runtime.Components.OfType<PayTableIcon>().Where(i => !i.IsDestroyed).ToDictionary(i => i.Name);
+        Assert.Equal(["3×  3", "2×  1"], new[] { icons["cherry"].iconText_5!.Text, icons["cherry"].iconText_4!.Text });
+        Assert.False(icons["cherry"].iconText_3!.GameObject.ActiveSelf);
+        Assert.Equal("3×  200", icons["wild"].iconText_5!.Text);
+    }
+
     [Fact]
     public void TheLobbyListsItsFileOrderThenTheFoldersItDoesNotNameAndAFolderWhoseScreenIsTakenGetsNone()
     {

@@ -69,6 +69,9 @@ public sealed partial class SlotBonusKillTests
         Assert.False(next.Store.HasKey(SlotEvents.WheelPrizeKey));
         Assert.False(next.Store.HasKey(ChestMiniGamePU.ChestCoinsKey));
 
+        // The wheel turned to the sector drawn with the spin, in both games.
+        Assert.DoesNotContain(game.Log.Texts.Concat(next.Log.Texts), t => t.StartsWith("The bonus wheel stopped on", StringComparison.Ordinal));
+
         // A second restart pays nothing more.
         int coins = next.Player.Coins;
         using var third = next.Restart();
