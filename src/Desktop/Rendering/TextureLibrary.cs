@@ -81,8 +81,8 @@ public sealed class TextureLibrary : IDisposable
     /// </summary>
     public const long KeepBytes = 32L << 20;
 
-    /// <summary>A sprite drawn this recently is never let go of (seconds' worth of frames at 60 a second).</summary>
-    public const int KeepDrawnFrames = 60;
+    /// <summary>A sprite drawn within this many frames (half a second at 60 a second) is never let go of.</summary>
+    public const int KeepDrawnFrames = 30;
 
     /// <summary>Whether a frame asked for sprites not made yet since they were last painted.</summary>
     public bool HasMissing => missing.Count > 0;
