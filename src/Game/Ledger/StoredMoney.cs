@@ -28,7 +28,29 @@ public static class StoredMoney
     public const string MoneyWords = "amount of money";
 
     /// <summary>What the player reads when a saved value was cleared.</summary>
-    public static string ClearedNotice(string key) => $"A damaged value in your saved game (\"{key}\") was cleared";
+    public static string ClearedNotice(string key) => $"Your saved game held a damaged value that was cleared: {Label(key)} (\"{key}\")";
+
+    /// <summary>What a stored value is, in the player's words.</summary>
+    private static string Label(string key) => key switch
+    {
+        "vx_slot_coins" => "your slot coins",
+        "vx_slot_bet_in_play" => "the slot bet in play",
+        "vx_slot_level" => "your level",
+        "vx_slot_level_progress" => "your progress to the next level",
+        "vx_slot_levelup_reward" => "a level reward owed",
+        "vx_slot_wheel_prize" => "a bonus wheel prize owed",
+        "vx_slot_chest_coins" => "a chest pick owed",
+        "dailyspinprize" => "a daily spin prize owed",
+        "Money" => "your blackjack money",
+        "blackjack_stake_on_table" => "the blackjack stake on the table",
+        "TotalBalance" => "your roulette balance",
+        "roulette_stakes_on_table" => "the roulette stakes on the cloth",
+        "MetaCurrency" => "the casino total",
+        _ when key.EndsWith("jackpot", StringComparison.Ordinal) => "a jackpot",
+        _ when key.EndsWith("_free_spins", StringComparison.Ordinal) => "the free spins left",
+        _ when key.StartsWith("ledger_", StringComparison.Ordinal) => "the round history",
+        _ => "a stored value",
+    };
 
     public static int ReadInt(Runtime runtime, string key, int defaultValue, int cap = WholeCoinsCap, string what = MoneyWords) =>
         ReadInt(runtime.Store, runtime.Log, key, defaultValue, cap, what);

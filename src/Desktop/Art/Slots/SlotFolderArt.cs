@@ -13,7 +13,7 @@ namespace Desktop.Art;
 /// file's length and time, so an edited picture is painted again). Each picture also has a blurred
 /// form for a turning reel (its name and <see cref="SlotSprites.BlurSuffix"/>), smeared from it by
 /// the program; so has every painted symbol, for a machine file that names one without its blur.
-/// Only the files' sizes are read here: a picture is parsed when it is first painted.
+/// Only the files' sizes are read here (each from its root element): a picture is parsed when it is first painted.
 /// </summary>
 public static class SlotFolderArt
 {
@@ -32,7 +32,7 @@ public static class SlotFolderArt
             foreach (var file in Directory.EnumerateFiles(folder, "*.svg", SearchOption.AllDirectories))
             {
                 // A picture that does not read keeps its folder out of the lobby, which says why.
-                if (SlotMachineFolder.ReadPicture(file, out _) is not { } size) continue;
+                if (SlotMachineFolder.PictureSize(file) is not { } size) continue;
                 string name = "slots/" + id + "/" + Path.GetRelativePath(folder, file).Replace('\\', '/');
                 var info = new FileInfo(file);
                 string version = $"~{info.Length:x}{info.LastWriteTimeUtc.Ticks:x}";

@@ -77,7 +77,12 @@ public static partial class SlotMachineFolder
     /// The size an SVG picture is drawn at, in the reference pixels of a 1280×720 window: its width
     /// and height, else its viewBox's; null with <paramref name="problem"/> set when it is no picture.
     /// </summary>
-    public static (float Width, float Height)? ReadPicture(string path, out string? problem)
+    public static (float Width, float Height)? ReadPicture(string path, out string? problem) => ReadPicture(path, out problem, wholeFile: true);
+
+    /// <summary>The size of an SVG picture from its root element alone, without reading the rest (null when it has none).</summary>
+    public static (float Width, float Height)? PictureSize(string path) => ReadPicture(path, out _, wholeFile: false);
+
+    private static (float Width, float Height)? ReadPicture(string path, out string? problem, bool wholeFile)
     {
         problem = null;
         if (!File.Exists(path))
@@ -103,7 +108,7 @@ public static partial class SlotMachineFolder
                 problem = "has no size (give it a width and a height, or a viewBox)";
                 return null;
             }
-            while (reader.Read())
+            while (wholeFile && reader.Read())
             {
                 if (reader.NodeType == XmlNodeType.Element && reader.LocalName == "script")
                 {

@@ -138,11 +138,13 @@ public class SlotMachineFolderTests
         Assert.DoesNotContain(game.Runtime.Components.OfType<UiText>(), t => !t.IsDestroyed && t.Text.Contains("Tiny", StringComparison.OrdinalIgnoreCase));
     }
 
-    // The shipped three-reel machine: its rules read its own counts (two or three alike) and show the wild that pays a line of its own.
+    // The shipped three-reel machine: no jackpot board for the pots it has none of; its rules read its own counts (two or
+    // three alike) and show the wild that pays a line of its own.
     [Fact]
-    public void TheRulesOfAThreeReelMachineShowTheCountsItPays()
+    public void AThreeReelMachineWithoutJackpotsShowsNoPotsAndItsRulesTheCountsItPays()
     {
         using var game = new TestGame("BlazingSevensSlot", openFrames: 3);
+        Assert.False(game.Find("Canvas/JackpotBoard").ActiveSelf);
         game.Tap("Canvas/Menu/MenuButton");
         game.Tap("Canvas/Menu/MenuList/Dropdown/Rules");
         game.Frames(2);

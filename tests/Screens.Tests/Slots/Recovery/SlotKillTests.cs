@@ -18,7 +18,7 @@ public sealed class SlotKillTests
     public static TheoryData<string, string> Moments()
     {
         var data = new TheoryData<string, string>();
-        foreach (var screen in new[] { SlotScreens.Classic, SlotScreens.Gems })
+        foreach (var screen in new[] { SlotScreens.Classic, SlotScreens.Gems, "BlazingSevensSlot", "KoiPondSlot" })
             foreach (var moment in MomentNames) data.Add(screen, moment);
         return data;
     }

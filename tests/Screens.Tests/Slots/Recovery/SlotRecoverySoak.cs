@@ -16,7 +16,7 @@ namespace Screens.Tests.Slots;
 internal sealed class SlotRecoverySoak
 {
     private const int StartCoins = 1_000_000;
-    private static readonly string[] Machines = { SlotScreens.Classic, SlotScreens.Gems };
+    private static readonly string[] Machines = { SlotScreens.Classic, SlotScreens.Gems, "BlazingSevensSlot", "KoiPondSlot" };
 
     private readonly Random random;
     private readonly Dictionary<string, long> checkedRound = Machines.ToDictionary(m => m, _ => 0L);
