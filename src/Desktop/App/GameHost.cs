@@ -160,11 +160,13 @@ public static class GameHost
                 Fonts = caching.ContinueWith(c => Rendering.Fonts.Find(c.Result), TaskScheduler.Default),
                 Library = caching.ContinueWith(c => TextureLibrary.Create(ArtCatalog.Build(), log, c.Result), TaskScheduler.Default),
             };
-            // The first screen's backdrop, the largest sprite it shows, is painted as soon as the screen is known good.
+            // The first screen's backdrop, the largest sprite it shows, and what else it names ahead
+            // are painted as soon as the screen is known good, before it is built.
             Task.WhenAll(early.Screens, early.Library).ContinueWith(t =>
             {
-                if (build && t.IsCompletedSuccessfully && early.Screens.Result.Find(first)?.Backdrop is { } backdrop)
-                    early.Library.Result.PaintAhead(() => [backdrop]);
+                if (!build || !t.IsCompletedSuccessfully || early.Screens.Result.Find(first) is not { } entry) return;
+                if (entry.Backdrop is { } backdrop) early.Library.Result.PaintAhead(() => [backdrop]);
+                if (entry.Ahead is { } ahead) early.Library.Result.PaintAhead(ahead);
             }, TaskScheduler.Default);
             early.Game = Task.Factory.StartNew(() => early.BuildGame(log, first, seed, build), CancellationToken.None,
                 TaskCreationOptions.LongRunning, TaskScheduler.Default);

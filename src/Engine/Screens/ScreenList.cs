@@ -11,12 +11,12 @@ public sealed class ScreenList
     public IReadOnlyList<ScreenEntry> Entries => entries;
 
     /// <summary>Adds a screen at the next index of its side.</summary>
-    public ScreenEntry Add(string side, string name, Action<ScreenContext> build, string? backdrop = null)
+    public ScreenEntry Add(string side, string name, Action<ScreenContext> build, string? backdrop = null, Func<IEnumerable<string>>? ahead = null)
     {
         if (Find(name) is not null)
             throw new InvalidOperationException($"Screen {name} is listed twice.");
         int index = entries.Count(e => e.Side == side);
-        var e = new ScreenEntry(side, index, name, build) { Backdrop = backdrop };
+        var e = new ScreenEntry(side, index, name, build) { Backdrop = backdrop, Ahead = ahead };
         entries.Add(e);
         return e;
     }

@@ -32,7 +32,7 @@ public static class CasinoSound
             {
                 e.Build(context);
                 Attach(context.Runtime, music);
-            }, e.Backdrop);
+            }, e.Backdrop, e.Ahead);
         }
         return wrapped;
     }

@@ -26,7 +26,9 @@ public static class SlotScreens
             list.Add(ScreenCatalog.SlotSide, Lobby, context => SlotRefusedScreen.Lobby(context, refusal!.Message));
             return;
         }
-        list.Add(ScreenCatalog.SlotSide, Lobby, context => SlotLobbyBuilder.Build(context, lobby), SlotSprites.Lobby.Background);
+        // The machines' cards (painted from SVG for some) are the lobby's longest art to make: they are named ahead.
+        list.Add(ScreenCatalog.SlotSide, Lobby, context => SlotLobbyBuilder.Build(context, lobby), SlotSprites.Lobby.Background,
+            () => lobby.Machines.Where(m => m.Clash is null).Select(m => m.Card).ToArray());
         foreach (var machine in lobby.Machines)
         {
             if (machine.Clash is not null) continue;

@@ -9,8 +9,9 @@ using Screens;
 namespace Desktop.Tests.App;
 
 /// <summary>
-/// A screen's backdrop is painted before the screen is built, so it must be a sprite the screen
-/// really shows at once (else start-up paints for nothing) and one the program can paint.
+/// A screen's backdrop and what else it names ahead are painted before the screen is built, so
+/// each must be a sprite the screen really shows at once (else start-up paints for nothing) and
+/// one the program can paint.
 /// </summary>
 public class ScreenBackdropTests
 {
@@ -19,18 +20,20 @@ public class ScreenBackdropTests
         var data = new TheoryData<string>();
         foreach (var entry in ScreenCatalog.BuildAll().Entries)
         {
-            if (entry.Backdrop is not null) data.Add(entry.Name);
+            if (entry.Backdrop is not null || entry.Ahead is not null) data.Add(entry.Name);
         }
         return data;
     }
 
     [Theory]
     [MemberData(nameof(ScreensWithABackdrop))]
-    public void TheBackdropIsPaintableAndAmongWhatTheBuiltScreenShows(string screen)
+    public void WhatIsPaintedAheadIsPaintableAndAmongWhatTheBuiltScreenShows(string screen)
     {
         var list = ScreenCatalog.BuildAll();
-        string backdrop = list.Find(screen)!.Backdrop!;
-        Assert.True(ArtCatalog.Build().Contains(backdrop), $"{screen}'s backdrop {backdrop} has no painter");
+        var entry = list.Find(screen)!;
+        string[] ahead = [.. entry.Backdrop is { } backdrop ? [backdrop] : Array.Empty<string>(), .. entry.Ahead?.Invoke() ?? []];
+        var art = ArtCatalog.Build();
+        Assert.All(ahead, name => Assert.True(art.Contains(name), $"{screen}'s {name}, painted ahead, has no painter"));
         using var runtime = new Runtime(new RuntimeOptions
         {
             Seed = 3,
@@ -40,7 +43,8 @@ public class ScreenBackdropTests
             Log = new Logger(new CapturedLog()),
         });
         runtime.Screens.LoadNow(screen);
-        Assert.Contains(backdrop, SpriteNames.In(runtime, activeOnly: true));
+        var shown = SpriteNames.In(runtime, activeOnly: true).ToHashSet();
+        Assert.All(ahead, name => Assert.Contains(name, shown));
     }
 
     [Fact]

@@ -24,7 +24,7 @@ public static class PlayRecord
             {
                 e.Build(context);
                 Attach(context.Runtime, game, pill);
-            }, e.Backdrop);
+            }, e.Backdrop, e.Ahead);
         }
         return wrapped;
     }
