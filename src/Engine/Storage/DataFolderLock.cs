@@ -47,7 +47,29 @@ public sealed class DataFolderLock : IDisposable
         {
             return new DataFolderLock(LockState.InUse, null, path);
         }
+        catch (UnauthorizedAccessException) when (File.Exists(path))
+        {
+            // A lock file made read-only still locks: the lock needs the file open, not writable.
+            return TakeReadOnly(path);
+        }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            return new DataFolderLock(LockState.Unavailable, null, path);
+        }
+    }
+
+    private static DataFolderLock TakeReadOnly(string path)
+    {
+        try
+        {
+            var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.None);
+            return new DataFolderLock(LockState.Held, stream, path);
+        }
+        catch (IOException)
+        {
+            return new DataFolderLock(LockState.InUse, null, path);
+        }
+        catch (Exception ex) when (ex is UnauthorizedAccessException or NotSupportedException)
         {
             return new DataFolderLock(LockState.Unavailable, null, path);
         }

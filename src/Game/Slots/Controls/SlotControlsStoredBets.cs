@@ -51,6 +51,9 @@ public sealed partial class SlotControls
         {
             var rows = slot?.scatterPayTable ?? new List<ScatterPay>();
             long award = rows.Select(r => (long)Math.Max(0, r.freeSpins) * Math.Max(1, r.freeSpinsMult)).DefaultIfEmpty(0).Max();
+            // A pay line may award free spins too, on every line of the spin at once.
+            long perLine = (slot?.payTable ?? new List<PayLine>()).Select(r => (long)Math.Max(0, r.freeSpins) * Math.Max(1, r.freeSpinsMult)).DefaultIfEmpty(0).Max();
+            award = Math.Max(award, perLine * Math.Max(1, linesController?.LinesCount ?? 1));
             return SlotPlayerMath.Saturate(10 * award);
         }
     }

@@ -24,16 +24,19 @@ internal static class StatisticsWindowBuilder
         // The tabs: the casino, then each game; and today / all time.
         var names = new List<string> { "CASINO" };
         names.AddRange(games.Select(g => LedgerGames.Title(g).ToUpperInvariant()));
-        float tabWidth = Math.Min(150, 700f / names.Count - 8);
+        float tabWidth = Math.Min(150, (PanelWidth - 80) / names.Count - 8);
         float tabsLeft = -PanelWidth / 2 + 40 + tabWidth / 2;
         window.tabs = new UiButton[names.Count];
         for (int i = 0; i < names.Count; i++)
         {
             int index = i;
             window.tabs[i] = RecordLook.Button(panel, "Tab " + names[i], names[i], new Vector2(tabsLeft + i * (tabWidth + 8), top + 112),
-                new Vector2(tabWidth, 40), RecordLook.Navy, () => window.ShowTab(index), 15);
+                new Vector2(tabWidth, 46), RecordLook.Navy, () => window.ShowTab(index), 14);
+            // A long name takes two lines rather than a smaller size.
+            RecordLook.Label(window.tabs[i]).Wrap = true;
         }
-        window.todayButton = RecordLook.Button(panel, "Today", "TODAY", new Vector2(PanelWidth / 2 - 100, top + 112), new Vector2(130, 40),
+        // Today or all time, at the title's left.
+        window.todayButton = RecordLook.Button(panel, "Today", "TODAY", new Vector2(-PanelWidth / 2 + 110, top + 44), new Vector2(130, 40),
             RecordLook.Green, window.ToggleToday, 16);
 
         // Eight figures in two rows of four.

@@ -92,3 +92,21 @@ public sealed class PlayRecordSoakTests
         Assert.Equal(entries, game.Ledger.LastEntry(LedgerGames.Slots));
     }
 }
+
+public sealed class SlotSheetFiguresTests
+{
+    [Fact]
+    public void EveryMachineOfTheLobbyHasItsPublishedReturnAndSpread()
+    {
+        var machines = Screens.Slots.SlotLobbyContent.Load(out _)!.Machines;
+        Assert.True(machines.Count >= 2);
+        foreach (var m in machines)
+        {
+            var f = SlotSheetFigures.Of(m.Screen);
+            Assert.True(f is not null, m.Screen + " has no figures");
+            Assert.InRange(f!.Value.Return, 0.95, 0.97);
+            Assert.True(f.Value.Deviation > 0);
+        }
+        Assert.Null(SlotSheetFigures.Of("NoSuchMachine"));
+    }
+}

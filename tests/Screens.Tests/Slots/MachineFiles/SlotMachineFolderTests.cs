@@ -155,6 +155,20 @@ public class SlotMachineFolderTests
         Assert.Equal("3×  200", icons["wild"].iconText_5!.Text);
     }
 
+    // A folder may dress a symbol or a part of the screen in a painted sprite; the painted symbol is smeared by the program too.
+    [Fact]
+    public void AFolderMayNamePaintedSpritesBesideItsPictures()
+    {
+        using var tree = new MachineFolderTree(text => text
+            .Replace("\"sprite\": \"cherry.svg\"", "\"sprite\": \"slots/classic/cherry\"")
+            .Replace("\"frame\": \"frame.svg\"", "\"frame\": \"slots/gems/frame\""));
+        var machine = Assert.Single(tree.LoadLobby().Machines).Load(out string? problem);
+        Assert.True(machine is not null, problem);
+        Assert.Equal(("slots/classic/cherry", SlotSprites.Blurred("slots/classic/cherry")), (machine!.Icons[0].iconSprite, machine.Icons[0].iconBlur));
+        Assert.Equal(("slots/gems/frame", "slots/tiny/background.svg"), (machine.Art.Frame, machine.Art.Background));
+        Assert.DoesNotContain(machine.Pictures, p => p.File is "cherry.svg" or "frame.svg");
+    }
+
     [Fact]
     public void TheLobbyListsItsFileOrderThenTheFoldersItDoesNotNameAndAFolderWhoseScreenIsTakenGetsNone()
     {
