@@ -235,6 +235,7 @@ public static class GameHost
         var tour = ScreenTour.FromEnvironment(runtime);
         var textReport = TextReport.FromEnvironment();
         renderer.Texts.Drawn = textReport?.Current;
+        renderer.Texts.Covers = textReport?.Covers;
         var screenMode = new ScreenMode(CasinoSettings.Of(runtime));
         var stage = Capture.EffectStage.FromEnvironment(runtime, log);
         Screen? shown = null;

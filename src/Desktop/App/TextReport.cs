@@ -7,7 +7,9 @@ namespace Desktop.App;
 /// <summary>
 /// With VEXO_TEXT_REPORT=FILE set, the texts of the last frame of every screen shown are written
 /// to FILE when the program ends, one a line: screen, line height in window pixels, whether the text
-/// stayed inside its rectangle, whether it belongs to the scene, its object and the text itself.
+/// stayed inside its rectangle, whether it belongs to the scene (or lies under a window), its object, its canvas, the rectangle
+/// it was laid out in and the one its lines cover (left, top, right, bottom in window pixels) and
+/// the text itself.
 /// For checking that no text falls below the smallest readable size, whatever the window.
 /// </summary>
 public sealed class TextReport
@@ -26,6 +28,9 @@ public sealed class TextReport
     /// <summary>The list a frame's texts are noted in; <see cref="Frame"/> files it under the screen.</summary>
     public List<DrawnText> Current { get; } = new();
 
+    /// <summary>The opaque images drawn among the frame's texts, by which a text under a window is told apart.</summary>
+    public List<DrawnCover> Covers { get; } = new();
+
     /// <summary>Keeps what the frame just drawn showed as the screen's latest.</summary>
     public void Frame(string screen)
     {
@@ -36,8 +41,19 @@ public sealed class TextReport
             order.Add(screen);
         }
         list.Clear();
-        list.AddRange(Current);
+        for (int i = 0; i < Current.Count; i++)
+            list.Add(Current[i] with { Covered = IsCovered(Current[i].Ink, i) });
         Current.Clear();
+        Covers.Clear();
+    }
+
+    private bool IsCovered(TextRect ink, int index)
+    {
+        if (ink.IsEmpty) return false;
+        foreach (var c in Covers)
+            if (c.After > index && c.Rect.MinX <= ink.MinX && c.Rect.MinY <= ink.MinY && c.Rect.MaxX >= ink.MaxX && c.Rect.MaxY >= ink.MaxY)
+                return true;
+        return false;
     }
 
     public void Write()
@@ -50,12 +66,21 @@ public sealed class TextReport
                 sb.Append(screen).Append('\t')
                     .Append(t.Pixels.ToString("0.00", CultureInfo.InvariantCulture)).Append('\t')
                     .Append(t.Inside ? "inside" : "outside").Append('\t')
-                    .Append(t.World ? "world" : "canvas").Append('\t')
+                    .Append(t.World ? "world" : t.Covered ? "covered" : "canvas").Append('\t')
                     .Append(Clean(t.Name)).Append('\t')
-                    .Append(Clean(t.Text)).Append('\n');
+                    .Append(Clean(t.Layer)).Append('\t');
+                Rect(sb, t.Box);
+                Rect(sb, t.Ink);
+                sb.Append(Clean(t.Text)).Append('\n');
             }
         }
         File.WriteAllText(path, sb.ToString());
+    }
+
+    private static void Rect(StringBuilder sb, TextRect r)
+    {
+        foreach (var v in (ReadOnlySpan<float>)[r.MinX, r.MinY, r.MaxX, r.MaxY])
+            sb.Append(v.ToString("0.0", CultureInfo.InvariantCulture)).Append('\t');
     }
 
     private static string Clean(string s) => s.Replace('\t', ' ').Replace('\r', ' ').Replace('\n', '|');

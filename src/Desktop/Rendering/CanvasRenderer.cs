@@ -42,7 +42,7 @@ public sealed class CanvasRenderer
                 QuadDrawer.MapThrough(turn);
                 try
                 {
-                    DrawElement(e, alpha);
+                    DrawElement(e, alpha, clip);
                 }
                 finally
                 {
@@ -51,7 +51,7 @@ public sealed class CanvasRenderer
             }
             else
             {
-                DrawElement(e, alpha);
+                DrawElement(e, alpha, clip);
             }
         }
         scissor.Reset();
@@ -69,24 +69,34 @@ public sealed class CanvasRenderer
     }
 
     /// <summary>Draws an element upright in its canvas rectangle; a turned one is mapped onto its place as its corners are drawn.</summary>
-    private void DrawElement(UiElement e, float alpha)
+    private void DrawElement(UiElement e, float alpha, ClipArea clip)
     {
         switch (e)
         {
             case UiText t:
                 var (min, max) = t.CanvasRect();
-                text.DrawInRect(t, min, max, MathF.Abs(t.Transform.LossyScale.Y), alpha);
+                text.DrawInRect(t, min, max, MathF.Abs(t.Transform.LossyScale.Y), alpha, clip);
                 break;
             case UiSlider s:
                 DrawSlider(s, alpha);
                 break;
             case UiButton b:
                 DrawImage(b, b.Color * b.CurrentTint, alpha);
+                NoteImage(b, b.Color * b.CurrentTint, alpha, clip);
                 break;
             case UiImage img:
                 DrawImage(img, img.Color, alpha);
+                NoteImage(img, img.Color, alpha, clip);
                 break;
         }
+    }
+
+    /// <summary>For the text report: an image that may hide the texts drawn before it.</summary>
+    private void NoteImage(UiImage image, EngineColor color, float alpha, ClipArea clip)
+    {
+        if (text.Drawn is null || image.FillAmount < 0.999f) return;
+        var (min, max) = image.CanvasRect();
+        text.NoteImage(min, max, color.A * alpha, clip);
     }
 
     /// <summary>The opacity of the groups above, multiplied (walked by index: this runs for every element every frame).</summary>

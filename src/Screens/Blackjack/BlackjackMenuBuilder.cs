@@ -19,9 +19,9 @@ internal static class BlackjackMenuBuilder
         CanvasParts.Image(canvas, "Background", BlackjackSprites.MenuBackground, new Vector2(640, 360), new Vector2(1280, 720));
         CanvasParts.Image(canvas, "Glow", BlackjackSprites.Glow, new Vector2(640, 300), new Vector2(640, 520));
         CanvasParts.Image(canvas, "Fan", BlackjackSprites.MenuFan, new Vector2(640, 300), new Vector2(460, 300));
-        BlackjackUi.Text(canvas, "Title", "BLACKJACK", new Vector2(640, 96), new Vector2(900, 120), 104, BlackjackUi.Gold,
+        BlackjackUi.Text(canvas, "Title", "BLACKJACK", new Vector2(640, 92), new Vector2(900, 112), 104, BlackjackUi.Gold,
             outline: BlackjackUi.DarkOutline, shadow: new Color(0, 0, 0, 0.7f));
-        BlackjackUi.Text(canvas, "Subtitle", "Beat the banker to 21  \u00b7  Blackjack pays 3 to 2", new Vector2(640, 160),
+        BlackjackUi.Text(canvas, "Subtitle", "Beat the banker to 21  \u00b7  Blackjack pays 3 to 2", new Vector2(640, 166),
             new Vector2(900, 36), 26, BlackjackUi.Cream, bold: false);
 
         var store = runtime.Store;

@@ -44,7 +44,7 @@ internal static class HubHomeBuilder
             () => runtime.Screens.Load(HubScreens.Character));
         Website(runtime, canvas, sound, click);
         Figure(runtime, canvas);
-        RecordButtons.Place(canvas, new Vector2(52, 48), new Vector2(128, 48));
+        RecordButtons.Place(canvas, new Vector2(50, 48), new Vector2(140, 48));
         SettingsPanel.Button(canvas, new Vector2(1228, 48), 56);
 
         Text(canvas, "Keys", "O: settings   \u00b7   F11: full screen   \u00b7   M: mute   \u00b7   Esc: leave",

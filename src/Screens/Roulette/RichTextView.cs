@@ -34,13 +34,35 @@ public sealed class RichTextView : Component
         head.Color = color ?? baseColor;
         tail.Text = rest;
         tail.Color = baseColor;
-        // Lay the two runs out as one line centred where the source would be.
-        float width = (tagged.Length + rest.Length + 1) * source.FontSize * 0.55f;
-        float headWidth = (tagged.Length + 1) * source.FontSize * 0.55f;
-        head.Transform.LocalPosition = new System.Numerics.Vector3(-width / 2 + headWidth / 2, 0, 0);
-        tail.Transform.LocalPosition = new System.Numerics.Vector3(-width / 2 + headWidth + (width - headWidth) / 2, 0, 0);
-        head.Size = new System.Numerics.Vector2(headWidth, source.Size.Y);
-        tail.Size = new System.Numerics.Vector2(width - headWidth, source.Size.Y);
+        if (tagged.Length == 0 || rest.Length == 0)
+        {
+            // One run only: centred in the whole of the source's box.
+            Place(head, tagged, 0, source.Size.X, TextAlign.Center);
+            Place(tail, rest, 0, source.Size.X, TextAlign.Center);
+            return;
+        }
+        // Lay the two runs out as one line centred where the source would be: the tagged run ends
+        // and the rest starts a space either side of where the estimated widths meet, each run in the
+        // room of its side of the source, so a text drawn larger (the floor of a small window) keeps
+        // its space and its box.
+        float unit = source.FontSize * 0.55f;
+        float split = -(tagged.Length + rest.Length + 1) * unit / 2 + (tagged.Length + 0.5f) * unit;
+        float half = source.Size.X / 2, gap = source.FontSize * 0.18f;
+        split = Math.Clamp(split, -half + unit, half - unit);
+        head.Align = TextAlign.Right;
+        tail.Align = TextAlign.Left;
+        head.Size = new System.Numerics.Vector2(split - gap + half, source.Size.Y);
+        tail.Size = new System.Numerics.Vector2(half - split - gap, source.Size.Y);
+        head.Transform.LocalPosition = new System.Numerics.Vector3((-half + split - gap) / 2, 0, 0);
+        tail.Transform.LocalPosition = new System.Numerics.Vector3((split + gap + half) / 2, 0, 0);
+    }
+
+    private void Place(UiText run, string text, float x, float width, TextAlign align)
+    {
+        run.Text = text;
+        run.Align = align;
+        run.Size = new System.Numerics.Vector2(width, source.Size.Y);
+        run.Transform.LocalPosition = new System.Numerics.Vector3(x, 0, 0);
     }
 
     private UiText MakeRun(string name)

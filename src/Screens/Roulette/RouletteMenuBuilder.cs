@@ -86,10 +86,11 @@ internal static class RouletteMenuBuilder
         manager.laneY = 568f;
         manager.laneMinX = 150f;
         manager.laneMaxX = 1130f;
-        var back = RouletteUi.Image(tip.Transform, "Back", 0, 0, 270, 58, RouletteSprites.ToolTip);
+        // Wide enough for the longest bet's line at the floor of a small window.
+        var back = RouletteUi.Image(tip.Transform, "Back", 0, 0, 310, 58, RouletteSprites.ToolTip);
         back.RaycastTarget = false;
-        manager.toolTipText = RouletteUi.Text(back.Transform, "Text", 0, -12, 244, 24, "", 17, RoulettePalette.SoftGold);
-        manager.toolTipStake = RouletteUi.Text(back.Transform, "Stake", 0, 13, 244, 22, "", 16, Color.White, bold: false);
+        manager.toolTipText = RouletteUi.Text(back.Transform, "Text", 0, -12, 280, 24, "", 17, RoulettePalette.SoftGold);
+        manager.toolTipStake = RouletteUi.Text(back.Transform, "Stake", 0, 13, 280, 22, "", 16, Color.White, bold: false);
         manager.toolTip = tip;
         tip.SetActive(false);
         return manager;

@@ -16,7 +16,7 @@ internal static class RouletteResultBuilder
 
         var disc = RouletteUi.Image(holder.Transform, "ResultDisc", 70, 128, 96, 96, RouletteSprites.ResultDisc);
         disc.RaycastTarget = false;
-        RouletteUi.Text(holder.Transform, "ResultCaption", 70, 70, 120, 18, "LAST NUMBER", 13, RoulettePalette.Muted);
+        RouletteUi.Text(holder.Transform, "ResultCaption", 72, 70, 140, 18, "LAST NUMBER", 13, RoulettePalette.Muted);
         var result = RouletteUi.Text(disc.Transform, "ResultText", 0, 2, 84, 60, "", 46, Color.White);
         sequence.resultText = result;
         scene.resultText = result;

@@ -9,8 +9,8 @@ namespace Desktop.Tests.App;
 
 /// <summary>
 /// Every screen of the casino drawn in a real window, its texts measured as they were drawn: none
-/// falls below the floor at any window size, and at the largest text size every label stays inside
-/// its control.
+/// falls below the floor at any window size, none runs over another or out of its box, and at the
+/// largest text size every label stays inside its control.
 /// </summary>
 public abstract class TextTour : IDisposable
 {
@@ -32,7 +32,47 @@ public abstract class TextTour : IDisposable
         try { Directory.Delete(dir, recursive: true); } catch (IOException) { }
     }
 
-    protected sealed record Drawn(string Screen, float Pixels, bool Inside, string Name, string Text);
+    protected sealed record Drawn(string Screen, float Pixels, bool Inside, bool Covered, string Name, string Layer, Rect Box, Rect Ink, string Text)
+    {
+        public override string ToString() => $"{Screen} {Name} \"{Text}\" {Pixels} px, box {Box}, drawn {Ink}";
+    }
+
+    /// <summary>A rectangle in window pixels by its corners.</summary>
+    protected sealed record Rect(float MinX, float MinY, float MaxX, float MaxY)
+    {
+        public bool IsEmpty => MaxX <= MinX || MaxY <= MinY;
+
+        /// <summary>How far this rectangle passes <paramref name="box"/> on its worst side (0 or less when inside).</summary>
+        public float Beyond(Rect box) => new[] { box.MinX - MinX, MaxX - box.MaxX, box.MinY - MinY, MaxY - box.MaxY }.Max();
+
+        /// <summary>How far the two overlap on the axis they overlap least (0 or less when apart).</summary>
+        public float Overlap(Rect o) => MathF.Min(MathF.Min(MaxX, o.MaxX) - MathF.Max(MinX, o.MinX), MathF.Min(MaxY, o.MaxY) - MathF.Max(MinY, o.MinY));
+
+        public override string ToString() => FormattableString.Invariant($"({MinX:0.#},{MinY:0.#})-({MaxX:0.#},{MaxY:0.#})");
+    }
+
+    /// <summary>Window pixels a text's letters may pass its box or touch a neighbour by (the rounding of the glyphs).</summary>
+    protected const float Slack = 2f;
+
+    /// <summary>
+    /// Texts drawn over another text of the same canvas, or leaving their box, by more than the slack;
+    /// a text under a window (an opaque image drawn after it over it) is not seen, so not counted.
+    /// </summary>
+    protected static List<string> Crowded(List<Drawn> texts)
+    {
+        var seen = texts.Where(t => !t.Ink.IsEmpty && !t.Covered).ToList();
+        var found = seen.Where(t => !t.Box.IsEmpty && t.Ink.Beyond(t.Box) > Slack)
+            .Select(t => $"leaves its box by {t.Ink.Beyond(t.Box):0.#} px: {t}").ToList();
+        foreach (var group in seen.GroupBy(t => (t.Screen, t.Layer)))
+        {
+            var list = group.ToList();
+            for (int i = 0; i < list.Count; i++)
+                for (int j = i + 1; j < list.Count; j++)
+                    if (list[i].Ink.Overlap(list[j].Ink) > Slack)
+                        found.Add($"over each other by {list[i].Ink.Overlap(list[j].Ink):0.#} px: {list[i]} / {list[j]}");
+        }
+        return found;
+    }
 
     /// <summary>Tours every screen in a window of this size; null when no window could be opened here.</summary>
     protected List<Drawn>? Tour(string window, int textSize = 0)
@@ -57,25 +97,31 @@ public abstract class TextTour : IDisposable
         }
         Assert.True(r.ExitCode == 0, $"exit code {r.ExitCode}: {r.Errors}{r.Output}");
         var texts = File.ReadAllLines(report).Select(l => l.Split('\t'))
-            .Select(f => new Drawn(f[0], float.Parse(f[1], CultureInfo.InvariantCulture), f[2] == "inside", f[4], f[5]))
+            .Select(f => new Drawn(f[0], Number(f[1]), f[2] == "inside", f[3] == "covered", f[4], f[5],
+                new Rect(Number(f[6]), Number(f[7]), Number(f[8]), Number(f[9])),
+                new Rect(Number(f[10]), Number(f[11]), Number(f[12]), Number(f[13])), f[14]))
             .ToList();
         Assert.Equal(Shown.Order(), texts.Select(t => t.Screen).Distinct().Order());
         return texts;
     }
+
+    private static float Number(string s) => float.Parse(s, CultureInfo.InvariantCulture);
 }
 
-/// <summary>No text falls below the floor, at any window size.</summary>
+/// <summary>No text falls below the floor, runs over another or out of its box, at any window size.</summary>
 public sealed class TextFloorTests(ITestOutputHelper output) : TextTour(output)
 {
     [DisplayTheory]
     [InlineData("960x540")]
     [InlineData("1280x720")]
     [InlineData("1280x400")]
-    public void NoTextIsDrawnBelowTheFloor(string window)
+    public void NoTextIsDrawnBelowTheFloorOverAnotherOrOutOfItsBox(string window)
     {
         if (Tour(window) is not { } texts) return;
         var small = texts.Where(t => t.Pixels < TextFit.MinScreenPixels - 0.05f).Select(t => $"{t.Screen} {t.Name} \"{t.Text}\" {t.Pixels}").ToList();
         Assert.True(small.Count == 0, $"below {TextFit.MinScreenPixels} px at {window}:\n" + string.Join("\n", small));
+        var crowded = Crowded(texts);
+        Assert.True(crowded.Count == 0, $"at {window}:\n" + string.Join("\n", crowded));
     }
 }
 
@@ -88,5 +134,7 @@ public sealed class LargestTextTests(ITestOutputHelper output) : TextTour(output
         if (Tour("1280x720", (int)TextSize.Largest) is not { } texts) return;
         var spilt = texts.Where(t => !t.Inside).Select(t => $"{t.Screen} {t.Name} \"{t.Text}\"").ToList();
         Assert.True(spilt.Count == 0, "outside their rectangles:\n" + string.Join("\n", spilt));
+        var crowded = Crowded(texts);
+        Assert.True(crowded.Count == 0, string.Join("\n", crowded));
     }
 }

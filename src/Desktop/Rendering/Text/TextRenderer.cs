@@ -39,6 +39,26 @@ public sealed unsafe class TextRenderer : IDisposable
     /// <summary>When set, every text drawn is noted here: for checking what size the texts of a screen really have.</summary>
     public List<DrawnText>? Drawn { get; set; }
 
+    /// <summary>With <see cref="Drawn"/>, the opaque images drawn among the texts.</summary>
+    public List<DrawnCover>? Covers { get; set; }
+
+    /// <summary>Notes an image of the interface drawn at this opacity in this rectangle of the canvas (when texts are being noted).</summary>
+    public void NoteImage(Vector2 min, Vector2 max, float opacity, ClipArea clip)
+    {
+        if (Drawn is null || Covers is null || opacity < CoverOpacity) return;
+        float x0 = min.X, y0 = min.Y, x1 = max.X, y1 = max.Y;
+        if (clip.Active)
+        {
+            x0 = MathF.Max(x0, clip.MinX); y0 = MathF.Max(y0, clip.MinY);
+            x1 = MathF.Min(x1, clip.MaxX); y1 = MathF.Min(y1, clip.MaxY);
+        }
+        if (x1 <= x0 || y1 <= y0) return;
+        Covers.Add(new DrawnCover(InWindow(x0, y0, x1, y1), Drawn.Count));
+    }
+
+    /// <summary>How opaque an image must be to hide what lies under it (a window's dimming is).</summary>
+    private const float CoverOpacity = 0.5f;
+
     /// <summary>The face a text of this weight and size is laid out and drawn with, from start to end.</summary>
     public FontFace Face(bool bold, float size) => (bold ? Bold : Regular).For(size * PixelScale);
 
@@ -46,7 +66,7 @@ public sealed unsafe class TextRenderer : IDisposable
     /// Draws a text laid out in a rectangle of the canvas, as a text of the interface is.
     /// <paramref name="scale"/> is the transform's scale, which grows the letters too.
     /// </summary>
-    public void DrawInRect(UiText text, Vector2 min, Vector2 max, float scale, float alpha)
+    public void DrawInRect(UiText text, Vector2 min, Vector2 max, float scale, float alpha, ClipArea clip = default)
     {
         if (string.IsNullOrEmpty(text.Text)) return;
         float width = max.X - min.X;
@@ -57,18 +77,23 @@ public sealed unsafe class TextRenderer : IDisposable
         var face = Face(text.Bold, size);
 
         float total = lines.Count * size;
-        if (Drawn is { } drawn && alpha > 0.01f && text.Color.A > 0.01f)
-        {
-            bool inside = width <= 0 || height <= 0
-                || (TextFit.Widest(lines) <= width + Slack && total <= height + Slack);
-            drawn.Add(new DrawnText(text.Text, text.GameObject.Name, size * DisplayScale, inside, World: false));
-        }
         float top = text.VerticalAlign switch
         {
             VerticalAlign.Top => min.Y,
             VerticalAlign.Bottom => max.Y - total,
             _ => min.Y + (height - total) / 2,
         };
+        if (Drawn is { } noted && alpha > 0.01f && text.Color.A > 0.01f)
+        {
+            bool inside = width <= 0 || height <= 0
+                || (TextFit.Widest(lines) <= width + Slack && total <= height + Slack);
+            noted.Add(new DrawnText(text.Text, text.GameObject.Name, size * DisplayScale, inside, World: false)
+            {
+                Box = InWindow(min.X, min.Y, max.X, max.Y),
+                Ink = InkOf(face, text.Text, text.Align, min.X, width, top, size, clip),
+                Layer = LayerOf(text),
+            });
+        }
 
         if (text.Shadow is { } shadow)
             DrawLines(face, text.Text, size, text.Align, min.X, width, top, new Vector2(size * 0.05f, size * 0.07f), shadow, alpha);
@@ -82,6 +107,58 @@ public sealed unsafe class TextRenderer : IDisposable
             }
         }
         DrawLines(face, text.Text, size, text.Align, min.X, width, top, Vector2.Zero, text.Color, alpha);
+    }
+
+    /// <summary>The rectangle the glyphs of the laid-out lines cover, cut to the clip, in pixels of the window.</summary>
+    private TextRect InkOf(FontFace face, string text, TextAlign align, float left, float width, float top, float size, ClipArea clip)
+    {
+        var font = face.Font;
+        float scale = size / font.BaseSize;
+        float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
+        for (int i = 0; i < lines.Count; i++)
+        {
+            var line = lines[i];
+            float pen = align switch
+            {
+                TextAlign.Left => left,
+                TextAlign.Right => left + width - line.Width,
+                _ => left + (width - line.Width) / 2,
+            };
+            float lineTop = top + i * size;
+            foreach (Rune r in text.AsSpan(line.Start, line.Length).EnumerateRunes())
+            {
+                int index = face.IndexOf(r.Value);
+                if (r.Value != ' ' && r.Value != '\t')
+                {
+                    var g = font.Glyphs[index];
+                    var rec = font.Recs[index];
+                    x0 = MathF.Min(x0, pen + g.OffsetX * scale);
+                    x1 = MathF.Max(x1, pen + (g.OffsetX + rec.Width) * scale);
+                    y0 = MathF.Min(y0, lineTop + g.OffsetY * scale);
+                    y1 = MathF.Max(y1, lineTop + (g.OffsetY + rec.Height) * scale);
+                }
+                pen += face.Advance(index, size);
+            }
+        }
+        if (x0 >= x1 || y0 >= y1) return default;
+        if (clip.Active)
+        {
+            x0 = MathF.Max(x0, clip.MinX); y0 = MathF.Max(y0, clip.MinY);
+            x1 = MathF.Min(x1, clip.MaxX); y1 = MathF.Min(y1, clip.MaxY);
+            if (x1 <= x0 || y1 <= y0) return default;
+        }
+        return InWindow(x0, y0, x1, y1);
+    }
+
+    private TextRect InWindow(float x0, float y0, float x1, float y1) =>
+        new(x0 * DisplayScale, y0 * DisplayScale, x1 * DisplayScale, y1 * DisplayScale);
+
+    /// <summary>The canvas a text belongs to, by its name and drawing order.</summary>
+    private static string LayerOf(UiText text)
+    {
+        for (var t = text.Transform; t is not null; t = t.Parent)
+            if (t.GameObject.GetComponent<Canvas>() is { } canvas) return canvas.SortOrder + ":" + t.GameObject.Name;
+        return "";
     }
 
     /// <summary>

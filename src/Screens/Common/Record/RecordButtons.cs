@@ -36,7 +36,7 @@ public sealed class RecordButtons : Component
     {
         var button = CanvasParts.Button(parent, name, sprite, at, new Vector2(size, size));
         button.Click += () => SoundMaster.Instance?.SoundPlayClick(0, null);
-        CanvasParts.Text(button.Transform, "Word", word, new Vector2(0, size / 2 + 10), new Vector2(size + 40, 18), 13, RecordLook.Lavender, bold: true,
+        CanvasParts.Text(button.Transform, "Word", word, new Vector2(0, size / 2 + 10), new Vector2(size + 50, 18), 13, RecordLook.Lavender, bold: true,
             shadow: new Color(0, 0, 0, 0.7f));
         return button;
     }

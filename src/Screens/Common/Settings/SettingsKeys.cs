@@ -17,7 +17,7 @@ public static class SettingsKeys
             new("F11", "full screen on and off"),
         ]),
         ("IN THE GAMES", [
-            new("Space", "spin, roll or deal; hurry a roll to its result"),
+            new("Space", "spin, roll or deal; hurry a roll"),
             new("Hold SPIN", "start an automatic run"),
             new("- / + and [ / ]", "slots: bet and lines down and up"),
             new("B / A", "slots: max bet, auto spin"),

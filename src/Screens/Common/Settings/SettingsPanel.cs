@@ -258,14 +258,18 @@ public static class SettingsPanel
     private static void BuildKeys(Transform page)
     {
         var groups = SettingsKeys.Groups;
-        // The first group down the left, the others down the right.
-        float y = FirstRowY - 44;
-        Group(page, groups[0].Heading, groups[0].Keys, -ColumnX, ref y);
-        y = FirstRowY - 44;
-        for (int g = 1; g < groups.Count; g++)
+        // The second group, the longest, down the right; the others down the left, so both columns
+        // end above the DONE button.
+        float left = FirstRowY - 44, right = FirstRowY - 44;
+        for (int g = 0; g < groups.Count; g++)
         {
-            Group(page, groups[g].Heading, groups[g].Keys, ColumnX, ref y);
-            y += 14;
+            if (g == 1)
+            {
+                Group(page, groups[g].Heading, groups[g].Keys, ColumnX, ref right);
+                continue;
+            }
+            Group(page, groups[g].Heading, groups[g].Keys, -ColumnX, ref left);
+            left += 14;
         }
     }
 
@@ -279,9 +283,11 @@ public static class SettingsPanel
             k.Align = TextAlign.Left;
             var d = CanvasParts.Text(page, "Does " + key.Keys, key.Does, new Vector2(x - ColumnWidth / 2 + 176 + 146, y), new Vector2(292, 28), 18, Cream);
             d.Align = TextAlign.Left;
-            y += 31;
+            y += KeyRowStep;
         }
     }
+
+    private const float KeyRowStep = 29;
 
     private static void Heading(Transform parent, string name, string text, float x, float y)
     {

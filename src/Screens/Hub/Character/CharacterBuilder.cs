@@ -72,8 +72,9 @@ internal static class CharacterBuilder
         };
         Styles(rows, "Bottom", 510, looks.Bottom, avatar.ChangeBottomWear, sound, swap, BottomKey, store);
         Styles(rows, "Shoes", 590, looks.Shoes, avatar.ChangeShoes, sound, swap, ShoesKey, store);
-        Text(canvas, "Note", looks.Note, new Vector2(940, 702), new Vector2(580, 22), 15,
-            Lavender.WithAlpha(0.6f));
+        // On two lines where one does not fit at the floor of a small window.
+        Text(canvas, "Note", looks.Note, new Vector2(940, 697), new Vector2(620, 40), 15,
+            Lavender.WithAlpha(0.6f)).Wrap = true;
     }
 
     /// <summary>What the row says of a shop outfit not unlocked yet: where to unlock it and, when the shop lists it, for what total.</summary>

@@ -60,8 +60,10 @@ internal static class HubShopBuilder
         var card = button.Transform;
         Image(card, "Picture", item.Sprite, new Vector2(-88, -22), new Vector2(150, 120));
         Text(card, "Kind", item.Kind.ToUpperInvariant(), new Vector2(90, -70), new Vector2(160, 20), 14, Lavender, bold: true);
-        // One size for every name, small enough for the longest ("Midnight Tuxedo") to sit unsqueezed.
-        Text(card, "Name", item.Name, new Vector2(88, -38), new Vector2(156, 34), 19, Engine.Drawing.Color.White, bold: true, shadow: TextShadow);
+        // One size for every name, small enough for the longest ("Midnight Tuxedo") to sit unsqueezed;
+        // on two lines where one does not fit at the floor of a small window.
+        Text(card, "Name", item.Name, new Vector2(88, -38), new Vector2(164, 40), 19, Engine.Drawing.Color.White, bold: true, shadow: TextShadow)
+            .Wrap = true;
         Image(card, "Coin", HubSprites.CoinSmall, new Vector2(26, 4), new Vector2(28, 28));
         var price = Text(card, "Price", item.Price == 0 ? "Free" : MoneyFormat.Format(item.Price), new Vector2(106, 4),
             new Vector2(124, 32), 24, GoldLight, bold: true, shadow: TextShadow);

@@ -97,8 +97,10 @@ public static class SlotPanelBuilder
         var start = spin.GameObject.AddComponent<StartButtonBehavior>();
         Text(canvas, "SpinLabel", "SPIN", SlotPanelLayout.Spin - new Vector2(0, 12), new Vector2(110, 40), 34, Color.White, bold: true,
             outline: Color.Hex("#0B4A1A"));
-        start.autoText = Text(canvas, "SpinMode", StartButtonBehavior.SingleLabel, SlotPanelLayout.Spin + new Vector2(0, 22),
-            new Vector2(100, 20), 13, Color.White, outline: Color.Hex("#0B4A1A"));
+        start.autoText = Text(canvas, "SpinMode", StartButtonBehavior.SingleLabel, SlotPanelLayout.Spin + new Vector2(0, 24),
+            new Vector2(100, 40), 13, Color.White, outline: Color.Hex("#0B4A1A"));
+        // Two lines where one does not fit at the floor of a small window.
+        start.autoText.Wrap = true;
         panel.StartButton = start;
         SlotHoldRing.Build(canvas, SlotPanelLayout.Spin, start, spin, controls);
 
@@ -107,8 +109,9 @@ public static class SlotPanelBuilder
         KeyHint.At(canvas, "SPACE", SlotPanelLayout.Spin + new Vector2(58, -66));
         KeyHint.At(canvas, "B", SlotPanelLayout.MaxBet + new Vector2(62, -14));
         KeyHint.At(canvas, "A", SlotPanelLayout.AutoSpin + new Vector2(62, 6));
-        KeyHint.At(canvas, "- +", SlotPanelLayout.LineBet + new Vector2(64, -40));
-        if (!ways) KeyHint.At(canvas, "[ ]", SlotPanelLayout.Lines + new Vector2(44, -40));
+        // Over the plus steppers, clear of the captions even at the floor of a small window.
+        KeyHint.At(canvas, "- +", SlotPanelLayout.LineBet + new Vector2(72, -40));
+        if (!ways) KeyHint.At(canvas, "[ ]", SlotPanelLayout.Lines + new Vector2(54, -40));
 
         controls.InfoText = Text(canvas, "Info", SlotControls.ClickToSpinInfo, SlotPanelLayout.Info, new Vector2(880, 20), 16, Caption);
         panel.FreeSpinsBadge = place.Sprite("FreeSpinsBadge", controls.Transform, SlotSprites.Panel.Badge, SlotPanelLayout.FreeSpins, SlotPanelLayout.FreeSpinsSize, 1);
@@ -127,7 +130,7 @@ public static class SlotPanelBuilder
     }
 
     public const string WaysCaption = "WAYS";
-    public const string BetPerSpinCaption = "BET PER SPIN";
+    public const string BetPerSpinCaption = "SPIN BET";
 
     /// <summary>Every sound of the panel with the length its clip is made with.</summary>
     private static readonly IReadOnlyDictionary<string, float> SoundLengths = new Dictionary<string, float>

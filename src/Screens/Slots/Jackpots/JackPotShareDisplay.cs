@@ -5,12 +5,12 @@ using Vexo;
 namespace Screens.Slots;
 
 /// <summary>
-/// The pots on the board in one format, each with what the current bet would win of it under it;
+/// The pots on the board in one format, each with what it pays at the current bet under it (short, so it reads at the floor of a small window);
 /// rewritten only when the bet or a pot changes.
 /// </summary>
 public sealed class JackPotShareDisplay : Component
 {
-    public const string Prefix = "AT YOUR BET: ";
+    public const string Prefix = "PAYS ";
 
     public SlotControls? controls;
     public UiText? mini;

@@ -78,7 +78,7 @@ internal static class SlotLobbyBuilder
             clicked();
             SettingsPanel.Open(settings.Runtime);
         };
-        RecordButtons.Place(canvas, new Vector2(506, RowY - 4), new Vector2(568, RowY - 4), 46);
+        RecordButtons.Place(canvas, new Vector2(500, RowY - 4), new Vector2(584, RowY - 4), 46);
 
         // The window manager comes last on the canvas, so its windows cover everything else.
         var gui = new GameObject("SlotGui", canvas).AddComponent<SlotGuiController>();
