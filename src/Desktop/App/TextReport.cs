@@ -7,7 +7,8 @@ namespace Desktop.App;
 /// <summary>
 /// With VEXO_TEXT_REPORT=FILE set, the texts of the last frame of every screen shown are written
 /// to FILE when the program ends, one a line: screen, line height in window pixels, whether the text
-/// stayed inside its rectangle, whether it belongs to the scene (or lies under a window), its object, its canvas, the rectangle
+/// stayed inside its rectangle, whether it belongs to the scene (or lies under a window, or fades in
+/// or out with one), its object, its canvas, the rectangle
 /// it was laid out in and the one its lines cover (left, top, right, bottom in window pixels) and
 /// the text itself.
 /// For checking that no text falls below the smallest readable size, whatever the window.
@@ -66,7 +67,7 @@ public sealed class TextReport
                 sb.Append(screen).Append('\t')
                     .Append(t.Pixels.ToString("0.00", CultureInfo.InvariantCulture)).Append('\t')
                     .Append(t.Inside ? "inside" : "outside").Append('\t')
-                    .Append(t.World ? "world" : t.Covered ? "covered" : "canvas").Append('\t')
+                    .Append(t.World ? "world" : t.Covered ? "covered" : t.Opacity < 0.95f ? "fading" : "canvas").Append('\t')
                     .Append(Clean(t.Name)).Append('\t')
                     .Append(Clean(t.Layer)).Append('\t');
                 Rect(sb, t.Box);

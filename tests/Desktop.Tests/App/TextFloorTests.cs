@@ -32,7 +32,7 @@ public abstract class TextTour : IDisposable
         try { Directory.Delete(dir, recursive: true); } catch (IOException) { }
     }
 
-    protected sealed record Drawn(string Screen, float Pixels, bool Inside, bool Covered, string Name, string Layer, Rect Box, Rect Ink, string Text)
+    protected sealed record Drawn(string Screen, float Pixels, bool Inside, bool Passing, string Name, string Layer, Rect Box, Rect Ink, string Text)
     {
         public override string ToString() => $"{Screen} {Name} \"{Text}\" {Pixels} px, box {Box}, drawn {Ink}";
     }
@@ -56,11 +56,12 @@ public abstract class TextTour : IDisposable
 
     /// <summary>
     /// Texts drawn over another text of the same canvas, or leaving their box, by more than the slack;
-    /// a text under a window (an opaque image drawn after it over it) is not seen, so not counted.
+    /// a text under a window (an opaque image drawn after it over it) is not seen, and one fading in or
+    /// out with its window is passing, so neither is counted.
     /// </summary>
     protected static List<string> Crowded(List<Drawn> texts)
     {
-        var seen = texts.Where(t => !t.Ink.IsEmpty && !t.Covered).ToList();
+        var seen = texts.Where(t => !t.Ink.IsEmpty && !t.Passing).ToList();
         var found = seen.Where(t => !t.Box.IsEmpty && t.Ink.Beyond(t.Box) > Slack)
             .Select(t => $"leaves its box by {t.Ink.Beyond(t.Box):0.#} px: {t}").ToList();
         foreach (var group in seen.GroupBy(t => (t.Screen, t.Layer)))
@@ -97,7 +98,7 @@ public abstract class TextTour : IDisposable
         }
         Assert.True(r.ExitCode == 0, $"exit code {r.ExitCode}: {r.Errors}{r.Output}");
         var texts = File.ReadAllLines(report).Select(l => l.Split('\t'))
-            .Select(f => new Drawn(f[0], Number(f[1]), f[2] == "inside", f[3] == "covered", f[4], f[5],
+            .Select(f => new Drawn(f[0], Number(f[1]), f[2] == "inside", f[3] is "covered" or "fading", f[4], f[5],
                 new Rect(Number(f[6]), Number(f[7]), Number(f[8]), Number(f[9])),
                 new Rect(Number(f[10]), Number(f[11]), Number(f[12]), Number(f[13])), f[14]))
             .ToList();
@@ -136,5 +137,19 @@ public sealed class LargestTextTests(ITestOutputHelper output) : TextTour(output
         Assert.True(spilt.Count == 0, "outside their rectangles:\n" + string.Join("\n", spilt));
         var crowded = Crowded(texts);
         Assert.True(crowded.Count == 0, string.Join("\n", crowded));
+    }
+}
+
+/// <summary>At the largest text size in small windows, where the floor and the player's size meet, no text runs over another or out of its box.</summary>
+public sealed class LargestTextSmallWindowTests(ITestOutputHelper output) : TextTour(output)
+{
+    [DisplayTheory]
+    [InlineData("960x540")]
+    [InlineData("1280x400")]
+    public void NoTextRunsOverAnotherOrOutOfItsBox(string window)
+    {
+        if (Tour(window, (int)TextSize.Largest) is not { } texts) return;
+        var crowded = Crowded(texts);
+        Assert.True(crowded.Count == 0, $"at {window}:\n" + string.Join("\n", crowded));
     }
 }

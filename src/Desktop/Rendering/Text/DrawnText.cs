@@ -13,6 +13,9 @@ public readonly record struct DrawnText(string Text, string Name, float Pixels, 
     public TextRect Ink { get; init; }
     public string Layer { get; init; } = "";
 
+    /// <summary>The opacity of the groups it is in: below 1 while a window fades in or out.</summary>
+    public float Opacity { get; init; } = 1f;
+
     /// <summary>Whether something opaque drawn after it covers it: a window over the screen it is on.</summary>
     public bool Covered { get; init; }
 }

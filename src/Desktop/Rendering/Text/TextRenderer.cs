@@ -92,6 +92,7 @@ public sealed unsafe class TextRenderer : IDisposable
                 Box = InWindow(min.X, min.Y, max.X, max.Y),
                 Ink = InkOf(face, text.Text, text.Align, min.X, width, top, size, clip),
                 Layer = LayerOf(text),
+                Opacity = alpha,
             });
         }
 
