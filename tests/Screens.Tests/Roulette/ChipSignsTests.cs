@@ -23,8 +23,14 @@ public sealed class ChipSignsTests
         Assert.Equal(3f, BalanceManager.Balance);
         Assert.Contains(CommonSounds.Error, backend.Played);
         Assert.Equal("Not enough for a chip of 5: your balance is 3. Pick a smaller chip.", room.Scene.noticeText!.Text);
-        room.Frames(6);
-        Assert.NotEqual(home, chip.Transform.LocalPosition);
+        // The shake swings through its resting place, so some frame of it, not one chosen frame, stands aside.
+        bool moved = false;
+        for (int i = 0; i < 12; i++)
+        {
+            room.Frames(1);
+            moved |= MathF.Abs(chip.Transform.LocalPosition.X - home.X) > 1f;
+        }
+        Assert.True(moved);
         room.Seconds(0.5);
         Assert.Equal(home, chip.Transform.LocalPosition);
 
