@@ -50,7 +50,8 @@ public static class HistoryArt
         c.DrawPath(path, fill);
     }
 
-    private static void Badge(SKCanvas c)
+    /// <summary>The round dark badge with a gold rim the casino's round buttons stand on.</summary>
+    internal static void Badge(SKCanvas c)
     {
         using var back = Paint.Fill(new SKColor(0x14, 0x19, 0x3E, 235));
         c.DrawCircle(32, 32, 29, back);

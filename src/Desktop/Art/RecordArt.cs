@@ -29,7 +29,7 @@ public static class RecordArt
         });
         book.Add(RecordSprites.Statistics, 64, 64, c =>
         {
-            Badge(c);
+            HistoryArt.Badge(c);
             using var bar = Paint.Fill(Paint.GoldLight);
             c.DrawRoundRect(new SKRect(18, 34, 26, 46), 2, 2, bar);
             c.DrawRoundRect(new SKRect(28, 25, 36, 46), 2, 2, bar);
@@ -39,7 +39,7 @@ public static class RecordArt
         });
         book.Add(RecordSprites.Missions, 64, 64, c =>
         {
-            Badge(c);
+            HistoryArt.Badge(c);
             using var pole = Paint.Stroke(new SKColor(0xF4, 0xEB, 0xD0), 3);
             pole.StrokeCap = SKStrokeCap.Round;
             c.DrawLine(22, 16, 22, 49, pole);
@@ -67,13 +67,5 @@ public static class RecordArt
             using var inner = Paint.Stroke(Paint.Gold.WithAlpha(70), 1.5f);
             c.DrawRoundRect(new SKRect(14, 14, 626, 316), 18, 18, inner);
         });
-    }
-
-    private static void Badge(SKCanvas c)
-    {
-        using var back = Paint.Fill(new SKColor(0x14, 0x19, 0x3E, 235));
-        c.DrawCircle(32, 32, 29, back);
-        using var rim = Paint.Stroke(Paint.Gold.WithAlpha(230), 2.5f);
-        c.DrawCircle(32, 32, 28, rim);
     }
 }

@@ -36,9 +36,7 @@ public sealed class MissionsWindow : Component
 
     public static MissionsWindow Window(Runtime runtime)
     {
-        foreach (var existing in runtime.Components)
-            if (existing is MissionsWindow { IsDestroyed: false } w) return w;
-        return MissionsWindowBuilder.Build();
+        return WindowFrame.Existing<MissionsWindow>(runtime) ?? MissionsWindowBuilder.Build();
     }
 
     public void Close()

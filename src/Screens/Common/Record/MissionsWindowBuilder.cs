@@ -8,12 +8,12 @@ namespace Screens.Common;
 /// <summary>Builds the missions window on a canvas of its own.</summary>
 internal static class MissionsWindowBuilder
 {
-    private const float PanelWidth = RecordFrame.Width, PanelHeight = RecordFrame.Height, RowHeight = 118;
+    private const float PanelWidth = WindowFrame.Width, PanelHeight = WindowFrame.Height, RowHeight = 118;
 
     public static MissionsWindow Build()
     {
-        var (window, panel, _) = RecordFrame.Build<MissionsWindow>("Missions", MissionsWindow.CanvasOrder, MissionsWindow.Title, w => w.Close);
-        float top = RecordFrame.Top;
+        var (window, panel, _) = WindowFrame.Build<MissionsWindow>("Missions", MissionsWindow.CanvasOrder, MissionsWindow.Title, w => w.Close);
+        float top = WindowFrame.Top;
 
         window.rows = new MissionRow[DailyMissions.PerDay];
         for (int i = 0; i < window.rows.Length; i++)

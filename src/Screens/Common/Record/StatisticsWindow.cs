@@ -32,7 +32,8 @@ public sealed class StatisticsWindow : Component
     public UiText[] barDates = [];
     public UiText[] barValues = [];
 
-    private IReadOnlyList<string> games = [];
+    /// <summary>The games it has a tab for, in tab order after the casino's (read once, when it is built).</summary>
+    internal IReadOnlyList<string> games = [];
     private PlayStatistics? stats;
 
     public bool IsOpen => GameObject.ActiveSelf;
@@ -50,14 +51,11 @@ public sealed class StatisticsWindow : Component
 
     public static StatisticsWindow Window(Runtime runtime)
     {
-        foreach (var existing in runtime.Components)
-            if (existing is StatisticsWindow { IsDestroyed: false } w) return w;
-        return StatisticsWindowBuilder.Build(RecordGames.All());
+        return WindowFrame.Existing<StatisticsWindow>(runtime) ?? StatisticsWindowBuilder.Build(RecordGames.All());
     }
 
     public void OpenOn(string? game)
     {
-        games = RecordGames.All();
         if (!IsOpen) SoundMaster.Instance?.SoundPlayOpenWindow(0, null);
         GameObject.SetActive(true);
         Shown = game is not null && games.Contains(game) ? game : Casino;

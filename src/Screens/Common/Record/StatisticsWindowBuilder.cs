@@ -16,10 +16,11 @@ internal static class StatisticsWindowBuilder
 
     public static StatisticsWindow Build(IReadOnlyList<string> games)
     {
-        var (window, panel, title) = RecordFrame.Build<StatisticsWindow>("Statistics", StatisticsWindow.CanvasOrder, "", w => w.Close);
+        var (window, panel, title) = WindowFrame.Build<StatisticsWindow>("Statistics", StatisticsWindow.CanvasOrder, "", w => w.Close);
         window.title = title;
-        float top = RecordFrame.Top;
-        const float PanelWidth = RecordFrame.Width;
+        window.games = games;
+        float top = WindowFrame.Top;
+        const float PanelWidth = WindowFrame.Width;
 
         // The tabs: the casino, then each game; and today / all time.
         var names = new List<string> { "CASINO" };

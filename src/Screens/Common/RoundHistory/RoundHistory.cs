@@ -41,9 +41,7 @@ public static class RoundHistory
     /// <summary>The screen's history window, made closed on first use.</summary>
     public static RoundHistoryWindow Window(Runtime runtime)
     {
-        foreach (var existing in runtime.Components)
-            if (existing is RoundHistoryWindow { IsDestroyed: false } w) return w;
-        return Build();
+        return WindowFrame.Existing<RoundHistoryWindow>(runtime) ?? Build();
     }
 
     /// <summary>A round button that opens the history of <paramref name="game"/>.</summary>
@@ -56,20 +54,9 @@ public static class RoundHistory
 
     private static RoundHistoryWindow Build()
     {
-        var root = new GameObject("RoundHistory");
-        root.AddComponent<Canvas>().SortOrder = CanvasOrder;
-        var window = root.AddComponent<RoundHistoryWindow>();
-        var shade = CanvasParts.Image(root.Transform, "Shade", null, new Vector2(640, 360), new Vector2(1280, 720), raycastTarget: true);
-        shade.Color = new Color(0.01f, 0.01f, 0.05f, 0.72f);
-        var panel = CanvasParts.Image(root.Transform, "Panel", CommonSprites.HistoryPanel, new Vector2(640, 360), new Vector2(PanelWidth, PanelHeight),
-            raycastTarget: true).Transform;
-
+        var (window, panel, title) = WindowFrame.Build<RoundHistoryWindow>("RoundHistory", CanvasOrder, "", w => w.Close);
+        window.title = title;
         float top = -PanelHeight / 2;
-        window.title = CanvasParts.Text(panel, "Title", "", new Vector2(0, top + 44), new Vector2(700, 48), 34, Gold, bold: true,
-            shadow: new Color(0, 0, 0, 0.6f));
-        var close = CanvasParts.Button(panel, "Close", CommonSprites.HistoryClose, new Vector2(PanelWidth / 2 - 44, top + 44), new Vector2(50, 50));
-        close.GameObject.AddComponent<Engine.UI.Focus.FocusDefault>();
-        close.Click += window.Close;
 
         float headerY = top + 104;
         var header = CanvasParts.Image(panel, "Header", null, new Vector2(0, headerY), new Vector2(PanelWidth - 50, 36));
@@ -123,7 +110,7 @@ public static class RoundHistory
         window.next.Click += window.NextPage;
         window.pageText = CanvasParts.Text(panel, "Page", "", new Vector2(0, footY), new Vector2(380, 32), 19, Lavender);
 
-        root.SetActive(false);
+        window.GameObject.SetActive(false);
         return window;
     }
 }

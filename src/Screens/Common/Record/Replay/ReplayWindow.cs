@@ -49,10 +49,7 @@ public sealed class ReplayWindow : Component
     /// <summary>Plays <paramref name="round"/> again over the screen now running.</summary>
     public static ReplayWindow Open(Runtime runtime, LedgerEntry round)
     {
-        ReplayWindow? window = null;
-        foreach (var existing in runtime.Components)
-            if (existing is ReplayWindow { IsDestroyed: false } w) window = w;
-        window ??= ReplayWindowBuilder.Build();
+        var window = WindowFrame.Existing<ReplayWindow>(runtime) ?? ReplayWindowBuilder.Build();
         window.Play(round);
         return window;
     }

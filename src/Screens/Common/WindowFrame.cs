@@ -6,10 +6,11 @@ using Engine.UI;
 namespace Screens.Common;
 
 /// <summary>
-/// The frame every window of the record shares with the history window: a canvas of its own at
-/// <c>order</c>, the shade over the screen, the night-blue panel, its title and its close button.
+/// The frame of the casino's own windows (the round history, the statistics, the missions): a
+/// canvas of its own at <c>order</c>, the shade over the screen, the night-blue panel, its title
+/// and its close button, which Enter presses.
 /// </summary>
-internal static class RecordFrame
+internal static class WindowFrame
 {
     public const float Width = 940, Height = 610;
     public const float Top = -Height / 2;
@@ -32,4 +33,8 @@ internal static class RecordFrame
         closeButton.GameObject.AddComponent<Engine.UI.Focus.FocusDefault>();
         return (window, panel, text);
     }
+
+    /// <summary>The screen's window of kind <typeparamref name="T"/>, if one has been made.</summary>
+    public static T? Existing<T>(Runtime runtime) where T : Component =>
+        runtime.Components.OfType<T>().FirstOrDefault(w => !w.IsDestroyed);
 }
